@@ -1,0 +1,43 @@
+namespace Runtime.Core;
+
+/// <summary>
+/// A part of a <see cref="GameObject"/>. Every component knows its object and transform; the
+/// engine calls the hooks of <see cref="Behaviour"/>, not of plain components.
+/// </summary>
+public abstract class Component
+{
+    private GameObject? owner;
+
+    public GameObject gameObject => owner ?? throw new InvalidOperationException("Component is not attached to an object.");
+    public Transform transform => gameObject.transform;
+    public string name { get => gameObject.name; set => gameObject.name = value; }
+    public string tag { get => gameObject.tag; set => gameObject.tag = value; }
+
+    public bool IsDestroyed { get; internal set; }
+
+    internal void Attach(GameObject gameObject) => owner = gameObject;
+
+    public bool CompareTag(string otherTag) => gameObject.CompareTag(otherTag);
+    public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
+    public bool TryGetComponent<T>(out T component) where T : class => gameObject.TryGetComponent(out component);
+    public T[] GetComponents<T>() where T : class => gameObject.GetComponents<T>();
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentInChildren<T>(includeInactive);
+    public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentsInChildren<T>(includeInactive);
+    public T? GetComponentInParent<T>() where T : class => gameObject.GetComponentInParent<T>();
+    public void SendMessage(string methodName) => gameObject.SendMessage(methodName);
+
+    /// <summary>A shallow copy used by <see cref="GameObject.Instantiate(GameObject, Transform?)"/>; the copier then remaps references.</summary>
+    internal Component CloneShallow()
+    {
+        var copy = (Component)MemberwiseClone();
+        copy.owner = null;
+        copy.IsDestroyed = false;
+        copy.ResetRuntimeState();
+        return copy;
+    }
+
+    /// <summary>Clears engine bookkeeping that must not be shared with a copy.</summary>
+    private protected virtual void ResetRuntimeState() { }
+
+    public override string ToString() => owner is null ? GetType().Name : $"{owner.name} ({GetType().Name})";
+}

@@ -1,0 +1,173 @@
+using Runtime.Input;
+using Runtime.Platform;
+using Runtime.Scenes;
+
+namespace Runtime.Core;
+
+/// <summary>
+/// One running game: its scenes, clock, input and systems, and the frame loop. There is one
+/// current engine at a time (creating one retires the previous); the desktop backend and the
+/// headless host each drive it with <see cref="RunFrame"/>.
+/// <para>The frame, in order:</para>
+/// <list type="number">
+/// <item>Input: the backend's source reports the frame's input.</item>
+/// <item>Fixed steps: pending <c>Start</c>s, then as many 0.02 s steps as the accumulated game
+/// time holds, at most <see cref="MaxFixedStepsPerFrame"/> (the rest is dropped and logged);
+/// each step runs every <c>FixedUpdate</c>, then the systems' fixed step (physics and its contact
+/// reports).</item>
+/// <item>Update: pending <c>Start</c>s, then every <c>Update</c>.</item>
+/// <item>Timed sequences, then named delayed and repeating calls.</item>
+/// <item>LateUpdate.</item>
+/// <item>Systems animate: tweens and animators, in scaled or unscaled time.</item>
+/// <item>Systems draw: the frame's draw list is built.</item>
+/// <item>End of frame: queued destroys, then a pending scene load, then list compaction and the
+/// systems' end of frame.</item>
+/// </list>
+/// </summary>
+public sealed class Engine : IDisposable
+{
+    public const int MaxFixedStepsPerFrame = 5;
+
+    private static Engine? current;
+    private readonly List<IEngineSystem> systems = [];
+    private double accumulator;
+    private double lastDropLog = double.NegativeInfinity;
+
+    public Engine()
+    {
+        current?.Dispose();
+        current = this;
+        Clock = new Clock();
+        Input = new InputState();
+        Lifecycle = new Lifecycle(this);
+        Coroutines = new CoroutineScheduler(this);
+        Invokes = new InvokeScheduler(this);
+        Scenes = new SceneService(this);
+    }
+
+    public static Engine Current => current ?? throw new InvalidOperationException("No engine is running.");
+    public static Engine? CurrentOrNull => current;
+
+    public Clock Clock { get; }
+    public InputState Input { get; }
+    public SceneService Scenes { get; }
+    public IInputSource? InputSource { get; set; }
+    public bool IsDisposed { get; private set; }
+
+    internal Lifecycle Lifecycle { get; }
+    internal CoroutineScheduler Coroutines { get; }
+    internal InvokeScheduler Invokes { get; }
+
+    /// <summary>Raised after the end of every frame (hosts hook screenshots and bots here).</summary>
+    public event Action? FrameEnded;
+
+    public IReadOnlyList<IEngineSystem> Systems => systems;
+
+    public T AddSystem<T>(T system) where T : IEngineSystem
+    {
+        systems.Add(system);
+        return system;
+    }
+
+    public T? GetSystem<T>() where T : class, IEngineSystem
+    {
+        foreach (var system in systems)
+            if (system is T match) return match;
+        return null;
+    }
+
+    /// <summary>The system of that type, created and added on first use.</summary>
+    public T GetOrAddSystem<T>(Func<T> create) where T : class, IEngineSystem => GetSystem<T>() ?? AddSystem(create());
+
+    /// <summary>Runs one frame that lasted <paramref name="realDeltaSeconds"/> of real time.</summary>
+    public void RunFrame(double realDeltaSeconds)
+    {
+        AdvanceClock(Math.Max(0.0, realDeltaSeconds));
+
+        Input.BeginFrame();
+        InputSource?.Poll(Input);
+
+        RunFixedSteps();
+
+        Lifecycle.RunPendingStarts();
+        Lifecycle.RunUpdate();
+
+        Coroutines.Tick();
+        Invokes.Tick();
+
+        Lifecycle.RunLateUpdate();
+
+        for (var i = 0; i < systems.Count; i++) systems[i].Animate(Clock.deltaTime, Clock.unscaledDeltaTime);
+        for (var i = 0; i < systems.Count; i++) systems[i].Draw();
+
+        Lifecycle.ProcessDestroys();
+        Scenes.ProcessPendingLoads();
+        Lifecycle.ProcessDestroys();
+        Lifecycle.Compact();
+        for (var i = 0; i < systems.Count; i++) systems[i].EndFrame();
+        FrameEnded?.Invoke();
+    }
+
+    private void AdvanceClock(double realDelta)
+    {
+        var clamped = Math.Min(realDelta, Clock.maximumDeltaTime);
+        Clock.frameCount++;
+        Clock.unscaledDeltaTime = (float)realDelta;
+        Clock.deltaTime = (float)(clamped * Clock.timeScale);
+        Clock.time += clamped * Clock.timeScale;
+        Clock.unscaledTime += realDelta;
+        Clock.realtimeSinceStartup += realDelta;
+    }
+
+    private void RunFixedSteps()
+    {
+        var step = Clock.fixedDeltaTime;
+        accumulator += Clock.deltaTime;
+        var frameDelta = Clock.deltaTime;
+        var steps = 0;
+        while (accumulator >= step - 1e-7)
+        {
+            if (steps == MaxFixedStepsPerFrame)
+            {
+                DropExcessSteps(step);
+                break;
+            }
+            accumulator -= step;
+            steps++;
+            Clock.deltaTime = step;
+            Clock.fixedTime += step;
+            Lifecycle.RunPendingStarts();
+            Lifecycle.RunFixedUpdate();
+            for (var i = 0; i < systems.Count; i++) systems[i].FixedStep(step);
+        }
+        Clock.deltaTime = frameDelta;
+    }
+
+    private void DropExcessSteps(float step)
+    {
+        var dropped = (int)(accumulator / step);
+        accumulator -= dropped * step;
+        Clock.droppedFixedSteps += dropped;
+        if (Clock.realtimeSinceStartup - lastDropLog < 5.0) return;
+        lastDropLog = Clock.realtimeSinceStartup;
+        Log.Warning($"Frame too slow: dropped {dropped} fixed step(s) (at most {MaxFixedStepsPerFrame} run per frame).");
+    }
+
+    internal void NotifySceneUnloaded(Scene scene)
+    {
+        for (var i = 0; i < systems.Count; i++) systems[i].SceneUnloaded(scene);
+    }
+
+    /// <summary>Retires the engine: every object counts as destroyed from now on, no hooks run.</summary>
+    public void Dispose()
+    {
+        if (IsDisposed) return;
+        IsDisposed = true;
+        Scenes.MarkAllDestroyed();
+        Coroutines.Clear();
+        Invokes.Clear();
+        foreach (var system in systems) (system as IDisposable)?.Dispose();
+        systems.Clear();
+        if (current == this) current = null;
+    }
+}

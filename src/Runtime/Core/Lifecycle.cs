@@ -1,0 +1,285 @@
+using Runtime.Platform;
+
+namespace Runtime.Core;
+
+/// <summary>
+/// Keeps the engine's lists of live behaviours and runs their hooks. Lists never change shape
+/// while they are iterated: behaviours enabled during a phase join the lists at once but are
+/// first called in the next phase that starts after their <c>Start</c>; removed entries are
+/// compacted at the end of the frame. Destroys are queued and carried out at the end of the frame.
+/// </summary>
+internal sealed class Lifecycle
+{
+    private readonly Engine engine;
+    private readonly List<Behaviour> updateList = [];
+    private readonly List<Behaviour> fixedList = [];
+    private readonly List<Behaviour> lateList = [];
+    private readonly List<Behaviour> pendingStart = [];
+    private readonly List<object> destroyQueue = [];
+    private readonly List<(GameObject Target, double DueTime)> delayedDestroys = [];
+
+    public Lifecycle(Engine engine) => this.engine = engine;
+
+    public int BehaviourCount => updateList.Count + fixedList.Count + lateList.Count;
+
+    // Activation -------------------------------------------------------------------------
+
+    public void OnBehaviourAdded(Behaviour behaviour)
+    {
+        if (behaviour.gameObject.activeInHierarchy) Activate(behaviour);
+    }
+
+    /// <summary>Brings an object's cached active state up to date and runs the hooks of every change below it.</summary>
+    public void ApplyActivation(GameObject gameObject)
+    {
+        var nowActive = gameObject.ComputeActiveInHierarchy();
+        if (nowActive == gameObject.activeInHierarchy) return;
+        gameObject.activeInHierarchy = nowActive;
+
+        var components = gameObject.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Behaviour behaviour || behaviour.IsDestroyed) continue;
+            if (nowActive)
+            {
+                if (!gameObject.activeInHierarchy) break;
+                Activate(behaviour);
+            }
+            else
+            {
+                Deactivate(behaviour);
+            }
+        }
+
+        var children = gameObject.transform.Children;
+        for (var i = 0; i < children.Count; i++) ApplyActivation(children[i].gameObject);
+    }
+
+    private void Activate(Behaviour behaviour)
+    {
+        if (!behaviour.Awoken)
+        {
+            behaviour.Awoken = true;
+            Call(behaviour, static b => b.Awake(), "Awake");
+        }
+        if (behaviour.enabled && !behaviour.EnabledNotified && behaviour.gameObject.activeInHierarchy && !behaviour.IsDestroyed)
+            Enable(behaviour);
+    }
+
+    private void Deactivate(Behaviour behaviour)
+    {
+        engine.Coroutines.StopAll(behaviour);
+        if (behaviour.EnabledNotified) Disable(behaviour);
+    }
+
+    public void TryEnable(Behaviour behaviour)
+    {
+        if (behaviour.gameObject.activeInHierarchy) Activate(behaviour);
+    }
+
+    public void TryDisable(Behaviour behaviour)
+    {
+        if (behaviour.EnabledNotified) Disable(behaviour);
+    }
+
+    private void Enable(Behaviour behaviour)
+    {
+        behaviour.EnabledNotified = true;
+        Call(behaviour, static b => b.RunEnableCore(), "OnEnable");
+        Call(behaviour, static b => b.OnEnable(), "OnEnable");
+        if (!behaviour.EnabledNotified) return;
+        Register(behaviour);
+        if (!behaviour.Started && !behaviour.StartQueued)
+        {
+            behaviour.StartQueued = true;
+            pendingStart.Add(behaviour);
+        }
+    }
+
+    private void Disable(Behaviour behaviour)
+    {
+        behaviour.EnabledNotified = false;
+        Call(behaviour, static b => b.OnDisable(), "OnDisable");
+        Call(behaviour, static b => b.RunDisableCore(), "OnDisable");
+    }
+
+    private void Register(Behaviour behaviour)
+    {
+        var hooks = HookTable.For(behaviour.GetType());
+        if ((hooks & HookMask.Update) != 0 && !behaviour.InUpdateList) { behaviour.InUpdateList = true; updateList.Add(behaviour); }
+        if ((hooks & HookMask.FixedUpdate) != 0 && !behaviour.InFixedList) { behaviour.InFixedList = true; fixedList.Add(behaviour); }
+        if ((hooks & HookMask.LateUpdate) != 0 && !behaviour.InLateList) { behaviour.InLateList = true; lateList.Add(behaviour); }
+    }
+
+    // Per-frame phases -------------------------------------------------------------------
+
+    /// <summary>Runs <c>Start</c> for every behaviour that became active and enabled since the last call.</summary>
+    public void RunPendingStarts()
+    {
+        for (var i = 0; i < pendingStart.Count; i++)
+        {
+            var behaviour = pendingStart[i];
+            behaviour.StartQueued = false;
+            if (behaviour.Started || !behaviour.EnabledNotified || behaviour.gameObject.PendingDestroy) continue;
+            behaviour.Started = true;
+            Call(behaviour, static b => b.Start(), "Start");
+        }
+        pendingStart.Clear();
+    }
+
+    public void RunFixedUpdate() => RunList(fixedList, static b => b.FixedUpdate(), "FixedUpdate");
+    public void RunUpdate() => RunList(updateList, static b => b.Update(), "Update");
+    public void RunLateUpdate() => RunList(lateList, static b => b.LateUpdate(), "LateUpdate");
+
+    private static void RunList(List<Behaviour> list, Action<Behaviour> hook, string hookName)
+    {
+        var count = list.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var behaviour = list[i];
+            if (!behaviour.Started || !behaviour.EnabledNotified || behaviour.gameObject.PendingDestroy) continue;
+            Call(behaviour, hook, hookName);
+        }
+    }
+
+    public static void Call(Behaviour behaviour, Action<Behaviour> hook, string hookName)
+    {
+        try
+        {
+            hook(behaviour);
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"{hookName} of {behaviour} failed: {exception}");
+        }
+    }
+
+    // Destruction ------------------------------------------------------------------------
+
+    public void QueueDestroy(GameObject target)
+    {
+        if (target.PendingDestroy) return;
+        MarkPending(target);
+        destroyQueue.Add(target);
+    }
+
+    public void QueueDestroy(Component target) => destroyQueue.Add(target);
+
+    public void DestroyLater(GameObject target, float delay) =>
+        delayedDestroys.Add((target, engine.Clock.time + delay));
+
+    private static void MarkPending(GameObject target)
+    {
+        target.PendingDestroy = true;
+        foreach (var child in target.transform.Children) MarkPending(child.gameObject);
+    }
+
+    /// <summary>End of frame: carries out the destroys of this frame (and those their OnDestroy asks for).</summary>
+    public void ProcessDestroys()
+    {
+        for (var i = delayedDestroys.Count - 1; i >= 0; i--)
+        {
+            if (delayedDestroys[i].DueTime > engine.Clock.time) continue;
+            QueueDestroy(delayedDestroys[i].Target);
+            delayedDestroys.RemoveAt(i);
+        }
+        for (var i = 0; i < destroyQueue.Count; i++)
+        {
+            if (destroyQueue[i] is GameObject gameObject) DestroyNow(gameObject);
+            else DestroyNow((Component)destroyQueue[i]);
+        }
+        destroyQueue.Clear();
+    }
+
+    public void DestroyNow(GameObject target)
+    {
+        if (target.IsDestroyed) return;
+        NotifyDisable(target);
+        NotifyDestroy(target);
+        var parent = target.transform.parent;
+        if (parent is not null) parent.DetachChild(target.transform);
+        else target.scene?.RemoveRoot(target);
+        MarkDestroyed(target);
+    }
+
+    private void DestroyNow(Component target)
+    {
+        if (target.IsDestroyed) return;
+        if (target is Behaviour behaviour)
+        {
+            if (behaviour.EnabledNotified) Disable(behaviour);
+            engine.Coroutines.StopAll(behaviour);
+            engine.Invokes.Cancel(behaviour, null);
+            if (behaviour.Awoken) Call(behaviour, static b => b.OnDestroy(), "OnDestroy");
+            Call(behaviour, static b => b.RunDestroyCore(), "OnDestroy");
+        }
+        target.IsDestroyed = true;
+        target.gameObject.RemoveComponentInstance(target);
+    }
+
+    private void NotifyDisable(GameObject target)
+    {
+        var wasActive = target.activeInHierarchy;
+        target.activeInHierarchy = false;
+        if (wasActive)
+        {
+            var components = target.ComponentList;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is Behaviour behaviour) Deactivate(behaviour);
+        }
+        foreach (var child in target.transform.Children) NotifyDisable(child.gameObject);
+    }
+
+    private void NotifyDestroy(GameObject target)
+    {
+        var components = target.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Behaviour behaviour) continue;
+            engine.Coroutines.StopAll(behaviour);
+            engine.Invokes.Cancel(behaviour, null);
+            if (behaviour.Awoken) Call(behaviour, static b => b.OnDestroy(), "OnDestroy");
+            Call(behaviour, static b => b.RunDestroyCore(), "OnDestroy");
+        }
+        foreach (var child in target.transform.Children) NotifyDestroy(child.gameObject);
+    }
+
+    private static void MarkDestroyed(GameObject target)
+    {
+        target.IsDestroyed = true;
+        target.PendingDestroy = false;
+        target.activeInHierarchy = false;
+        foreach (var component in target.ComponentList) component.IsDestroyed = true;
+        foreach (var child in target.transform.Children) MarkDestroyed(child.gameObject);
+    }
+
+    /// <summary>Marks an object dead without running hooks: templates, and everything when an engine shuts down.</summary>
+    public static void DestroyWithoutEngine(GameObject target)
+    {
+        target.transform.parent?.DetachChild(target.transform);
+        target.scene?.RemoveRoot(target);
+        MarkDestroyed(target);
+    }
+
+    public static void MarkDestroyedSilently(GameObject target) => MarkDestroyed(target);
+
+    /// <summary>End of frame: drops list entries that are no longer enabled or alive.</summary>
+    public void Compact()
+    {
+        Compact(updateList, static b => b.InUpdateList = false);
+        Compact(fixedList, static b => b.InFixedList = false);
+        Compact(lateList, static b => b.InLateList = false);
+    }
+
+    private static void Compact(List<Behaviour> list, Action<Behaviour> clearFlag)
+    {
+        var write = 0;
+        for (var read = 0; read < list.Count; read++)
+        {
+            var behaviour = list[read];
+            if (behaviour.EnabledNotified && !behaviour.IsDestroyed) list[write++] = behaviour;
+            else clearFlag(behaviour);
+        }
+        if (write < list.Count) list.RemoveRange(write, list.Count - write);
+    }
+}

@@ -1,0 +1,3 @@
+namespace Runtime.Input;
+
+public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }
