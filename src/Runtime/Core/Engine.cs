@@ -10,7 +10,8 @@ namespace Runtime.Core;
 /// headless host each drive it with <see cref="RunFrame"/>.
 /// <para>The frame, in order:</para>
 /// <list type="number">
-/// <item>Input: the backend's source reports the frame's input.</item>
+/// <item>Input: the backend's source reports the frame's input; systems begin the frame (the UI
+/// event system routes the pointer).</item>
 /// <item>Fixed steps: pending <c>Start</c>s, then as many 0.02 s steps as the accumulated game
 /// time holds, at most <see cref="MaxFixedStepsPerFrame"/> (the rest is dropped and logged);
 /// each step runs every <c>FixedUpdate</c>, then the systems' fixed step (physics and its contact
@@ -86,6 +87,7 @@ public sealed class Engine : IDisposable
 
         Input.BeginFrame();
         InputSource?.Poll(Input);
+        for (var i = 0; i < systems.Count; i++) systems[i].BeginFrame();
 
         RunFixedSteps();
 

@@ -8,6 +8,9 @@ namespace Runtime.Core;
 /// </summary>
 public interface IEngineSystem
 {
+    /// <summary>Right after the frame's input is read, before any fixed step or Update (the UI event system routes the pointer here).</summary>
+    void BeginFrame() { }
+
     /// <summary>After every FixedUpdate of one fixed step (physics steps and reports contacts here).</summary>
     void FixedStep(float fixedDeltaTime) { }
 
