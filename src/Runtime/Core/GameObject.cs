@@ -22,6 +22,7 @@ public sealed class GameObject
         components.Add(transform);
         scene = owner;
         owner?.AddRoot(this);
+        activeInHierarchy = ComputeActiveInHierarchy();
     }
 
     /// <summary>Creates an object that belongs to no scene: a template for copies.</summary>

@@ -22,9 +22,9 @@ internal static class HookTable
     private static HookMask Inspect(Type type)
     {
         var mask = HookMask.None;
-        if (Overrides(type, nameof(Behaviour.Update))) mask |= HookMask.Update;
-        if (Overrides(type, nameof(Behaviour.FixedUpdate))) mask |= HookMask.FixedUpdate;
-        if (Overrides(type, nameof(Behaviour.LateUpdate))) mask |= HookMask.LateUpdate;
+        if (Overrides(type, "Update")) mask |= HookMask.Update;
+        if (Overrides(type, "FixedUpdate")) mask |= HookMask.FixedUpdate;
+        if (Overrides(type, "LateUpdate")) mask |= HookMask.LateUpdate;
         return mask;
     }
 

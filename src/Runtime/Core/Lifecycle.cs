@@ -55,12 +55,39 @@ internal sealed class Lifecycle
         for (var i = 0; i < children.Count; i++) ApplyActivation(children[i].gameObject);
     }
 
+    /// <summary>
+    /// Wakes a freshly built scene: first every object of it becomes active in the hierarchy,
+    /// then the hooks run object by object, so objects built together can find each other.
+    /// </summary>
+    public void ActivateBuiltRoots(IReadOnlyList<GameObject> roots)
+    {
+        var woken = new List<GameObject>();
+        foreach (var root in roots) MarkActive(root, woken);
+        foreach (var gameObject in woken)
+        {
+            var components = gameObject.ComponentList;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (!gameObject.activeInHierarchy) break;
+                if (components[i] is Behaviour behaviour && !behaviour.IsDestroyed) Activate(behaviour);
+            }
+        }
+    }
+
+    private static void MarkActive(GameObject gameObject, List<GameObject> woken)
+    {
+        if (gameObject.activeInHierarchy || !gameObject.ComputeActiveInHierarchy()) return;
+        gameObject.activeInHierarchy = true;
+        woken.Add(gameObject);
+        foreach (var child in gameObject.transform.Children) MarkActive(child.gameObject, woken);
+    }
+
     private void Activate(Behaviour behaviour)
     {
         if (!behaviour.Awoken)
         {
             behaviour.Awoken = true;
-            Call(behaviour, static b => b.Awake(), "Awake");
+            Call(behaviour, static b => b.CallAwake(), "Awake");
         }
         if (behaviour.enabled && !behaviour.EnabledNotified && behaviour.gameObject.activeInHierarchy && !behaviour.IsDestroyed)
             Enable(behaviour);
@@ -86,7 +113,7 @@ internal sealed class Lifecycle
     {
         behaviour.EnabledNotified = true;
         Call(behaviour, static b => b.RunEnableCore(), "OnEnable");
-        Call(behaviour, static b => b.OnEnable(), "OnEnable");
+        Call(behaviour, static b => b.CallOnEnable(), "OnEnable");
         if (!behaviour.EnabledNotified) return;
         Register(behaviour);
         if (!behaviour.Started && !behaviour.StartQueued)
@@ -99,7 +126,7 @@ internal sealed class Lifecycle
     private void Disable(Behaviour behaviour)
     {
         behaviour.EnabledNotified = false;
-        Call(behaviour, static b => b.OnDisable(), "OnDisable");
+        Call(behaviour, static b => b.CallOnDisable(), "OnDisable");
         Call(behaviour, static b => b.RunDisableCore(), "OnDisable");
     }
 
@@ -122,14 +149,14 @@ internal sealed class Lifecycle
             behaviour.StartQueued = false;
             if (behaviour.Started || !behaviour.EnabledNotified || behaviour.gameObject.PendingDestroy) continue;
             behaviour.Started = true;
-            Call(behaviour, static b => b.Start(), "Start");
+            Call(behaviour, static b => b.CallStart(), "Start");
         }
         pendingStart.Clear();
     }
 
-    public void RunFixedUpdate() => RunList(fixedList, static b => b.FixedUpdate(), "FixedUpdate");
-    public void RunUpdate() => RunList(updateList, static b => b.Update(), "Update");
-    public void RunLateUpdate() => RunList(lateList, static b => b.LateUpdate(), "LateUpdate");
+    public void RunFixedUpdate() => RunList(fixedList, static b => b.CallFixedUpdate(), "FixedUpdate");
+    public void RunUpdate() => RunList(updateList, static b => b.CallUpdate(), "Update");
+    public void RunLateUpdate() => RunList(lateList, static b => b.CallLateUpdate(), "LateUpdate");
 
     private static void RunList(List<Behaviour> list, Action<Behaviour> hook, string hookName)
     {
@@ -210,7 +237,7 @@ internal sealed class Lifecycle
             if (behaviour.EnabledNotified) Disable(behaviour);
             engine.Coroutines.StopAll(behaviour);
             engine.Invokes.Cancel(behaviour, null);
-            if (behaviour.Awoken) Call(behaviour, static b => b.OnDestroy(), "OnDestroy");
+            if (behaviour.Awoken) Call(behaviour, static b => b.CallOnDestroy(), "OnDestroy");
             Call(behaviour, static b => b.RunDestroyCore(), "OnDestroy");
         }
         target.IsDestroyed = true;
@@ -238,7 +265,7 @@ internal sealed class Lifecycle
             if (components[i] is not Behaviour behaviour) continue;
             engine.Coroutines.StopAll(behaviour);
             engine.Invokes.Cancel(behaviour, null);
-            if (behaviour.Awoken) Call(behaviour, static b => b.OnDestroy(), "OnDestroy");
+            if (behaviour.Awoken) Call(behaviour, static b => b.CallOnDestroy(), "OnDestroy");
             Call(behaviour, static b => b.RunDestroyCore(), "OnDestroy");
         }
         foreach (var child in target.transform.Children) NotifyDestroy(child.gameObject);

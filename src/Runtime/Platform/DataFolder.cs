@@ -24,7 +24,15 @@ public static class DataFolder
         {
             string path;
             lock (Gate) path = overridePath ?? DefaultPath();
-            Directory.CreateDirectory(path);
+            try
+            {
+                Directory.CreateDirectory(path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // The stores log their own failures to write there; the game keeps running.
+                Log.Error($"Data folder {path} cannot be created: {e.Message}");
+            }
             return path;
         }
     }

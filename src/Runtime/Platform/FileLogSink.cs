@@ -23,10 +23,18 @@ public sealed class FileLogSink : ILogSink, IDisposable
     public FileLogSink(string filePath)
     {
         FilePath = System.IO.Path.GetFullPath(filePath);
-        var folder = System.IO.Path.GetDirectoryName(FilePath);
-        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-        var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-        writer = new StreamWriter(stream, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false));
+        try
+        {
+            var folder = System.IO.Path.GetDirectoryName(FilePath);
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            writer = new StreamWriter(stream, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Not yet one of the log's sinks, so this line reaches the others (the console).
+            Log.Warning($"Log file {FilePath} cannot be written: {e.Message}; logging to the console only.");
+        }
     }
 
     public void Write(LogLevel level, string line)

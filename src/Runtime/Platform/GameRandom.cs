@@ -36,5 +36,5 @@ public static class GameRandom
 
     private static double NextDouble() => source is null ? Generator.NextDouble() : Clamp01(source());
 
-    private static double Clamp01(double draw) => draw < 0 ? 0 : draw > 1 ? 1 : draw;
+    private static double Clamp01(double draw) => double.IsNaN(draw) || draw < 0 ? 0 : draw > 1 ? 1 : draw;
 }

@@ -107,8 +107,7 @@ public sealed class SceneService
             building = outer;
         }
         scene.IsLoaded = true;
-        var roots = scene.GetRootGameObjects();
-        foreach (var root in roots) engine.Lifecycle.ApplyActivation(root);
+        engine.Lifecycle.ActivateBuiltRoots(scene.GetRootGameObjects());
     }
 
     private void UnloadAll()

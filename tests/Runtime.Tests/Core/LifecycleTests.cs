@@ -1,0 +1,178 @@
+using Runtime.Core;
+using Runtime.Headless;
+
+namespace Runtime.Tests.Core;
+
+public class LifecycleTests
+{
+    /// <summary>Writes every hook it receives into a shared journal as "name:Hook".</summary>
+    private sealed class Recorder : Behaviour
+    {
+        /// <summary>Where new recorders write until told otherwise (Awake runs inside AddComponent).</summary>
+        [ThreadStatic] public static List<string>? NextJournal;
+        public List<string> Journal = NextJournal ?? [];
+        public Action<Recorder>? OnUpdate;
+        public Action<Recorder>? OnAwake;
+
+        private void Note(string hook) => Journal.Add($"{name}:{hook}");
+        protected override void Awake() { Note("Awake"); OnAwake?.Invoke(this); }
+        protected override void OnEnable() => Note("OnEnable");
+        protected override void Start() => Note("Start");
+        protected override void FixedUpdate() => Note("FixedUpdate");
+        protected override void Update() { Note("Update"); OnUpdate?.Invoke(this); }
+        protected override void LateUpdate() => Note("LateUpdate");
+        protected override void OnDisable() => Note("OnDisable");
+        protected override void OnDestroy() => Note("OnDestroy");
+    }
+
+    [Fact]
+    public void SceneObjectsAllWakeBeforeAnyStartsAndFramesRunInOrder()
+    {
+        using var h = new GameHarness(frameTime: 0.02);
+        var journal = new List<string>();
+        string? seenInAwake = null;
+        h.Build(_ =>
+        {
+            var a = new GameObject("a").AddComponent<Recorder>();
+            a.Journal = journal;
+            a.OnAwake = _ => seenInAwake = GameObject.Find("b")?.name;
+            new GameObject("b").AddComponent<Recorder>().Journal = journal;
+            Assert.Empty(journal);
+        });
+
+        Assert.Equal(["a:Awake", "a:OnEnable", "b:Awake", "b:OnEnable"], journal);
+        Assert.Equal("b", seenInAwake);
+
+        journal.Clear();
+        h.Step();
+        Assert.Equal(
+            ["a:Start", "b:Start", "a:FixedUpdate", "b:FixedUpdate", "a:Update", "b:Update", "a:LateUpdate", "b:LateUpdate"],
+            journal);
+    }
+
+    [Fact]
+    public void ObjectCreatedDuringUpdateWakesAtOnceAndStartsNextFrame()
+    {
+        using var h = new GameHarness(frameTime: 0.02);
+        var journal = new List<string>();
+        h.Build(_ =>
+        {
+            var spawner = new GameObject("spawner").AddComponent<Recorder>();
+            spawner.Journal = journal;
+            spawner.OnUpdate = self =>
+            {
+                if (Time.frameCount != 2) return;
+                Recorder.NextJournal = self.Journal;
+                new GameObject("child").AddComponent<Recorder>();
+                Recorder.NextJournal = null;
+            };
+        });
+        h.Step();
+        journal.Clear();
+
+        h.Step();
+        Assert.Equal(["spawner:FixedUpdate", "spawner:Update", "child:Awake", "child:OnEnable", "spawner:LateUpdate"], journal);
+        journal.Clear();
+
+        h.Step();
+        Assert.Equal("child:Start", journal.First(j => j.StartsWith("child")));
+        Assert.Contains("child:Update", journal);
+    }
+
+    [Fact]
+    public void DestroyDuringFrameTakesEffectAtEndOfFrame()
+    {
+        using var h = new GameHarness();
+        var journal = new List<string>();
+        Recorder? victim = null;
+        h.Build(_ =>
+        {
+            var killer = new GameObject("killer").AddComponent<Recorder>();
+            victim = new GameObject("victim").AddComponent<Recorder>();
+            victim.Journal = journal;
+            killer.OnUpdate = _ => { if (Time.frameCount == 2) GameObject.Destroy(victim.gameObject); };
+        });
+        h.Step();
+        journal.Clear();
+
+        h.Step();
+        Assert.True(victim!.gameObject.IsDestroyed);
+        Assert.False(victim.IsAlive());
+        Assert.Equal(["victim:OnDisable", "victim:OnDestroy"], journal.Where(j => j.Contains("Disable") || j.Contains("Destroy")));
+        journal.Clear();
+        h.Step();
+        Assert.Empty(journal);
+    }
+
+    [Fact]
+    public void ActivationRunsHooksDownTheHierarchyAndWakesInactiveObjectsOnlyWhenFirstActive()
+    {
+        using var h = new GameHarness();
+        var journal = new List<string>();
+        GameObject? parent = null;
+        h.Build(_ =>
+        {
+            parent = new GameObject("parent");
+            parent.AddComponent<Recorder>().Journal = journal;
+            var child = new GameObject("child");
+            child.transform.SetParent(parent.transform);
+            child.AddComponent<Recorder>().Journal = journal;
+            parent.SetActive(false);
+        });
+        Assert.Empty(journal);
+
+        parent!.SetActive(true);
+        Assert.Equal(["parent:Awake", "parent:OnEnable", "child:Awake", "child:OnEnable"], journal);
+
+        journal.Clear();
+        parent.SetActive(false);
+        Assert.Equal(["parent:OnDisable", "child:OnDisable"], journal);
+        Assert.False(parent.transform.GetChild(0).gameObject.activeInHierarchy);
+        Assert.True(parent.transform.GetChild(0).gameObject.activeSelf);
+
+        journal.Clear();
+        h.Step();
+        Assert.Empty(journal);
+    }
+
+    [Fact]
+    public void DisabledComponentSkipsUpdatesAndStartWaitsForEnable()
+    {
+        using var h = new GameHarness();
+        var journal = new List<string>();
+        Recorder? r = null;
+        h.Build(_ =>
+        {
+            r = new GameObject("r").AddComponent<Recorder>();
+            r.Journal = journal;
+            r.enabled = false;
+        });
+        Assert.Equal(["r:Awake"], journal);
+        h.Step(3);
+        Assert.Equal(["r:Awake"], journal);
+
+        r!.enabled = true;
+        h.Step();
+        Assert.Equal(["r:Awake", "r:OnEnable", "r:Start", "r:Update", "r:LateUpdate"], journal.Where(j => !j.EndsWith("FixedUpdate")));
+    }
+
+    private sealed class Thrower : Behaviour
+    {
+        protected override void Update() => throw new InvalidOperationException("boom");
+    }
+
+    [Fact]
+    public void AnExceptionInAHookIsLoggedAndTheFrameGoesOn()
+    {
+        using var h = new GameHarness();
+        var journal = new List<string>();
+        h.Build(_ =>
+        {
+            new GameObject("bad").AddComponent<Thrower>();
+            new GameObject("good").AddComponent<Recorder>().Journal = journal;
+        });
+        h.Step();
+        Assert.Contains("good:Update", journal);
+        Assert.Contains(h.Errors, e => e.Contains("boom"));
+    }
+}
