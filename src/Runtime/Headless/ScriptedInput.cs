@@ -9,6 +9,7 @@ namespace Runtime.Headless;
 /// </summary>
 public sealed class ScriptedInput : IInputSource
 {
+    private static readonly KeyCode[] AllKeys = Enum.GetValues<KeyCode>();
     private readonly bool[] buttons = new bool[InputState.MouseButtons];
     private readonly HashSet<KeyCode> keys = [];
     private Vector2 pointer;
@@ -49,7 +50,7 @@ public sealed class ScriptedInput : IInputSource
     {
         state.SetMousePosition(pointer);
         for (var i = 0; i < buttons.Length; i++) state.SetMouseButton(i, buttons[i]);
-        foreach (var key in Enum.GetValues<KeyCode>())
+        foreach (var key in AllKeys)
             if (key != KeyCode.None) state.SetKey(key, keys.Contains(key));
         PollTouch(state);
     }
