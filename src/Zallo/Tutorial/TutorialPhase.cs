@@ -1,0 +1,65 @@
+namespace Zallo.Tutorial;
+
+/// <summary>
+/// An ordered list of tutorial steps laid out in a scene. The phase listens to exactly one step
+/// at a time: entering step <c>i</c> subscribes <see cref="TutorialStepExit"/> to that step's exit,
+/// and the exit unsubscribes it again. Steps that finish inside their own
+/// <see cref="Step.StepEnter"/> advance the phase through nested calls within the same frame.
+/// </summary>
+public sealed class TutorialPhase : Behaviour
+{
+    public ETutorialPhase phase;
+    public List<TutorialStep> TutorialSteps = [];
+
+    /// <summary>Set when the phase completes; never reset.</summary>
+    public bool isPhaseComplete;
+
+    /// <summary>The current step; -1 before the first.</summary>
+    public int internalStepIndex = -1;
+
+    /// <summary>Raised with <see cref="phase"/> each time the phase completes.</summary>
+    public event Action<ETutorialPhase>? OnPhaseEnd;
+
+    /// <summary>Runs the phase from its first step without the manager.</summary>
+    public void StartTutorial()
+    {
+        internalStepIndex = -1;
+        TutorialNextStep();
+    }
+
+    /// <summary>Enters the step after the current one, or completes the phase after the last.</summary>
+    public void TutorialNextStep()
+    {
+        if (internalStepIndex + 1 < TutorialSteps.Count) TutorialStepEnter(internalStepIndex + 1);
+        else CompletePhase();
+    }
+
+    public void TutorialStepEnter(int stepIndex)
+    {
+        internalStepIndex = stepIndex;
+        var entry = TutorialSteps[stepIndex];
+        if (entry.step is null)
+        {
+            Log.Error($"Tutorial phase {phase}: step {stepIndex} of {gameObject.name} has no step object.");
+            if (entry.moveNext) TutorialNextStep();
+            return;
+        }
+        entry.step.OnStepExit += TutorialStepExit;
+        entry.step.StepEnter();
+    }
+
+    /// <summary>The handler of the current step's exit.</summary>
+    public void TutorialStepExit()
+    {
+        if (internalStepIndex < 0 || internalStepIndex >= TutorialSteps.Count) return;
+        var entry = TutorialSteps[internalStepIndex];
+        if (entry.step is not null) entry.step.OnStepExit -= TutorialStepExit;
+        if (entry.moveNext) TutorialNextStep();
+    }
+
+    public void CompletePhase()
+    {
+        isPhaseComplete = true;
+        OnPhaseEnd?.Invoke(phase);
+    }
+}
