@@ -1,0 +1,38 @@
+namespace Zallo.Services;
+
+/// <summary>
+/// The kitchen game's requests to the online games service. Every operation is fire-and-forget:
+/// it issues one request and returns; the outcome is only written to the log (failures with the
+/// service's full message) and never changes game state or reaches the player.
+/// </summary>
+public static class GameServices
+{
+    /// <summary>The best-result leaderboard: plates delivered in one game session.</summary>
+    public static readonly string LEADERBOARD_ID = "zallo.leaderboard.plates_delivered";
+
+    /// <summary>The achievement for unlocking a cart with gold.</summary>
+    public static readonly string ACHIEVEMENT_CART_UNLOCK = "zallo.achievement.cart_unlocked";
+
+    /// <summary>The service requests go to; the local file-backed service unless a host replaces it.</summary>
+    public static IGamesService Service { get; set; } = new LocalGamesService();
+
+    public static void PlayerSignIn() => Service.SignIn(null);
+
+    public static void PlayerSignOut() => Service.SignOut(result => Report("Sign out", result));
+
+    public static void OpenLeaderboards() => Service.ShowLeaderboards(result => Report("Leaderboards view", result));
+
+    public static void UpdateLeaderboards(int score) =>
+        Service.SubmitScore(LEADERBOARD_ID, score, 0, result => Report($"Score {score} to {LEADERBOARD_ID}", result));
+
+    public static void UnlockAchievement(string achievementId) =>
+        Service.UnlockAchievement(achievementId, result => Report($"Achievement {achievementId}", result));
+
+    public static void OpenAchievements() => Service.ShowAchievements(null);
+
+    private static void Report(string request, GamesServiceResult result)
+    {
+        if (result.success) Log.Info($"GameServices: {request} succeeded.");
+        else Log.Warning($"GameServices: {request} failed: {result.errorMessage}");
+    }
+}
