@@ -1,0 +1,26 @@
+namespace Zallo.Progress;
+
+/// <summary>
+/// Reads and writes a JSON text holding an array of records of one type, wrapped in an object
+/// under "Items": <c>{"Items":[{...},{...}]}</c>. Records are read by their public field names.
+/// </summary>
+public static class JsonHelper
+{
+    /// <summary>The records of the text's "Items" array; empty when the text is malformed or has no array (logged).</summary>
+    public static T[] FromJson<T>(string json)
+    {
+        var wrapper = JsonRecords.FromJson<Wrapper<T>>(json);
+        return wrapper?.Items ?? [];
+    }
+
+    public static string ToJson<T>(T[] array) => ToJson(array, false);
+
+    public static string ToJson<T>(T[] array, bool prettyPrint) =>
+        JsonRecords.ToJson(new Wrapper<T> { Items = array }, prettyPrint);
+
+    /// <summary>The object that holds the array.</summary>
+    public sealed class Wrapper<TItem>
+    {
+        public TItem[] Items = [];
+    }
+}
