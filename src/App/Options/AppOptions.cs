@@ -1,0 +1,35 @@
+namespace App.Options;
+
+/// <summary>What the command line asked for, checked and complete.</summary>
+public sealed record AppOptions
+{
+    /// <summary>The first scene to open.</summary>
+    public required string Scene { get; init; }
+
+    /// <summary>True when <see cref="Scene"/> was named on the command line rather than defaulted.</summary>
+    public bool SceneChosen { get; init; }
+
+    public bool Headless { get; init; }
+
+    /// <summary>Run length in seconds of frame time; null runs until the game quits or the window closes.</summary>
+    public double? Seconds { get; init; }
+
+    /// <summary>Run length in frames; null runs until the game quits or the window closes.</summary>
+    public int? Frames { get; init; }
+
+    public bool Bot { get; init; }
+    public int? Seed { get; init; }
+    public string? Channel { get; init; }
+    public bool Android { get; init; }
+    public bool TestMode { get; init; }
+    public string? DataDir { get; init; }
+
+    /// <summary>Where to write a picture of the last frame (a window run with <see cref="Seconds"/>).</summary>
+    public string? Screenshot { get; init; }
+
+    public bool Fullscreen { get; init; }
+    public bool PhysicsDebug { get; init; }
+
+    /// <summary>The window's starting size; null for the default.</summary>
+    public WindowSize? WindowSize { get; init; }
+}

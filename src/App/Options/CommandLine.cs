@@ -1,0 +1,142 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+
+namespace App.Options;
+
+/// <summary>
+/// The app's command line. Reads the arguments into <see cref="AppOptions"/>; a wrong command
+/// line (unknown option, bad number, options that do not go together, an unknown scene) gives
+/// a clear message and <see cref="ExitCodes.Usage"/>, and <c>--help</c> prints the options.
+/// </summary>
+public sealed class CommandLine
+{
+    private readonly IReadOnlyCollection<string> knownScenes;
+    private readonly string defaultScene;
+    private readonly RootCommand root = new("Zallo & Vorn: a kitchen game and a sword game behind one chooser.");
+
+    private readonly Option<string> scene = new("--scene") { HelpName = "NAME", Description = "The first scene to open." };
+    private readonly Option<bool> headless = new("--headless") { Description = "Run without a window, sound or GPU, with fixed 1/60 s frames as fast as possible." };
+    private readonly Option<double?> seconds = new("--seconds") { HelpName = "S", Description = "Stop after S seconds of frames." };
+    private readonly Option<int?> frames = new("--frames") { HelpName = "N", Description = "Stop after N frames." };
+    private readonly Option<bool> bot = new("--bot") { Description = "Let the automatic player play." };
+    private readonly Option<int?> seed = new("--seed") { HelpName = "N", Description = "Seed the shared random source, for a repeatable run." };
+    private readonly Option<string?> channel = new("--channel") { HelpName = "NAME", Description = "The store channel the host simulator reports." };
+    private readonly Option<bool> android = new("--android") { Description = "The host simulator acts as the Android host." };
+    private readonly Option<bool> testMode = new("--test-mode") { Description = "The host bridge answers with its fixed test values." };
+    private readonly Option<string?> dataDir = new("--data-dir") { HelpName = "DIR", Description = "Keep settings, saves and the log in DIR." };
+    private readonly Option<string?> screenshot = new("--screenshot") { HelpName = "FILE", Description = "Write the last frame as a PNG to FILE and exit (needs --seconds)." };
+    private readonly Option<bool> fullscreen = new("--fullscreen") { Description = "Start in fullscreen (F11 toggles)." };
+    private readonly Option<bool> physicsDebug = new("--physics-debug") { Description = "Draw collider outlines (F3 toggles)." };
+    private readonly Option<WindowSize?> windowSize = new("--window-size") { HelpName = "WxH", Description = "The window's starting size, e.g. 1024x768." };
+
+    public CommandLine(IReadOnlyCollection<string> knownScenes, string defaultScene)
+    {
+        this.knownScenes = knownScenes;
+        this.defaultScene = defaultScene;
+        scene.Description += $" Default: {defaultScene}.";
+        seconds.CustomParser = r => ParseValue<double>(r, TryParseSeconds, "a positive number of seconds");
+        frames.CustomParser = r => ParseValue<int>(r, TryParseFrames, "a whole number of frames, at least 1");
+        seed.CustomParser = r => ParseValue<int>(r, TryParseSeed, $"a whole number from {int.MinValue} to {int.MaxValue}");
+        windowSize.CustomParser = r => ParseValue<WindowSize>(r, WindowSize.TryParse,
+            $"WIDTHxHEIGHT with each side {WindowSize.MinimumSide} to {WindowSize.MaximumSide} pixels");
+        AddChecks();
+        foreach (var option in new Option[] { scene, headless, seconds, frames, bot, seed, channel, android, testMode, dataDir, screenshot, fullscreen, physicsDebug, windowSize })
+            root.Options.Add(option);
+        root.Validators.Add(CheckCombinations);
+    }
+
+    /// <summary>Reads <paramref name="args"/>; help goes to <paramref name="output"/>, errors to <paramref name="error"/>.</summary>
+    public CommandLineResult Parse(IReadOnlyList<string> args, TextWriter output, TextWriter error)
+    {
+        var result = root.Parse(args);
+        if (result.Errors.Count > 0)
+        {
+            var messages = result.Errors.Select(e => e.Message).Distinct().ToList();
+            foreach (var message in messages) error.WriteLine($"error: {message}");
+            error.WriteLine("Run with --help to see the options.");
+            return CommandLineResult.Exit(ExitCodes.Usage, messages);
+        }
+        if (result.Action is not null)
+        {
+            // --help or --version: the library prints it.
+            var exit = result.Invoke(new InvocationConfiguration { Output = output, Error = error });
+            return CommandLineResult.Exit(exit, []);
+        }
+        return CommandLineResult.Run(ToOptions(result));
+    }
+
+    private AppOptions ToOptions(ParseResult result)
+    {
+        var named = result.GetValue(scene);
+        return new AppOptions
+        {
+            Scene = named ?? defaultScene,
+            SceneChosen = named is not null,
+            Headless = result.GetValue(headless),
+            Seconds = result.GetValue(seconds),
+            Frames = result.GetValue(frames),
+            Bot = result.GetValue(bot),
+            Seed = result.GetValue(seed),
+            Channel = result.GetValue(channel),
+            Android = result.GetValue(android),
+            TestMode = result.GetValue(testMode),
+            DataDir = result.GetValue(dataDir),
+            Screenshot = result.GetValue(screenshot),
+            Fullscreen = result.GetValue(fullscreen),
+            PhysicsDebug = result.GetValue(physicsDebug),
+            WindowSize = result.GetValue(windowSize),
+        };
+    }
+
+    private void AddChecks()
+    {
+        scene.Validators.Add(r => CheckScene(r, r.GetValueOrDefault<string>()));
+        foreach (var text in new[] { channel, dataDir, screenshot })
+            text.Validators.Add(r =>
+            {
+                if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string?>()))
+                    r.AddError($"{r.Option.Name} needs a non-empty value.");
+            });
+    }
+
+    private void CheckScene(OptionResult result, string? name)
+    {
+        if (name is null || knownScenes.Contains(name)) return;
+        var known = string.Join(", ", knownScenes.Order(StringComparer.Ordinal));
+        result.AddError($"Unknown scene '{name}'. Known scenes: {known}.");
+    }
+
+    private void CheckCombinations(CommandResult result)
+    {
+        bool Given(Option option) => result.GetResult(option) is { Implicit: false };
+
+        if (Given(screenshot) && !Given(seconds))
+            result.AddError("--screenshot needs --seconds: the picture is taken after that many seconds.");
+        if (Given(screenshot) && result.GetValue(headless))
+            result.AddError("--screenshot cannot be used with --headless: a headless run draws nothing.");
+        if (Given(seconds) && Given(frames))
+            result.AddError("--seconds and --frames both set the length of the run; give one of them.");
+    }
+
+    private delegate bool TryParse<T>(string text, out T value);
+
+    /// <summary>Reads an option's single value, or records "--name must be REQUIREMENT, not 'text'."</summary>
+    private static T? ParseValue<T>(ArgumentResult result, TryParse<T> tryParse, string requirement) where T : struct
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (tryParse(text, out var value)) return value;
+        var name = result.Parent is OptionResult option ? option.Option.Name : "The value";
+        result.AddError($"{name} must be {requirement}, not '{text}'.");
+        return null;
+    }
+
+    private static bool TryParseSeconds(string text, out double value) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && double.IsFinite(value) && value > 0;
+
+    private static bool TryParseFrames(string text, out int value) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value >= 1;
+
+    private static bool TryParseSeed(string text, out int value) =>
+        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
+}

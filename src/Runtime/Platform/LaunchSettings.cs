@@ -1,0 +1,49 @@
+namespace Runtime.Platform;
+
+/// <summary>
+/// How this run of the application was started, as the games and the shell read it. The app
+/// fills it from its command line before the first scene loads; tests set the values they need
+/// and call <see cref="Reset"/> afterwards.
+/// </summary>
+public static class LaunchSettings
+{
+    /// <summary>The store channel the host simulator reports; null when none was named (the simulator's own default).</summary>
+    public static string? Channel { get; set; }
+
+    /// <summary>The host simulator acts as the Android host of the store channel.</summary>
+    public static bool Android { get; set; }
+
+    /// <summary>The host bridge answers with its fixed test values and never reaches the host.</summary>
+    public static bool TestMode { get; set; }
+
+    /// <summary>An automatic player drives the input (demo mode, bot runs).</summary>
+    public static bool Bot { get; set; }
+
+    /// <summary>The seed given to the shared random source, or null when it started from a random seed.</summary>
+    public static int? Seed { get; set; }
+
+    /// <summary>The first scene the app opens.</summary>
+    public static string? StartScene { get; set; }
+
+    /// <summary>
+    /// True when the first scene was named on the command line. A start-up routine that would
+    /// otherwise choose the opening scene leaves <see cref="StartScene"/> alone then.
+    /// </summary>
+    public static bool StartSceneChosen { get; set; }
+
+    /// <summary>Draw collider outlines over the game (the app's <c>--physics-debug</c>, F3 in the window).</summary>
+    public static bool PhysicsDebug { get; set; }
+
+    /// <summary>Back to a plain start: no channel, no simulator modes, no seed, no debug drawing.</summary>
+    public static void Reset()
+    {
+        Channel = null;
+        Android = false;
+        TestMode = false;
+        Bot = false;
+        Seed = null;
+        StartScene = null;
+        StartSceneChosen = false;
+        PhysicsDebug = false;
+    }
+}

@@ -1,0 +1,122 @@
+using App.Options;
+
+namespace App.Tests.Options;
+
+public class CommandLineTests
+{
+    private static readonly string[] Scenes = ["Showcase", "Select", "Main"];
+
+    private static (CommandLineResult Result, string Output, string Error) Parse(params string[] args)
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+        var result = new CommandLine(Scenes, "Showcase").Parse(args, output, error);
+        return (result, output.ToString(), error.ToString());
+    }
+
+    [Fact]
+    public void NoArgumentsOpensTheDefaultSceneInAWindowUntilClosed()
+    {
+        var options = Parse().Result.Options!;
+
+        Assert.Equal("Showcase", options.Scene);
+        Assert.False(options.SceneChosen);
+        Assert.False(options.Headless);
+        Assert.Null(options.Seconds);
+        Assert.Null(options.Frames);
+        Assert.Null(options.Seed);
+        Assert.Null(options.Channel);
+        Assert.Null(options.DataDir);
+        Assert.Null(options.Screenshot);
+        Assert.Null(options.WindowSize);
+        Assert.False(options.Bot || options.Android || options.TestMode || options.Fullscreen || options.PhysicsDebug);
+    }
+
+    [Fact]
+    public void EveryOptionReachesTheOptionsRecord()
+    {
+        var (result, _, error) = Parse(
+            "--scene", "Main", "--seconds", "2.5", "--bot", "--seed", "-42", "--channel", "vivo", "--android",
+            "--test-mode", "--data-dir", "/tmp/zv", "--screenshot", "shot.png", "--fullscreen", "--physics-debug",
+            "--window-size", "1024x768");
+
+        Assert.Equal("", error);
+        var options = result.Options!;
+        Assert.Equal("Main", options.Scene);
+        Assert.True(options.SceneChosen);
+        Assert.Equal(2.5, options.Seconds);
+        Assert.True(options.Bot);
+        Assert.Equal(-42, options.Seed);
+        Assert.Equal("vivo", options.Channel);
+        Assert.True(options.Android);
+        Assert.True(options.TestMode);
+        Assert.Equal("/tmp/zv", options.DataDir);
+        Assert.Equal("shot.png", options.Screenshot);
+        Assert.True(options.Fullscreen);
+        Assert.True(options.PhysicsDebug);
+        Assert.Equal(new WindowSize(1024, 768), options.WindowSize);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--headless", "--frames", "30" }, true, 30, null)]
+    [InlineData(new[] { "--headless", "--seconds", "0.5" }, true, null, 0.5)]
+    [InlineData(new[] { "--headless" }, true, null, null)]
+    [InlineData(new[] { "--seconds=3", "--scene=Select" }, false, null, 3.0)]
+    [InlineData(new[] { "--frames", "1" }, false, 1, null)]
+    public void RunLengthAndHostAreRead(string[] args, bool headless, int? frames, double? seconds)
+    {
+        var options = Parse(args).Result.Options!;
+
+        Assert.Equal(headless, options.Headless);
+        Assert.Equal(frames, options.Frames);
+        Assert.Equal(seconds, options.Seconds);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--no-such-option" }, "--no-such-option")]
+    [InlineData(new[] { "extra" }, "extra")]
+    [InlineData(new[] { "--frames", "many" }, "--frames must be a whole number of frames, at least 1, not 'many'.")]
+    [InlineData(new[] { "--frames", "0" }, "--frames must be a whole number of frames, at least 1, not '0'.")]
+    [InlineData(new[] { "--frames", "2.5" }, "--frames must be a whole number of frames, at least 1, not '2.5'.")]
+    [InlineData(new[] { "--seconds", "soon" }, "--seconds must be a positive number of seconds, not 'soon'.")]
+    [InlineData(new[] { "--seconds", "-1" }, "--seconds must be a positive number of seconds, not '-1'.")]
+    [InlineData(new[] { "--seconds", "0" }, "--seconds must be a positive number of seconds, not '0'.")]
+    [InlineData(new[] { "--seconds", "NaN" }, "--seconds must be a positive number of seconds, not 'NaN'.")]
+    [InlineData(new[] { "--seed", "12345678901" }, "--seed must be a whole number from -2147483648 to 2147483647, not '12345678901'.")]
+    [InlineData(new[] { "--seed" }, "--seed")]
+    [InlineData(new[] { "--screenshot", "shot.png" }, "--screenshot needs --seconds")]
+    [InlineData(new[] { "--screenshot", "shot.png", "--frames", "10" }, "--screenshot needs --seconds")]
+    [InlineData(new[] { "--screenshot", "shot.png", "--seconds", "1", "--headless" }, "--screenshot cannot be used with --headless")]
+    [InlineData(new[] { "--seconds", "1", "--frames", "10" }, "give one of them")]
+    [InlineData(new[] { "--scene", "Kitchen" }, "Unknown scene 'Kitchen'. Known scenes: Main, Select, Showcase.")]
+    [InlineData(new[] { "--scene", "showcase" }, "Unknown scene 'showcase'")]
+    [InlineData(new[] { "--channel", "" }, "--channel needs a non-empty value")]
+    [InlineData(new[] { "--data-dir", " " }, "--data-dir needs a non-empty value")]
+    [InlineData(new[] { "--window-size", "big" }, "--window-size must be WIDTHxHEIGHT with each side 160 to 16384 pixels, not 'big'.")]
+    [InlineData(new[] { "--window-size", "1280x0" }, "not '1280x0'")]
+    [InlineData(new[] { "--window-size", "+800x600" }, "not '+800x600'")]
+    [InlineData(new[] { "--window-size", "800x600x2" }, "not '800x600x2'")]
+    public void WrongCommandLinesExitWithCodeTwoAndSayWhy(string[] args, string expectedInMessage)
+    {
+        var (result, _, error) = Parse(args);
+
+        Assert.Null(result.Options);
+        Assert.Equal(ExitCodes.Usage, result.ExitCode);
+        Assert.Contains(expectedInMessage, error);
+        Assert.Contains(result.Errors, message => message.Contains(expectedInMessage));
+        Assert.Contains("--help", error);
+    }
+
+    [Fact]
+    public void HelpListsTheOptionsAndExitsWithZero()
+    {
+        var (result, output, error) = Parse("--help");
+
+        Assert.Null(result.Options);
+        Assert.Equal(ExitCodes.Success, result.ExitCode);
+        Assert.Equal("", error);
+        foreach (var option in new[] { "--scene", "--headless", "--seconds", "--frames", "--bot", "--seed", "--channel", "--android", "--test-mode", "--data-dir", "--screenshot", "--fullscreen", "--physics-debug", "--window-size" })
+            Assert.Contains(option, output);
+        Assert.Contains("Default: Showcase", output);
+    }
+}
