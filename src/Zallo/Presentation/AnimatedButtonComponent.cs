@@ -1,0 +1,67 @@
+using System.Collections;
+using Runtime.Animation;
+using Runtime.UI;
+
+namespace Zallo.Presentation;
+
+/// <summary>
+/// A button that answers the pointer going down: it plays its "Pressed" animation at once and
+/// fires <see cref="onClick"/> <see cref="ClickDelay"/> seconds later, so the press is seen
+/// before the screen changes. Each accepted press fires once, on its own timed sequence; a
+/// sequence dies with the button's object. Release and click events are not used.
+/// </summary>
+public sealed class AnimatedButtonComponent : Behaviour, IPointerDownHandler
+{
+    public const float ClickDelay = 0.1f;
+    public const string PressedTrigger = "Pressed";
+
+    /// <summary>Whether a press is accepted; read only when the press arrives.</summary>
+    public bool interactable = true;
+
+    public SpriteSwapperUIComponent? SpriteSwapper;
+    public Animator? animator;
+    public UIEvent m_OnClick = new();
+
+    public bool Interactable
+    {
+        get => interactable;
+        set
+        {
+            interactable = value;
+            if (!SpriteSwapper.IsAlive()) SpriteSwapper = GetComponent<SpriteSwapperUIComponent>();
+            SpriteSwapper?.Show(value);
+        }
+    }
+
+    public UIEvent onClick
+    {
+        get => m_OnClick;
+        set => m_OnClick = value ?? new UIEvent();
+    }
+
+    protected override void Start()
+    {
+        if (!animator.IsAlive()) animator = GetComponent<Animator>();
+        if (!SpriteSwapper.IsAlive()) SpriteSwapper = GetComponent<SpriteSwapperUIComponent>();
+    }
+
+    public void OnPointerDown(PointerEventData eventData)
+    {
+        if (eventData.button != PointerEventData.InputButton.Left || !interactable) return;
+        Press();
+    }
+
+    public void Press()
+    {
+        if (!isActiveAndEnabled) return;
+        animator?.SetTrigger(PressedTrigger);
+        StartCoroutine(OnClickAction());
+    }
+
+    /// <summary>The click of one press, <see cref="ClickDelay"/> seconds of game time after it.</summary>
+    public IEnumerator OnClickAction()
+    {
+        yield return new WaitForSeconds(ClickDelay);
+        m_OnClick.Invoke();
+    }
+}

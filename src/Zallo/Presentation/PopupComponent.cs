@@ -1,0 +1,67 @@
+using System.Collections;
+using Runtime.Animation;
+using Runtime.UI;
+
+namespace Zallo.Presentation;
+
+/// <summary>
+/// A window that opens over a dimmed backdrop that fades in, and closes with its "Close"
+/// animation and a fading backdrop before it hides itself. The backdrop is a sibling drawn just
+/// below the window.
+/// </summary>
+public sealed class PopupComponent : Behaviour
+{
+    public const string OpenState = "Open";
+    public const string CloseState = "Close";
+    public const float BackdropFadeIn = 0.4f;
+    public const float BackdropFadeOut = 0.2f;
+    public const float HideDelay = 0.25f;
+
+    public Animator? animator;
+
+    /// <summary>The dimming backdrop (an object with an image), a sibling of the popup; optional.</summary>
+    public GameObject? background;
+
+    protected override void Awake()
+    {
+        if (!animator.IsAlive()) animator = GetComponent<Animator>();
+    }
+
+    public void OpenPopup()
+    {
+        if (background.IsAlive())
+        {
+            var backdrop = background!.GetComponent<Image>();
+            backdrop?.CrossFadeAlpha(0f, 0f, false);
+            PlaceBackdropBelowPopup();
+            background.SetActive(true);
+            backdrop?.CrossFadeAlpha(1f, BackdropFadeIn, false);
+        }
+        gameObject.SetActive(true);
+    }
+
+    public void ClosePopup()
+    {
+        if (!animator.IsAlive()) animator = GetComponent<Animator>();
+        if (animator is not null && animator.GetCurrentStateName() == OpenState) animator.Play(CloseState);
+        if (background.IsAlive()) background!.GetComponent<Image>()?.CrossFadeAlpha(0f, BackdropFadeOut, false);
+        StartCoroutine(RunClosePopup());
+    }
+
+    /// <summary>Hides the popup (and its backdrop) once the close animation has played.</summary>
+    public IEnumerator RunClosePopup()
+    {
+        yield return new WaitForSeconds(HideDelay);
+        gameObject.SetActive(false);
+        if (background.IsAlive()) background!.SetActive(false);
+    }
+
+    private void PlaceBackdropBelowPopup()
+    {
+        var backdrop = background!.transform;
+        if (backdrop.parent != transform.parent) return;
+        var popupIndex = transform.GetSiblingIndex();
+        var target = backdrop.GetSiblingIndex() < popupIndex ? popupIndex - 1 : popupIndex;
+        backdrop.SetSiblingIndex(Math.Max(0, target));
+    }
+}
