@@ -102,6 +102,8 @@ internal static class Instantiator
                 return map.GetValueOrDefault(value, value);
             case Delegate handler:
                 return RebindDelegate(handler, map) ?? handler;
+            case ICopiedOnInstantiate copied:
+                return copied.CopyForInstantiate(element => RemapValue(element, element.GetType(), map));
             case Array array:
                 var arrayCopy = (Array)array.Clone();
                 for (var i = 0; i < arrayCopy.Length; i++)
@@ -148,5 +150,6 @@ internal static class Instantiator
     });
 
     private static bool IsCollectionOrReference(Type type) =>
-        typeof(GameObject).IsAssignableFrom(type) || typeof(Component).IsAssignableFrom(type) || typeof(IList).IsAssignableFrom(type) || typeof(Delegate).IsAssignableFrom(type);
+        typeof(GameObject).IsAssignableFrom(type) || typeof(Component).IsAssignableFrom(type) || typeof(IList).IsAssignableFrom(type) || typeof(Delegate).IsAssignableFrom(type)
+        || typeof(ICopiedOnInstantiate).IsAssignableFrom(type);
 }

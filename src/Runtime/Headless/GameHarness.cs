@@ -2,6 +2,7 @@ using System.Numerics;
 using Runtime.Core;
 using Runtime.Input;
 using Runtime.Platform;
+using Runtime.Rendering;
 using Runtime.Scenes;
 
 namespace Runtime.Headless;
@@ -29,8 +30,12 @@ public sealed class GameHarness : IDisposable
     public MemoryLogSink LogLines => log;
     public IEnumerable<string> Errors => log.Errors;
 
-    /// <summary>Maps a world point to a screen point; replaced by the rendering layer's main camera.</summary>
-    public static Func<Vector2, Vector2> WorldToScreen { get; set; } = point => point;
+    /// <summary>Maps a world point to a screen point: through the main camera when there is one (tests may replace it).</summary>
+    public static Func<Vector2, Vector2> WorldToScreen { get; set; } = MainCameraWorldToScreen;
+
+    /// <summary>The main camera's world-to-screen mapping, or the point unchanged without a camera.</summary>
+    public static Vector2 MainCameraWorldToScreen(Vector2 worldPoint) =>
+        Camera.main is { } camera ? camera.WorldToScreenPoint(worldPoint) : worldPoint;
 
     public Scene Build(Action<Scene> builder, string sceneName = "Test") => Engine.Scenes.BuildNow(sceneName, builder);
 

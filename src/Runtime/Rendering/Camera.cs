@@ -1,0 +1,69 @@
+using System.Numerics;
+using Runtime.Core;
+
+namespace Runtime.Rendering;
+
+/// <summary>
+/// An orthographic view of the world: centred on its transform's position, turned by its
+/// rotation, showing <see cref="orthographicSize"/> world units above and below the centre on
+/// the design screen (1280×720). Screen points are design pixels, origin top-left, y down.
+/// The main camera is the enabled camera tagged "MainCamera" (the first one enabled), or else
+/// the first enabled camera; it alone draws the world.
+/// </summary>
+public sealed class Camera : Behaviour
+{
+    public const string MainCameraTag = "MainCamera";
+
+    private RenderSystem? system;
+
+    public float orthographicSize { get; set; } = 5f;
+    public Color backgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f);
+    public bool orthographic => true;
+
+    public int pixelWidth => Screen.DesignWidth;
+    public int pixelHeight => Screen.DesignHeight;
+    public float aspect => (float)Screen.DesignWidth / Screen.DesignHeight;
+
+    /// <summary>Design pixels per world unit.</summary>
+    public float PixelsPerUnit => Screen.DesignHeight / 2f / MathF.Max(orthographicSize, 1e-6f);
+
+    public static Camera? main => RenderSystem.CurrentOrNull?.MainCamera;
+
+    public static IReadOnlyList<Camera> allCameras => RenderSystem.CurrentOrNull?.Cameras ?? [];
+
+    public Matrix3x2 WorldToScreenMatrix
+    {
+        get
+        {
+            var scale = PixelsPerUnit;
+            return Matrix3x2.CreateTranslation(-transform.position)
+                   * Matrix3x2.CreateRotation(-transform.rotation * MathF.PI / 180f)
+                   * Matrix3x2.CreateScale(scale, -scale)
+                   * Matrix3x2.CreateTranslation(Screen.DesignWidth / 2f, Screen.DesignHeight / 2f);
+        }
+    }
+
+    public Matrix3x2 ScreenToWorldMatrix => Matrix3x2.Invert(WorldToScreenMatrix, out var inverse) ? inverse : Matrix3x2.Identity;
+
+    public Vector2 WorldToScreenPoint(Vector2 worldPoint) => Vector2.Transform(worldPoint, WorldToScreenMatrix);
+
+    public Vector2 ScreenToWorldPoint(Vector2 screenPoint) => Vector2.Transform(screenPoint, ScreenToWorldMatrix);
+
+    private protected override void OnEnableCore()
+    {
+        system = RenderSystem.Current;
+        system.Add(this);
+    }
+
+    private protected override void OnDisableCore()
+    {
+        system?.Remove(this);
+        system = null;
+    }
+
+    private protected override void ResetRuntimeState()
+    {
+        base.ResetRuntimeState();
+        system = null;
+    }
+}

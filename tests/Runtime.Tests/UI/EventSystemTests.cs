@@ -1,0 +1,217 @@
+using System.Numerics;
+using Runtime.Core;
+using Runtime.Headless;
+using PlayerInput = Runtime.Input.Input;
+using Runtime.UI;
+
+namespace Runtime.Tests.UI;
+
+public class EventSystemTests
+{
+    private static readonly Vector2 ButtonCentre = new(150, 125);
+
+    /// <summary>World input as game code writes it: presses the UI holds are not the world's.</summary>
+    private sealed class WorldInput : Behaviour
+    {
+        public readonly List<string> Seen = [];
+
+        protected override void Update()
+        {
+            if (EventSystem.IsPointerHeldByUI) return;
+            if (PlayerInput.GetMouseButtonDown(0)) Seen.Add("start");
+            else if (PlayerInput.GetMouseButton(0)) Seen.Add("hold");
+            else if (PlayerInput.GetMouseButtonUp(0)) Seen.Add("end");
+        }
+    }
+
+    [Fact]
+    public void ThePressGoesToTheTopmostElementAndAClickNeedsTheReleaseOnIt()
+    {
+        using var h = new GameHarness();
+        var journal = new List<string>();
+        h.Build(_ =>
+        {
+            var low = UiFixture.Canvas("low", sortingOrder: 0);
+            var high = UiFixture.Canvas("high", sortingOrder: 1);
+            UiFixture.ButtonAt("high", high, new Vector2(100, 100), new Vector2(100, 50), journal);
+            UiFixture.ButtonAt("under", low, new Vector2(100, 100), new Vector2(100, 50), journal);
+            UiFixture.ButtonAt("first", low, new Vector2(400, 100), new Vector2(100, 50), journal);
+            UiFixture.ButtonAt("second", low, new Vector2(400, 100), new Vector2(100, 50), journal);
+        });
+
+        h.Click(ButtonCentre);
+        h.Click(new Vector2(450, 125));
+        Assert.Equal(["high:down0", "high:click", "second:down0", "second:click"], journal);
+
+        journal.Clear();
+        h.PointerDown(ButtonCentre);
+        h.PointerMove(new Vector2(450, 125));
+        h.PointerUp();
+        h.PointerDown(new Vector2(700, 500));
+        h.PointerMove(ButtonCentre);
+        h.PointerUp();
+        Assert.Equal(["high:down0"], journal);
+    }
+
+    [Fact]
+    public void ABlockingLayerStopsThePointerAndAGroupThatDoesNotBlockLetsItThrough()
+    {
+        using var h = new GameHarness();
+        var journal = new List<string>();
+        Image blocker = null!;
+        CanvasGroup overlay = null!;
+        h.Build(_ =>
+        {
+            var canvas = UiFixture.Canvas("canvas");
+            UiFixture.ButtonAt("button", canvas, new Vector2(100, 100), new Vector2(100, 50), journal);
+            blocker = UiFixture.ImageAt("blocker", canvas, Vector2.Zero, new Vector2(1280, 720));
+            var overlayObject = UiFixture.Element("overlay", canvas, Vector2.Zero, new Vector2(1280, 720));
+            overlay = overlayObject.AddComponent<CanvasGroup>();
+            UiFixture.ButtonAt("hint", overlayObject.GetComponent<RectTransform>()!, new Vector2(100, 100), new Vector2(100, 50), journal);
+        });
+
+        overlay.blocksRaycasts = false;
+        h.Click(ButtonCentre);
+        Assert.Empty(journal);
+        Assert.True(EventSystem.IsPointerOverUI);
+
+        blocker.raycastTarget = false;
+        h.Click(ButtonCentre);
+        Assert.Equal(["button:down0", "button:click"], journal);
+
+        overlay.blocksRaycasts = true;
+        overlay.interactable = false;
+        journal.Clear();
+        h.Click(ButtonCentre);
+        Assert.Empty(journal);
+    }
+
+    [Fact]
+    public void OtherMouseButtonsAreIgnoredUnlessTheButtonTakesThem()
+    {
+        using var h = new GameHarness();
+        var journal = new List<string>();
+        Button button = null!;
+        h.Build(_ => button = UiFixture.ButtonAt("b", UiFixture.Canvas("canvas"), new Vector2(100, 100), new Vector2(100, 50), journal));
+
+        h.Click(ButtonCentre, button: 1);
+        h.Click(ButtonCentre, button: 2);
+        Assert.Empty(journal);
+
+        button.primaryButtonOnly = false;
+        h.Click(ButtonCentre, button: 1);
+        Assert.Equal(["b:down1", "b:click"], journal);
+
+        journal.Clear();
+        button.interactable = false;
+        h.Click(ButtonCentre);
+        Assert.Empty(journal);
+    }
+
+    [Fact]
+    public void WorldInputIgnoresThePointerWhileTheUiHoldsItUntilTheFrameOfRelease()
+    {
+        using var h = new GameHarness();
+        var journal = new List<string>();
+        WorldInput world = null!;
+        h.Build(_ =>
+        {
+            UiFixture.ButtonAt("b", UiFixture.Canvas("canvas"), new Vector2(100, 100), new Vector2(100, 50), journal);
+            world = new GameObject("world").AddComponent<WorldInput>();
+        });
+
+        h.PointerDown(ButtonCentre);
+        Assert.True(EventSystem.IsPointerHeldByUI);
+        h.PointerMove(new Vector2(700, 400), frames: 3);
+        Assert.True(EventSystem.IsPointerHeldByUI);
+        Assert.False(EventSystem.IsPointerOverUI);
+        h.PointerUp();
+        Assert.Empty(world.Seen);
+        h.Step();
+        Assert.False(EventSystem.IsPointerHeldByUI);
+
+        h.PointerDown(new Vector2(700, 400));
+        h.PointerMove(ButtonCentre);
+        h.PointerUp();
+        Assert.Equal(["start", "hold", "end"], world.Seen);
+        Assert.Equal(["b:down0"], journal.Take(1));
+        Assert.Single(journal);
+    }
+
+    [Fact]
+    public void TouchesPressAndClickLikeThePrimaryButtonAndReachTheButtonThroughItsLabel()
+    {
+        using var h = new GameHarness();
+        var journal = new List<string>();
+        h.Build(_ =>
+        {
+            var button = UiFixture.ButtonAt("b", UiFixture.Canvas("canvas"), new Vector2(100, 100), new Vector2(100, 50), journal);
+            var label = new GameObject("label").AddComponent<Text>();
+            label.transform.SetParent(button.transform, false);
+            label.text = "OK";
+        });
+
+        h.TouchBegin(ButtonCentre);
+        Assert.True(EventSystem.IsPointerHeldByUI);
+        h.TouchMove(ButtonCentre + new Vector2(5, 5));
+        h.TouchEnd();
+        Assert.Equal(["b:down0", "b:click"], journal);
+    }
+
+    [Fact]
+    public void ASliderSwitchFlipsBetweenItsEndsOnClickAndReportsEveryChange()
+    {
+        using var h = new GameHarness();
+        var values = new List<float>();
+        Slider slider = null!;
+        RectTransform handle = null!;
+        h.Build(_ =>
+        {
+            var o = UiFixture.ImageAt("switch", UiFixture.Canvas("canvas"), new Vector2(100, 100), new Vector2(100, 50)).gameObject;
+            slider = o.AddComponent<Slider>();
+            handle = new GameObject("handle").AddComponent<RectTransform>();
+            handle.transform.SetParent(o.transform, false);
+            slider.handleRect = handle;
+            slider.wholeNumbers = true;
+            slider.onValueChanged.AddListener(values.Add);
+        });
+
+        h.Click(ButtonCentre);
+        Assert.Equal(1f, slider.value);
+        Assert.Equal(1f, handle.anchorMin.X);
+        h.Click(ButtonCentre);
+        slider.value = 0f;
+        slider.value = 0.6f;
+        slider.SetValueWithoutNotify(0f);
+        Assert.Equal([1f, 0f, 1f], values);
+    }
+
+    [Fact]
+    public void ACopiedButtonCallsItsOwnCopyAndLeavesTheTemplateAlone()
+    {
+        using var h = new GameHarness();
+        var template = GameObject.CreateTemplate("template");
+        template.AddComponent<Image>();
+        var counter = template.AddComponent<ClickCounter>();
+        var button = template.AddComponent<Button>();
+        button.onClick.AddListener(counter.Count);
+        ClickCounter copy = null!;
+        h.Build(_ =>
+        {
+            var canvas = UiFixture.Canvas("canvas");
+            copy = GameObject.Instantiate(template, canvas.transform).GetComponent<ClickCounter>()!;
+            copy.GetComponent<Button>()!.onClick.AddListener(copy.Count);
+        });
+
+        h.Click(new Vector2(640, 360));
+        Assert.Equal(2, copy.Clicks);
+        Assert.Equal(0, counter.Clicks);
+        Assert.Equal(1, button.onClick.listenerCount);
+    }
+
+    private sealed class ClickCounter : Behaviour
+    {
+        public int Clicks;
+        public void Count() => Clicks++;
+    }
+}
