@@ -1,4 +1,5 @@
 using Zallo.Progress;
+using Zallo.Stations;
 
 namespace Zallo.Session;
 
@@ -85,6 +86,27 @@ public sealed class RecipesManager : Behaviour
 
     /// <summary>The first recipe of this session's list with that ID, or null.</summary>
     public RecipeData? GetRecipeByID(int recipeID) => recipesList.Find(r => r.data.ID == recipeID)?.data;
+
+    /// <summary>The first recipe of this session's list that the carried ingredients make, or null; open orders do not matter.</summary>
+    public RecipeData? GetRecipeByIngredients(List<IngredientContainer> ingredientsList)
+    {
+        foreach (var entry in recipesList)
+            if (CompareRecipes(entry.data.ingredientsList, ingredientsList)) return entry.data;
+        return null;
+    }
+
+    /// <summary>
+    /// Whether carried ingredients make a recipe: the lists are as long as each other and every
+    /// recipe entry occurs somewhere among the carried ones (order does not matter, and one
+    /// carried ingredient may stand for several entries).
+    /// </summary>
+    public bool CompareRecipes(List<RecipeIngredient> recipeA, List<IngredientContainer> recipeB)
+    {
+        if (recipeA.Count != recipeB.Count) return false;
+        foreach (var entry in recipeA)
+            if (!recipeB.Exists(carried => carried.IsAlive() && carried.data?.ID == entry.ingredient.ID)) return false;
+        return true;
+    }
 
     /// <summary>The distinct ingredient IDs of this session's recipes, in order of first appearance.</summary>
     public List<int> GetUniqueIngredients()
