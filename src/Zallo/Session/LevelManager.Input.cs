@@ -1,0 +1,97 @@
+using Runtime.Physics;
+using Zallo.Stations;
+
+namespace Zallo.Session;
+
+/// <summary>
+/// The drag protocol: a press on a station asks it for an item, the item follows the pointer,
+/// and the release offers it to the station under the release point; when nobody takes it, the
+/// station it came from gets it back. Only stations carry touch shapes on <see cref="inputLayer"/>.
+/// </summary>
+public sealed partial class LevelManager
+{
+    /// <summary>Length of the point test's zero-direction ray.</summary>
+    private const float PointTestDistance = 2f;
+
+    /// <summary>A drag is open.</summary>
+    public bool IsInput => isInput;
+
+    /// <summary>The carried item of the open (or last) drag.</summary>
+    public DraggableObject? InputObject => inputObject;
+
+    /// <summary>The station the open (or last) drag started at.</summary>
+    public BaseUnit? ActiveUnit => activeUnit;
+
+    public void SetupInput()
+    {
+        if (!inputManager.IsAlive())
+        {
+            Log.Error("LevelManager: 未找到指定对象，无法初始化 (no input manager).");
+            return;
+        }
+        inputManager!.OnInputStart += InputStart;
+        inputManager.OnInputDown += InputDown;
+        inputManager.OnInputEnd += InputEnd;
+    }
+
+    /// <summary>A press began: finishes a drag whose end never came, then asks the touched station for an item.</summary>
+    public void InputStart(Vector2 inputPosition)
+    {
+        var hit = PointTest(inputPosition);
+        if (isInput && inputObject.IsAlive()) InputEnd(inputPosition);
+        if (hit is null) return;
+        activeUnit = hit.GetComponent<BaseUnit>();
+        inputObject = activeUnit.IsAlive() ? activeUnit!.OnUnitDrag() : null;
+        if (!inputObject.IsAlive()) return;
+        isInput = true;
+        inputObject!.transform.position = inputPosition;
+    }
+
+    /// <summary>The pointer moved or is held: the carried item follows it.</summary>
+    public void InputDown(Vector2 inputPosition)
+    {
+        if (isInput && inputObject.IsAlive()) inputObject!.transform.position = inputPosition;
+    }
+
+    /// <summary>The press ended: the station under the point takes the item, or it goes back where it came from.</summary>
+    public void InputEnd(Vector2 inputPosition)
+    {
+        if (!isInput) return;
+        var target = PointTest(inputPosition)?.GetComponent<BaseUnit>();
+        if (target.IsAlive() && inputObject.IsAlive() && target!.gameObject != inputObject!.gameObject
+            && target.OnUnitDrop(inputObject))
+            OnUnitDrop?.Invoke(target);
+        else
+            SnapBackToOrigin();
+        isInput = false;
+    }
+
+    /// <summary>Gives the carried item back to the station the drag started at.</summary>
+    public void SnapBackToOrigin()
+    {
+        if (!activeUnit.IsAlive() || !inputObject.IsAlive())
+        {
+            Log.Error("SnapBackToOrigin Error: activeUnit 或 inputObject 为空");
+            return;
+        }
+        activeUnit!.OnUnitSnap(inputObject!);
+    }
+
+    /// <summary>Tells the chef to walk to the third of the screen that the world position falls in.</summary>
+    public void DetectInputLocation(Vector2 inputPosition)
+    {
+        if (!levelCamera.IsAlive() || !playerCharacter.IsAlive()) return;
+        var x = levelCamera!.WorldToScreenPoint(inputPosition).X;
+        var third = Screen.width / 3;
+        if (x < third) playerCharacter!.MoveLeft();
+        else if (x > 2 * third) playerCharacter!.MoveRight();
+        else playerCharacter!.MoveCenter();
+    }
+
+    /// <summary>The object whose touch shape on <see cref="inputLayer"/> contains the point, or null.</summary>
+    private GameObject? PointTest(Vector2 worldPoint)
+    {
+        var hit = Physics2D.Raycast(worldPoint, Vector2.Zero, PointTestDistance, inputLayer);
+        return hit.collider.IsAlive() ? hit.collider!.gameObject : null;
+    }
+}
