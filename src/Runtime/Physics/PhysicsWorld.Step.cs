@@ -1,0 +1,148 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Dynamics;
+using Runtime.Core;
+
+namespace Runtime.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    private const float PlacementTolerance = 1e-4f;
+    private const float PlacementOffsetTolerance = 1e-3f;
+    private const int MaxNestingPasses = 8;
+
+    void IEngineSystem.FixedStep(float fixedDeltaTime) => Step(fixedDeltaTime);
+
+    /// <summary>One physics step of <paramref name="dt"/> seconds with its contact reports.</summary>
+    public void Step(float dt)
+    {
+        SyncTransforms();
+        CreatePendingJoints();
+        ApplyStepMotion(dt);
+        Aether.Step(dt);
+        EndStepMotion();
+        WriteBackTransforms();
+        StepCount++;
+        Contacts.Deliver();
+    }
+
+    /// <summary>
+    /// Brings the physics up to date with the transforms: bodies whose transform game code set are
+    /// moved there (kinematic and static bodies follow their transform this way), static colliders
+    /// follow theirs, and colliders whose scale or placement on their body changed are rebuilt.
+    /// Runs before every step and every query, so queries see what game code just moved.
+    /// </summary>
+    public void SyncTransforms()
+    {
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var rigidbody = bodies[i];
+            if (rigidbody.transform.Version != rigidbody.SyncedVersion) SyncBody(rigidbody);
+        }
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var collider = colliders[i];
+            var version = collider.transform.Version;
+            if (version == collider.SeenVersion) continue;
+            collider.SeenVersion = version;
+            SyncCollider(collider);
+        }
+    }
+
+    private void SyncCollider(Collider2D collider)
+    {
+        var owner = FindBodyFor(collider);
+        if (owner != collider.Attached)
+        {
+            Detach(collider);
+            Attach(collider, owner);
+            return;
+        }
+        if (owner is null)
+        {
+            var t = collider.transform;
+            var body = collider.StaticBody!;
+            var position = PhysicsConvert.ToAether(t.position);
+            var angle = PhysicsConvert.ToRadians(t.rotation);
+            if (body.Position != position || body.Rotation != angle) body.SetTransform(position, angle);
+        }
+        if (!SamePlacement(PlacementInBody(collider), collider.Placement)) Rebuild(collider);
+    }
+
+    private static bool SamePlacement(in Matrix3x2 a, in Matrix3x2 b) =>
+        MathF.Abs(a.M11 - b.M11) < PlacementTolerance && MathF.Abs(a.M12 - b.M12) < PlacementTolerance &&
+        MathF.Abs(a.M21 - b.M21) < PlacementTolerance && MathF.Abs(a.M22 - b.M22) < PlacementTolerance &&
+        MathF.Abs(a.M31 - b.M31) < PlacementOffsetTolerance && MathF.Abs(a.M32 - b.M32) < PlacementOffsetTolerance;
+
+    /// <summary>Extra gravity for scaled bodies, and the velocities that carry out MovePosition/MoveRotation.</summary>
+    private void ApplyStepMotion(float dt)
+    {
+        var gravity = Aether.Gravity;
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var rigidbody = bodies[i];
+            var body = rigidbody.Body!;
+            if (rigidbody.NeedsGravityForce && body.Awake && body.Enabled)
+            {
+                var force = gravity * (rigidbody.gravityScale * body.Mass);
+                body.ApplyForce(ref force);
+            }
+            if (rigidbody.HasPendingMove)
+            {
+                rigidbody.VelocityBeforeMove = body.LinearVelocity;
+                body.LinearVelocity = (PhysicsConvert.ToAether(rigidbody.PendingPosition) - body.Position) * (1f / dt);
+            }
+            if (rigidbody.HasPendingRotation)
+            {
+                rigidbody.AngularVelocityBeforeMove = body.AngularVelocity;
+                body.AngularVelocity = (PhysicsConvert.ToRadians(rigidbody.PendingRotation) - body.Rotation) / dt;
+            }
+        }
+    }
+
+    private void EndStepMotion()
+    {
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var rigidbody = bodies[i];
+            if (rigidbody.HasPendingMove) rigidbody.Body!.LinearVelocity = rigidbody.VelocityBeforeMove;
+            if (rigidbody.HasPendingRotation) rigidbody.Body!.AngularVelocity = rigidbody.AngularVelocityBeforeMove;
+            rigidbody.HasPendingMove = rigidbody.HasPendingRotation = false;
+        }
+    }
+
+    /// <summary>
+    /// Moving bodies write their placement to their transforms. A body below another body on the
+    /// same chain of transforms is moved again by its ancestor's write; such dynamic bodies are put
+    /// back where the physics has them, parents before children.
+    /// </summary>
+    private void WriteBackTransforms()
+    {
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var rigidbody = bodies[i];
+            var body = rigidbody.Body!;
+            if (body.BodyType != BodyType.Static && body.Awake && body.Enabled) WriteBack(rigidbody, body);
+        }
+        for (var pass = 0; pass < MaxNestingPasses; pass++)
+        {
+            var moved = false;
+            for (var i = 0; i < bodies.Count; i++)
+            {
+                var rigidbody = bodies[i];
+                if (rigidbody.bodyType != RigidbodyType2D.Dynamic || rigidbody.transform.Version == rigidbody.SyncedVersion) continue;
+                WriteBack(rigidbody, rigidbody.Body!);
+                moved = true;
+            }
+            if (!moved) break;
+        }
+    }
+
+    private static void WriteBack(Rigidbody2D rigidbody, Body body)
+    {
+        var t = rigidbody.transform;
+        var position = PhysicsConvert.ToRuntime(body.Position);
+        var angle = PhysicsConvert.ToDegrees(body.Rotation);
+        if (t.position != position || t.rotation != angle) t.SetPositionAndRotation(position, angle);
+        rigidbody.SyncedVersion = t.Version;
+    }
+}

@@ -1,0 +1,268 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Dynamics;
+using Runtime.Core;
+using AetherWorld = nkast.Aether.Physics2D.Dynamics.World;
+
+namespace Runtime.Physics;
+
+/// <summary>
+/// The 2D physics of one engine, wrapping an Aether world (created on first use; 1 unit = 1 m).
+/// Every fixed step, in this order: transforms that game code changed are pushed into the
+/// bodies and colliders (<see cref="SyncTransforms"/>), pending joints are made, the world steps,
+/// dynamic and moving kinematic bodies write their placement back to their transforms, and the
+/// contacts recorded during the step are reported (<see cref="ContactReporter"/>).
+/// <para>Bodies, fixtures and joints are only added and removed outside the step: Aether's
+/// contact callbacks merely record.</para>
+/// </summary>
+public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
+{
+    public static readonly Vector2 DefaultGravity = new(0f, -9.81f);
+
+    private readonly List<Rigidbody2D> bodies = [];
+    private readonly List<Collider2D> colliders = [];
+    private readonly List<HingeJoint2D> joints = [];
+    private readonly List<HingeJoint2D> pendingJoints = [];
+    private readonly ShapeBuilder shapeBuilder = new();
+    private long nextOrder;
+    private Body? ground;
+
+    public PhysicsWorld()
+    {
+        Aether = new AetherWorld(PhysicsConvert.ToAether(DefaultGravity));
+        Contacts = new ContactReporter();
+        Aether.ContactManager.BeginContact = Contacts.OnBeginContact;
+        Aether.ContactManager.EndContact = Contacts.OnEndContact;
+        queryCallback = CollectQueryFixture;
+        rayCallback = ReportRayFixture;
+    }
+
+    /// <summary>The physics of the current engine, created on first use.</summary>
+    public static PhysicsWorld Current => Engine.Current.GetOrAddSystem(static () => new PhysicsWorld());
+
+    public static PhysicsWorld? CurrentOrNull => Engine.CurrentOrNull?.GetSystem<PhysicsWorld>();
+
+    internal AetherWorld Aether { get; }
+    internal ContactReporter Contacts { get; }
+
+    public Vector2 Gravity
+    {
+        get => PhysicsConvert.ToRuntime(Aether.Gravity);
+        set => Aether.Gravity = PhysicsConvert.ToAether(value);
+    }
+
+    /// <summary>Fixed steps run so far.</summary>
+    public int StepCount { get; private set; }
+
+    public int BodyCount => bodies.Count;
+    public int ColliderCount => colliders.Count;
+
+    /// <summary>A static body at the origin that holds joints whose connected body is the world itself.</summary>
+    internal Body Ground => ground ??= Aether.CreateBody(default, 0f, BodyType.Static);
+
+    // Bodies ---------------------------------------------------------------------------------
+
+    internal void AddBody(Rigidbody2D rigidbody)
+    {
+        if (rigidbody.WorldIndex >= 0) return;
+        var body = rigidbody.EnsureBody();
+        Aether.Add(body);
+        var t = rigidbody.transform;
+        body.SetTransform(PhysicsConvert.ToAether(t.position), PhysicsConvert.ToRadians(t.rotation));
+        rigidbody.SyncedVersion = t.Version;
+        rigidbody.WorldIndex = bodies.Count;
+        bodies.Add(rigidbody);
+        rigidbody.OnJoinedWorld();
+        ReattachColliders(t);
+    }
+
+    internal void RemoveBody(Rigidbody2D rigidbody)
+    {
+        if (rigidbody.WorldIndex < 0) return;
+        for (var i = 0; i < joints.Count; i++)
+        {
+            var joint = joints[i];
+            if (joint.Joint is null || !joint.Involves(rigidbody)) continue;
+            joint.DestroyJoint();
+            QueueJoint(joint);
+        }
+        rigidbody.OnLeavingWorld();
+        Aether.Remove(rigidbody.Body!);
+        SwapRemove(bodies, rigidbody.WorldIndex, static (b, i) => b.WorldIndex = i);
+        rigidbody.WorldIndex = -1;
+        rigidbody.World = null;
+    }
+
+    /// <summary>A destroyed body's colliders move to the next body up their parents, or become static.</summary>
+    internal void ReleaseBody(Rigidbody2D rigidbody) => ReattachColliders(rigidbody.transform);
+
+    /// <summary>Puts the body where its transform is now (a teleport), keeping its velocity.</summary>
+    internal void SyncBody(Rigidbody2D rigidbody)
+    {
+        if (rigidbody.WorldIndex < 0 || rigidbody.Body is null) return;
+        var t = rigidbody.transform;
+        rigidbody.Body.SetTransform(PhysicsConvert.ToAether(t.position), PhysicsConvert.ToRadians(t.rotation));
+        rigidbody.SyncedVersion = t.Version;
+    }
+
+    // Colliders ------------------------------------------------------------------------------
+
+    internal void AddCollider(Collider2D collider)
+    {
+        if (collider.WorldIndex >= 0) return;
+        collider.Order = ++nextOrder;
+        collider.WorldIndex = colliders.Count;
+        colliders.Add(collider);
+        collider.SeenVersion = collider.transform.Version;
+        Attach(collider, FindBodyFor(collider));
+    }
+
+    internal void RemoveCollider(Collider2D collider)
+    {
+        if (collider.WorldIndex < 0) return;
+        Detach(collider);
+        SwapRemove(colliders, collider.WorldIndex, static (c, i) => c.WorldIndex = i);
+        collider.WorldIndex = -1;
+    }
+
+    /// <summary>Builds the collider's shapes again (a size, offset, trigger flag or density changed).</summary>
+    internal void Rebuild(Collider2D collider)
+    {
+        if (collider.WorldIndex < 0) return;
+        RemoveFixtures(collider);
+        BuildFixtures(collider);
+        collider.Attached?.ApplyMassData();
+    }
+
+    /// <summary>The nearest live body on the collider's object or its parents.</summary>
+    internal static Rigidbody2D? FindBodyFor(Collider2D collider)
+    {
+        for (var t = collider.transform; t is not null; t = t.parent)
+        {
+            var components = t.gameObject.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is Rigidbody2D { IsDestroyed: false, Released: false } body) return body;
+        }
+        return null;
+    }
+
+    private void Attach(Collider2D collider, Rigidbody2D? rigidbody)
+    {
+        collider.Attached = rigidbody;
+        if (rigidbody is null)
+        {
+            var t = collider.transform;
+            collider.StaticBody ??= new Body { BodyType = BodyType.Static, Tag = collider };
+            if (collider.StaticBody.World is null) Aether.Add(collider.StaticBody);
+            collider.StaticBody.SetTransform(PhysicsConvert.ToAether(t.position), PhysicsConvert.ToRadians(t.rotation));
+        }
+        else
+        {
+            rigidbody.EnsureBody();
+        }
+        BuildFixtures(collider);
+        rigidbody?.ApplyMassData();
+    }
+
+    private void Detach(Collider2D collider)
+    {
+        RemoveFixtures(collider);
+        if (collider.StaticBody?.World is not null) Aether.Remove(collider.StaticBody);
+        collider.Attached?.ApplyMassData();
+        collider.Attached = null;
+    }
+
+    private void BuildFixtures(Collider2D collider)
+    {
+        var body = collider.Attached?.Body ?? collider.StaticBody!;
+        collider.Placement = PlacementInBody(collider);
+        shapeBuilder.Begin(collider, body, collider.Placement);
+        collider.RunBuildShapes(shapeBuilder);
+    }
+
+    private static void RemoveFixtures(Collider2D collider)
+    {
+        var fixtures = collider.Fixtures;
+        for (var i = 0; i < fixtures.Count; i++) fixtures[i].Body?.Remove(fixtures[i]);
+        fixtures.Clear();
+    }
+
+    /// <summary>Collider space to body space, from the transforms as they are now.</summary>
+    private static Matrix3x2 PlacementInBody(Collider2D collider)
+    {
+        var reference = collider.Attached?.transform ?? collider.transform;
+        var bodyFrame = Matrix3x2.CreateRotation(PhysicsConvert.ToRadians(reference.rotation)) * Matrix3x2.CreateTranslation(reference.position);
+        Matrix3x2.Invert(bodyFrame, out var worldToBody);
+        return collider.transform.WorldMatrix * worldToBody;
+    }
+
+    /// <summary>Moves the colliders at and below <paramref name="root"/> to the body they now belong to.</summary>
+    private void ReattachColliders(Transform root)
+    {
+        var components = root.gameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Collider2D { WorldIndex: >= 0 } collider) continue;
+            var owner = FindBodyFor(collider);
+            if (owner == collider.Attached) continue;
+            Detach(collider);
+            Attach(collider, owner);
+        }
+        var children = root.Children;
+        for (var i = 0; i < children.Count; i++) ReattachColliders(children[i]);
+    }
+
+    // Joints ---------------------------------------------------------------------------------
+
+    internal void AddJoint(HingeJoint2D joint)
+    {
+        if (joint.WorldIndex >= 0) return;
+        joint.WorldIndex = joints.Count;
+        joints.Add(joint);
+        if (!joint.TryCreate(this)) QueueJoint(joint);
+    }
+
+    internal void RemoveJoint(HingeJoint2D joint)
+    {
+        joint.DestroyJoint();
+        pendingJoints.Remove(joint);
+        if (joint.WorldIndex < 0) return;
+        SwapRemove(joints, joint.WorldIndex, static (j, i) => j.WorldIndex = i);
+        joint.WorldIndex = -1;
+    }
+
+    internal void QueueJoint(HingeJoint2D joint)
+    {
+        if (!pendingJoints.Contains(joint)) pendingJoints.Add(joint);
+    }
+
+    private void CreatePendingJoints()
+    {
+        for (var i = pendingJoints.Count - 1; i >= 0; i--)
+            if (pendingJoints[i].TryCreate(this)) pendingJoints.RemoveAt(i);
+    }
+
+    // Lifetime -------------------------------------------------------------------------------
+
+    private static void SwapRemove<T>(List<T> list, int index, Action<T, int> setIndex)
+    {
+        var last = list.Count - 1;
+        if (index != last)
+        {
+            list[index] = list[last];
+            setIndex(list[index], index);
+        }
+        list.RemoveAt(last);
+    }
+
+    public void Dispose()
+    {
+        Aether.ContactManager.BeginContact = null;
+        Aether.ContactManager.EndContact = null;
+        Aether.Clear();
+        bodies.Clear();
+        colliders.Clear();
+        joints.Clear();
+        pendingJoints.Clear();
+        Contacts.Clear();
+    }
+}
