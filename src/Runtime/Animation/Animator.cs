@@ -143,9 +143,10 @@ public sealed class Animator : Behaviour
     {
         current = state;
         stateTime = previousStateTime = time;
-        foreach (var parameter in state.ClearedOnEnter)
+        var cleared = state.ClearedOnEnter;
+        for (var i = 0; i < cleared.Count; i++)
         {
-            var index = assigned!.ParameterIndex(parameter);
+            var index = assigned!.ParameterIndex(cleared[i]);
             if (index >= 0) values[index] = false;
         }
     }
@@ -180,13 +181,16 @@ public sealed class Animator : Behaviour
 
     private AnimatorStateTransition? FindTransition()
     {
-        foreach (var transition in assigned!.AnyStateTransitions)
+        var anyState = assigned!.AnyStateTransitions;
+        for (var i = 0; i < anyState.Count; i++)
         {
+            var transition = anyState[i];
             if (transition.destination == current && !transition.canTransitionToSelf) continue;
             if (CanFire(transition)) return transition;
         }
-        foreach (var transition in current!.Transitions)
-            if (CanFire(transition)) return transition;
+        var own = current!.Transitions;
+        for (var i = 0; i < own.Count; i++)
+            if (CanFire(own[i])) return own[i];
         return null;
     }
 
@@ -194,8 +198,10 @@ public sealed class Animator : Behaviour
     {
         if (transition.Conditions.Count == 0 && !transition.hasExitTime) return false;
         if (transition.hasExitTime && !ReachedExitTime(transition.exitTime)) return false;
-        foreach (var condition in transition.Conditions)
+        var conditions = transition.Conditions;
+        for (var i = 0; i < conditions.Count; i++)
         {
+            var condition = conditions[i];
             var index = assigned!.ParameterIndex(condition.parameter);
             var value = index >= 0 && values[index];
             if (value != (condition.mode == AnimatorConditionMode.If)) return false;
@@ -222,9 +228,10 @@ public sealed class Animator : Behaviour
 
     private void Consume(AnimatorStateTransition transition)
     {
-        foreach (var condition in transition.Conditions)
+        var conditions = transition.Conditions;
+        for (var i = 0; i < conditions.Count; i++)
         {
-            var index = assigned!.ParameterIndex(condition.parameter);
+            var index = assigned!.ParameterIndex(conditions[i].parameter);
             if (index >= 0 && assigned.GetParameter(index).type == AnimatorControllerParameterType.Trigger) values[index] = false;
         }
     }
