@@ -3,9 +3,10 @@ using System.Numerics;
 namespace Runtime.Rendering;
 
 /// <summary>
-/// Turns recipe shapes into triangles to fill and paths to stroke, at a given pixel scale (the
+/// Turns recipe shapes into outlines to fill and paths to stroke, at a given pixel scale (the
 /// factor from canvas pixels to the pixels being painted, so curves get enough segments).
-/// Backends paint what this returns; it runs once per recipe, so it favours clarity over speed.
+/// A full ring's outline runs round the outer edge and back round the inner one, so filling it
+/// by the non-zero rule leaves the hole open.
 /// </summary>
 public static class ShapeTessellator
 {
@@ -25,14 +26,6 @@ public static class ShapeTessellator
         };
     }
 
-    /// <summary>The triangles (three points each) that fill the shape.</summary>
-    public static List<Vector2> FillTriangles(VectorShape shape, float pixelScale)
-    {
-        if (shape.Kind == VectorShapeKind.Polyline) return [];
-        if (shape.Kind == VectorShapeKind.Ring && shape.InnerRadius > 0f) return RingStrip(shape, pixelScale);
-        return Triangulate(Contour(shape, pixelScale));
-    }
-
     /// <summary>The paths to stroke with the outline (a full ring has two), each closed unless the shape is a polyline.</summary>
     public static List<Vector2[]> StrokePaths(VectorShape shape, float pixelScale)
     {
@@ -47,84 +40,6 @@ public static class ShapeTessellator
         }
         return [[.. Contour(shape, pixelScale)]];
     }
-
-    /// <summary>Ear-clipping triangulation of a simple polygon (either winding).</summary>
-    public static List<Vector2> Triangulate(IReadOnlyList<Vector2> polygon)
-    {
-        var triangles = new List<Vector2>();
-        if (polygon.Count < 3) return triangles;
-        var indices = new List<int>(polygon.Count);
-        for (var i = 0; i < polygon.Count; i++) indices.Add(i);
-        var orientation = MathF.Sign(SignedArea(polygon));
-        if (orientation == 0) return triangles;
-
-        var guard = polygon.Count * polygon.Count;
-        var cursor = 0;
-        while (indices.Count > 3 && guard-- > 0)
-        {
-            var count = indices.Count;
-            var a = indices[(cursor + count - 1) % count];
-            var b = indices[cursor % count];
-            var c = indices[(cursor + 1) % count];
-            if (IsEar(polygon, indices, a, b, c, orientation))
-            {
-                triangles.Add(polygon[a]);
-                triangles.Add(polygon[b]);
-                triangles.Add(polygon[c]);
-                indices.RemoveAt(cursor % count);
-            }
-            else
-            {
-                cursor++;
-            }
-        }
-        if (indices.Count == 3)
-        {
-            triangles.Add(polygon[indices[0]]);
-            triangles.Add(polygon[indices[1]]);
-            triangles.Add(polygon[indices[2]]);
-        }
-        return triangles;
-    }
-
-    public static float SignedArea(IReadOnlyList<Vector2> polygon)
-    {
-        var sum = 0f;
-        for (var i = 0; i < polygon.Count; i++)
-        {
-            var p = polygon[i];
-            var q = polygon[(i + 1) % polygon.Count];
-            sum += p.X * q.Y - q.X * p.Y;
-        }
-        return sum / 2f;
-    }
-
-    private static bool IsEar(IReadOnlyList<Vector2> polygon, List<int> indices, int a, int b, int c, int orientation)
-    {
-        var pa = polygon[a];
-        var pb = polygon[b];
-        var pc = polygon[c];
-        var cross = Cross(pb - pa, pc - pb);
-        if (MathF.Sign(cross) != orientation) return false;
-        foreach (var index in indices)
-        {
-            if (index == a || index == b || index == c) continue;
-            if (InTriangle(polygon[index], pa, pb, pc)) return false;
-        }
-        return true;
-    }
-
-    private static bool InTriangle(Vector2 p, Vector2 a, Vector2 b, Vector2 c)
-    {
-        var d1 = Cross(b - a, p - a);
-        var d2 = Cross(c - b, p - b);
-        var d3 = Cross(a - c, p - c);
-        var hasNegative = d1 < 0 || d2 < 0 || d3 < 0;
-        var hasPositive = d1 > 0 || d2 > 0 || d3 > 0;
-        return !(hasNegative && hasPositive);
-    }
-
-    private static float Cross(Vector2 u, Vector2 v) => u.X * v.Y - u.Y * v.X;
 
     private static List<Vector2> Rotated(VectorShape shape, List<Vector2> local)
     {
@@ -169,7 +84,8 @@ public static class ShapeTessellator
 
     private static List<Vector2> RingContour(VectorShape shape, float pixelScale)
     {
-        var outer = ArcPoints(shape.Center, shape.OuterRadius, shape.StartAngle, shape.EndAngle, pixelScale, IsFullTurn(shape));
+        var closedOuter = IsFullTurn(shape) && shape.InnerRadius <= 0f;
+        var outer = ArcPoints(shape.Center, shape.OuterRadius, shape.StartAngle, shape.EndAngle, pixelScale, closedOuter);
         if (shape.InnerRadius <= 0f)
         {
             if (!IsFullTurn(shape)) outer.Add(shape.Center);
@@ -179,19 +95,6 @@ public static class ShapeTessellator
         inner.Reverse();
         outer.AddRange(inner);
         return outer;
-    }
-
-    private static List<Vector2> RingStrip(VectorShape shape, float pixelScale)
-    {
-        var outer = ArcPoints(shape.Center, shape.OuterRadius, shape.StartAngle, shape.EndAngle, pixelScale, closedTurn: false);
-        var inner = ArcPoints(shape.Center, shape.InnerRadius, shape.StartAngle, shape.EndAngle, pixelScale, closedTurn: false, segments: outer.Count - 1);
-        var triangles = new List<Vector2>();
-        for (var i = 0; i + 1 < outer.Count; i++)
-        {
-            triangles.Add(outer[i]); triangles.Add(outer[i + 1]); triangles.Add(inner[i]);
-            triangles.Add(inner[i]); triangles.Add(outer[i + 1]); triangles.Add(inner[i + 1]);
-        }
-        return triangles;
     }
 
     private static bool IsFullTurn(VectorShape shape) => MathF.Abs(shape.EndAngle - shape.StartAngle) >= 360f - 1e-3f;
