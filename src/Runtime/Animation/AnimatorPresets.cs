@@ -57,19 +57,25 @@ public static class AnimatorPresets
     }
 
     /// <summary>
-    /// A popup window: "Open" (the default, so it plays whenever the window is shown) grows and
-    /// fades it in with a little overshoot; "Close" shrinks and fades it out within
-    /// <paramref name="closeDuration"/>.
+    /// A popup window: "Open" (the default, so it plays whenever the window is shown) grows it in
+    /// with a little overshoot; "Close" shrinks it away within <paramref name="closeDuration"/>.
+    /// With <paramref name="fadeRoot"/> the colour on the popup's own object fades in and out too
+    /// (only that one graphic: its children keep their own alpha).
     /// </summary>
-    public static AnimatorController Popup(string name = "Popup", float openDuration = 0.3f, float closeDuration = 0.2f)
+    public static AnimatorController Popup(string name = "Popup", float openDuration = 0.3f, float closeDuration = 0.2f, bool fadeRoot = false)
     {
         var controller = new AnimatorController(name);
-        controller.AddState("Open", new AnimationClip("Open", openDuration)
-            .UniformScale("", Keyframe.At(0f, 0.7f, Ease.OutBack), Keyframe.At(openDuration, 1f))
-            .Alpha("", Keyframe.At(0f, 0f, Ease.OutQuad), Keyframe.At(openDuration * 0.6f, 1f)));
-        controller.AddState("Close", new AnimationClip("Close", closeDuration)
-            .UniformScale("", Keyframe.At(0f, 1f, Ease.InQuad), Keyframe.At(closeDuration, 0.7f))
-            .Alpha("", Keyframe.At(0f, 1f, Ease.InQuad), Keyframe.At(closeDuration, 0f)));
+        var open = new AnimationClip("Open", openDuration)
+            .UniformScale("", Keyframe.At(0f, 0.7f, Ease.OutBack), Keyframe.At(openDuration, 1f));
+        var close = new AnimationClip("Close", closeDuration)
+            .UniformScale("", Keyframe.At(0f, 1f, Ease.InQuad), Keyframe.At(closeDuration, 0.7f));
+        if (fadeRoot)
+        {
+            open.Alpha("", Keyframe.At(0f, 0f, Ease.OutQuad), Keyframe.At(openDuration * 0.6f, 1f));
+            close.Alpha("", Keyframe.At(0f, 1f, Ease.InQuad), Keyframe.At(closeDuration, 0f));
+        }
+        controller.AddState("Open", open);
+        controller.AddState("Close", close);
         return controller;
     }
 
