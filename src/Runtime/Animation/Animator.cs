@@ -256,9 +256,10 @@ public sealed class Animator : Behaviour
         }
     }
 
+    /// <summary>The object a path names, found once; looked up once more if that object has been destroyed since.</summary>
     private TrackTarget TargetOf(string path)
     {
-        if (targets.TryGetValue(path, out var target)) return target;
+        if (targets.TryGetValue(path, out var target) && (target.IsAlive || target.Transform is null)) return target;
         target = new TrackTarget(path.Length == 0 ? transform : transform.Find(path));
         targets[path] = target;
         return target;

@@ -211,6 +211,22 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void ATrackFindsANewObjectPutInPlaceOfADestroyedOne()
+    {
+        using var h = new GameHarness(Frame);
+        var controller = new AnimatorController("Spin");
+        controller.AddState("Spin", new AnimationClip("Spin", 1f, loop: true).Rotation("Icon", Keyframe.At(0f, 0f), Keyframe.At(1f, 360f)));
+        var animator = Build(h, controller, go => new GameObject("Icon").transform.SetParent(go.transform));
+        h.Step(2);
+        GameObject.Destroy(animator.transform.Find("Icon")!.gameObject);
+        h.Step();
+        var replacement = new GameObject("Icon");
+        replacement.transform.SetParent(animator.transform);
+        h.Step();
+        Assert.Equal(144f, replacement.transform.localRotation, 2);
+    }
+
+    [Fact]
     public void ADisabledAnimatorWritesNothingAndStartsAfreshWhenEnabledAgain()
     {
         using var h = new GameHarness(Frame);
