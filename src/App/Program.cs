@@ -1,2 +1,1 @@
-// The desktop entry point; the window host and command line arrive with the desktop backend.
-return 0;
+return App.Launcher.Run(args, Console.Out, Console.Error);

@@ -1,0 +1,74 @@
+using App.Desktop;
+using App.Headless;
+using App.Options;
+using Runtime.Headless;
+using Runtime.Platform;
+
+namespace App;
+
+/// <summary>
+/// From the command line to a running game: reads the options, points the data folder and the
+/// log file, fills <see cref="LaunchSettings"/>, seeds the shared random source, and hands over
+/// to the headless or the desktop host.
+/// </summary>
+public static class Launcher
+{
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
+    {
+        SceneCatalog.RegisterAll();
+        var commandLine = new CommandLine(SceneCatalog.Names, SceneCatalog.DefaultStartScene);
+        var parsed = commandLine.Parse(args, output, error);
+        if (parsed.Options is not { } options) return parsed.ExitCode;
+
+        Apply(options);
+        using var logFile = new FileLogSink();
+        Log.AddSink(logFile);
+        try
+        {
+            Log.Info($"Zallo & Vorn {Application.version} on {Application.runtimeVersion}: scene {options.Scene}, {(options.Headless ? "headless" : "window")}.");
+            var player = options.Bot ? StartAutoPlayer() : null;
+            if (options.Headless)
+            {
+                HeadlessRun.Run(options, player);
+                return ExitCodes.Success;
+            }
+            return DesktopHost.Run(options, player);
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"The app stopped on an unexpected error: {exception}");
+            return ExitCodes.Failure;
+        }
+        finally
+        {
+            Log.RemoveSink(logFile);
+        }
+    }
+
+    /// <summary>Makes the options the launch-wide settings of this process.</summary>
+    public static void Apply(AppOptions options)
+    {
+        if (options.DataDir is { } folder) DataFolder.Use(folder);
+
+        LaunchSettings.Reset();
+        LaunchSettings.Channel = options.Channel;
+        LaunchSettings.Android = options.Android;
+        LaunchSettings.TestMode = options.TestMode;
+        LaunchSettings.Bot = options.Bot;
+        LaunchSettings.Seed = options.Seed;
+        LaunchSettings.StartScene = options.Scene;
+        LaunchSettings.StartSceneChosen = options.SceneChosen;
+        LaunchSettings.PhysicsDebug = options.PhysicsDebug;
+
+        Application.SetPlatform(options.Android ? PlatformKind.Android : null);
+        Application.ClearQuitRequest();
+        if (options.Seed is { } seed) GameRandom.Seed(seed);
+    }
+
+    private static IAutoPlayer? StartAutoPlayer()
+    {
+        var player = AutoPlayers.Create();
+        if (player is null) Log.Warning("--bot: no automatic player is part of this build, so the input stays with the user.");
+        return player;
+    }
+}

@@ -1,0 +1,44 @@
+using System.Diagnostics;
+
+namespace App.Tests;
+
+/// <summary>Starts the built app (ZalloVorn.dll, copied next to the tests) as its own process and waits for it.</summary>
+internal static class AppProcess
+{
+    public sealed record Outcome(int ExitCode, string Output, string Error);
+
+    public static string AppPath => Path.Combine(AppContext.BaseDirectory, "ZalloVorn.dll");
+
+    /// <summary>Runs <c>dotnet ZalloVorn.dll args</c>, or <paramref name="wrapper"/> in front of that; kills it after <paramref name="timeout"/>.</summary>
+    public static Outcome Run(TimeSpan timeout, IEnumerable<string> args, params string[] wrapper)
+    {
+        var start = new ProcessStartInfo(wrapper.Length > 0 ? wrapper[0] : "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = AppContext.BaseDirectory,
+        };
+        foreach (var arg in wrapper.Skip(1)) start.ArgumentList.Add(arg);
+        if (wrapper.Length > 0) start.ArgumentList.Add("dotnet");
+        start.ArgumentList.Add(AppPath);
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("The app could not be started.");
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+            throw new TimeoutException($"The app did not exit within {timeout.TotalSeconds} s.\nout: {output.Result}\nerr: {error.Result}");
+        }
+        return new Outcome(process.ExitCode, output.Result, error.Result);
+    }
+
+    /// <summary>True when <paramref name="program"/> is an executable file on the PATH.</summary>
+    public static bool IsOnPath(string program) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "")
+            .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+            .Any(folder => File.Exists(Path.Combine(folder, program)));
+}

@@ -1,0 +1,100 @@
+using App.Headless;
+using App.Options;
+using Runtime.Core;
+using Runtime.Headless;
+using Runtime.Input;
+using Runtime.Platform;
+using Runtime.Scenes;
+
+namespace App.Tests.Headless;
+
+public class HeadlessRunTests : IDisposable
+{
+    private const string ProbeScene = "HeadlessRunProbe";
+
+    public HeadlessRunTests()
+    {
+        SceneRegistry.Register(ProbeScene, () => new GameObject("Probe").AddComponent<FrameProbe>());
+        FrameProbe.Reset();
+        Application.ClearQuitRequest();
+        LaunchSettings.Reset();
+        LaunchSettings.StartScene = ProbeScene;
+    }
+
+    public void Dispose()
+    {
+        Application.ClearQuitRequest();
+        LaunchSettings.Reset();
+    }
+
+    private static AppOptions Options(int? frames = null, double? seconds = null) =>
+        new() { Scene = ProbeScene, Headless = true, Frames = frames, Seconds = seconds };
+
+    [Theory]
+    [InlineData(1, null, 1)]
+    [InlineData(45, null, 45)]
+    [InlineData(null, 0.5, 30)]
+    [InlineData(null, 2.0, 120)]
+    [InlineData(null, 0.01, 1)]
+    public void RunsTheStartSceneForTheGivenLengthInSixtiethsOfASecond(int? frames, double? seconds, int expectedFrames)
+    {
+        var ran = HeadlessRun.Run(Options(frames, seconds));
+
+        Assert.Equal(expectedFrames, ran);
+        Assert.Equal(expectedFrames, FrameProbe.Updates);
+        Assert.Equal(expectedFrames / 60.0, FrameProbe.LastTime, 5);
+    }
+
+    [Fact]
+    public void ApplicationQuitEndsAnOpenRunAfterThatFrame()
+    {
+        FrameProbe.QuitAtFrame = 7;
+
+        var ran = HeadlessRun.Run(Options());
+
+        Assert.Equal(7, ran);
+    }
+
+    [Fact]
+    public void TheAutomaticPlayerFeedsInputEveryFrameAndCanEndTheRun()
+    {
+        var player = new PressSpaceThenStop(pressAtFrame: 3, stopAfterFrames: 10);
+
+        var ran = HeadlessRun.Run(Options(frames: 100), player);
+
+        Assert.Equal(10, ran);
+        Assert.Equal(10, player.Calls);
+        Assert.Equal(4, FrameProbe.SpaceDownAtFrame);
+    }
+
+    private sealed class FrameProbe : Behaviour
+    {
+        public static int Updates;
+        public static double LastTime;
+        public static int QuitAtFrame;
+        public static int SpaceDownAtFrame;
+
+        public static void Reset() => (Updates, LastTime, QuitAtFrame, SpaceDownAtFrame) = (0, 0, 0, 0);
+
+        protected override void Update()
+        {
+            Updates++;
+            LastTime = Time.time;
+            if (Input.GetKeyDown(KeyCode.Space)) SpaceDownAtFrame = Updates;
+            if (Updates == QuitAtFrame) Application.Quit();
+        }
+    }
+
+    private sealed class PressSpaceThenStop(int pressAtFrame, int stopAfterFrames) : IAutoPlayer
+    {
+        public int Calls { get; private set; }
+
+        public bool IsFinished => Calls >= stopAfterFrames;
+
+        public void BeforeFrame(ScriptedInput input)
+        {
+            Calls++;
+            input.SetKey(KeyCode.Space, Calls > pressAtFrame);
+        }
+    }
+}

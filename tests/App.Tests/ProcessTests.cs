@@ -1,0 +1,34 @@
+namespace App.Tests;
+
+/// <summary>The built app as a user starts it: exit codes and what it prints.</summary>
+public class ProcessTests
+{
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
+
+    [Fact]
+    public void AHeadlessRunOfSomeFramesExitsWithZeroAndPrintsOnlyLogLines()
+    {
+        using var data = new TempFolder();
+
+        var run = AppProcess.Run(Timeout, ["--headless", "--frames", "30", "--data-dir", data.Path]);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Equal("", run.Error);
+        var lines = run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        var logged = File.ReadAllText(data.File("log.txt"));
+        Assert.NotEmpty(lines);
+        Assert.All(lines, line => Assert.Contains(line.Replace("[warn] ", ""), logged));
+    }
+
+    [Theory]
+    [InlineData("--frames", "x")]
+    [InlineData("--screenshot", "a.png")]
+    [InlineData("--scene", "Nowhere")]
+    public void AWrongCommandLineExitsWithTwo(params string[] args)
+    {
+        var run = AppProcess.Run(Timeout, args);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.StartsWith("error: ", run.Error);
+    }
+}
