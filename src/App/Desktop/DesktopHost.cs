@@ -1,0 +1,115 @@
+using App.Desktop.Audio;
+using App.Desktop.Rendering;
+using App.Options;
+using Raylib_cs;
+using Runtime.Audio;
+using Runtime.Core;
+using Runtime.Headless;
+using Runtime.Input;
+using Runtime.Platform;
+using Runtime.Rendering;
+
+namespace App.Desktop;
+
+/// <summary>
+/// The app in a window: one engine frame per displayed frame with the real frame time, the
+/// window's input (or the automatic player's), the frame's draw list drawn letterboxed, and the
+/// audio output fed. Ends when the window is closed, the game quits, the automatic player is
+/// done, or the run's frame or second limit is reached (then <c>--screenshot</c> saves the last frame).
+/// </summary>
+internal sealed class DesktopHost : IDisposable
+{
+    private const int StartUpFrames = 3;
+
+    private readonly AppOptions options;
+    private readonly DesktopWindow window;
+    private readonly Engine engine;
+    private readonly RaylibRenderer renderer;
+    private readonly RaylibAudioOutput? audio;
+    private readonly RaylibInput windowInput = new();
+    private readonly ScriptedInput? playerInput;
+    private readonly IAutoPlayer? player;
+    private readonly RunLimit limit;
+
+    private DesktopHost(AppOptions options, DesktopWindow window, IAutoPlayer? player)
+    {
+        this.options = options;
+        this.window = window;
+        this.player = player;
+        limit = RunLimit.From(options);
+        engine = new Engine();
+        if (player is not null) playerInput = new ScriptedInput();
+        engine.InputSource = playerInput ?? (IInputSource)windowInput;
+        renderer = new RaylibRenderer(Assets.Root);
+        audio = RaylibAudioOutput.TryOpen(AudioSystem.Current);
+    }
+
+    public static int Run(AppOptions options, IAutoPlayer? player)
+    {
+        using var window = DesktopWindow.Open(options);
+        if (window is null) return ExitCodes.Failure;
+        using var host = new DesktopHost(options, window, player);
+        return host.RunLoop();
+    }
+
+    private int RunLoop()
+    {
+        SceneCatalog.OpenStartScene(engine);
+        while (!ShouldStop())
+        {
+            HandleWindowKeys();
+            var frameTime = MeasuredFrameTime();
+            RunFrame(frameTime);
+            limit.Advance(frameTime);
+        }
+        if (options.Screenshot is { } path && limit.IsReached)
+            return Screenshot.Save(renderer, FrameDrawList, path) ? ExitCodes.Success : ExitCodes.Failure;
+        return ExitCodes.Success;
+    }
+
+    /// <summary>
+    /// The last frame's real duration. The first frames also span the window's and the first
+    /// scene's start-up (and the first drawing of every sprite): that is not play time, so they
+    /// count as one display frame at most.
+    /// </summary>
+    private float MeasuredFrameTime()
+    {
+        var frameTime = Raylib.GetFrameTime();
+        return limit.FramesRun < StartUpFrames ? MathF.Min(frameTime, 1f / window.FrameRate) : frameTime;
+    }
+
+    /// <summary>What the last frame's draw phase built (the render system joins the engine with the first camera or canvas).</summary>
+    private DrawList FrameDrawList => engine.GetOrAddSystem(static () => new RenderSystem()).DrawList;
+
+    private bool ShouldStop() =>
+        limit.IsReached || window.CloseRequested || Application.QuitRequested || player?.IsFinished == true;
+
+    /// <summary>Keys the window itself answers, whatever the scene: F11 fullscreen, F3 collider outlines.</summary>
+    private void HandleWindowKeys()
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) window.ToggleFullscreen();
+        else window.ApplyFullscreen();
+        if (Raylib.IsKeyPressed(KeyboardKey.F3)) LaunchSettings.PhysicsDebug = !LaunchSettings.PhysicsDebug;
+    }
+
+    private void RunFrame(float frameTime)
+    {
+        var letterbox = window.Letterbox;
+        windowInput.Letterbox = letterbox;
+        if (playerInput is not null) player!.BeforeFrame(playerInput);
+        engine.RunFrame(frameTime);
+        audio?.Update();
+
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        renderer.Draw(FrameDrawList, letterbox);
+        Raylib.EndDrawing();
+    }
+
+    public void Dispose()
+    {
+        audio?.Dispose();
+        renderer.Dispose();
+        engine.Dispose();
+    }
+}

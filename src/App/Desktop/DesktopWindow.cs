@@ -1,0 +1,95 @@
+using App.Options;
+using Raylib_cs;
+using Runtime.Core;
+using Runtime.Platform;
+using Runtime.Rendering;
+
+namespace App.Desktop;
+
+/// <summary>
+/// The game's native window: resizable, 4× multisampled, with its icon, paced at the display's
+/// refresh rate, and switchable between a window and borderless fullscreen. Escape belongs to
+/// the games, so it does not close the window; the close button does.
+/// </summary>
+internal sealed class DesktopWindow : IDisposable
+{
+    public const string Title = "Zallo & Vorn";
+    private const int FallbackFrameRate = 60;
+    private const float LargestShareOfMonitor = 0.9f;
+
+    private DesktopWindow() { }
+
+    /// <summary>Opens the window, or returns null (with a log line) when there is no display to open it on.</summary>
+    public static DesktopWindow? Open(AppOptions options)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        var size = options.WindowSize ?? WindowSize.Default;
+        Raylib.InitWindow(size.Width, size.Height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Log.Error("The window could not be opened (is there a display?). Use --headless to run without one.");
+            return null;
+        }
+        var window = new DesktopWindow();
+        window.SetUp(explicitSize: options.WindowSize is not null);
+        if (options.Fullscreen) Screen.fullScreen = true;
+        window.ApplyFullscreen();
+        return window;
+    }
+
+    public int FrameRate { get; private set; }
+
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>Where the design area sits in the window at its current size.</summary>
+    public Letterbox Letterbox => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    private void SetUp(bool explicitSize)
+    {
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(Screen.DesignWidth / 4, Screen.DesignHeight / 4);
+        SetIcon();
+        if (!explicitSize) FitDefaultSizeToMonitor();
+        var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        FrameRate = refresh > 0 ? refresh : FallbackFrameRate;
+        Raylib.SetTargetFPS(FrameRate);
+    }
+
+    private static void SetIcon()
+    {
+        var icon = WindowIcon.Create();
+        Raylib.SetWindowIcon(icon);
+        Raylib.UnloadImage(icon);
+    }
+
+    /// <summary>On a small monitor the default window shrinks, keeping the design's shape.</summary>
+    private static void FitDefaultSizeToMonitor()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        int monitorWidth = Raylib.GetMonitorWidth(monitor), monitorHeight = Raylib.GetMonitorHeight(monitor);
+        if (monitorWidth <= 0 || monitorHeight <= 0) return;
+        var fit = MathF.Min(1f, LargestShareOfMonitor * MathF.Min(monitorWidth / (float)Screen.DesignWidth, monitorHeight / (float)Screen.DesignHeight));
+        if (fit >= 1f) return;
+        int width = (int)(Screen.DesignWidth * fit), height = (int)(Screen.DesignHeight * fit);
+        Raylib.SetWindowSize(width, height);
+        Raylib.SetWindowPosition((monitorWidth - width) / 2, (monitorHeight - height) / 2);
+    }
+
+    /// <summary>F11: between the window and borderless fullscreen.</summary>
+    public void ToggleFullscreen()
+    {
+        Screen.fullScreen = !Screen.fullScreen;
+        ApplyFullscreen();
+    }
+
+    /// <summary>Follows <see cref="Screen.fullScreen"/>, which game code may also set.</summary>
+    public void ApplyFullscreen()
+    {
+        if (Screen.fullScreen != IsFullscreen) Raylib.ToggleBorderlessWindowed();
+    }
+
+    public void Dispose() => Raylib.CloseWindow();
+}
