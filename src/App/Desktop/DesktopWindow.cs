@@ -50,12 +50,13 @@ internal sealed class DesktopWindow : IDisposable
     private void SetUp(bool explicitSize)
     {
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(Screen.DesignWidth / 4, Screen.DesignHeight / 4);
+        Raylib.SetWindowMinSize(WindowSize.MinimumSide, WindowSize.MinimumSide);
         SetIcon();
         if (!explicitSize) FitDefaultSizeToMonitor();
         var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         FrameRate = refresh > 0 ? refresh : FallbackFrameRate;
         Raylib.SetTargetFPS(FrameRate);
+        Log.Info($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} at {FrameRate} frames per second{(refresh > 0 ? "" : " (the display reports no refresh rate)")}.");
     }
 
     private static void SetIcon()

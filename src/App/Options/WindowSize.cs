@@ -5,7 +5,7 @@ namespace App.Options;
 /// <summary>A window size in pixels, written on the command line as "WIDTHxHEIGHT".</summary>
 public readonly record struct WindowSize(int Width, int Height)
 {
-    public const int MinimumSide = 160;
+    public const int MinimumSide = 200;
     public const int MaximumSide = 16384;
 
     public static WindowSize Default => new(1280, 720);

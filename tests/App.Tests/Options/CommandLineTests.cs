@@ -92,7 +92,7 @@ public class CommandLineTests
     [InlineData(new[] { "--scene", "showcase" }, "Unknown scene 'showcase'")]
     [InlineData(new[] { "--channel", "" }, "--channel needs a non-empty value")]
     [InlineData(new[] { "--data-dir", " " }, "--data-dir needs a non-empty value")]
-    [InlineData(new[] { "--window-size", "big" }, "--window-size must be WIDTHxHEIGHT with each side 160 to 16384 pixels, not 'big'.")]
+    [InlineData(new[] { "--window-size", "big" }, "--window-size must be WIDTHxHEIGHT with each side 200 to 16384 pixels, not 'big'.")]
     [InlineData(new[] { "--window-size", "1280x0" }, "not '1280x0'")]
     [InlineData(new[] { "--window-size", "+800x600" }, "not '+800x600'")]
     [InlineData(new[] { "--window-size", "800x600x2" }, "not '800x600x2'")]
