@@ -64,8 +64,7 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
     internal void AddBody(Rigidbody2D rigidbody)
     {
         if (rigidbody.WorldIndex >= 0) return;
-        var body = rigidbody.EnsureBody();
-        Aether.Add(body);
+        var body = rigidbody.EnsureBody(this);
         var t = rigidbody.transform;
         body.SetTransform(PhysicsConvert.ToAether(t.position), PhysicsConvert.ToRadians(t.rotation));
         rigidbody.SyncedVersion = t.Version;
@@ -86,14 +85,20 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
             QueueJoint(joint);
         }
         rigidbody.OnLeavingWorld();
-        Aether.Remove(rigidbody.Body!);
+        rigidbody.Body!.Enabled = false;
         SwapRemove(bodies, rigidbody.WorldIndex, static (b, i) => b.WorldIndex = i);
         rigidbody.WorldIndex = -1;
         rigidbody.World = null;
     }
 
-    /// <summary>A destroyed body's colliders move to the next body up their parents, or become static.</summary>
-    internal void ReleaseBody(Rigidbody2D rigidbody) => ReattachColliders(rigidbody.transform);
+    /// <summary>A destroyed body's colliders move to the next body up their parents, or become static; then the body goes.</summary>
+    internal void ReleaseBody(Rigidbody2D rigidbody)
+    {
+        rigidbody.Released = true;
+        ReattachColliders(rigidbody.transform);
+        if (rigidbody.Body?.World is not null) Aether.Remove(rigidbody.Body);
+        rigidbody.Body = null;
+    }
 
     /// <summary>Puts the body where its transform is now (a teleport), keeping its velocity.</summary>
     internal void SyncBody(Rigidbody2D rigidbody)
@@ -157,7 +162,7 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
         }
         else
         {
-            rigidbody.EnsureBody();
+            rigidbody.EnsureBody(this);
         }
         BuildFixtures(collider);
         rigidbody?.ApplyMassData();

@@ -48,7 +48,9 @@ public sealed class Rigidbody2D : Behaviour
     private bool simulatedValue = true;
 
     internal Body? Body;
-    /// <summary>The world this body is in, null while it is out (inactive, disabled, destroyed).</summary>
+    /// <summary>The world holding <see cref="Body"/>.</summary>
+    internal PhysicsWorld? BodyWorld;
+    /// <summary>The world this body takes part in, null while it is out (inactive, disabled, destroyed).</summary>
     internal PhysicsWorld? World;
     internal int SyncedVersion;
     internal int WorldIndex = -1;
@@ -301,8 +303,12 @@ public sealed class Rigidbody2D : Behaviour
 
     // Engine side ---------------------------------------------------------------------------
 
-    /// <summary>The Aether body, created with this component's settings on first use.</summary>
-    internal Body EnsureBody()
+    /// <summary>
+    /// The Aether body, created with this component's settings on first use. It stays in the Aether
+    /// world until this component is destroyed, switched off (no proxies, no contacts) while the
+    /// component is out of the simulation, because Aether only removes fixtures from bodies in a world.
+    /// </summary>
+    internal Body EnsureBody(PhysicsWorld world)
     {
         if (Body is not null) return Body;
         Body = new Body
@@ -314,6 +320,9 @@ public sealed class Rigidbody2D : Behaviour
             FixedRotation = rotationFrozen,
         };
         ApplyGravityMode();
+        world.Aether.Add(Body);
+        Body.Enabled = false;
+        BodyWorld = world;
         return Body;
     }
 
@@ -383,15 +392,15 @@ public sealed class Rigidbody2D : Behaviour
     private protected override void OnDestroyCore()
     {
         World?.RemoveBody(this);
-        Released = true;
-        PhysicsWorld.CurrentOrNull?.ReleaseBody(this);
-        Body = null;
+        BodyWorld?.ReleaseBody(this);
+        BodyWorld = null;
     }
 
     private protected override void ResetRuntimeState()
     {
         base.ResetRuntimeState();
         Body = null;
+        BodyWorld = null;
         World = null;
         SyncedVersion = 0;
         WorldIndex = -1;
