@@ -32,6 +32,8 @@ public sealed class PrepUnit : BaseUnit
         if (TimerUI.IsAlive()) Timer.UpdateTimer += TimerUI!.UpdateTimerUI;
         Timer.TimerEnd += PrepIngredient;
         if (!internalMealContainer.IsAlive()) Log.Error($"PrepUnit {name} has no prepared-set container.");
+        else if (Anchor == internalMealContainer!.transform || Anchor.IsChildOf(internalMealContainer.transform))
+            Log.Error($"PrepUnit {name}: the anchor lies inside the prepared-set container, so every drag would copy the ingredients.");
     }
 
     public override bool OnUnitDrop(DraggableObject unit)
@@ -50,6 +52,7 @@ public sealed class PrepUnit : BaseUnit
         if (unitStatus != BaseUnitStatus.Free || !internalMealContainer.IsAlive()) return null;
         if (internalMealContainer!.objectType != EDraggableObjectType.PreppedMeal) return null;
         var copy = Instantiate(internalMealContainer);
+        copy.gameObject.SetActive(true);
         foreach (var ingredient in internalMealContainer.ingredientsList)
         {
             ingredient.transform.SetParent(copy.transform, worldPositionStays: true);
