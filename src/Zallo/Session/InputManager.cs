@@ -1,5 +1,6 @@
 using Runtime.Input;
 using Runtime.Rendering;
+using Runtime.UI;
 
 namespace Zallo.Session;
 
@@ -8,7 +9,8 @@ namespace Zallo.Session;
 /// wins when there is one (began, moved, ended; a finger held still or a cancelled touch raises
 /// nothing, and further fingers are ignored); otherwise the mouse's primary button: pressed this
 /// frame, held (every frame, moved or not), released this frame. Screen points become world
-/// points through <see cref="LevelCamera"/>. Without a camera the input stays inert.
+/// points through <see cref="LevelCamera"/>. A pointer that the UI holds (a press on a button,
+/// until the frame of its release) is not the kitchen's. Without a camera the input stays inert.
 /// </summary>
 public sealed class InputManager : Behaviour
 {
@@ -32,7 +34,7 @@ public sealed class InputManager : Behaviour
 
     protected override void Update()
     {
-        if (!LevelCamera.IsAlive()) return;
+        if (!LevelCamera.IsAlive() || EventSystem.IsPointerHeldByUI) return;
         if (Input.touchCount > 0) ReadTouch(Input.GetTouch(0));
         else ReadMouse();
     }

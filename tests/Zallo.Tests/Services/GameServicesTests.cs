@@ -1,0 +1,102 @@
+using Runtime.Headless;
+using Runtime.Platform;
+using Zallo.Services;
+using Zallo.Tests.Fixtures;
+
+namespace Zallo.Tests.Services;
+
+public sealed class GameServicesTests : IDisposable
+{
+    private readonly TempDataFolder folder = new();
+    private readonly GameHarness harness = new();
+    private readonly IGamesService previous = GameServices.Service;
+    private readonly LocalGamesService service = new();
+
+    public GameServicesTests() => GameServices.Service = service;
+
+    public void Dispose()
+    {
+        GameServices.Service = previous;
+        harness.Dispose();
+        folder.Dispose();
+    }
+
+    private IEnumerable<string> Info => folder.Lines.Lines.Where(l => l.Level == LogLevel.Info).Select(l => l.Line);
+
+    [Fact]
+    public void A_submitted_score_is_kept_in_the_data_folder_and_its_result_is_logged_a_frame_later()
+    {
+        GameServices.PlayerSignIn();
+        harness.Step();
+        GameServices.UpdateLeaderboards(7);
+
+        Assert.DoesNotContain(Info, line => line.Contains("Score 7"));
+        harness.Step();
+
+        Assert.Contains(Info, line => line.Contains("Score 7") && line.Contains("succeeded"));
+        var kept = Assert.Single(LocalGamesService.TopScores(GameServices.LEADERBOARD_ID));
+        Assert.Equal(7, kept.score);
+        Assert.Equal(0, kept.scoreContext);
+        Assert.True(File.Exists(folder.File(LocalGamesService.FileName)));
+    }
+
+    [Fact]
+    public void Requests_while_signed_out_fail_with_the_services_message_in_the_log_and_change_nothing()
+    {
+        GameServices.UpdateLeaderboards(3);
+        GameServices.UnlockAchievement(GameServices.ACHIEVEMENT_CART_UNLOCK);
+        harness.Step();
+
+        Assert.Equal(2, folder.Warnings.Count(line => line.Contains("not signed in")));
+        Assert.Empty(folder.Errors);
+        Assert.False(File.Exists(folder.File(LocalGamesService.FileName)));
+    }
+
+    [Fact]
+    public void Signing_out_makes_later_requests_fail()
+    {
+        GameServices.PlayerSignIn();
+        GameServices.PlayerSignOut();
+        GameServices.UpdateLeaderboards(5);
+        harness.Step();
+
+        Assert.Contains(Info, line => line.Contains("Sign out succeeded"));
+        Assert.Empty(LocalGamesService.TopScores(GameServices.LEADERBOARD_ID));
+    }
+
+    [Fact]
+    public void An_achievement_is_unlocked_once_however_often_it_is_reported()
+    {
+        GameServices.PlayerSignIn();
+        GameServices.UnlockAchievement(GameServices.ACHIEVEMENT_CART_UNLOCK);
+        GameServices.UnlockAchievement(GameServices.ACHIEVEMENT_CART_UNLOCK);
+        harness.Step();
+
+        Assert.Equal([GameServices.ACHIEVEMENT_CART_UNLOCK], LocalGamesService.UnlockedAchievements());
+        Assert.Equal(2, Info.Count(line => line.Contains("succeeded") && line.Contains("Achievement")));
+    }
+
+    [Fact]
+    public void The_leaderboard_keeps_only_the_best_scores_best_first()
+    {
+        GameServices.PlayerSignIn();
+        for (var score = 1; score <= LocalGamesService.ScoresKept + 5; score++) GameServices.UpdateLeaderboards(score);
+
+        var kept = LocalGamesService.TopScores(GameServices.LEADERBOARD_ID).Select(s => s.score).ToList();
+
+        Assert.Equal(Enumerable.Range(6, LocalGamesService.ScoresKept).Reverse().Select(s => (long)s), kept);
+    }
+
+    [Fact]
+    public void An_unreadable_file_is_moved_aside_and_the_service_starts_afresh()
+    {
+        File.WriteAllText(folder.File(LocalGamesService.FileName), "{ not json");
+        GameServices.PlayerSignIn();
+
+        GameServices.UpdateLeaderboards(4);
+        harness.Step();
+
+        Assert.Single(Directory.GetFiles(folder.Path, LocalGamesService.FileName + ".corrupt-*"));
+        Assert.Equal(4, Assert.Single(LocalGamesService.TopScores(GameServices.LEADERBOARD_ID)).score);
+    }
+}
