@@ -102,6 +102,9 @@ public sealed class PrepUnit : BaseUnit
     {
         if (container == internalMealContainer || !internalMealContainer.IsAlive()) return;
         foreach (var ingredient in container.ingredientsList) AddToBoard(ingredient);
+        // A board that holds prepared ingredients must be able to hand them out again, whatever
+        // kind its set had when the scene started.
+        if (internalMealContainer!.ingredientsList.Count > 0) internalMealContainer.objectType = EDraggableObjectType.PreppedMeal;
         Destroy(container.gameObject);
     }
 

@@ -173,11 +173,15 @@ public sealed class PrepUnitTests : IDisposable
     }
 
     [Fact]
-    public void A_board_whose_set_is_not_prepared_hands_out_nothing()
+    public void A_board_whose_set_is_not_prepared_hands_out_nothing_until_it_holds_prepared_ingredients()
     {
         board.internalMealContainer!.objectType = EDraggableObjectType.Ingredient;
-
         Assert.Null(board.OnUnitDrag());
+
+        Assert.True(board.OnUnitDrop(rig.NewSet(rig.A)));
+        var carried = Assert.IsType<MealContainer>(board.OnUnitDrag());
+
+        Assert.Equal([rig.A.ID], StationRig.IdsOf(carried.ingredientsList));
     }
 
     [Theory]
