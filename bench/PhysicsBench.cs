@@ -1,0 +1,72 @@
+using System.Diagnostics;
+using System.Numerics;
+using Runtime.Core;
+using Runtime.Headless;
+using Runtime.Physics;
+using Runtime.Platform;
+
+namespace Bench;
+
+/// <summary>
+/// 200 dynamic boxes and circles falling into a static container and piling up, with a contact
+/// listener on every body, one physics step per frame on the headless backend.
+/// </summary>
+public sealed class PhysicsBench : IBench
+{
+    private const int Bodies = 200;
+    private const int WarmUpSteps = 60;
+    private const int MeasuredSteps = 600;
+
+    public string Name => "physics";
+
+    private sealed class ContactCounter : Behaviour
+    {
+        public int Reports;
+        protected override void OnCollisionEnter2D(Collision2D collision) => Reports++;
+        protected override void OnCollisionStay2D(Collision2D collision) => Reports++;
+    }
+
+    public void Run(string[] args)
+    {
+        Log.ConsoleEnabled = false;
+        using var host = new HeadlessHost(frameTime: Clock.DefaultFixedDeltaTime);
+        host.Engine.Scenes.BuildNow("physics", _ => BuildScene());
+
+        host.Step(WarmUpSteps);
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        var watch = Stopwatch.StartNew();
+        host.Step(MeasuredSteps);
+        watch.Stop();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        Log.ConsoleEnabled = true;
+
+        var nsPerStep = watch.Elapsed.TotalNanoseconds / MeasuredSteps;
+        Console.WriteLine($"physics: bodies={Bodies} ns_per_step={nsPerStep:F0} alloc_bytes_per_step={allocated / MeasuredSteps}");
+    }
+
+    private static void BuildScene()
+    {
+        Wall("floor", new Vector2(0f, -0.5f), new Vector2(14f, 1f));
+        Wall("left", new Vector2(-7.5f, 10f), new Vector2(1f, 22f));
+        Wall("right", new Vector2(7.5f, 10f), new Vector2(1f, 22f));
+        for (var i = 0; i < Bodies; i++)
+        {
+            var column = i % 12;
+            var row = i / 12;
+            var o = new GameObject("body" + i);
+            o.transform.position = new Vector2(-5.5f + column + (row % 2) * 0.3f, 2f + row * 1.1f);
+            o.transform.rotation = i * 17f;
+            if (i % 2 == 0) o.AddComponent<BoxCollider2D>().size = new Vector2(0.6f, 0.6f);
+            else o.AddComponent<CircleCollider2D>().radius = 0.35f;
+            o.AddComponent<Rigidbody2D>();
+            o.AddComponent<ContactCounter>();
+        }
+    }
+
+    private static void Wall(string name, Vector2 position, Vector2 size)
+    {
+        var o = new GameObject(name);
+        o.transform.position = position;
+        o.AddComponent<BoxCollider2D>().size = size;
+    }
+}
