@@ -27,6 +27,39 @@ public sealed class SessionStepTests
     }
 
     [Fact]
+    public void A_phase_of_the_four_instant_kinds_runs_through_within_the_call_that_starts_it()
+    {
+        using var kitchen = new KitchenFixture();
+        var order = new GameObject("Order").AddComponent<NewOrderAction>();
+        order.recipeManager = kitchen.Orders;
+        order.orderID = KitchenCatalogue.AbRecipeID;
+        var stop = PauseStep(kitchen, true);
+        var banner = new GameObject("Banner");
+        banner.SetActive(false);
+        var show = new GameObject("Show").AddComponent<ToggleObjectsActive>();
+        show.enableObjects = true;
+        show.inActiveList = [banner];
+        var plate = new GameObject("Plate back").AddComponent<ExcuteFunctionsAction>();
+        plate.scriptParent = kitchen.Session.gameObject;
+        plate.functionName = "AddPlateToRack";
+        kitchen.Drag(kitchen.CleanRack, kitchen.Tables[0]);
+        var platesBefore = kitchen.CleanRack.currentPlatesNumber;
+        kitchen.Tutorial!.RemovePhases();
+        kitchen.Tutorial.AddPhases([TutorialBuilder.Phase(ETutorialPhase.CleanTutorial, (order, true), (stop, true), (show, true), (plate, true))]);
+        var reports = 0;
+        kitchen.Tutorial.OnPhaseComplete += _ => reports++;
+
+        kitchen.Tutorial.StartPhase(ETutorialPhase.CleanTutorial);
+
+        Assert.Equal(1, reports);
+        Assert.False(kitchen.Tutorial.isActive);
+        Assert.True(kitchen.Orders.CheckRecipeID(KitchenCatalogue.AbRecipeID));
+        Assert.True(kitchen.Session.IsGamePaused);
+        Assert.True(banner.activeSelf);
+        Assert.Equal(platesBefore + 1, kitchen.CleanRack.currentPlatesNumber);
+    }
+
+    [Fact]
     public void A_stop_step_freezes_the_session_and_order_clocks_and_a_go_step_resumes_them_where_they_stood()
     {
         using var kitchen = new KitchenFixture(new KitchenOptions { WithTutorialManager = false });
