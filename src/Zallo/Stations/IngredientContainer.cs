@@ -14,17 +14,10 @@ public sealed class IngredientContainer : DraggableObject
     /// <summary>Which ingredient; its ID identifies it in recipes.</summary>
     public IngredientData? data;
 
-    /// <summary>Whether the prepared picture is shown.</summary>
-    public bool IsPrepped { get; private set; }
-
     protected override void Awake() => ShowSprite(data?.rawSprite);
 
     /// <summary>Shows the prepared look.</summary>
-    public void PrepIngredient()
-    {
-        IsPrepped = true;
-        ShowSprite(data?.preppedSprite);
-    }
+    public void PrepIngredient() => ShowSprite(data?.preppedSprite);
 
     public void ToggleSpriteRenderer(bool value)
     {
