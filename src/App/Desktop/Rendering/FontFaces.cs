@@ -1,0 +1,81 @@
+using Runtime.Platform;
+using Runtime.Rendering;
+
+namespace App.Desktop.Rendering;
+
+/// <summary>
+/// The shipped fonts and their atlases: DejaVu Sans (regular or bold) for Latin and symbols,
+/// Droid Sans Fallback for Chinese and other East Asian characters. Atlases come in a ladder of
+/// pixel sizes; text is drawn from the smallest atlas at least as large as its on-screen size, so
+/// it is only ever scaled down a little and stays crisp at any letterbox scale.
+/// </summary>
+internal sealed class FontFaces : IDisposable
+{
+    private static readonly int[] Sizes = [12, 14, 16, 18, 20, 23, 26, 30, 34, 39, 45, 52, 60, 69, 80, 92, 106, 122, 140, 160, 200, 256];
+    private static readonly string[] Files = ["fonts/DejaVuSans.ttf", "fonts/DejaVuSans-Bold.ttf", "fonts/DroidSansFallbackFull.ttf"];
+    private const int FallbackFace = 2;
+
+    private readonly byte[]?[] data = new byte[]?[Files.Length];
+    private readonly Dictionary<int, GlyphAtlas> atlases = [];
+    private readonly int[] basicLatin = Enumerable.Range(32, 95).ToArray();
+
+    public FontFaces(string assetsRoot)
+    {
+        for (var i = 0; i < Files.Length; i++)
+        {
+            var path = Path.Combine(assetsRoot, Files[i]);
+            try
+            {
+                data[i] = File.ReadAllBytes(path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"Font {path} could not be read ({e.Message}); its characters are not drawn.");
+            }
+        }
+    }
+
+    /// <summary>The atlas for a character of a style at an on-screen pixel size, or null when its font is missing.</summary>
+    public GlyphAtlas? AtlasFor(int codepoint, FontStyle style, float pixelSize)
+    {
+        var face = IsEastAsian(codepoint) ? FallbackFace : style == FontStyle.Bold ? 1 : 0;
+        var file = data[face];
+        if (file is null) return null;
+        var size = SizeFor(pixelSize);
+        var key = face * 1000 + size;
+        if (!atlases.TryGetValue(key, out var atlas))
+        {
+            atlas = new GlyphAtlas(file, size, face == FallbackFace ? [] : basicLatin);
+            atlases[key] = atlas;
+        }
+        return atlas;
+    }
+
+    public void RebuildPending()
+    {
+        foreach (var atlas in atlases.Values) atlas.RebuildIfNeeded();
+    }
+
+    private static int SizeFor(float pixelSize)
+    {
+        foreach (var size in Sizes)
+            if (size >= pixelSize - 0.5f) return size;
+        return Sizes[^1];
+    }
+
+    /// <summary>Characters of the CJK, kana, hangul and full-width blocks, which only the fallback font has.</summary>
+    public static bool IsEastAsian(int codepoint) =>
+        codepoint is >= 0x1100 and <= 0x11FF
+            or >= 0x2E80 and <= 0xA4CF
+            or >= 0xAC00 and <= 0xD7AF
+            or >= 0xF900 and <= 0xFAFF
+            or >= 0xFE10 and <= 0xFE1F
+            or >= 0xFE30 and <= 0xFE4F
+            or >= 0xFF00 and <= 0xFFEF;
+
+    public void Dispose()
+    {
+        foreach (var atlas in atlases.Values) atlas.Dispose();
+        atlases.Clear();
+    }
+}

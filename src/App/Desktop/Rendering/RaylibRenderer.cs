@@ -1,0 +1,134 @@
+using System.Numerics;
+using Raylib_cs;
+using Runtime.Rendering;
+using RlRectangle = Raylib_cs.Rectangle;
+
+namespace App.Desktop.Rendering;
+
+/// <summary>
+/// Draws a frame's draw list into the current raylib target (the window, or a render texture):
+/// the design area in the list's clear colour, every command in order through the letterbox,
+/// then black bars over whatever lies outside the design area. Sprites use textures made once
+/// and cached (recipes painted antialiased, files loaded premultiplied); shapes use raylib's
+/// smooth shapes; text comes from glyph atlases extended as new characters appear. Call it
+/// between BeginDrawing and EndDrawing (or inside texture mode).
+/// </summary>
+public sealed class RaylibRenderer : IDisposable
+{
+    private readonly SpriteTextures textures;
+    private readonly TextPainter text;
+
+    public RaylibRenderer(string assetsRoot)
+    {
+        textures = new SpriteTextures(assetsRoot);
+        text = new TextPainter(assetsRoot);
+    }
+
+    public void Draw(DrawList list, Letterbox letterbox)
+    {
+        var toWindow = letterbox.DesignToWindowMatrix;
+        var commands = list.Commands;
+        PrepareText(commands, toWindow);
+
+        var viewport = letterbox.Viewport;
+        QuadPainter.Begin();
+        Raylib.DrawRectangleRec(new RlRectangle(viewport.x, viewport.y, viewport.width, viewport.height), QuadPainter.Premultiplied(list.ClearColor));
+        foreach (ref readonly var command in commands) DrawCommand(command, toWindow, letterbox.Scale);
+        DrawBars(letterbox);
+        QuadPainter.End();
+    }
+
+    private void PrepareText(ReadOnlySpan<DrawCommand> commands, in Matrix3x2 toWindow)
+    {
+        foreach (ref readonly var command in commands)
+            if (command.Kind == DrawCommandKind.Text) text.Prepare(command, toWindow);
+        text.RebuildAtlases();
+    }
+
+    private void DrawCommand(in DrawCommand command, in Matrix3x2 toWindow, float scale)
+    {
+        switch (command.Kind)
+        {
+            case DrawCommandKind.Sprite:
+                DrawSprite(command, toWindow);
+                break;
+            case DrawCommandKind.RadialSprite:
+                DrawRadial(command, toWindow);
+                break;
+            case DrawCommandKind.Text:
+                text.Draw(command, toWindow);
+                break;
+            case DrawCommandKind.Line:
+                Raylib.DrawLineEx(Vector2.Transform(command.From, toWindow), Vector2.Transform(command.To, toWindow),
+                    MathF.Max(1f, command.Thickness * scale), QuadPainter.Premultiplied(command.Color));
+                break;
+            case DrawCommandKind.RectOutline:
+                DrawOutline(command, toWindow, scale);
+                break;
+            case DrawCommandKind.Circle:
+                DrawCircle(command, toWindow, scale);
+                break;
+        }
+    }
+
+    private void DrawSprite(in DrawCommand command, in Matrix3x2 toWindow)
+    {
+        var (texture, region) = textures.For(command.Sprite);
+        QuadPainter.Quad(texture.Id, command.Transform * toWindow, SubRegion(region, command.Uv), QuadPainter.Premultiplied(command.Color));
+    }
+
+    private void DrawRadial(in DrawCommand command, in Matrix3x2 toWindow)
+    {
+        Span<Vector2> fan = stackalloc Vector2[RadialFill.MaxPoints];
+        var count = RadialFill.Polygon(command.RadialStart, command.FillAmount, command.Clockwise, fan);
+        if (count < 3) return;
+        var (texture, region) = textures.For(command.Sprite);
+        QuadPainter.Fan(texture.Id, fan[..count], command.Transform * toWindow, SubRegion(region, command.Uv), QuadPainter.Premultiplied(command.Color));
+    }
+
+    private void DrawOutline(in DrawCommand command, in Matrix3x2 toWindow, float scale)
+    {
+        var m = command.Transform * toWindow;
+        var corners = (Vector2.Transform(Vector2.Zero, m), Vector2.Transform(Vector2.UnitX, m), Vector2.Transform(Vector2.One, m), Vector2.Transform(Vector2.UnitY, m));
+        var thickness = MathF.Max(1f, command.Thickness * scale);
+        var color = QuadPainter.Premultiplied(command.Color);
+        Raylib.DrawLineEx(corners.Item1, corners.Item2, thickness, color);
+        Raylib.DrawLineEx(corners.Item2, corners.Item3, thickness, color);
+        Raylib.DrawLineEx(corners.Item3, corners.Item4, thickness, color);
+        Raylib.DrawLineEx(corners.Item4, corners.Item1, thickness, color);
+    }
+
+    private void DrawCircle(in DrawCommand command, in Matrix3x2 toWindow, float scale)
+    {
+        var center = Vector2.Transform(command.From, toWindow);
+        var radius = command.Radius * scale;
+        var color = QuadPainter.Premultiplied(command.Color);
+        var segments = Math.Clamp((int)(radius * 0.75f), 24, 256);
+        if (command.Filled)
+        {
+            Raylib.DrawCircleSector(center, radius, 0, 360, segments, color);
+            return;
+        }
+        var half = MathF.Max(0.5f, command.Thickness * scale / 2f);
+        Raylib.DrawRing(center, MathF.Max(0f, radius - half), radius + half, 0, 360, segments, color);
+    }
+
+    private static Rect SubRegion(Rect region, Rect uv) =>
+        new(region.x + uv.x * region.width, region.y + uv.y * region.height, uv.width * region.width, uv.height * region.height);
+
+    private static void DrawBars(Letterbox letterbox)
+    {
+        var v = letterbox.Viewport;
+        var black = Raylib_cs.Color.Black;
+        if (v.y > 0) Raylib.DrawRectangleRec(new RlRectangle(0, 0, letterbox.WindowWidth, v.y), black);
+        if (v.yMax < letterbox.WindowHeight) Raylib.DrawRectangleRec(new RlRectangle(0, v.yMax, letterbox.WindowWidth, letterbox.WindowHeight - v.yMax), black);
+        if (v.x > 0) Raylib.DrawRectangleRec(new RlRectangle(0, 0, v.x, letterbox.WindowHeight), black);
+        if (v.xMax < letterbox.WindowWidth) Raylib.DrawRectangleRec(new RlRectangle(v.xMax, 0, letterbox.WindowWidth - v.xMax, letterbox.WindowHeight), black);
+    }
+
+    public void Dispose()
+    {
+        text.Dispose();
+        textures.Dispose();
+    }
+}

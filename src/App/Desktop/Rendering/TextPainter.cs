@@ -1,0 +1,165 @@
+using System.Numerics;
+using System.Text;
+using Runtime.Rendering;
+
+namespace App.Desktop.Rendering;
+
+/// <summary>
+/// Lays out and draws text commands: lines broken at "\n" and, when wrapping, at spaces and
+/// between East Asian characters to fit the box width; each line placed in the box by the
+/// alignment; each glyph a quad from its font atlas, snapped to whole window pixels when the text
+/// is not turned. Layout reuses its buffers, so drawing text allocates nothing.
+/// </summary>
+internal sealed class TextPainter : IDisposable
+{
+    private const float LineHeightFactor = 1.2f;
+
+    private readonly FontFaces fonts;
+    private readonly List<(int Start, int End, float Width)> lines = [];
+
+    public TextPainter(string assetsRoot) => fonts = new FontFaces(assetsRoot);
+
+    /// <summary>Asks the atlases for every character of the command (before any text of the frame is drawn).</summary>
+    public void Prepare(in DrawCommand command, in Matrix3x2 designToWindow)
+    {
+        var pixelSize = PixelSize(command, designToWindow);
+        if (pixelSize < 1f || command.Text is null) return;
+        var text = command.Text.AsSpan();
+        for (var i = 0; i < text.Length;)
+        {
+            var codepoint = Next(text, ref i);
+            if (codepoint >= 32) fonts.AtlasFor(codepoint, command.FontStyle, pixelSize)?.Want(codepoint);
+        }
+    }
+
+    public void RebuildAtlases() => fonts.RebuildPending();
+
+    public void Draw(in DrawCommand command, in Matrix3x2 designToWindow)
+    {
+        if (command.Text is null) return;
+        var toWindow = command.Transform * designToWindow;
+        var pixelSize = PixelSize(command, designToWindow);
+        if (pixelSize < 1f) return;
+        var scale = pixelSize / command.FontSize;
+        var text = command.Text.AsSpan();
+        var wrapWidth = command.Wrap && command.BoxSize.X > 0f ? command.BoxSize.X : float.PositiveInfinity;
+        BreakLines(text, command, pixelSize, wrapWidth);
+
+        var lineHeight = command.FontSize * LineHeightFactor * command.LineSpacing;
+        var y = (command.BoxSize.Y - lines.Count * lineHeight) * command.Alignment.Vertical();
+        var upright = MathF.Abs(toWindow.M12) < 1e-4f && MathF.Abs(toWindow.M21) < 1e-4f && toWindow.M11 > 0f && toWindow.M22 > 0f;
+        var tint = QuadPainter.Premultiplied(command.Color);
+        foreach (var (start, end, width) in lines)
+        {
+            var x = (command.BoxSize.X - width) * command.Alignment.Horizontal();
+            for (var i = start; i < end;)
+            {
+                var codepoint = Next(text, ref i);
+                var atlas = fonts.AtlasFor(codepoint, command.FontStyle, pixelSize);
+                if (atlas is null || !atlas.TryGet(codepoint, out var glyph)) continue;
+                var perAtlasPixel = command.FontSize / atlas.PixelSize;
+                if (codepoint > 32) DrawGlyph(atlas, glyph, new Vector2(x, y), perAtlasPixel, toWindow, scale, upright, tint);
+                x += glyph.Advance * perAtlasPixel;
+            }
+            y += lineHeight;
+        }
+    }
+
+    private static void DrawGlyph(GlyphAtlas atlas, GlyphAtlas.Glyph glyph, Vector2 origin, float perAtlasPixel,
+        in Matrix3x2 toWindow, float scale, bool upright, Raylib_cs.Color tint)
+    {
+        var source = glyph.Source;
+        var local = new Vector2(origin.X + glyph.OffsetX * perAtlasPixel, origin.Y + glyph.OffsetY * perAtlasPixel);
+        var size = source.size * perAtlasPixel;
+        var texture = atlas.Texture;
+        var uv = new Rect(source.x / texture.Width, source.y / texture.Height, source.width / texture.Width, source.height / texture.Height);
+        if (upright)
+        {
+            var topLeft = Vector2.Transform(local, toWindow);
+            topLeft = new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y));
+            var extent = size * scale;
+            QuadPainter.Quad(texture.Id, topLeft, topLeft + new Vector2(0, extent.Y), topLeft + extent, topLeft + new Vector2(extent.X, 0), uv, tint);
+            return;
+        }
+        var quad = new Matrix3x2(size.X, 0, 0, size.Y, local.X, local.Y) * toWindow;
+        QuadPainter.Quad(texture.Id, quad, uv, tint);
+    }
+
+    private void BreakLines(ReadOnlySpan<char> text, in DrawCommand command, float pixelSize, float wrapWidth)
+    {
+        lines.Clear();
+        var lineStart = 0;
+        var width = 0f;
+        var breakEnd = -1;
+        var breakResume = 0;
+        var widthAtBreak = 0f;
+        for (var i = 0; i < text.Length;)
+        {
+            var at = i;
+            var codepoint = Next(text, ref i);
+            if (codepoint == '\n')
+            {
+                lines.Add((lineStart, at, width));
+                lineStart = i;
+                width = 0f;
+                breakEnd = -1;
+                continue;
+            }
+            var advance = AdvanceOf(codepoint, command, pixelSize);
+            var eastAsian = FontFaces.IsEastAsian(codepoint);
+            if (eastAsian && at > lineStart) (breakEnd, breakResume, widthAtBreak) = (at, at, width);
+            if (width + advance > wrapWidth && at > lineStart)
+            {
+                if (breakEnd > lineStart)
+                {
+                    lines.Add((lineStart, breakEnd, widthAtBreak));
+                    lineStart = breakResume;
+                    width = MeasureRange(text, lineStart, at, command, pixelSize);
+                }
+                else
+                {
+                    lines.Add((lineStart, at, width));
+                    lineStart = at;
+                    width = 0f;
+                }
+                breakEnd = -1;
+            }
+            width += advance;
+            if (codepoint == ' ') (breakEnd, breakResume, widthAtBreak) = (at, i, width - advance);
+        }
+        lines.Add((lineStart, text.Length, width));
+    }
+
+    private float MeasureRange(ReadOnlySpan<char> text, int start, int end, in DrawCommand command, float pixelSize)
+    {
+        var width = 0f;
+        for (var i = start; i < end;) width += AdvanceOf(Next(text, ref i), command, pixelSize);
+        return width;
+    }
+
+    private float AdvanceOf(int codepoint, in DrawCommand command, float pixelSize)
+    {
+        var atlas = fonts.AtlasFor(codepoint, command.FontStyle, pixelSize);
+        if (atlas is null || !atlas.TryGet(codepoint, out var glyph)) return 0f;
+        return glyph.Advance * command.FontSize / atlas.PixelSize;
+    }
+
+    private static float PixelSize(in DrawCommand command, in Matrix3x2 designToWindow)
+    {
+        var m = command.Transform * designToWindow;
+        return command.FontSize * MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
+    }
+
+    private static int Next(ReadOnlySpan<char> text, ref int index)
+    {
+        if (Rune.DecodeFromUtf16(text[index..], out var rune, out var consumed) != System.Buffers.OperationStatus.Done)
+        {
+            index += Math.Max(1, consumed);
+            return '?';
+        }
+        index += consumed;
+        return rune.Value;
+    }
+
+    public void Dispose() => fonts.Dispose();
+}
