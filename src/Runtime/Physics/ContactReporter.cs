@@ -35,12 +35,13 @@ internal sealed class ContactReporter
             pair.Key = key;
             pair.A = a;
             pair.B = b;
-            pair.BodyA = a.Attached;
-            pair.BodyB = b.Attached;
             pair.ImpactVelocity = PhysicsConvert.ToRuntime(contact.FixtureB.Body.LinearVelocity - contact.FixtureA.Body.LinearVelocity);
             pairs.Add(key, pair);
             active.Add(pair);
         }
+        // A collider may have moved to another body since the pair met.
+        pair.BodyA = pair.A.Attached;
+        pair.BodyB = pair.B.Attached;
         pair.Touching++;
         return true;
     }

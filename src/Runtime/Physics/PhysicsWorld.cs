@@ -100,12 +100,15 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
         rigidbody.Body = null;
     }
 
-    /// <summary>Puts the body where its transform is now (a teleport), keeping its velocity.</summary>
+    /// <summary>Puts the body where its transform is now (a teleport), keeping its velocity, and wakes it.</summary>
     internal void SyncBody(Rigidbody2D rigidbody)
     {
         if (rigidbody.WorldIndex < 0 || rigidbody.Body is null) return;
         var t = rigidbody.transform;
-        rigidbody.Body.SetTransform(PhysicsConvert.ToAether(t.position), PhysicsConvert.ToRadians(t.rotation));
+        var body = rigidbody.Body;
+        body.SetTransform(PhysicsConvert.ToAether(t.position), PhysicsConvert.ToRadians(t.rotation));
+        // Aether leaves a sleeping body asleep where it was put; a moved body has to notice its new place.
+        if (body.BodyType != BodyType.Static && body.Enabled) body.Awake = true;
         rigidbody.SyncedVersion = t.Version;
     }
 

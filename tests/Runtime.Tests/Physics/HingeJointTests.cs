@@ -77,6 +77,19 @@ public class HingeJointTests
     }
 
     [Fact]
+    public void MotorSwingsASwordThatHasFallenAsleep()
+    {
+        using var h = new GameHarness(FrameTime);
+        var (_, hinge) = Sword();
+        Assert.True(h.StepUntil(() => !hinge.attachedRigidbody!.IsAwake(), 5), "the hanging sword falls asleep");
+
+        hinge.motor = new JointMotor2D(500f, 250f);
+        h.StepSeconds(0.5);
+
+        Assert.InRange(hinge.jointSpeed, 475f, 525f);
+    }
+
+    [Fact]
     public void JointWaitsForItsConnectedBodyAndIsRemadeWhenItReturns()
     {
         using var h = new GameHarness(FrameTime);

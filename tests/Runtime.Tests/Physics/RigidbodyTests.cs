@@ -50,6 +50,20 @@ public class RigidbodyTests
     }
 
     [Fact]
+    public void ASleepingBodyMovedByGameCodeWakesAndFallsFromThere()
+    {
+        using var h = new GameHarness(FrameTime);
+        StaticBox("ground", Vector2.Zero, new Vector2(10f, 1f));
+        var body = DynamicBox("box", new Vector2(0f, 1f), Vector2.One);
+        Assert.True(h.StepUntil(() => !body.IsAwake(), 5), "the resting box falls asleep");
+
+        body.transform.position = new Vector2(3f, 6f);
+        h.StepSeconds(0.3);
+
+        Assert.True(body.position.Y < 5.7f, $"the box falls from its new place, at {body.position}");
+    }
+
+    [Fact]
     public void SetMassStaysThroughShapeAndTypeChangesAndAutoMassFollowsTheArea()
     {
         using var h = new GameHarness(FrameTime);
