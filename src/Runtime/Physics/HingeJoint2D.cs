@@ -181,8 +181,9 @@ public sealed class HingeJoint2D : Behaviour
             return false;
         }
         if (own.World != world || own.Body is null) return false;
-        var other = connected.IsAlive() ? connected : null;
-        if (other is not null && (other.World != world || other.Body is null)) return false;
+        // A connected body that is gone leaves the joint unmade, rather than pinning this body to the world.
+        var other = connected;
+        if (other is not null && (!other.IsAlive() || other.World != world || other.Body is null)) return false;
 
         var worldAnchor = transform.TransformPoint(anchorValue);
         if (autoConfigure) connectedAnchorValue = other is null ? worldAnchor : other.transform.InverseTransformPoint(worldAnchor);

@@ -8,7 +8,10 @@ public enum RigidbodyType2D
 {
     /// <summary>Moved by forces, gravity and contacts.</summary>
     Dynamic,
-    /// <summary>Moved only by its velocity or by game code; pushes dynamic bodies, is not pushed.</summary>
+    /// <summary>
+    /// Moved only by its velocity or by game code; pushes dynamic bodies, is not pushed. Like every
+    /// Box2D-family engine, it has no contacts (and so no reports) with static or other kinematic colliders.
+    /// </summary>
     Kinematic,
     /// <summary>Does not move on its own.</summary>
     Static,

@@ -118,6 +118,24 @@ public class ContactReportTests
     }
 
     [Fact]
+    public void TurningTheGroundIntoATriggerSwitchesTheReportsFromCollisionToTrigger()
+    {
+        using var h = new GameHarness(FrameTime);
+        var ground = StaticBox("ground", Vector2.Zero, new Vector2(10f, 1f), tag: "Wall");
+        var box = DynamicBox("box", new Vector2(0f, 1f), new Vector2(0.5f, 0.5f));
+        var journal = box.gameObject.AddComponent<ContactJournal>();
+        h.StepSeconds(0.3);
+
+        ground.GetComponent<BoxCollider2D>()!.isTrigger = true;
+        h.StepSeconds(1);
+
+        Assert.Equal(
+            ["CollisionEnter:ground", "CollisionStay:ground", "CollisionExit:ground", "TriggerEnter:Wall", "TriggerStay:Wall", "TriggerExit:Wall"],
+            Runs(journal));
+        Assert.True(box.position.Y < -1f, "the box falls through a trigger");
+    }
+
+    [Fact]
     public void AnObjectDestroyedDuringTheFrameHearsNoFurtherReports()
     {
         using var h = new GameHarness(FrameTime);
