@@ -14,12 +14,6 @@ public enum TextAnchor
     LowerRight,
 }
 
-public enum FontStyle
-{
-    Normal,
-    Bold,
-}
-
 public static class TextAnchorExtensions
 {
     /// <summary>0, 0.5 or 1 from the left.</summary>

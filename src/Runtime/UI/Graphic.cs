@@ -85,14 +85,7 @@ public abstract class Graphic : Behaviour, IColored
     /// <summary>Adds the element's commands, given its rectangle (around its pivot, y up) and the matrix from its space to the screen.</summary>
     internal abstract void Emit(DrawList list, in Rect rect, in Matrix3x2 toScreen, float groupAlpha);
 
-    private protected override void OnDisableCore()
-    {
-        if (Fading)
-        {
-            Fading = false;
-            CrossFadeSystem.CurrentOrNull?.Remove(this);
-        }
-    }
+    private protected override void OnDisableCore() => StopFade();
 
     private protected override void ResetRuntimeState()
     {

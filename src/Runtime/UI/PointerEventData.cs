@@ -21,18 +21,3 @@ public sealed class PointerEventData
     /// <summary>The UI element hit under the pointer for this event.</summary>
     public GameObject? pointerCurrentRaycast { get; internal set; }
 }
-
-public interface IPointerDownHandler
-{
-    void OnPointerDown(PointerEventData eventData);
-}
-
-public interface IPointerUpHandler
-{
-    void OnPointerUp(PointerEventData eventData);
-}
-
-public interface IPointerClickHandler
-{
-    void OnPointerClick(PointerEventData eventData);
-}
