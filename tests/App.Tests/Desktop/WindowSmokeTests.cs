@@ -18,7 +18,11 @@ public class WindowSmokeTests
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\nout: {run.Output}\nerr: {run.Error}");
         var image = PngImage.Load(shot);
         Assert.Equal((1280, 720), (image.Width, image.Height));
-        Assert.True(image.DistinctColors() >= 200, $"only {image.DistinctColors()} colours: the frame looks blank");
-        Assert.True(image.SharpEdges(minimumStep: 100) >= 2000, $"only {image.SharpEdges(100)} sharp edges: no readable text or shapes");
+        // A blank or clear-only frame has a handful of colours and no edges. The showcase's shapes
+        // alone give some 2700 strong edges and its text another 4000 (antialiased glyph strokes).
+        var colours = image.DistinctColors();
+        var edges = image.SharpEdges(minimumStep: 60);
+        Assert.True(colours >= 500, $"only {colours} colours: the frame looks blank");
+        Assert.True(edges >= 4500, $"only {edges} strong edges: the text did not draw");
     }
 }
