@@ -13,7 +13,7 @@ public sealed partial class PhysicsWorld
     void IEngineSystem.FixedStep(float fixedDeltaTime) => Step(fixedDeltaTime);
 
     /// <summary>One physics step of <paramref name="dt"/> seconds with its contact reports.</summary>
-    public void Step(float dt)
+    internal void Step(float dt)
     {
         SyncTransforms();
         CreatePendingJoints();
@@ -129,7 +129,7 @@ public sealed partial class PhysicsWorld
             for (var i = 0; i < bodies.Count; i++)
             {
                 var rigidbody = bodies[i];
-                if (rigidbody.bodyType != RigidbodyType2D.Dynamic || rigidbody.transform.Version == rigidbody.SyncedVersion) continue;
+                if (rigidbody.bodyType != RigidbodyType2D.Dynamic || !rigidbody.Body!.Enabled || rigidbody.transform.Version == rigidbody.SyncedVersion) continue;
                 WriteBack(rigidbody, rigidbody.Body!);
                 moved = true;
             }

@@ -90,6 +90,29 @@ public class HingeJointTests
     }
 
     [Fact]
+    public void ASwordBodyUnderAMovingHeroBodyStaysWhereThePhysicsHasIt()
+    {
+        using var h = new GameHarness(FrameTime);
+        // The sword's body joins the world first, so the hero's write-back moves it after its own.
+        var sword = DynamicBox("sword", new Vector2(0f, 4f), new Vector2(0.2f, 2f));
+        var hero = DynamicBox("hero", new Vector2(0f, 5f), new Vector2(0.5f, 0.5f));
+        hero.gravityScale = 0f;
+        hero.freezeRotation = true;
+        hero.mass = 50f;
+        sword.transform.SetParent(hero.transform);
+        var hinge = sword.gameObject.AddComponent<HingeJoint2D>();
+        hinge.connectedBody = hero;
+        hinge.anchor = new Vector2(0f, 1f);
+
+        hero.velocity = new Vector2(4f, 0f);
+        h.StepSeconds(1);
+
+        AssertNear(PhysicsConvert.ToRuntime(sword.Body!.Position), sword.transform.position, 1e-3f);
+        AssertNear(hero.position, sword.transform.TransformPoint(hinge.anchor), 0.05f);
+        Assert.True(hero.position.X > 3f);
+    }
+
+    [Fact]
     public void JointWaitsForItsConnectedBodyAndIsRemadeWhenItReturns()
     {
         using var h = new GameHarness(FrameTime);
