@@ -9,7 +9,8 @@ namespace Bench;
 
 /// <summary>
 /// 200 dynamic boxes and circles falling into a static container and piling up, with a contact
-/// listener on every body, one physics step per frame on the headless backend.
+/// listener on every body, one physics step per frame on the headless backend. The timed steps
+/// cover the fall and the piling (the costly part), after a few steps of warm-up.
 /// </summary>
 public sealed class PhysicsBench : IBench
 {
@@ -29,19 +30,24 @@ public sealed class PhysicsBench : IBench
     public void Run(string[] args)
     {
         Log.ConsoleEnabled = false;
+        // A first, untimed pile lets the JIT finish optimising Aether's and the wrapper's hot code.
+        Measure();
+        var (nsPerStep, bytesPerStep) = Measure();
+        Log.ConsoleEnabled = true;
+        Console.WriteLine($"physics: bodies={Bodies} ns_per_step={nsPerStep:F0} alloc_bytes_per_step={bytesPerStep}");
+    }
+
+    private static (double NsPerStep, long BytesPerStep) Measure()
+    {
         using var host = new HeadlessHost(frameTime: Clock.DefaultFixedDeltaTime);
         host.Engine.Scenes.BuildNow("physics", _ => BuildScene());
-
         host.Step(WarmUpSteps);
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         var watch = Stopwatch.StartNew();
         host.Step(MeasuredSteps);
         watch.Stop();
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-        Log.ConsoleEnabled = true;
-
-        var nsPerStep = watch.Elapsed.TotalNanoseconds / MeasuredSteps;
-        Console.WriteLine($"physics: bodies={Bodies} ns_per_step={nsPerStep:F0} alloc_bytes_per_step={allocated / MeasuredSteps}");
+        return (watch.Elapsed.TotalNanoseconds / MeasuredSteps, allocated / MeasuredSteps);
     }
 
     private static void BuildScene()
