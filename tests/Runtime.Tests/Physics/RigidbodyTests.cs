@@ -77,7 +77,9 @@ public class RigidbodyTests
         body.isKinematic = false;
         h.Step();
         Assert.Equal(1.25f, body.mass, 4);
-        Assert.Equal(1.25f, body.Body!.Mass, 4);
+        var before = body.velocity;
+        body.AddForce(new Vector2(2.5f, 0f), ForceMode2D.Impulse);
+        Assert.Equal(2f, body.velocity.X - before.X, 3);
 
         body.useAutoMass = true;
         var area = 0.2f * 2f * 2.1f + MathF.PI * 0.5f * 0.5f * 2.1f * 2.1f;
@@ -122,6 +124,20 @@ public class RigidbodyTests
         Assert.Equal(0f, floating.position.Y);
         AssertNear(new Vector2(21f, 1f), mover.position, 1e-4f);
         Assert.Equal(Vector2.Zero, mover.velocity);
+    }
+
+    [Fact]
+    public void WorldGravityIsSettableAndEveryEngineStartsWithTheDefault()
+    {
+        using (var h = new GameHarness(FrameTime))
+        {
+            Physics2D.gravity = new Vector2(0f, 9.81f);
+            var body = DynamicBox("box", Vector2.Zero, Vector2.One);
+            h.StepSeconds(0.5);
+            Assert.True(body.position.Y > 1f);
+        }
+        using var next = new GameHarness(FrameTime);
+        Assert.Equal(new Vector2(0f, -9.81f), Physics2D.gravity);
     }
 
     [Fact]
