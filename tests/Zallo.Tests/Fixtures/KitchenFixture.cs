@@ -31,6 +31,7 @@ public sealed partial class KitchenFixture : IDisposable
 
     public LevelManager Session = null!;
     public RecipesManager Orders = null!;
+    /// <summary>The kept progress state (null when the options leave it out).</summary>
     public LoadedData Data = null!;
     public TutorialManager? Tutorial;
     public Camera Camera = null!;
@@ -124,11 +125,7 @@ public sealed partial class KitchenFixture : IDisposable
 
     private void BuildScene()
     {
-        var progress = new GameObject("LoadedData") { tag = LoadedData.Tag };
-        Data = progress.AddComponent<LoadedData>();
-        Data.DefaultCartsData = [Catalogue.Cart];
-        Data.DefaultRecipesData = [Catalogue.AB, Catalogue.OnlyC, Catalogue.LockedD];
-        Data.DefaultBoosterData = [Catalogue.Booster];
+        if (Options.WithProgress) BuildProgress();
         if (Options.WithTutorialManager) Tutorial = new GameObject("TutorialManager").AddComponent<TutorialManager>();
 
         var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
@@ -155,6 +152,15 @@ public sealed partial class KitchenFixture : IDisposable
         BuildScreens();
     }
 
+    private void BuildProgress()
+    {
+        var progress = new GameObject("LoadedData") { tag = LoadedData.Tag };
+        Data = progress.AddComponent<LoadedData>();
+        Data.DefaultCartsData = [Catalogue.Cart];
+        Data.DefaultRecipesData = [Catalogue.AB, Catalogue.OnlyC, Catalogue.LockedD];
+        Data.DefaultBoosterData = [Catalogue.Booster];
+    }
+
     private void BuildOrders()
     {
         var ordersObject = new GameObject("RecipesManager");
@@ -169,6 +175,7 @@ public sealed partial class KitchenFixture : IDisposable
     /// <summary>The player's progress as the options give it, in place before the session copies it.</summary>
     private void ApplyProgress()
     {
+        if (!Options.WithProgress) return;
         Data.SessionDuration = Options.SessionDuration;
         Data.GoldMultiplier = Options.GoldMultiplier;
         Data.TipsMultiplier = Options.TipsMultiplier;

@@ -24,6 +24,9 @@ public sealed class KitchenOptions
     /// <summary>Only recipe {A, B} is owned, so every random order is that recipe.</summary>
     public bool OnlyRecipeAB;
 
+    /// <summary>Whether the kept progress state exists; without it the level runs on its scene values alone.</summary>
+    public bool WithProgress = true;
+
     /// <summary>Whether a tutorial manager exists; without one no order flow starts by itself.</summary>
     public bool WithTutorialManager = true;
 
