@@ -46,7 +46,7 @@ public static class Launcher
     }
 
     /// <summary>Makes the options the launch-wide settings of this process.</summary>
-    public static void Apply(AppOptions options)
+    private static void Apply(AppOptions options)
     {
         if (options.DataDir is { } folder) DataFolder.Use(folder);
 

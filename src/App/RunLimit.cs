@@ -22,8 +22,6 @@ public sealed class RunLimit
     public int FramesRun { get; private set; }
     public double SecondsRun { get; private set; }
 
-    public bool IsOpen => frames is null && seconds is null;
-
     public bool IsReached =>
         (frames is { } f && FramesRun >= f)
         || (seconds is { } s && SecondsRun >= s - Tolerance);
