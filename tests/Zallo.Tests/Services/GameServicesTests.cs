@@ -1,4 +1,6 @@
+using Runtime.Core;
 using Runtime.Headless;
+using Runtime.UI;
 using Runtime.Platform;
 using Zallo.Services;
 using Zallo.Tests.Fixtures;
@@ -98,5 +100,49 @@ public sealed class GameServicesTests : IDisposable
 
         Assert.Single(Directory.GetFiles(folder.Path, LocalGamesService.FileName + ".corrupt-*"));
         Assert.Equal(4, Assert.Single(LocalGamesService.TopScores(GameServices.LEADERBOARD_ID)).score);
+    }
+
+    [Fact]
+    public void The_leaderboards_view_lists_the_best_scores_and_reports_its_close()
+    {
+        harness.Build(_ => { });
+        GameServices.PlayerSignIn();
+        GameServices.UpdateLeaderboards(4);
+        GameServices.UpdateLeaderboards(9);
+
+        GameServices.OpenLeaderboards();
+        var view = LocalGamesView.Current!;
+        Assert.Equal("1.  9\n2.  4", view.body!.text);
+        harness.Step();
+        Assert.DoesNotContain(Info, line => line.Contains("Leaderboards view"));
+
+        harness.Click(view.closeButton!.GetComponent<RectTransform>()!.ScreenRect.center);
+        harness.Step();
+
+        Assert.False(view.IsAlive());
+        Assert.Null(LocalGamesView.Current);
+        Assert.Contains(Info, line => line.Contains("Leaderboards view succeeded"));
+    }
+
+    [Fact]
+    public void The_achievements_view_names_the_unlocked_achievements_and_closes_with_its_scene()
+    {
+        harness.Build(_ => { });
+        GameServices.PlayerSignIn();
+        GameServices.OpenAchievements();
+        Assert.Equal(LocalGamesView.NoAchievements, LocalGamesView.Current!.body!.text);
+        LocalGamesView.Current.Close();
+
+        GameServices.UnlockAchievement(GameServices.ACHIEVEMENT_CART_UNLOCK);
+        GameServices.OpenAchievements();
+        var view = LocalGamesView.Current!;
+        Assert.Equal("解锁新餐车", view.body!.text);
+
+        harness.Build(_ => { }, "Next");
+        harness.Step();
+
+        Assert.False(view.IsAlive());
+        Assert.Null(LocalGamesView.Current);
+        Assert.Empty(folder.Errors);
     }
 }
