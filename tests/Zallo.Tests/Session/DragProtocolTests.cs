@@ -1,5 +1,6 @@
 using System.Numerics;
 using Runtime.Core;
+using Runtime.Input;
 using Zallo.Stations;
 using Zallo.Tests.Fixtures;
 
@@ -132,6 +133,39 @@ public sealed class DragProtocolTests : IDisposable
         Assert.True(k.Session.IsInput);
         Assert.Same(k.BinA, k.Session.ActiveUnit);
         Assert.IsType<IngredientContainer>(k.Session.InputObject);
+    }
+
+    [Fact]
+    public void A_second_finger_has_no_effect_while_the_first_is_down()
+    {
+        var fingers = new TwoFingers();
+        k.H.Engine.InputSource = fingers;
+        fingers.Frame(new Touch(0, k.EmptyScreenPoint, TouchPhase.Began, Vector2.Zero));
+        fingers.Frame(
+            new Touch(0, k.EmptyScreenPoint, TouchPhase.Stationary, Vector2.Zero),
+            new Touch(1, k.ScreenOf(k.BinA), TouchPhase.Began, Vector2.Zero));
+        fingers.Frame(
+            new Touch(0, k.EmptyScreenPoint, TouchPhase.Stationary, Vector2.Zero),
+            new Touch(1, k.ScreenOf(k.Boards[0]), TouchPhase.Ended, Vector2.Zero));
+        k.H.Step(4);
+
+        Assert.Equal(["start"], events);
+        Assert.False(k.Session.IsInput);
+        Assert.Empty(accepted);
+    }
+
+    /// <summary>An input source that reports the touches it is given, one frame each.</summary>
+    private sealed class TwoFingers : IInputSource
+    {
+        private readonly Queue<Touch[]> frames = new();
+
+        public void Frame(params Touch[] touches) => frames.Enqueue(touches);
+
+        public void Poll(InputState state)
+        {
+            if (frames.TryDequeue(out var touches)) state.SetTouches(touches);
+            else state.ClearTouches();
+        }
     }
 
     [Fact]
