@@ -55,6 +55,7 @@ public static class Launcher
         LaunchSettings.Android = options.Android;
         LaunchSettings.TestMode = options.TestMode;
         LaunchSettings.Bot = options.Bot;
+        LaunchSettings.Headless = options.Headless;
         LaunchSettings.Seed = options.Seed;
         LaunchSettings.StartScene = options.Scene;
         LaunchSettings.StartSceneChosen = options.SceneChosen;

@@ -19,6 +19,9 @@ public static class LaunchSettings
     /// <summary>An automatic player drives the input (demo mode, bot runs).</summary>
     public static bool Bot { get; set; }
 
+    /// <summary>The run has no window (<c>--headless</c>): fixed frames, as fast as the machine runs.</summary>
+    public static bool Headless { get; set; }
+
     /// <summary>The seed given to the shared random source, or null when it started from a random seed.</summary>
     public static int? Seed { get; set; }
 
@@ -41,6 +44,7 @@ public static class LaunchSettings
         Android = false;
         TestMode = false;
         Bot = false;
+        Headless = false;
         Seed = null;
         StartScene = null;
         StartSceneChosen = false;

@@ -1,0 +1,137 @@
+using Runtime.Headless;
+using Runtime.UI;
+using Zallo.Presentation;
+
+namespace Zallo.Bot;
+
+/// <summary>
+/// The automatic player of the kitchen game (<c>--bot</c>). Before every frame it either goes on
+/// with the gesture under way or, at the next decision point, looks at the kitchen
+/// (<see cref="KitchenView"/>), picks one action (<see cref="KitchenPlanner"/>) and starts the
+/// gesture for it on the scripted input: it plays only by pressing, dragging and releasing at
+/// screen points, and never calls a station or the session. At the game over it prints one
+/// <see cref="SessionReport"/> line; then a headless run is finished, while the demo mode
+/// (<c>keepPlaying</c>) presses the game-over screen's restart button after a pause and plays on.
+/// </summary>
+public sealed class KitchenBot : IAutoPlayer
+{
+    /// <summary>The game-over screen's button the demo presses to play again (matched in its object's name).</summary>
+    public const string RestartButtonName = "Restart";
+
+    private readonly TextWriter report;
+    private readonly bool keepPlaying;
+    private readonly BotPacing pacing;
+    private readonly KitchenPlanner planner = new();
+    private PointerGesture? gesture;
+    private float lastTime = float.NaN;
+    private float nextLookAt;
+    private float restartAt = float.NaN;
+    private bool reported;
+    private bool warnedNoRestart;
+
+    public KitchenBot(TextWriter report, bool keepPlaying, BotPacing? pacing = null)
+    {
+        this.report = report;
+        this.keepPlaying = keepPlaying;
+        this.pacing = pacing ?? BotPacing.Human;
+    }
+
+    /// <summary>Makes this bot the app's automatic player: a headless run ends at the game over, a window run keeps demoing.</summary>
+    public static void Register() =>
+        AutoPlayers.Register(() => new KitchenBot(Console.Out, keepPlaying: !LaunchSettings.Headless));
+
+    public bool IsFinished { get; private set; }
+
+    /// <summary>The reports of the sessions played so far.</summary>
+    public List<SessionReport> Reports { get; } = [];
+
+    /// <summary>Raised with every action the bot starts (for logs and tests).</summary>
+    public event Action<BotAction>? Acted;
+
+    public void BeforeFrame(ScriptedInput input)
+    {
+        var now = Time.unscaledTime;
+        var delta = float.IsNaN(lastTime) ? 0f : now - lastTime;
+        lastTime = now;
+        if (gesture is not null)
+        {
+            gesture.Advance(input, delta);
+            if (gesture.IsDone)
+            {
+                gesture = null;
+                nextLookAt = now + pacing.ThinkSeconds;
+            }
+            return;
+        }
+        if (IsFinished || now < nextLookAt) return;
+        Decide(input, now);
+    }
+
+    private void Decide(ScriptedInput input, float now)
+    {
+        var view = KitchenView.Observe();
+        if (view is null)
+        {
+            nextLookAt = now + pacing.IdleSeconds;
+            return;
+        }
+        if (view.GameOver is { } screen)
+        {
+            AtGameOver(screen, input, now);
+            return;
+        }
+        reported = false;
+        var action = planner.Choose(view, now);
+        if (action is null)
+        {
+            nextLookAt = now + pacing.IdleSeconds;
+            return;
+        }
+        Start(action, input);
+    }
+
+    private void Start(BotAction action, ScriptedInput input)
+    {
+        gesture = new PointerGesture(action.From, action.To, action.IsClick ? pacing.PressSeconds : pacing.DragSeconds);
+        gesture.Advance(input, 0f);
+        Acted?.Invoke(action);
+    }
+
+    private void AtGameOver(GameOverUI screen, ScriptedInput input, float now)
+    {
+        if (!reported)
+        {
+            reported = true;
+            var result = SessionReport.Read(screen);
+            Reports.Add(result);
+            report.WriteLine(result.Line);
+            Log.Info($"KitchenBot: {result.Line}");
+            restartAt = now + pacing.GameOverPauseSeconds;
+            if (!keepPlaying) IsFinished = true;
+            return;
+        }
+        nextLookAt = now + pacing.IdleSeconds;
+        if (now < restartAt) return;
+        if (RestartButton(screen) is { } button && ScreenPoints.OfElement(button) is { } point)
+        {
+            restartAt = now + pacing.GameOverPauseSeconds;
+            Start(BotAction.Press("play again", point), input);
+        }
+        else if (!warnedNoRestart)
+        {
+            warnedNoRestart = true;
+            Log.Warning($"KitchenBot: the game-over screen has no visible button named {RestartButtonName}; the demo stays here.");
+        }
+    }
+
+    private static Component? RestartButton(GameOverUI screen)
+    {
+        foreach (var component in screen.GetComponentsInChildren<Component>())
+        {
+            if (component is not (AnimatedButtonComponent or Button)) continue;
+            if (component.gameObject.name.Contains(RestartButtonName, StringComparison.OrdinalIgnoreCase) && ScreenPoints.IsPressable(component))
+                return component;
+        }
+        return null;
+    }
+}

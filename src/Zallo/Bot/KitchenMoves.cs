@@ -1,0 +1,175 @@
+namespace Zallo.Bot;
+
+/// <summary>
+/// The moves worth making in a kitchen view, most urgent first: serve what is plated, clear a
+/// burnt meal, plate a cooked meal, bring a plate where a meal waits, save a meal about to burn,
+/// start cooking, build the sets of the orders still to make, put plates on tables, wash.
+/// </summary>
+public sealed class KitchenMoves
+{
+    /// <summary>A cooked meal whose warm bar is below this is about to burn.</summary>
+    public const float BurnWarning = 0.3f;
+
+    private readonly KitchenView view;
+    private readonly OrderBook book;
+
+    public KitchenMoves(KitchenView view)
+    {
+        this.view = view;
+        book = new OrderBook(view);
+    }
+
+    public IEnumerable<BotAction> InOrderOfUrgency()
+    {
+        foreach (var move in Serve()) yield return move;
+        foreach (var move in ClearBurnt()) yield return move;
+        foreach (var move in PlateMeals()) yield return move;
+        foreach (var move in PlatesForWaitingMeals()) yield return move;
+        foreach (var move in KeepWarm()) yield return move;
+        foreach (var move in StartCooking()) yield return move;
+        foreach (var move in FreeCookerForSet()) yield return move;
+        foreach (var move in WashWhenOutOfPlates()) yield return move;
+        foreach (var move in BuildSets()) yield return move;
+        foreach (var move in PlateTables()) yield return move;
+        foreach (var move in Wash()) yield return move;
+    }
+
+    private StationView? Delivery => view.First(StationKind.Delivery);
+    private StationView? Trash => view.First(StationKind.Trash);
+    private IEnumerable<StationView> Tables => view.OfKind(StationKind.Table);
+    private IEnumerable<StationView> Cookers => view.OfKind(StationKind.Cooker);
+    private IEnumerable<StationView> Boards => view.OfKind(StationKind.Board);
+
+    private IEnumerable<StationView> TablesWithCleanPlate => Tables.Where(t => t.Plate == Stations.EPlateState.Clean);
+    private IEnumerable<StationView> EmptyTables => Tables.Where(t => t.Plate is null);
+
+    private IEnumerable<BotAction> Serve()
+    {
+        if (Delivery is not { } delivery) yield break;
+        foreach (var table in Tables)
+            if (table.Meal is { IsCooked: true } meal && book.WantsPlated(meal.RecipeId))
+                yield return BotAction.Drag("serve", table, delivery);
+    }
+
+    private IEnumerable<BotAction> ClearBurnt()
+    {
+        if (Trash is not { } trash) yield break;
+        foreach (var cooker in Cookers)
+            if (cooker.Meal is { IsBurnt: true }) yield return BotAction.Drag("throw away a burnt meal", cooker, trash);
+    }
+
+    private IEnumerable<StationView> CookedMealsToPlate =>
+        Cookers.Where(c => c.Meal is { IsCooked: true } meal && book.WantsOnPlate(meal.RecipeId)).OrderBy(c => c.TimerFill);
+
+    private IEnumerable<BotAction> PlateMeals()
+    {
+        foreach (var cooker in CookedMealsToPlate)
+            foreach (var table in TablesWithCleanPlate)
+                yield return BotAction.Drag("put a meal on a plate", cooker, table);
+    }
+
+    /// <summary>A cooked meal waits and no clean plate is on a table: bring one, making room on a table if need be.</summary>
+    private IEnumerable<BotAction> PlatesForWaitingMeals()
+    {
+        if (!CookedMealsToPlate.Any() || TablesWithCleanPlate.Any()) yield break;
+        foreach (var move in PlatesToEmptyTables("bring a plate for a cooked meal")) yield return move;
+        if (EmptyTables.Any() || Trash is not { } trash) yield break;
+        foreach (var table in Tables)
+            if (table.Meal is { } meal && !book.WantsPlated(meal.RecipeId))
+                yield return BotAction.Drag("clear a table of a meal nobody ordered", table, trash);
+    }
+
+    private IEnumerable<BotAction> KeepWarm()
+    {
+        foreach (var cooker in Cookers)
+            if (cooker.Meal is { IsCooked: true } && cooker.TimerFill < BurnWarning)
+                yield return BotAction.Drag("lift a meal off before it burns", cooker, cooker);
+    }
+
+    private IEnumerable<BotAction> StartCooking()
+    {
+        var freeCookers = Cookers.Where(c => c.Meal is null && c.Status == Stations.BaseUnitStatus.Free).ToList();
+        if (freeCookers.Count == 0) yield break;
+        foreach (var board in Boards)
+        {
+            if (board.IsBusy) continue;
+            var recipe = book.RecipeMadeBy(board.Ingredients);
+            if (recipe >= 0 && book.WantsCooked(recipe)) yield return BotAction.Drag("start cooking", board, freeCookers[0]);
+        }
+    }
+
+    /// <summary>A wanted set waits, every cooker is taken, and one holds a meal nobody ordered: clear that cooker.</summary>
+    private IEnumerable<BotAction> FreeCookerForSet()
+    {
+        if (Trash is not { } trash || Cookers.Any(c => c.Meal is null)) yield break;
+        var setWaits = Boards.Any(b => !b.IsBusy && book.RecipeMadeBy(b.Ingredients) is var id and >= 0 && book.WantsCooked(id));
+        if (!setWaits) yield break;
+        foreach (var cooker in Cookers)
+            if (cooker.Meal is { IsCooked: true } meal && !book.WantsOnPlate(meal.RecipeId))
+                yield return BotAction.Drag("clear a cooker of a meal nobody ordered", cooker, trash);
+    }
+
+    private IEnumerable<BotAction> BuildSets()
+    {
+        foreach (var (order, board) in book.ToMake)
+        {
+            if (board is null)
+            {
+                foreach (var move in ClearJunkBoard()) yield return move;
+                continue;
+            }
+            if (board.IsBusy) continue;
+            var missing = order.Ingredients.Where(id => !board.Ingredients.Contains(id)).ToList();
+            foreach (var other in Boards)
+                if (other != board && !other.IsBusy && other.Ingredients.Count > 0 && !book.IsInUse(other)
+                    && other.Ingredients.All(missing.Contains))
+                    yield return BotAction.Drag("merge two boards", other, board);
+            foreach (var id in missing)
+                if (view.OfKind(StationKind.Bin).FirstOrDefault(b => b.IngredientId == id) is { } bin)
+                    yield return BotAction.Drag("fetch an ingredient", bin, board);
+        }
+    }
+
+    /// <summary>An order has no board left: throw away a set that no order wants.</summary>
+    private IEnumerable<BotAction> ClearJunkBoard()
+    {
+        if (Trash is not { } trash) yield break;
+        foreach (var board in Boards)
+            if (!board.IsBusy && board.Ingredients.Count > 0 && !book.IsInUse(board))
+                yield return BotAction.Drag("throw away a set nobody ordered", board, trash);
+    }
+
+    private IEnumerable<BotAction> PlateTables()
+    {
+        if (view.Orders.Count == 0) return [];
+        return PlatesToEmptyTables("put a clean plate on a table");
+    }
+
+    private IEnumerable<BotAction> PlatesToEmptyTables(string purpose)
+    {
+        var sink = view.First(StationKind.Sink);
+        var rack = view.First(StationKind.CleanRack);
+        foreach (var table in EmptyTables)
+        {
+            if (sink is { Plate: Stations.EPlateState.Clean }) yield return BotAction.Drag(purpose, sink, table);
+            if (rack is { Plates: > 0 }) yield return BotAction.Drag(purpose, rack, table);
+        }
+    }
+
+    private IEnumerable<BotAction> WashWhenOutOfPlates()
+    {
+        var rack = view.First(StationKind.CleanRack);
+        var cleanInSight = (rack?.Plates ?? 0) + TablesWithCleanPlate.Count() + (view.First(StationKind.Sink)?.Plate is Stations.EPlateState.Clean ? 1 : 0);
+        return cleanInSight > 0 ? [] : Wash();
+    }
+
+    private IEnumerable<BotAction> Wash()
+    {
+        var sink = view.First(StationKind.Sink);
+        if (sink is null) yield break;
+        if (sink.Plate == Stations.EPlateState.Clean && view.First(StationKind.CleanRack) is { } rack)
+            yield return BotAction.Drag("rack a washed plate", sink, rack);
+        if (sink.Plate is null && sink.Status == Stations.BaseUnitStatus.Free && view.First(StationKind.DirtyRack) is { Plates: > 0 } dirty)
+            yield return BotAction.Drag("wash a dirty plate", dirty, sink);
+    }
+}

@@ -1,0 +1,75 @@
+using Zallo.Presentation;
+using Zallo.Progress;
+using Zallo.Session;
+using Zallo.Stations;
+
+namespace Zallo.Bot;
+
+/// <summary>
+/// The kitchen as a player sees it at one decision point: the usable stations with what they
+/// show, the order cards on the HUD (oldest first), the tutorial's popup and hand, and whether
+/// the game-over screen is up. It is read from the public fields of the objects on screen and
+/// is never used to change them; a new view is taken for every decision.
+/// </summary>
+public sealed class KitchenView
+{
+    private KitchenView(List<StationView> stations, List<OrderView> orders, TutorialSigns tutorial, GameOverUI? gameOver)
+    {
+        Stations = stations;
+        Orders = orders;
+        Tutorial = tutorial;
+        GameOver = gameOver;
+    }
+
+    public IReadOnlyList<StationView> Stations { get; }
+
+    /// <summary>The open orders in the order their cards came up.</summary>
+    public IReadOnlyList<OrderView> Orders { get; }
+
+    public TutorialSigns Tutorial { get; }
+
+    /// <summary>The game-over screen when it is up, else null.</summary>
+    public GameOverUI? GameOver { get; }
+
+    public IEnumerable<StationView> OfKind(StationKind kind) => Stations.Where(s => s.Kind == kind);
+
+    public StationView? First(StationKind kind) => Stations.FirstOrDefault(s => s.Kind == kind);
+
+    /// <summary>The kitchen of the running session, or null when no session runs in this scene.</summary>
+    public static KitchenView? Observe()
+    {
+        if (LevelManager.Instance is null) return null;
+        var gameOver = Behaviour.FindObjectOfType<GameOverUI>();
+        return new KitchenView(ObserveStations(), ObserveOrders(), TutorialSigns.Observe(),
+            gameOver.IsAlive() && gameOver!.gameObject.activeInHierarchy ? gameOver : null);
+    }
+
+    private static List<StationView> ObserveStations()
+    {
+        var stations = new List<StationView>();
+        foreach (var unit in Behaviour.FindObjectsOfType<BaseUnit>())
+        {
+            if (!unit.isActiveAndEnabled || StationSight.ShowsLock(unit)) continue;
+            if (ScreenPoints.OfStation(unit) is not { } point) continue;
+            var view = StationSight.Look(unit, point);
+            if (view is not null) stations.Add(view);
+        }
+        return stations;
+    }
+
+    private static List<OrderView> ObserveOrders()
+    {
+        var hud = Behaviour.FindObjectOfType<GamePlayUI>();
+        if (!hud.IsAlive()) return [];
+        var cards = new List<(int Place, OrderView Order)>();
+        foreach (var (order, card) in hud!.activeRecipeCards)
+        {
+            if (!card.IsAlive() || !card.gameObject.activeInHierarchy || order.recipe is not { } recipe) continue;
+            cards.Add((card.transform.GetSiblingIndex(), new OrderView(recipe.ID, IngredientsOf(recipe), card.ShownFraction)));
+        }
+        cards.Sort((a, b) => a.Place.CompareTo(b.Place));
+        return cards.ConvertAll(c => c.Order);
+    }
+
+    private static List<int> IngredientsOf(RecipeData recipe) => recipe.ingredientsList.ConvertAll(entry => entry.ingredient.ID);
+}
