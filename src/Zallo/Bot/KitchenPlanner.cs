@@ -5,18 +5,20 @@ namespace Zallo.Bot;
 
 /// <summary>
 /// Picks the one next action from a kitchen view: the button of a tutorial popup that waits for
-/// it; else the most urgent kitchen move, and while the tutorial hand points, a move onto the
-/// kind of station it asks for (other work only once the hand has waited a while for a move
-/// that cannot be made yet). A move that keeps being chosen right after it was made is taken as
-/// refused and left alone for a few seconds.
+/// it; else the most urgent kitchen move. While a tutorial runs, the player does only what it
+/// shows: a move onto the kind of station the hand points at, and nothing while it shows
+/// nothing (a station working, a pause in the script); only when the same sign has stood for
+/// <see cref="TutorialPatience"/> without a move for it does the player get on with other work.
+/// A move that keeps being chosen right after it was made is taken as refused and left alone
+/// for a few seconds.
 /// </summary>
 public sealed class KitchenPlanner
 {
     /// <summary>The same popup button is pressed again only after this many seconds.</summary>
     public const float PopupPressInterval = 1.5f;
 
-    /// <summary>How long the hand may wait for its move before the player gets on with other work.</summary>
-    public const float HandPatience = 4f;
+    /// <summary>How long a tutorial sign may stand without a move for it before the player gets on with other work.</summary>
+    public const float TutorialPatience = 6f;
 
     /// <summary>A move chosen again within this many seconds of the last one is a repeat.</summary>
     public const float RepeatWindow = 1.5f;
@@ -33,20 +35,20 @@ public sealed class KitchenPlanner
     private int repeats;
     private AnimatedButtonComponent? lastPopupButton;
     private float popupPressedAt = float.NegativeInfinity;
-    private StationKind? handKind;
-    private float handSince;
+    private (bool Running, StationKind? Hand) sign;
+    private float signSince;
 
     /// <summary>The next action, or null when there is nothing worth doing now.</summary>
     public BotAction? Choose(KitchenView view, float now)
     {
         if (PopupPress(view.Tutorial.PopupButton, now) is { } press) return press;
-        TrackHand(view.Tutorial.HandKind, now);
+        TrackSign(view.Tutorial, now);
         var moves = new KitchenMoves(view).InOrderOfUrgency().Where(m => !IsRefused(m, now));
         BotAction? chosen = null;
-        if (handKind is { } kind)
+        if (sign.Running)
         {
-            chosen = moves.FirstOrDefault(m => m.Target?.Kind == kind);
-            if (chosen is null && now - handSince < HandPatience) return null;
+            if (sign.Hand is { } kind) chosen = moves.FirstOrDefault(m => m.Target?.Kind == kind);
+            if (chosen is null && now - signSince < TutorialPatience) return null;
         }
         chosen ??= moves.FirstOrDefault();
         return chosen is null ? null : Remember(chosen, now, view);
@@ -58,13 +60,15 @@ public sealed class KitchenPlanner
         if (button == lastPopupButton && now - popupPressedAt < PopupPressInterval) return null;
         lastPopupButton = button;
         popupPressedAt = now;
+        signSince = now;
         return BotAction.Press("press the tutorial popup's button", point);
     }
 
-    private void TrackHand(StationKind? kind, float now)
+    private void TrackSign(TutorialSigns tutorial, float now)
     {
-        if (kind != handKind) handSince = now;
-        handKind = kind;
+        var current = (tutorial.IsRunning, tutorial.HandKind);
+        if (current != sign) signSince = now;
+        sign = current;
     }
 
     private bool IsRefused(BotAction move, float now) =>

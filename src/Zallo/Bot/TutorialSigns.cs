@@ -5,19 +5,23 @@ using Zallo.Tutorial;
 namespace Zallo.Bot;
 
 /// <summary>
-/// What the tutorial shows right now: the button of the popup that waits for a press, and the
-/// station kind the pointing hand asks for. Only the current step of each running phase counts,
-/// so a popup left on screen by an earlier step is not pressed again and again.
+/// What the tutorial shows right now: whether a phase runs, the button of the popup that waits
+/// for a press, and the station kind the pointing hand asks for. Only the current step of each
+/// running phase counts, so a popup left on screen by an earlier step is not pressed again and again.
 /// </summary>
 public sealed class TutorialSigns
 {
-    public static readonly TutorialSigns None = new(null, null);
+    public static readonly TutorialSigns None = new(false, null, null);
 
-    private TutorialSigns(AnimatedButtonComponent? popupButton, StationKind? handKind)
+    private TutorialSigns(bool isRunning, AnimatedButtonComponent? popupButton, StationKind? handKind)
     {
+        IsRunning = isRunning;
         PopupButton = popupButton;
         HandKind = handKind;
     }
+
+    /// <summary>A tutorial phase is under way: the player does what it shows, and waits while it shows nothing.</summary>
+    public bool IsRunning { get; }
 
     /// <summary>The visible, pressable button of the popup step that waits for it, or null.</summary>
     public AnimatedButtonComponent? PopupButton { get; }
@@ -28,7 +32,7 @@ public sealed class TutorialSigns
     public static TutorialSigns Observe()
     {
         var manager = TutorialManager.Instance;
-        if (manager is null) return None;
+        if (manager is null || !manager.isActive) return None;
         AnimatedButtonComponent? button = null;
         StationKind? hand = null;
         foreach (var phase in manager.tutorialPhases)
@@ -43,7 +47,7 @@ public sealed class TutorialSigns
                     break;
             }
         }
-        return button is null && hand is null ? None : new TutorialSigns(button, hand);
+        return new TutorialSigns(true, button, hand);
     }
 
     /// <summary>The station kind of a station class name, or null for a name the player has no station for.</summary>
