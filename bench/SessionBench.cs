@@ -1,0 +1,84 @@
+using System.Diagnostics;
+using App;
+using Runtime.Headless;
+using Runtime.Platform;
+using Zallo.Bot;
+
+namespace Bench;
+
+/// <summary>
+/// A whole kitchen session of cart 1 played by the automatic player through the app's own
+/// headless run (<c>--headless --scene Cart1 --bot</c>): fixed 1/60 s frames, every frame with
+/// its draw list built, as fast as the machine runs. A first session in a fresh data folder plays
+/// the tutorial and leaves a played-through save (and warms the code up); the second, timed one
+/// is a plain 180 s session from the app's start to the game over. Reports how many times faster
+/// than real time the session simulates.
+/// </summary>
+public sealed class SessionBench : IBench
+{
+    private const string Scene = "Cart1";
+
+    /// <summary>The most a session may take, in seconds of game time, before the run gives up on it.</summary>
+    private const string SessionCapSeconds = "400";
+
+    public string Name => "session";
+
+    public void Run(string[] args)
+    {
+        var dataFolder = Path.Combine(Path.GetTempPath(), "zv-session-bench-" + Guid.NewGuid().ToString("N"));
+        var consoleWas = Log.ConsoleEnabled;
+        Log.ConsoleEnabled = false;
+        try
+        {
+            SceneCatalog.RegisterAll();
+            if (!SceneCatalog.Names.Contains(Scene))
+            {
+                Console.Error.WriteLine($"session: the app has no scene {Scene}; nothing to measure.");
+                return;
+            }
+            string[] commandLine = ["--headless", "--scene", Scene, "--bot", "--seconds", SessionCapSeconds, "--seed", "1", "--data-dir", dataFolder];
+            PlaySession(commandLine);
+            var (frames, wall, report) = PlaySession(commandLine);
+            if (report is null)
+            {
+                Console.Error.WriteLine($"session: no game over within {SessionCapSeconds} s of game time.");
+                return;
+            }
+            var gameSeconds = frames * HeadlessHost.DefaultFrameTime;
+            Console.WriteLine($"session: cart={report.Cart} game_seconds={gameSeconds:F0} wall_ms={wall.TotalMilliseconds:F0} speedup={gameSeconds / wall.TotalSeconds:F0}x");
+        }
+        finally
+        {
+            AutoPlayers.Clear();
+            DataFolder.Reset();
+            Log.ConsoleEnabled = consoleWas;
+            try { Directory.Delete(dataFolder, recursive: true); }
+            catch (IOException) { }
+        }
+    }
+
+    /// <summary>Runs the app once with the command line; the app's automatic player is a counting wrapper around a fresh bot.</summary>
+    private static (int Frames, TimeSpan Wall, SessionReport? Report) PlaySession(string[] commandLine)
+    {
+        var player = new CountingPlayer(new KitchenBot(TextWriter.Null, keepPlaying: false));
+        AutoPlayers.Register(() => player);
+        var watch = Stopwatch.StartNew();
+        Launcher.Run(commandLine, TextWriter.Null, Console.Error);
+        watch.Stop();
+        return (player.Frames, watch.Elapsed, player.Bot.Reports.LastOrDefault());
+    }
+
+    /// <summary>Counts the frames the host ran with the bot.</summary>
+    private sealed class CountingPlayer(KitchenBot bot) : IAutoPlayer
+    {
+        public KitchenBot Bot => bot;
+        public int Frames { get; private set; }
+        public bool IsFinished => bot.IsFinished;
+
+        public void BeforeFrame(ScriptedInput input)
+        {
+            Frames++;
+            bot.BeforeFrame(input);
+        }
+    }
+}
