@@ -7,12 +7,25 @@ namespace Zallo.Bot;
 /// <summary>Where things are on the screen (design pixels, origin top-left), the way a player's finger would find them.</summary>
 public static class ScreenPoints
 {
-    /// <summary>The middle of what a station shows to touch (its enabled touch shape, else its position), through the main camera.</summary>
+    /// <summary>Where to put the finger inside a station's touch area, as fractions of its width and height from its middle.</summary>
+    private static readonly Vector2[] TouchSpots = [Vector2.Zero, new(0f, -0.25f), new(0f, 0.25f), new(-0.25f, 0f), new(0.25f, 0f)];
+
+    /// <summary>
+    /// A point of what a station shows to touch (its enabled touch shape, else its position),
+    /// through the main camera: its middle, or another spot inside it when the UI covers the middle.
+    /// </summary>
     public static Vector2? OfStation(Component station)
     {
         var camera = Camera.main;
         if (camera is null) return null;
-        return camera.WorldToScreenPoint(TouchCentre(station));
+        var area = TouchArea(station);
+        var events = EventSystem.CurrentOrNull;
+        foreach (var spot in TouchSpots)
+        {
+            var point = camera.WorldToScreenPoint(area.center + spot * area.size);
+            if (events?.Raycast(point) is null) return point;
+        }
+        return camera.WorldToScreenPoint(area.center);
     }
 
     /// <summary>The centre of a UI element's rectangle, or null when it has no layout.</summary>
@@ -30,14 +43,15 @@ public static class ScreenPoints
         return hit is not null && (hit == element.gameObject || hit.transform.IsChildOf(element.transform));
     }
 
-    private static Vector2 TouchCentre(Component station)
+    private static Rect TouchArea(Component station)
     {
         foreach (var shape in station.GetComponents<Collider2D>())
         {
             if (!shape.enabled) continue;
             var box = shape.bounds;
-            if (box.width > 0f || box.height > 0f) return box.center;
+            if (box.width > 0f || box.height > 0f) return box;
         }
-        return station.transform.position;
+        var at = station.transform.position;
+        return new Rect(at.X, at.Y, 0f, 0f);
     }
 }
