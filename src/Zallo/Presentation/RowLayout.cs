@@ -1,0 +1,57 @@
+using Runtime.UI;
+
+namespace Zallo.Presentation;
+
+/// <summary>
+/// Lines up the active children of a UI element in a row, each by the width of its own
+/// rectangle, with <see cref="spacing"/> pixels between them: from the left edge, or centred on
+/// the element. Children keep their size and scale (a pop-in animation may scale them); the row
+/// is laid out again every frame, so cards that come and go close the gaps at once.
+/// </summary>
+public sealed class RowLayout : Behaviour
+{
+    public float spacing = 8f;
+
+    /// <summary>Centre the row on the element instead of starting at its left edge.</summary>
+    public bool centred;
+
+    private static readonly Vector2 LeftMiddle = new(0f, 0.5f);
+    private static readonly Vector2 Middle = new(0.5f, 0.5f);
+
+    protected override void Start() => Arrange();
+
+    protected override void LateUpdate() => Arrange();
+
+    public void Arrange()
+    {
+        var children = transform.Children;
+        var total = 0f;
+        var shown = 0;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (!IsShown(children[i], out var layout)) continue;
+            total += layout!.sizeDelta.X;
+            shown++;
+        }
+        if (shown == 0) return;
+        total += spacing * (shown - 1);
+        var x = centred ? -total / 2f : 0f;
+        var anchor = centred ? Middle : LeftMiddle;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (!IsShown(children[i], out var layout)) continue;
+            var width = layout!.sizeDelta.X;
+            layout.anchorMin = anchor;
+            layout.anchorMax = anchor;
+            layout.pivot = Middle;
+            layout.anchoredPosition = new Vector2(x + width / 2f, 0f);
+            x += width + spacing;
+        }
+    }
+
+    private static bool IsShown(Transform child, out RectTransform? layout)
+    {
+        layout = child.gameObject.activeSelf && !child.gameObject.PendingDestroy ? child.GetComponent<RectTransform>() : null;
+        return layout is not null;
+    }
+}

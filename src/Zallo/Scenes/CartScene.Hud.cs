@@ -1,0 +1,185 @@
+using Runtime.Animation;
+using Runtime.Audio;
+using Runtime.Rendering;
+using Runtime.Tweening;
+using Runtime.UI;
+using Zallo.Art;
+using Zallo.Presentation;
+using Zallo.Progress;
+
+namespace Zallo.Scenes;
+
+/// <summary>
+/// The HUD along the awning: order tickets top left, the booster buttons, the score, the clock
+/// with its countdown bar and the pause button top right; the delivery effect over the hatch.
+/// </summary>
+public sealed partial class CartScene
+{
+    private static readonly Vector2 CardSize = new(130f, 156f);
+    private const float CardSpacing = 8f;
+
+    private GamePlayUI hud = null!;
+    private AnimatedButtonComponent pauseButton = null!;
+    private AnimatedButtonComponent stopTimeButton = null!;
+    private AnimatedButtonComponent clearAllButton = null!;
+
+    /// <summary>The canvas position (y up, from the top-left corner) of a design-screen pixel.</summary>
+    private static Vector2 Px(float x, float y) => new(x, -y);
+
+    private void BuildHud()
+    {
+        var canvas = SceneUi.Canvas("HudCanvas", 10).transform;
+        var root = SceneUi.Stretched("HUD", canvas);
+        root.SetActive(false);
+        root.AddComponent<HudShake>();
+        hud = root.AddComponent<GamePlayUI>();
+        hud.fillColors = KitchenPalette.BarColors();
+        screens.GamePlayScreen = hud;
+
+        BuildOrderCards(root.transform);
+        BuildScore(root.transform);
+        BuildClock(root.transform);
+        BuildBoosters(root.transform);
+        BuildDeliveryEffect(root.transform);
+        pauseButton = SceneUi.Button("PauseButton", root.transform, Sprite(KitchenSprites.PauseButton), SceneUi.TopLeft, Px(1212f, 48f), new Vector2(72f, 72f));
+    }
+
+    private void BuildOrderCards(Transform root)
+    {
+        var queue = SceneUi.Element("OrderCards", root, SceneUi.TopLeft, Px(12f, 8f), new Vector2(3 * CardSize.X + 2 * CardSpacing, CardSize.Y), new Vector2(0f, 1f));
+        queue.AddComponent<RowLayout>().spacing = CardSpacing;
+        hud.recipesCardQueue = queue.transform;
+        hud.recipesCardPrefab = OrderCardTemplate();
+    }
+
+    /// <summary>The order ticket: the meal in its upper half, the waiting bar, and one round slot per ingredient.</summary>
+    private static RecipeUICard OrderCardTemplate()
+    {
+        var template = SceneUi.TemplateElement("OrderCard", null, SceneUi.Centre, Vector2.Zero, CardSize);
+        SceneUi.Image(template, Sprite(KitchenSprites.OrderCard));
+        template.AddComponent<Animator>().runtimeAnimatorController = AnimatorPresets.Popup("OrderCardPop", 0.3f, 0.2f);
+        var card = template.AddComponent<RecipeUICard>();
+        card.fillColors = KitchenPalette.BarColors();
+        var meal = SceneUi.TemplateElement("Meal", template.transform, SceneUi.TopCentre, new Vector2(0f, -46f), new Vector2(72f, 72f));
+        card.recipeSprite = SceneUi.Image(meal, null);
+        card.recipeSprite.preserveAspect = true;
+        var frame = SceneUi.TemplateElement("BarFrame", template.transform, SceneUi.TopCentre, new Vector2(0f, -94f), new Vector2(104f, 17f));
+        SceneUi.Image(frame, Sprite(KitchenSprites.TimerBarFrame));
+        var fill = SceneUi.TemplateElement("BarFill", template.transform, SceneUi.TopCentre, new Vector2(0f, -94f), new Vector2(98f, 11f));
+        card.recipeTimerBar = SceneUi.Image(fill, Sprite(KitchenSprites.TimerBarFill));
+        card.recipeTimerBar.type = Image.Type.Filled;
+        card.recipeTimerBar.fillMethod = Image.FillMethod.Horizontal;
+        card.recipeTimerBar.color = KitchenPalette.BarPlenty;
+        var row = SceneUi.TemplateElement("Ingredients", template.transform, SceneUi.TopCentre, new Vector2(0f, -126f), new Vector2(120f, 30f));
+        var layout = row.AddComponent<RowLayout>();
+        layout.centred = true;
+        layout.spacing = 2f;
+        card.ingredientParent = row.transform;
+        var slot = SceneUi.TemplateElement("IngredientSlot", null, SceneUi.Centre, Vector2.Zero, new Vector2(28f, 28f));
+        SceneUi.Image(slot, Sprite(KitchenSprites.OrderIngredientSlot));
+        var item = SceneUi.TemplateElement(RecipeUICard.IngredientImageChild, slot.transform, SceneUi.Centre, Vector2.Zero, new Vector2(24f, 24f));
+        SceneUi.Image(item, null).preserveAspect = true;
+        card.ingredientSpritePrefab = slot;
+        return card;
+    }
+
+    private void BuildScore(Transform root)
+    {
+        var panel = SceneUi.Picture("ScorePanel", root, Sprite(KitchenSprites.ScorePanel), SceneUi.TopLeft, Px(806f, 48f), new Vector2(204f, 62f));
+        SceneUi.Picture("Coin", panel.transform, Sprite(KitchenSprites.Coin), SceneUi.Centre, new Vector2(-66f, 1f), new Vector2(42f, 42f));
+        hud.playerScoreText = SceneUi.Label("Score", panel.transform, SceneUi.Centre, new Vector2(22f, 1f), new Vector2(130f, 50f), 34, KitchenPalette.Ink, style: FontStyle.Bold);
+        hud.playerScoreText.text = "0";
+        hud.playerScoreText.gameObject.AddComponent<Animator>().runtimeAnimatorController = AnimatorPresets.PulseOnBool();
+    }
+
+    private void BuildClock(Transform root)
+    {
+        var panel = SceneUi.Picture("ClockPanel", root, Sprite(KitchenSprites.ScorePanel), SceneUi.TopLeft, Px(1030f, 40f), new Vector2(204f, 62f));
+        SceneUi.Picture("ClockIcon", panel.transform, Sprite(KitchenSprites.Clock), SceneUi.Centre, new Vector2(-66f, 1f), new Vector2(42f, 42f));
+        hud.timerText = SceneUi.Label("Time", panel.transform, SceneUi.Centre, new Vector2(22f, 1f), new Vector2(130f, 50f), 34, KitchenPalette.Ink, style: FontStyle.Bold);
+        hud.timerText.text = GamePlayUI.FormatCountdown(PlayerData.SESSION_DURATION);
+        var alarm = panel.gameObject.AddComponent<Animator>();
+        alarm.runtimeAnimatorController = AnimatorPresets.LoopingPulse("ClockAlarm", 1f, 1.1f, 0.5f);
+        alarm.enabled = false;
+        hud.timerAnimator = alarm;
+        var tick = panel.gameObject.AddComponent<AudioSource>();
+        tick.playOnAwake = false;
+        tick.clip = sounds.Tick;
+        tick.outputAudioMixerGroup = sfxGroup;
+        hud.timerAudioSource = tick;
+
+        SceneUi.Picture("TimeBarFrame", root, Sprite(KitchenSprites.HudBarFrame), SceneUi.TopLeft, Px(1030f, 84f), new Vector2(204f, 20f));
+        var fill = SceneUi.Picture("TimeBarFill", root, Sprite(KitchenSprites.HudBarFill), SceneUi.TopLeft, Px(1030f, 84f), new Vector2(194f, 12f));
+        fill.type = Image.Type.Filled;
+        fill.fillMethod = Image.FillMethod.Horizontal;
+        fill.color = KitchenPalette.BarPlenty;
+        hud.timerBar = fill;
+    }
+
+    /// <summary>The two one-shot boosters, shown only when the player owns them; a used one turns grey.</summary>
+    private void BuildBoosters(Transform root)
+    {
+        clearAllButton = BoosterButton("ClearAllBooster", root, "ClearAll", Px(560f, 48f), () => session.ClearAllOrders());
+        stopTimeButton = BoosterButton("StopTimeBooster", root, "StopTimer", Px(648f, 48f), () => session.StartStopTimeBooster());
+        session.ClearAllBooster = clearAllButton.gameObject;
+        session.StopTimeBooster = stopTimeButton.gameObject;
+    }
+
+    private AnimatedButtonComponent BoosterButton(string name, Transform root, string boosterArt, Vector2 position, Action clicked)
+    {
+        var button = SceneUi.Button(name, root, Sprite(KitchenSprites.BoosterFrame), SceneUi.TopLeft, position, new Vector2(72f, 72f), clicked);
+        var swapper = button.gameObject.AddComponent<SpriteSwapperUIComponent>();
+        swapper.targetImage = button.GetComponent<Image>();
+        swapper.enabledSprite = Sprite(KitchenSprites.BoosterFrame);
+        swapper.disabledSprite = Sprite(KitchenSprites.BoosterFrameDisabled);
+        button.SpriteSwapper = swapper;
+        SceneUi.Picture("Icon", button.transform, Sprite(KitchenSprites.Booster(boosterArt)), SceneUi.Centre, Vector2.Zero, new Vector2(44f, 44f));
+        button.onClick.AddListener(() => PlayOnce(sounds.Booster));
+        button.gameObject.SetActive(false);
+        return button;
+    }
+
+    /// <summary>The burst over the hatch with the gold and the tips of a served order; it pops, rises and fades.</summary>
+    private void BuildDeliveryEffect(Transform root)
+    {
+        var hatch = CartLayout.CanvasPoint(CartLayout.Delivery);
+        var fx = SceneUi.Element("DeliveryFX", root, SceneUi.Centre, hatch + new Vector2(-20f, 70f), new Vector2(220f, 120f));
+        var burst = SceneUi.Picture("Burst", fx.transform, Sprite(KitchenSprites.DeliveryBurst), SceneUi.Centre, Vector2.Zero, new Vector2(150f, 150f));
+        burst.color = burst.color with { a = 0f };
+        var gold = SceneUi.Element("Gold", fx.transform, SceneUi.Centre, new Vector2(0f, 18f), new Vector2(200f, 44f));
+        SceneUi.Picture("Coin", gold.transform, Sprite(KitchenSprites.Coin), SceneUi.Centre, new Vector2(-40f, 0f), new Vector2(34f, 34f));
+        hud.goldTextFX = SceneUi.Label("Amount", gold.transform, SceneUi.Centre, new Vector2(20f, 0f), new Vector2(90f, 44f), 34, KitchenPalette.GoldLight,
+            TextAnchor.MiddleLeft, FontStyle.Bold);
+        var tips = SceneUi.Element("Tips", fx.transform, SceneUi.Centre, new Vector2(0f, -24f), new Vector2(200f, 36f));
+        SceneUi.Picture("TipsIcon", tips.transform, Sprite(KitchenSprites.TipsIcon), SceneUi.Centre, new Vector2(-40f, 0f), new Vector2(28f, 28f));
+        hud.tipsTextFX = SceneUi.Label("Amount", tips.transform, SceneUi.Centre, new Vector2(20f, 0f), new Vector2(90f, 36f), 26, KitchenPalette.Cream,
+            TextAnchor.MiddleLeft, FontStyle.Bold);
+        hud.deliveryFX = fx.AddComponent<Animator>();
+        hud.deliveryFX.runtimeAnimatorController = DeliveryEffectController(fx.transform.localPosition);
+    }
+
+    private static AnimatorController DeliveryEffectController(Vector2 rest)
+    {
+        var controller = new AnimatorController("DeliveryFX");
+        var hidden = new AnimationClip("Idle", 0f)
+            .Alpha("Burst", Keyframe.At(0f, 0f)).Alpha("Gold/Coin", Keyframe.At(0f, 0f)).Alpha("Gold/Amount", Keyframe.At(0f, 0f))
+            .Alpha("Tips/TipsIcon", Keyframe.At(0f, 0f)).Alpha("Tips/Amount", Keyframe.At(0f, 0f));
+        var idle = controller.AddState("Idle", hidden);
+        const float length = 1.3f;
+        var show = new AnimationClip(GamePlayUI.DeliverState, length)
+            .Position("", Keyframe.At(0f, rest, Ease.OutQuad), Keyframe.At(length, rest + new Vector2(0f, 70f)))
+            .UniformScale("Burst", Keyframe.At(0f, 0.4f, Ease.OutBack), Keyframe.At(0.35f, 1.1f, Ease.InOutSine), Keyframe.At(length, 1.3f))
+            .Rotation("Burst", Keyframe.At(0f, 0f), Keyframe.At(length, 40f))
+            .Alpha("Burst", Keyframe.At(0f, 0.9f), Keyframe.At(0.5f, 0.7f, Ease.InQuad), Keyframe.At(0.9f, 0f), Keyframe.At(length, 0f));
+        foreach (var part in new[] { "Gold/Coin", "Gold/Amount", "Tips/TipsIcon", "Tips/Amount" })
+            show.Alpha(part, Keyframe.At(0f, 0f, Ease.OutQuad), Keyframe.At(0.15f, 1f), Keyframe.At(0.9f, 1f, Ease.InQuad), Keyframe.At(length, 0f));
+        var deliver = controller.AddState(GamePlayUI.DeliverState, show);
+        deliver.AddTransition(idle).AfterExitTime();
+        return controller;
+    }
+
+    private void PlayOnce(AudioClip? clip)
+    {
+        if (clip is not null) uiSound.PlayOneShot(clip);
+    }
+}

@@ -1,0 +1,159 @@
+using Runtime.Animation;
+using Runtime.Rendering;
+using Runtime.UI;
+using Zallo.Art;
+using Zallo.Presentation;
+
+namespace Zallo.Scenes;
+
+/// <summary>The screens over the kitchen: the pause and settings screen and the game-over screen.</summary>
+public sealed partial class CartScene
+{
+    private static readonly Vector2 WideButton = new(180f, 64f);
+
+    private Transform screensCanvas = null!;
+    private SettingsUIComponent settings = null!;
+
+    private void BuildScreens()
+    {
+        screensCanvas = SceneUi.Canvas("ScreensCanvas", 20).transform;
+        BuildSettings();
+        BuildGameOver();
+    }
+
+    // Pause and settings --------------------------------------------------------------------------
+
+    private void BuildSettings()
+    {
+        var backdrop = SceneUi.Backdrop("SettingsBackdrop", screensCanvas, Sprite(KitchenSprites.PopupBackdrop));
+        backdrop.SetActive(false);
+        var panel = SceneUi.Element("Settings", screensCanvas, SceneUi.Centre, Vector2.Zero, new Vector2(620f, 460f));
+        SceneUi.Image(panel, Sprite(KitchenSprites.SettingsPanel), catchesPointer: true);
+        panel.AddComponent<Animator>().runtimeAnimatorController = AnimatorPresets.Popup("SettingsPop");
+        var popup = panel.AddComponent<PopupComponent>();
+        popup.background = backdrop;
+        settings = panel.AddComponent<SettingsUIComponent>();
+        screens.SettingsUIScreen = settings;
+        panel.SetActive(false);
+
+        SceneUi.TableLabel("Title", "SETTINGS_TITLE", panel.transform, SceneUi.TopCentre, new Vector2(0f, -40f), new Vector2(560f, 64f), 40,
+            KitchenPalette.Cream, style: FontStyle.Bold);
+        settings.musicSlider = SwitchRow(panel.transform, "Music", KitchenSprites.IconMusic, "SETTINGS_MUSIC", 120f,
+            on => { if (on != audioManager.isMusicOn) audioManager.ToggleMusic(); });
+        settings.sfxSlider = SwitchRow(panel.transform, "Sound", KitchenSprites.IconSound, "SETTINGS_SFX", 40f,
+            on => { if (on != audioManager.isSFXON) audioManager.ToggleSFX(); });
+        settings.vibrationsSlider = SwitchRow(panel.transform, "Vibration", KitchenSprites.IconVibration, "SETTINGS_VIBRATION", -40f,
+            on => { if (on != audioManager.isVibrationON) audioManager.ToggleVibration(); });
+        SceneUi.LabelledButton("Resume", "SETTINGS_RESUME", panel.transform, Sprite(KitchenSprites.ButtonGreen), SceneUi.BottomCentre,
+            new Vector2(0f, 62f), new Vector2(260f, 84f), KitchenPalette.Cream, () =>
+            {
+                if (settings.isPaused) settings.TogglePause();
+                popup.ClosePopup();
+            });
+
+        pauseButton.onClick.AddListener(() =>
+        {
+            if (!settings.isPaused) settings.TogglePause();
+            popup.OpenPopup();
+        });
+    }
+
+    /// <summary>One switch of the settings screen: icon, label and a two-position switch whose look follows its value.</summary>
+    private Slider SwitchRow(Transform panel, string name, string icon, string labelKey, float y, Action<bool> changed)
+    {
+        var row = SceneUi.Element(name, panel, SceneUi.Centre, new Vector2(0f, y), new Vector2(520f, 72f));
+        SceneUi.Picture("Icon", row.transform, Sprite(icon), SceneUi.Centre, new Vector2(-214f, 0f), new Vector2(64f, 64f));
+        SceneUi.TableLabel("Label", labelKey, row.transform, SceneUi.Centre, new Vector2(-60f, 0f), new Vector2(220f, 60f), 32, KitchenPalette.Ink,
+            TextAnchor.MiddleLeft, FontStyle.Bold);
+        var toggle = SceneUi.Element("Switch", row.transform, SceneUi.Centre, new Vector2(186f, 0f), new Vector2(120f, 60f));
+        var image = SceneUi.Image(toggle, Sprite(KitchenSprites.ToggleOn), catchesPointer: true);
+        toggle.AddComponent<Animator>().runtimeAnimatorController = AnimatorPresets.ButtonPress("SwitchPress", 0.92f);
+        var slider = toggle.AddComponent<Slider>();
+        slider.wholeNumbers = true;
+        slider.useColorTint = false;
+        slider.SetValueWithoutNotify(1f);
+        var on = Sprite(KitchenSprites.ToggleOn);
+        var off = Sprite(KitchenSprites.ToggleOff);
+        var press = toggle.GetComponent<Animator>()!;
+        slider.onValueChanged.AddListener(value =>
+        {
+            var isOn = value >= 0.5f;
+            image.sprite = isOn ? on : off;
+            press.SetTrigger(AnimatedButtonComponent.PressedTrigger);
+            changed(isOn);
+        });
+        slider.onValueChanged.AddListener(_ => PlayOnce(sounds.Click));
+        return slider;
+    }
+
+    // Game over -----------------------------------------------------------------------------------
+
+    private void BuildGameOver()
+    {
+        var root = SceneUi.Stretched("GameOver", screensCanvas);
+        var gameOver = root.AddComponent<GameOverUI>();
+        screens.GameOverScreen = gameOver;
+        SceneUi.Image(SceneUi.Stretched("Backdrop", root.transform), Sprite(KitchenSprites.PopupBackdrop), catchesPointer: true);
+        var panel = SceneUi.Element("Panel", root.transform, SceneUi.Centre, new Vector2(0f, 10f), new Vector2(620f, 440f));
+        SceneUi.Image(panel, Sprite(KitchenSprites.PopupPanel), catchesPointer: true);
+        panel.AddComponent<Animator>().runtimeAnimatorController = AnimatorPresets.Popup("GameOverPop", 0.4f);
+        var p = panel.transform;
+
+        gameOver.gameOverTitle = SceneUi.Label("Title", p, SceneUi.TopCentre, new Vector2(0f, -40f), new Vector2(520f, 60f), 42, KitchenPalette.Ink,
+            style: FontStyle.Bold);
+        gameOver.gameOverTitle.text = GameOverUI.Title;
+        SceneUi.TableLabel("CartName", look.NameKey, p, SceneUi.TopCentre, new Vector2(0f, -96f), new Vector2(520f, 36f), 24, KitchenPalette.InkSoft);
+
+        SceneUi.TableLabel("EarnedLabel", "GAMEOVER_EARNED", p, SceneUi.Centre, new Vector2(-120f, 58f), new Vector2(220f, 56f), 30, KitchenPalette.InkSoft,
+            TextAnchor.MiddleRight);
+        SceneUi.Picture("Coin", p, Sprite(KitchenSprites.Coin), SceneUi.Centre, new Vector2(30f, 58f), new Vector2(52f, 52f));
+        gameOver.earnedGoldText = SceneUi.Label("Earned", p, SceneUi.Centre, new Vector2(140f, 58f), new Vector2(160f, 60f), 48, KitchenPalette.MustardDark,
+            TextAnchor.MiddleLeft, FontStyle.Bold);
+
+        var stats = root.AddComponent<GameOverStats>();
+        gameOver.orderTitle = SceneUi.TableLabel("ServedLabel", "GAMEOVER_SERVED", p, SceneUi.Centre, new Vector2(-120f, -8f), new Vector2(220f, 44f), 26,
+            KitchenPalette.InkSoft, TextAnchor.MiddleRight);
+        stats.servedText = SceneUi.Label("Served", p, SceneUi.Centre, new Vector2(100f, -8f), new Vector2(160f, 44f), 30, KitchenPalette.Ink,
+            TextAnchor.MiddleLeft, FontStyle.Bold);
+        SceneUi.TableLabel("BestLabel", "GAMEOVER_BEST", p, SceneUi.Centre, new Vector2(-120f, -54f), new Vector2(220f, 44f), 26, KitchenPalette.InkSoft,
+            TextAnchor.MiddleRight);
+        stats.bestText = SceneUi.Label("Best", p, SceneUi.Centre, new Vector2(100f, -54f), new Vector2(160f, 44f), 30, KitchenPalette.Ink,
+            TextAnchor.MiddleLeft, FontStyle.Bold);
+
+        var record = SceneUi.Picture("NewRecord", p, Sprite(KitchenSprites.RecordBadge), SceneUi.TopRight, new Vector2(-40f, -30f), new Vector2(112f, 136f));
+        record.gameObject.AddComponent<Animator>().runtimeAnimatorController = AnimatorPresets.LoopingPulse("RecordPulse", 1f, 1.08f, 0.9f);
+        SceneUi.TableLabel("RecordLabel", "GAMEOVER_RECORD", record.transform, SceneUi.BottomCentre, new Vector2(0f, -14f), new Vector2(160f, 32f), 24,
+            KitchenPalette.TomatoDark, style: FontStyle.Bold);
+        record.gameObject.SetActive(false);
+        gameOver.newRecorderIcon = record.gameObject;
+
+        SceneUi.LabelledButton("Restart", "GAMEOVER_RESTART", p, Sprite(KitchenSprites.ButtonGreen), SceneUi.BottomCentre, new Vector2(-196f, 58f), WideButton,
+            KitchenPalette.Cream, () => gameOver.RestartGame());
+        SceneUi.LabelledButton("Leave", "GAMEOVER_LEAVE", p, Sprite(KitchenSprites.ButtonNeutral), SceneUi.BottomCentre, new Vector2(0f, 58f), WideButton,
+            KitchenPalette.Ink, () => KitchenLaunch.LeaveSession(gameOver));
+        BuildBonusButton(p);
+        root.SetActive(false);
+    }
+
+    /// <summary>The rewarded bonus: +50 gold once; the button then turns grey and says so.</summary>
+    private void BuildBonusButton(Transform panel)
+    {
+        var bonus = SceneUi.LabelledButton("Bonus", "GAMEOVER_BONUS", panel, Sprite(KitchenSprites.ButtonRed), SceneUi.BottomCentre, new Vector2(196f, 58f),
+            WideButton, KitchenPalette.Cream);
+        var swapper = bonus.gameObject.AddComponent<SpriteSwapperUIComponent>();
+        swapper.targetImage = bonus.GetComponent<Image>();
+        swapper.enabledSprite = Sprite(KitchenSprites.ButtonRed);
+        swapper.disabledSprite = Sprite(KitchenSprites.ButtonDisabled);
+        bonus.SpriteSwapper = swapper;
+        var label = bonus.transform.Find("Label")!.GetComponent<LocalizedText>()!;
+        bonus.onClick.AddListener(() =>
+        {
+            if (!bonus.Interactable) return;
+            bonus.Interactable = false;
+            session.PlayRewardedAd();
+            label.textKey = "GAMEOVER_BONUS_TAKEN";
+            label.Refresh();
+            PlayOnce(sounds.Coins);
+        });
+    }
+}

@@ -1,0 +1,274 @@
+using Runtime.Audio;
+using Runtime.Physics;
+using Runtime.Rendering;
+using Runtime.UI;
+using Zallo.Art;
+using Zallo.Presentation;
+using Zallo.Progress;
+using Zallo.Session;
+using Zallo.Stations;
+
+namespace Zallo.Scenes;
+
+/// <summary>The cart's stations: three groups of six slots, the plate racks, sink, hatch, trash and the ingredient crates.</summary>
+public sealed partial class CartScene
+{
+    private readonly Dictionary<int, IngredientUnit> bins = [];
+    private CookUnit[] cookers = [];
+    private PrepUnit[] boards = [];
+    private TableUnit[] tables = [];
+    private CleanPlatesUnit cleanRack = null!;
+    private DirtyPlatesUnit dirtyRack = null!;
+    private SinkUnit sink = null!;
+    private DeliveryUnit delivery = null!;
+    private TrashUnit trash = null!;
+    private Transform widgetCanvas = null!;
+
+    private void BuildStations()
+    {
+        widgetCanvas = SceneUi.Canvas("StationWidgets", 0).transform;
+        var cleanPlate = PlateTemplate("CleanPlate", KitchenSprites.PlateClean);
+        var dirtyPlate = PlateTemplate("DirtyPlate", KitchenSprites.PlateDirty);
+
+        cookers = Slots(k => AddCooker(k));
+        boards = Slots(k => AddBoard(k));
+        tables = Slots(k => AddTable(k));
+        cleanRack = AddRack<CleanPlatesUnit>("CleanPlatesRack", CartLayout.CleanRack, KitchenSprites.PlateStackClean, EPlateState.Clean, cleanPlate);
+        dirtyRack = AddRack<DirtyPlatesUnit>("DirtyPlatesRack", CartLayout.DirtyRack, KitchenSprites.PlateStackDirty, EPlateState.Dirty, dirtyPlate);
+        dirtyRack.Timer = Child(dirtyRack.gameObject, "ReturnClock").AddComponent<TimerComponent>();
+        dirtyRack.platesFreq = PlateReturnSeconds;
+        sink = AddSink();
+        delivery = AddStation<DeliveryUnit>("DeliveryWindow", CartLayout.Delivery, 0.78f, KitchenSprites.DeliveryWindow, new Vector2(0f, -0.35f));
+        delivery.onDropSFX = sounds.Delivered;
+        trash = AddStation<TrashUnit>("Trash", CartLayout.Trash, CartLayout.StationScale, KitchenSprites.TrashBin, Vector2.Zero);
+        trash.onDropSFX = sounds.Trash;
+        AddBins();
+
+        session.levelUnits =
+        [
+            Group("Cookers", cookers),
+            Group("Prep boards", boards),
+            Group("Tables", tables),
+            new LevelUnits("Plates") { units = [cleanRack.gameObject, dirtyRack.gameObject] },
+        ];
+        session.cleanPlatesUnit = cleanRack;
+        session.dirtyPlatesUnit = dirtyRack;
+        session.levelIngredients = [.. bins.Values];
+    }
+
+    private static T[] Slots<T>(Func<int, T> create) => [.. Enumerable.Range(0, CartLayout.SlotsPerGroup).Select(create)];
+
+    private static LevelUnits Group(string name, IEnumerable<BaseUnit> stations) => new(name) { units = [.. stations.Select(s => s.gameObject)] };
+
+    // Station kinds ---------------------------------------------------------------------------
+
+    private CookUnit AddCooker(int slot)
+    {
+        var cooker = AddStation<CookUnit>($"Cooker{slot + 1}", new Vector2(CartLayout.SlotX(slot), CartLayout.CookerRowY), CartLayout.StationScale,
+            look.CookerSprite, new Vector2(0f, 0.2f), withTimer: true);
+        cooker.TimerUI = Widget(cooker, KitchenSprites.TimerWorkingCook, withBar: true, withAlert: true);
+        cooker.onDragSFX = sounds.PickUp;
+        cooker.onDropSFX = sounds.Sizzle;
+        cooker.onSnapSFX = sounds.PutDown;
+        cooker.cookingDoneSFX = sounds.CookingDone;
+        cooker.cookingBurnedSFX = sounds.Burnt;
+        cooker.denySFX = sounds.Deny;
+        var flames = Child(cooker.gameObject, "Flames");
+        var stationLook = cooker.GetComponent<StationLook>()!;
+        stationLook.workingPicture = Picture(flames, KitchenSprites.CookerFlame, SortingOrders.StationOverlay);
+        stationLook.workingFrames = [Sprite(KitchenSprites.CookerFlame)!, Sprite(KitchenSprites.CookerFlame2)!];
+        return cooker;
+    }
+
+    private PrepUnit AddBoard(int slot)
+    {
+        var board = AddStation<PrepUnit>($"PrepBoard{slot + 1}", new Vector2(CartLayout.SlotX(slot), CartLayout.BoardRowY), CartLayout.StationScale,
+            KitchenSprites.PrepBoard, new Vector2(0f, 0.05f), withTimer: true);
+        board.unitTop!.gameObject.AddComponent<ItemFan>();
+        board.TimerUI = Widget(board, KitchenSprites.TimerWorkingChop, withBar: true, withAlert: false);
+        board.onDragSFX = sounds.PickUp;
+        board.onDropSFX = sounds.Chop;
+        board.onSnapSFX = sounds.PutDown;
+        // The board's prepared set; a drag hands out a copy of it. Its scale makes the copy, a
+        // root object, as large as the set looks on the board.
+        var set = Child(board.gameObject, "PreparedSet");
+        set.transform.localScale = new Vector2(CartLayout.StationScale);
+        var meal = set.AddComponent<MealContainer>();
+        meal.objectType = EDraggableObjectType.Ingredient;
+        meal.spriteRenderer = set.AddComponent<SpriteRenderer>();
+        meal.spriteRenderer.sortingOrder = SortingOrders.Meal;
+        set.AddComponent<ItemFan>();
+        set.AddComponent<CarriedItemLift>();
+        board.internalMealContainer = meal;
+        return board;
+    }
+
+    private TableUnit AddTable(int slot)
+    {
+        var table = AddStation<TableUnit>($"Table{slot + 1}", new Vector2(CartLayout.SlotX(slot), CartLayout.TableRowY), CartLayout.TableScale,
+            KitchenSprites.AssemblyTable, Vector2.Zero);
+        table.TimerUI = Widget(table, null, withBar: false, withAlert: false);
+        table.onDragSFX = sounds.PickUp;
+        table.onSnapSFX = sounds.PutDown;
+        table.onItemDropSFX = sounds.Plated;
+        return table;
+    }
+
+    private T AddRack<T>(string name, Vector2 position, string stackSprite, EPlateState state, PlateContainer plate) where T : PlatesRackBase, new()
+    {
+        var rack = AddStation<T>(name, position, CartLayout.StationScale, KitchenSprites.PlateRack, Vector2.Zero);
+        Picture(rack.unitTop!.gameObject, stackSprite, SortingOrders.StationOverlay);
+        rack.rackState = state;
+        rack.platePrefab = plate;
+        rack.onDragSFX = sounds.PlatePick;
+        rack.onDropSFX = sounds.PlateDown;
+        rack.onSnapSFX = sounds.PlateDown;
+        var badge = Child(rack.gameObject, "CountBadge", new Vector2(0.62f, 0.42f));
+        Picture(badge, KitchenSprites.OrderIngredientSlot, SortingOrders.StationOverlay + 1);
+        var count = Child(badge, "Count", new Vector2(0f, 0.01f));
+        rack.platesNumberText = count.AddComponent<TextMesh>();
+        rack.platesNumberText.fontSize = 26;
+        rack.platesNumberText.fontStyle = FontStyle.Bold;
+        rack.platesNumberText.color = KitchenPalette.Ink;
+        rack.platesNumberText.sortingOrder = SortingOrders.StationOverlay + 2;
+        return rack;
+    }
+
+    private SinkUnit AddSink()
+    {
+        var unit = AddStation<SinkUnit>("Sink", CartLayout.Sink, CartLayout.StationScale, KitchenSprites.Sink, Vector2.Zero, withTimer: true);
+        var water = Picture(unit.unitTop!.gameObject, KitchenSprites.SinkWater, SortingOrders.Water);
+        water.enabled = false;
+        unit.cleanPlateSprite = Sprite(KitchenSprites.PlateClean);
+        unit.onDragSFX = sounds.PlatePick;
+        unit.onDropSFX = sounds.Wash;
+        unit.onSnapSFX = sounds.PlateDown;
+        Widget(unit, KitchenSprites.TimerWorkingWash, withBar: true, withAlert: false);
+        return unit;
+    }
+
+    /// <summary>One crate per ingredient of the catalogue, switched off until a playable recipe needs it.</summary>
+    private void AddBins()
+    {
+        var shelfObject = new GameObject("BinShelf");
+        shelfObject.transform.position = CartLayout.BinShelf;
+        var shelf = shelfObject.AddComponent<BinShelf>();
+        shelf.spacing = CartLayout.BinSpacing;
+        var ingredients = Catalogue.Shipped.Ingredients;
+        for (var i = 0; i < ingredients.Count; i++)
+        {
+            var data = ingredients[i];
+            var x = (i - (ingredients.Count - 1) / 2f) * CartLayout.BinSpacing;
+            var bin = AddStation<IngredientUnit>($"Bin{data.ID}", CartLayout.BinShelf + new Vector2(x, 0f), CartLayout.BinScale,
+                KitchenSprites.IngredientBin, new Vector2(0f, 0.2f));
+            bin.transform.SetParent(shelfObject.transform, worldPositionStays: true);
+            var food = Child(bin.gameObject, "Food", new Vector2(0f, 0.22f));
+            food.transform.localScale = new Vector2(0.95f);
+            var foodPicture = food.AddComponent<SpriteRenderer>();
+            foodPicture.sprite = data.rawSprite.Sprite;
+            foodPicture.sortingOrder = SortingOrders.StationOverlay;
+            bin.ingredient = IngredientTemplate(data);
+            bin.onDragSFX = sounds.PickUp;
+            bin.onSnapSFX = sounds.PutDown;
+            bin.gameObject.SetActive(false);
+            bins[data.ID] = bin;
+            shelf.bins.Add(bin);
+        }
+    }
+
+    // Shared station parts --------------------------------------------------------------------
+
+    /// <summary>
+    /// A station on the station layer: its picture, a trigger touch shape a little smaller than
+    /// the picture (so neighbouring shapes never touch), a sound source, the anchor where it
+    /// shows what it holds, and the puff of an accepted drop.
+    /// </summary>
+    private T AddStation<T>(string name, Vector2 position, float scale, string spriteName, Vector2 anchor, bool withTimer = false) where T : BaseUnit, new()
+    {
+        var o = new GameObject(name) { layer = StationLayer };
+        o.transform.position = position;
+        o.transform.localScale = new Vector2(scale);
+        var picture = Picture(o, spriteName, SortingOrders.Station);
+        var shape = o.AddComponent<BoxCollider2D>();
+        shape.isTrigger = true;
+        shape.size = (picture.sprite?.WorldSize ?? Vector2.One) * 0.88f;
+        if (withTimer) o.AddComponent<TimerComponent>();
+        var station = o.AddComponent<T>();
+        station.audioSource = o.AddComponent<AudioSource>();
+        station.audioSource.playOnAwake = false;
+        station.audioSource.outputAudioMixerGroup = sfxGroup;
+        station.unitTop = Child(o, "Top", anchor).transform;
+        var stationLook = o.AddComponent<StationLook>();
+        stationLook.station = station;
+        var puff = Child(o, "Puff", anchor);
+        stationLook.dropPuff = Picture(puff, KitchenSprites.Sparkle, SortingOrders.Puff);
+        return station;
+    }
+
+    /// <summary>
+    /// The station's timer widget on the widget canvas, kept over the station: the working group
+    /// (bar and icon, shown while the station works), the blinking alert and the lock sign.
+    /// </summary>
+    private UITimerComponent Widget(BaseUnit station, string? workingIcon, bool withBar, bool withAlert)
+    {
+        var widget = station.gameObject.AddComponent<UITimerComponent>();
+        var root = SceneUi.Element($"{station.name}Widget", widgetCanvas, SceneUi.Centre, Vector2.Zero, new Vector2(120f, 96f));
+        var anchor = root.AddComponent<WorldAnchor>();
+        anchor.target = station.transform;
+        anchor.worldCamera = camera;
+        widget.UIParent = root;
+
+        if (workingIcon is not null)
+        {
+            var working = SceneUi.Element("Working", root.transform, SceneUi.Centre, Vector2.Zero, new Vector2(120f, 96f));
+            if (withBar)
+            {
+                SceneUi.Picture("BarFrame", working.transform, Sprite(KitchenSprites.TimerBarFrame), SceneUi.Centre, new Vector2(0f, -40f), new Vector2(88f, 17f));
+                var fill = SceneUi.Picture("BarFill", working.transform, Sprite(KitchenSprites.TimerBarFill), SceneUi.Centre, new Vector2(0f, -40f), new Vector2(82f, 11f));
+                fill.type = Image.Type.Filled;
+                fill.fillMethod = Image.FillMethod.Horizontal;
+                fill.color = KitchenPalette.Go;
+                widget.UITimerBar = fill;
+            }
+            SceneUi.Picture("Icon", working.transform, Sprite(workingIcon), SceneUi.Centre, new Vector2(46f, 30f), new Vector2(32f, 32f));
+            working.SetActive(false);
+            widget.UITimerIcon = working;
+        }
+        if (withAlert)
+        {
+            var alert = SceneUi.Picture("Alert", root.transform, Sprite(KitchenSprites.TimerAlert), SceneUi.Centre, new Vector2(-46f, 30f), new Vector2(36f, 36f));
+            alert.gameObject.SetActive(false);
+            widget.UITimerAlert = alert.gameObject;
+        }
+        var locked = SceneUi.Picture("Lock", root.transform, Sprite(KitchenSprites.LockedSlot), SceneUi.Centre, Vector2.Zero, new Vector2(70f, 70f));
+        locked.gameObject.SetActive(false);
+        widget.UILock = locked.gameObject;
+        return widget;
+    }
+
+    // Carried items ---------------------------------------------------------------------------
+
+    private static IngredientContainer IngredientTemplate(IngredientData data)
+    {
+        var template = GameObject.CreateTemplate($"Ingredient{data.ID}");
+        var ingredient = template.AddComponent<IngredientContainer>();
+        ingredient.objectType = EDraggableObjectType.Ingredient;
+        ingredient.spriteRenderer = template.AddComponent<SpriteRenderer>();
+        ingredient.spriteRenderer.sortingOrder = SortingOrders.Ingredient;
+        ingredient.data = data;
+        template.AddComponent<CarriedItemLift>();
+        return ingredient;
+    }
+
+    private static PlateContainer PlateTemplate(string name, string spriteName)
+    {
+        var template = GameObject.CreateTemplate(name);
+        template.transform.localScale = new Vector2(CartLayout.StationScale);
+        var plate = template.AddComponent<PlateContainer>();
+        plate.spriteRenderer = template.AddComponent<SpriteRenderer>();
+        plate.spriteRenderer.sprite = Sprite(spriteName);
+        plate.spriteRenderer.sortingOrder = SortingOrders.Plate;
+        template.AddComponent<CarriedItemLift>();
+        return plate;
+    }
+}

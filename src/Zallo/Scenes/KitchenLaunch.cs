@@ -1,0 +1,120 @@
+using System.Globalization;
+using Runtime.Scenes;
+using Zallo.Presentation;
+using Zallo.Progress;
+using Zallo.Tutorial;
+
+namespace Zallo.Scenes;
+
+/// <summary>
+/// What a level scene needs before its session starts, whichever way it was opened: the kept
+/// progress state (loaded from the save), the kept tutorial manager and text table, and the
+/// scene's cart selected in the progress state. The landing scene creates the kept objects and
+/// selects the cart before it loads "Cart1" to "Cart3"; a level opened directly (the app's
+/// <c>--scene Cart2</c>, a test) gets them here, the same way. Also the game-over screen's way out.
+/// </summary>
+public static class KitchenLaunch
+{
+    public const string CartScenePrefix = "Cart";
+    public const string LandingSceneName = "LandingScene";
+
+    /// <summary>"Cart1" for cart index 0, and so on.</summary>
+    public static string CartSceneName(int cartIndex) => CartScenePrefix + (cartIndex + 1).ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The cart index of a level scene name ("Cart2" → 1), or -1 for any other name.</summary>
+    public static int CartIndexOf(string sceneName)
+    {
+        if (!sceneName.StartsWith(CartScenePrefix, StringComparison.Ordinal)) return -1;
+        return int.TryParse(sceneName.AsSpan(CartScenePrefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var number) && number > 0
+            ? number - 1
+            : -1;
+    }
+
+    /// <summary>
+    /// Called by a level scene's builder, first: creates whatever kept object is missing and makes
+    /// sure the progress state plays <paramref name="cartIndex"/>. A progress state made here
+    /// loads the save when it wakes, before every other object of the scene; the cart is selected
+    /// as soon as the state is there.
+    /// </summary>
+    public static void PrepareCart(int cartIndex)
+    {
+        if (LoadedData.Instance is { } kept) SelectCart(kept, cartIndex);
+        else
+        {
+            var progress = new GameObject(LoadedData.Tag) { tag = LoadedData.Tag };
+            progress.AddComponent<LoadedData>();
+            new GameObject("CartSelection").AddComponent<CartSelection>().cartIndex = cartIndex;
+        }
+        if (TutorialManager.Instance is null) new GameObject("TutorialManager").AddComponent<TutorialManager>();
+        if (LocalizationManager.Instance is null) new GameObject("LocalizationManager").AddComponent<LocalizationManager>();
+    }
+
+    /// <summary>
+    /// Makes <paramref name="cartIndex"/> the selected cart. As on a visit of the landing screen, a
+    /// first cart that is still locked is given away first (unlocked with its recipes, and saved).
+    /// A later cart still locked plays all the same, with its own recipes for this run, and the
+    /// log says so.
+    /// </summary>
+    public static void SelectCart(LoadedData data, int cartIndex)
+    {
+        if (cartIndex < 0 || cartIndex >= data.cartsList.Count)
+        {
+            Log.Error($"KitchenLaunch: the catalogue has no cart {cartIndex + 1}; the level keeps cart {data.SelectedCart + 1}.");
+            return;
+        }
+        GiveFirstCart(data);
+        if (data.SelectedCart != cartIndex)
+        {
+            Log.Info($"KitchenLaunch: {CartSceneName(cartIndex)} opened; cart {cartIndex + 1} is selected (the save had cart {data.SelectedCart + 1}).");
+            data.SelectedCart = cartIndex;
+        }
+        var cart = data.cartsList[cartIndex];
+        if (!cart.isLocked) return;
+        GrantOwnedRecipes(data, cart);
+        Log.Info($"KitchenLaunch: cart {cartIndex + 1} is still locked in the save; it plays all the same, with its own recipes for this run.");
+    }
+
+    /// <summary>The first-visit gift: a locked first cart is unlocked with its recipes, free, and saved.</summary>
+    public static void GiveFirstCart(LoadedData data)
+    {
+        if (data.cartsList.Count == 0 || !data.cartsList[0].isLocked) return;
+        var first = data.cartsList[0];
+        first.isLocked = false;
+        UnlockCartRecipes(data, first);
+        PlayerData.SavePlayerData(data);
+        Log.Info("KitchenLaunch: the first cart was still locked; it is given away as on a first visit, and saved.");
+    }
+
+    /// <summary>
+    /// The recipes a cart brings: those it owns become owned and unlocked, those it offers become
+    /// unlocked and purchasable (a recipe in both lists ends purchasable). Nothing is saved here.
+    /// </summary>
+    public static void UnlockCartRecipes(LoadedData data, CartContainer cart)
+    {
+        foreach (var recipe in data.recipesList)
+        {
+            foreach (var id in cart.data.RecipesOwned)
+                if (id == recipe.data.ID) (recipe.isOwned, recipe.isLocked) = (true, false);
+            foreach (var id in cart.data.RecipesLocked)
+                if (id == recipe.data.ID) (recipe.isOwned, recipe.isLocked) = (false, false);
+        }
+    }
+
+    /// <summary>The game-over screen's "leave": the landing scene when the app has one, else the same cart again.</summary>
+    public static void LeaveSession(GameOverUI screen)
+    {
+        if (!SceneRegistry.Contains(LandingSceneName))
+        {
+            screen.ExitGame();
+            return;
+        }
+        screen.gameObject.SetActive(false);
+        SceneManager.LoadScene(LandingSceneName);
+    }
+
+    private static void GrantOwnedRecipes(LoadedData data, CartContainer cart)
+    {
+        foreach (var recipe in data.recipesList)
+            if (cart.data.RecipesOwned.Contains(recipe.data.ID)) (recipe.isOwned, recipe.isLocked) = (true, false);
+    }
+}
