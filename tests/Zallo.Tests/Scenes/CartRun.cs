@@ -84,6 +84,27 @@ public sealed class CartRun : IDisposable
         for (var i = 0; i < 8 && PopupShown; i++) Press(PopupOk);
     }
 
+    /// <summary>Prepares every ingredient of a recipe on one board, cooks the set on one cooker and leaves the meal there.</summary>
+    public void Cook(int recipeID, int board = 0, int cooker = 0)
+    {
+        var recipe = Catalogue.Shipped.Recipe(recipeID)!;
+        foreach (var entry in recipe.ingredientsList)
+        {
+            Drag(Bin(entry.ingredient.ID), Board(board));
+            H.StepSeconds(LevelManager.PREP_DURATION + 0.1);
+        }
+        Drag(Board(board), Cooker(cooker));
+        H.StepSeconds(LevelManager.COOKING_DURATION + 0.1);
+    }
+
+    /// <summary>Puts a clean plate on a table, the cooked meal on it and the plate on the hatch.</summary>
+    public void Serve(int cooker = 0, int table = 0)
+    {
+        Drag(CleanRack, Table(table));
+        Drag(Cooker(cooker), Table(table));
+        Drag(Table(table), Station<DeliveryUnit>());
+    }
+
     public void Dispose()
     {
         VibrationsManager.ClearRecord();
