@@ -26,6 +26,7 @@ public static class SceneCatalog
         // One line per project: each registers its scene builders and start-up routines
         // (SceneRegistry.Register / RegisterStartup) from a static Register() of its own.
         ShowcaseScene.Register();
+        Zallo.Scenes.ZalloScenes.Register();
 
         // The kitchen game's automatic player answers --bot.
         Zallo.Bot.KitchenBot.Register();
