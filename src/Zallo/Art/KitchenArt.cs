@@ -1,0 +1,189 @@
+using Runtime.Rendering;
+using static Zallo.Art.KitchenSprites;
+
+namespace Zallo.Art;
+
+/// <summary>One drawing of the kitchen: its sprite name, its recipe and the pivot it is registered with.</summary>
+public sealed record SpriteArt(string Name, Func<VectorRecipe> Draw, Vector2 Pivot)
+{
+    public static readonly Vector2 Middle = new(0.5f, 0.5f);
+    public static readonly Vector2 Feet = new(0.5f, 1f);
+}
+
+/// <summary>A titled group of drawings, as the art sheets show them.</summary>
+public sealed record ArtPage(string Title, IReadOnlyList<SpriteArt> Entries);
+
+/// <summary>
+/// Every picture of the kitchen game, drawn in code: <see cref="RegisterAll"/> registers them
+/// with the sprite library under the names of <see cref="KitchenSprites"/> and of the catalogue,
+/// at <see cref="PixelsPerUnit"/>.
+/// </summary>
+public static class KitchenArt
+{
+    public const float PixelsPerUnit = 100f;
+
+    private static readonly object Gate = new();
+    private static bool registered;
+
+    /// <summary>The drawings in groups: food, meals, stations, characters, interface, shop, backgrounds.</summary>
+    public static IReadOnlyList<ArtPage> Pages { get; } = BuildPages();
+
+    public static IEnumerable<SpriteArt> All => Pages.SelectMany(page => page.Entries);
+
+    /// <summary>Registers every kitchen sprite once; later calls do nothing.</summary>
+    public static void RegisterAll()
+    {
+        lock (Gate)
+        {
+            if (registered) return;
+            foreach (var art in All) SpriteLibrary.Register(art.Name, art.Draw(), art.Pivot, PixelsPerUnit);
+            registered = true;
+        }
+    }
+
+    private static List<ArtPage> BuildPages() =>
+    [
+        new("食材 Ingredients", Ingredients()),
+        new("菜品 Meals", Meals()),
+        new("工作台 Stations", Stations()),
+        new("人物 Characters", Characters()),
+        new("界面 Interface", Interface()),
+        new("商店 Shop", Shop()),
+        new("餐车 Carts", Levels()),
+    ];
+
+    private static List<SpriteArt> Ingredients()
+    {
+        Func<VectorRecipe>[] raw =
+        [
+            IngredientArt.Bun, IngredientArt.Patty, IngredientArt.Lettuce, IngredientArt.Tomato, IngredientArt.Cheese, IngredientArt.Onion,
+            IngredientArt.Sausage, IngredientArt.Noodles, IngredientArt.Egg, IngredientArt.Shrimp, IngredientArt.Mushroom, IngredientArt.Chili,
+        ];
+        Func<VectorRecipe>[] prepped =
+        [
+            PreppedIngredientArt.Bun, PreppedIngredientArt.Patty, PreppedIngredientArt.Lettuce, PreppedIngredientArt.Tomato,
+            PreppedIngredientArt.Cheese, PreppedIngredientArt.Onion, PreppedIngredientArt.Sausage, PreppedIngredientArt.Noodles,
+            PreppedIngredientArt.Egg, PreppedIngredientArt.Shrimp, PreppedIngredientArt.Mushroom, PreppedIngredientArt.Chili,
+        ];
+        var entries = new List<SpriteArt>();
+        for (var i = 0; i < IngredientNames.Length; i++)
+        {
+            entries.Add(Centred(Ingredient(IngredientNames[i]), raw[i]));
+            entries.Add(Centred(Prepped(IngredientNames[i]), prepped[i]));
+        }
+        return entries;
+    }
+
+    private static List<SpriteArt> Meals()
+    {
+        Func<VectorRecipe>[] meals =
+        [
+            RecipeArt.Hotdog, RecipeArt.Burger, RecipeArt.Cheeseburger, RecipeArt.TomatoEgg, RecipeArt.FriedNoodles,
+            RecipeArt.ShrimpNoodles, RecipeArt.MushroomOmelette, RecipeArt.SpicyShrimp, RecipeArt.GardenSalad, RecipeArt.SupremeSausage,
+        ];
+        return [.. RecipeNames.Select((name, i) => Centred(Recipe(name), meals[i]))];
+    }
+
+    private static List<SpriteArt> Stations() =>
+    [
+        Centred(IngredientBin, StationArt.IngredientBin),
+        Centred(PrepBoard, StationArt.PrepBoard),
+        Centred(Cooker, StationArt.Cooker),
+        Centred(CookerWok, StationArt.CookerWok),
+        Centred(CookerFlame, () => StationArt.Flames(0)),
+        Centred(CookerFlame2, () => StationArt.Flames(1)),
+        Centred(AssemblyTable, StationArt.AssemblyTable),
+        Centred(DeliveryWindow, StationArt.DeliveryWindow),
+        Centred(TrashBin, StationArt.TrashBin),
+        Centred(PlateRack, PlateArt.PlateRack),
+        Centred(PlateStackClean, () => PlateArt.PlateStack(dirty: false)),
+        Centred(PlateStackDirty, () => PlateArt.PlateStack(dirty: true)),
+        Centred(Sink, PlateArt.Sink),
+        Centred(SinkWater, PlateArt.SinkWater),
+        Centred(PlateClean, PlateArt.PlateClean),
+        Centred(PlateDirty, PlateArt.PlateDirty),
+        Centred(LockedSlot, PlateArt.LockedSlot),
+        Centred(TimerBarFrame, TimerArt.BarFrame),
+        Centred(TimerBarFill, TimerArt.BarFill),
+        Centred(TimerAlert, TimerArt.Alert),
+        Centred(TimerWorking, TimerArt.Working),
+        Centred(TimerWorkingChop, TimerArt.WorkingChop),
+        Centred(TimerWorkingCook, TimerArt.WorkingCook),
+        Centred(TimerWorkingWash, TimerArt.WorkingWash),
+    ];
+
+    private static List<SpriteArt> Characters() =>
+    [
+        Standing(ChefIdle, CharacterArt.ChefIdle),
+        Standing(ChefWalk1, () => CharacterArt.ChefWalk(0)),
+        Standing(ChefWalk2, () => CharacterArt.ChefWalk(1)),
+        Standing(CustomerGirl, CharacterArt.CustomerGirl),
+        Standing(CustomerBoy, CharacterArt.CustomerBoy),
+        Standing(CustomerGrandma, CharacterArt.CustomerGrandma),
+    ];
+
+    private static List<SpriteArt> Interface() =>
+    [
+        Centred(Coin, HudArt.Coin),
+        Centred(TipsIcon, HudArt.Tips),
+        Centred(KitchenSprites.Clock, HudArt.Clock),
+        Centred(Star, WidgetArt.Star),
+        Centred(ScorePanel, HudArt.ScorePanel),
+        Centred(HudBarFrame, HudArt.HudBarFrame),
+        Centred(HudBarFill, HudArt.HudBarFill),
+        Centred(OrderCard, HudArt.OrderCard),
+        Centred(OrderIngredientSlot, HudArt.OrderIngredientSlot),
+        Centred(PauseButton, HudArt.PauseButton),
+        Centred(DeliveryBurst, EffectArt.DeliveryBurst),
+        Centred(Sparkle, EffectArt.Sparkle),
+        Centred(Steam, EffectArt.Steam),
+        Centred(Smoke, EffectArt.Smoke),
+        Centred(Bubble, EffectArt.Bubble),
+        Centred(SettingsPanel, WidgetArt.SettingsPanel),
+        Centred(PopupPanel, WidgetArt.PopupPanel),
+        Centred(PopupBackdrop, WidgetArt.PopupBackdrop),
+        Centred(ToggleOn, () => WidgetArt.Toggle(on: true)),
+        Centred(ToggleOff, () => WidgetArt.Toggle(on: false)),
+        Centred(ButtonGreen, () => WidgetArt.Button(KitchenPalette.Go, KitchenPalette.GoDark)),
+        Centred(ButtonRed, () => WidgetArt.Button(KitchenPalette.Tomato, KitchenPalette.TomatoDark)),
+        Centred(ButtonNeutral, () => WidgetArt.Button(KitchenPalette.CreamShade, KitchenPalette.WoodLight)),
+        Centred(ButtonDisabled, () => WidgetArt.Button(KitchenPalette.Off, KitchenPalette.OffDark)),
+        Centred(CloseButton, WidgetArt.CloseButton),
+        Centred(IconSettings, WidgetArt.IconSettings),
+        Centred(IconHome, WidgetArt.IconHome),
+        Centred(IconRestart, WidgetArt.IconRestart),
+        Centred(IconMusic, WidgetArt.IconMusic),
+        Centred(IconSound, WidgetArt.IconSound),
+        Centred(IconVibration, WidgetArt.IconVibration),
+        Centred(PointingHand, WidgetArt.PointingHand),
+        Centred(RecordBadge, WidgetArt.RecordBadge),
+        Centred(BoosterFrame, () => WidgetArt.BoosterFrame(enabled: true)),
+        Centred(BoosterFrameDisabled, () => WidgetArt.BoosterFrame(enabled: false)),
+    ];
+
+    private static List<SpriteArt> Shop()
+    {
+        Func<VectorRecipe>[] carts = [CartIconArt.Snack, CartIconArt.Noodle, CartIconArt.Seafood];
+        Func<VectorRecipe>[] boosters =
+            [BoosterArt.SessionTime, BoosterArt.Gold, BoosterArt.Tips, BoosterArt.Patience, BoosterArt.Rush, BoosterArt.StopTimer, BoosterArt.ClearAll];
+        return
+        [
+            .. CartNames.Select((name, i) => Centred(Cart(name), carts[i])),
+            .. BoosterNames.Select((name, i) => Centred(Booster(name), boosters[i])),
+        ];
+    }
+
+    private static List<SpriteArt> Levels() =>
+    [
+        Centred(SnackCartLayout, CartLayoutArt.Snack),
+        Centred(NoodleCartLayout, CartLayoutArt.Noodle),
+        Centred(SeafoodCartLayout, CartLayoutArt.Seafood),
+        new(SnackCartCounter, () => CartLayoutArt.Counter(CartLayoutArt.SnackCounter), CartLayoutArt.CounterPivot),
+        new(NoodleCartCounter, () => CartLayoutArt.Counter(CartLayoutArt.NoodleCounter), CartLayoutArt.CounterPivot),
+        new(SeafoodCartCounter, () => CartLayoutArt.Counter(CartLayoutArt.SeafoodCounter), CartLayoutArt.CounterPivot),
+    ];
+
+    private static SpriteArt Centred(string name, Func<VectorRecipe> draw) => new(name, draw, SpriteArt.Middle);
+
+    private static SpriteArt Standing(string name, Func<VectorRecipe> draw) => new(name, draw, SpriteArt.Feet);
+}
