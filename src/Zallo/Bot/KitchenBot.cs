@@ -105,7 +105,6 @@ public sealed class KitchenBot : IAutoPlayer
             var result = SessionReport.Read(screen);
             Reports.Add(result);
             report.WriteLine(result.Line);
-            Log.Info($"KitchenBot: {result.Line}");
             restartAt = now + pacing.GameOverPauseSeconds;
             if (!keepPlaying) IsFinished = true;
             return;
