@@ -6,5 +6,6 @@ public static class ZalloScenes
     public static void Register()
     {
         CartScene.Register();
+        ArtSheetScene.Register();
     }
 }
