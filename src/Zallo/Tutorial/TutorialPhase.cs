@@ -3,8 +3,11 @@ namespace Zallo.Tutorial;
 /// <summary>
 /// An ordered list of tutorial steps laid out in a scene. The phase listens to exactly one step
 /// at a time: entering step <c>i</c> subscribes <see cref="TutorialStepExit"/> to that step's exit,
-/// and the exit unsubscribes it again. Steps that finish inside their own
-/// <see cref="Step.StepEnter"/> advance the phase through nested calls within the same frame.
+/// and the exit unsubscribes it again. Entering a step also lets go of a step the phase still
+/// listens to (one that was left waiting by an outside advance or by a restart of the phase), so
+/// that a step left behind never moves the phase and a re-entered step is heard once.
+/// Steps that finish inside their own <see cref="Step.StepEnter"/> advance the phase through
+/// nested calls within the same frame.
 /// </summary>
 public sealed class TutorialPhase : Behaviour
 {
@@ -19,6 +22,9 @@ public sealed class TutorialPhase : Behaviour
 
     /// <summary>Raised with <see cref="phase"/> each time the phase completes.</summary>
     public event Action<ETutorialPhase>? OnPhaseEnd;
+
+    /// <summary>The step whose exit the phase listens to, or null.</summary>
+    private Step? listenedStep;
 
     /// <summary>Runs the phase from its first step without the manager.</summary>
     public void StartTutorial()
@@ -37,6 +43,7 @@ public sealed class TutorialPhase : Behaviour
     public void TutorialStepEnter(int stepIndex)
     {
         internalStepIndex = stepIndex;
+        StopListening();
         var entry = TutorialSteps[stepIndex];
         if (entry.step is null)
         {
@@ -45,6 +52,7 @@ public sealed class TutorialPhase : Behaviour
             return;
         }
         entry.step.OnStepExit += TutorialStepExit;
+        listenedStep = entry.step;
         entry.step.StepEnter();
     }
 
@@ -54,7 +62,14 @@ public sealed class TutorialPhase : Behaviour
         if (internalStepIndex < 0 || internalStepIndex >= TutorialSteps.Count) return;
         var entry = TutorialSteps[internalStepIndex];
         if (entry.step is not null) entry.step.OnStepExit -= TutorialStepExit;
+        if (listenedStep == entry.step) listenedStep = null;
         if (entry.moveNext) TutorialNextStep();
+    }
+
+    private void StopListening()
+    {
+        if (listenedStep is not null) listenedStep.OnStepExit -= TutorialStepExit;
+        listenedStep = null;
     }
 
     public void CompletePhase()

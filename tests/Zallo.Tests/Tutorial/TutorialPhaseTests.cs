@@ -96,6 +96,66 @@ public sealed class TutorialPhaseTests
     }
 
     [Fact]
+    public void A_step_left_waiting_by_an_outside_advance_no_longer_moves_the_phase()
+    {
+        using var h = new GameHarness();
+        TutorialManager manager = null!;
+        ManualStep first = null!, second = null!, third = null!;
+        h.Build(_ =>
+        {
+            manager = Manager();
+            first = Step<ManualStep>("First");
+            second = Step<ManualStep>("Second");
+            third = Step<ManualStep>("Third");
+            manager.AddPhases([Phase(ETutorialPhase.CookTutorial, (first, true), (second, true), (third, true))]);
+        });
+        var phase = manager.GetPhase(ETutorialPhase.CookTutorial)!;
+        manager.StartPhase(ETutorialPhase.CookTutorial);
+
+        phase.TutorialNextStep();
+        first.StepExit();
+
+        Assert.Equal(1, phase.internalStepIndex);
+        Assert.Equal(0, third.Entered);
+        second.StepExit();
+        Assert.Equal(2, phase.internalStepIndex);
+        Assert.Equal(1, third.Entered);
+    }
+
+    [Fact]
+    public void A_phase_started_again_while_it_runs_hears_each_step_once_and_skips_none()
+    {
+        using var h = new GameHarness();
+        TutorialManager manager = null!;
+        ManualStep first = null!, second = null!, third = null!;
+        h.Build(_ =>
+        {
+            manager = Manager();
+            first = Step<ManualStep>("First");
+            second = Step<ManualStep>("Second");
+            third = Step<ManualStep>("Third");
+            manager.AddPhases([Phase(ETutorialPhase.BurnMealTutorial, (first, true), (second, true), (third, true))]);
+        });
+        var phase = manager.GetPhase(ETutorialPhase.BurnMealTutorial)!;
+
+        // Again while the first step waits: its exit moves the phase one step, not two.
+        manager.StartPhase(ETutorialPhase.BurnMealTutorial);
+        manager.StartPhase(ETutorialPhase.BurnMealTutorial);
+        first.StepExit();
+        Assert.Equal(1, phase.internalStepIndex);
+        Assert.Equal(0, third.Entered);
+
+        // Again while a later step waits: that step's exit is no longer heard.
+        manager.StartPhase(ETutorialPhase.BurnMealTutorial);
+        second.StepExit();
+        Assert.Equal(0, phase.internalStepIndex);
+        first.StepExit();
+        second.StepExit();
+        Assert.Equal(2, phase.internalStepIndex);
+        Assert.Equal(1, third.Entered);
+    }
+
+    [Fact]
     public void The_first_of_two_phases_with_the_same_identifier_is_the_one_found_and_started()
     {
         using var h = new GameHarness();
