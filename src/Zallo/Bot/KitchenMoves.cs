@@ -1,3 +1,5 @@
+using Zallo.Stations;
+
 namespace Zallo.Bot;
 
 /// <summary>
@@ -7,7 +9,7 @@ namespace Zallo.Bot;
 /// </summary>
 public sealed class KitchenMoves
 {
-    /// <summary>A cooked meal whose warm bar is below this is about to burn.</summary>
+    /// <summary>A cooked meal whose warm bar runs below this is about to burn (a cooker that does not burn leaves its bar still).</summary>
     public const float BurnWarning = 0.3f;
 
     private readonly KitchenView view;
@@ -40,7 +42,7 @@ public sealed class KitchenMoves
     private IEnumerable<StationView> Cookers => view.OfKind(StationKind.Cooker);
     private IEnumerable<StationView> Boards => view.OfKind(StationKind.Board);
 
-    private IEnumerable<StationView> TablesWithCleanPlate => Tables.Where(t => t.Plate == Stations.EPlateState.Clean);
+    private IEnumerable<StationView> TablesWithCleanPlate => Tables.Where(t => t.Plate == EPlateState.Clean);
     private IEnumerable<StationView> EmptyTables => Tables.Where(t => t.Plate is null);
 
     private IEnumerable<BotAction> Serve()
@@ -79,16 +81,17 @@ public sealed class KitchenMoves
                 yield return BotAction.Drag("clear a table of a meal nobody ordered", table, trash);
     }
 
+    /// <summary>A cooked meal about to burn with nowhere to go: taking it off and letting it back gives it a fresh warm time.</summary>
     private IEnumerable<BotAction> KeepWarm()
     {
         foreach (var cooker in Cookers)
-            if (cooker.Meal is { IsCooked: true } && cooker.TimerFill < BurnWarning)
+            if (cooker.Meal is { IsCooked: true } && cooker.TimerRunning && cooker.TimerFill < BurnWarning)
                 yield return BotAction.Drag("lift a meal off before it burns", cooker, cooker);
     }
 
     private IEnumerable<BotAction> StartCooking()
     {
-        var freeCookers = Cookers.Where(c => c.Meal is null && c.Status == Stations.BaseUnitStatus.Free).ToList();
+        var freeCookers = Cookers.Where(c => c.Meal is null && c.Status == BaseUnitStatus.Free).ToList();
         if (freeCookers.Count == 0) yield break;
         foreach (var board in Boards)
         {
@@ -151,7 +154,7 @@ public sealed class KitchenMoves
         var rack = view.First(StationKind.CleanRack);
         foreach (var table in EmptyTables)
         {
-            if (sink is { Plate: Stations.EPlateState.Clean }) yield return BotAction.Drag(purpose, sink, table);
+            if (sink is { Plate: EPlateState.Clean }) yield return BotAction.Drag(purpose, sink, table);
             if (rack is { Plates: > 0 }) yield return BotAction.Drag(purpose, rack, table);
         }
     }
@@ -159,7 +162,7 @@ public sealed class KitchenMoves
     private IEnumerable<BotAction> WashWhenOutOfPlates()
     {
         var rack = view.First(StationKind.CleanRack);
-        var cleanInSight = (rack?.Plates ?? 0) + TablesWithCleanPlate.Count() + (view.First(StationKind.Sink)?.Plate is Stations.EPlateState.Clean ? 1 : 0);
+        var cleanInSight = (rack?.Plates ?? 0) + TablesWithCleanPlate.Count() + (view.First(StationKind.Sink)?.Plate is EPlateState.Clean ? 1 : 0);
         return cleanInSight > 0 ? [] : Wash();
     }
 
@@ -167,9 +170,9 @@ public sealed class KitchenMoves
     {
         var sink = view.First(StationKind.Sink);
         if (sink is null) yield break;
-        if (sink.Plate == Stations.EPlateState.Clean && view.First(StationKind.CleanRack) is { } rack)
+        if (sink.Plate == EPlateState.Clean && view.First(StationKind.CleanRack) is { } rack)
             yield return BotAction.Drag("rack a washed plate", sink, rack);
-        if (sink.Plate is null && sink.Status == Stations.BaseUnitStatus.Free && view.First(StationKind.DirtyRack) is { Plates: > 0 } dirty)
+        if (sink.Plate is null && sink.Status == BaseUnitStatus.Free && view.First(StationKind.DirtyRack) is { Plates: > 0 } dirty)
             yield return BotAction.Drag("wash a dirty plate", dirty, sink);
     }
 }

@@ -30,6 +30,7 @@ public static class StationSight
             Status = cooker.UnitStatus,
             Meal = MealOf(ItemsAt<MealContainer>(cooker).FirstOrDefault()),
             TimerFill = BarFill(cooker),
+            TimerRunning = cooker.UnitTimer is { enableTimer: true },
         },
         TableUnit table => Holder(table, StationKind.Table, screenPoint),
         SinkUnit sink => Holder(sink, StationKind.Sink, screenPoint),

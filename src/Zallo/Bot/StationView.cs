@@ -42,6 +42,9 @@ public sealed class StationView
     /// <summary>How full the station's timer bar is (0..1); 1 when it shows none.</summary>
     public float TimerFill { get; init; } = 1f;
 
+    /// <summary>The station's clock runs, so its bar moves.</summary>
+    public bool TimerRunning { get; init; }
+
     /// <summary>The station is working on something (preparing, cooking, washing).</summary>
     public bool IsBusy => Status == BaseUnitStatus.InProgress;
 

@@ -92,4 +92,21 @@ public sealed class KitchenBotTests
         Assert.DoesNotContain(Behaviour.FindObjectsOfType<MealContainer>(), m => m.objectType == EDraggableObjectType.BurnedMeal && !m.gameObject.PendingDestroy);
         Assert.Empty(k.Errors);
     }
+
+    [Fact]
+    public void A_cooked_meal_with_no_plate_to_go_on_is_kept_from_burning()
+    {
+        using var k = new KitchenFixture(new KitchenOptions { OnlyRecipeAB = true, CartUnits = [1, 1, 1, 0] });
+        var bot = new KitchenBot(TextWriter.Null, keepPlaying: false);
+        var actions = new List<BotAction>();
+        bot.Acted += actions.Add;
+        var burnt = false;
+
+        BotRun.PlayUntil(k.H, bot, () => burnt |= k.Cookers[0].MealContainer is { objectType: EDraggableObjectType.BurnedMeal }, 40);
+
+        Assert.False(burnt);
+        Assert.Equal(EDraggableObjectType.CookedMeal, k.Cookers[0].MealContainer!.objectType);
+        Assert.True(actions.Count(a => a.Purpose == "lift a meal off before it burns") >= 3);
+        Assert.Empty(k.Errors);
+    }
 }
