@@ -98,6 +98,11 @@ public sealed partial class LevelManager
         if (recipesManager.IsAlive()) recipesManager!.PauseManager(false);
     }
 
+    /// <summary>
+    /// The cleaning tutorial takes over the plate's return only when it can run (the scene's
+    /// phase hands the plate back itself). Without a manager or without that phase in the scene,
+    /// the plate comes back as after any delivery, so the cart never loses one.
+    /// </summary>
     private bool ShouldStartCleaningTutorial()
     {
         if (!IsPhaseDone(ETutorialPhase.CookTutorial) || IsPhaseDone(ETutorialPhase.CleanTutorial)) return false;

@@ -198,4 +198,18 @@ public sealed class ScoringAndBoosterTests
         step.StepExit();
         Assert.True(k.Data.TutorialPhases[(int)Zallo.Tutorial.ETutorialPhase.CleanTutorial]);
     }
+
+    [Fact]
+    public void Without_a_cleaning_phase_in_the_scene_an_open_cleaning_tutorial_does_not_keep_the_plate()
+    {
+        var done = new[] { true, true, true, true, false, true };
+        using var k = new KitchenFixture(new KitchenOptions { TutorialPhasesDone = done, OnlyRecipeAB = true });
+        new ChainPlayer(k).CookMealOnPlate(k.Tables[0]);
+
+        k.Drag(k.Tables[0], k.Delivery);
+
+        Assert.Equal(1, k.Session.DeliverPlateNumber);
+        Assert.Equal(1, k.DirtyRack.internalQueueNumber);
+        Assert.False(k.Tutorial!.isActive);
+    }
 }
