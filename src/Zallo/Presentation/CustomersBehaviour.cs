@@ -31,6 +31,8 @@ public sealed class CustomersBehaviour : Behaviour
         subscribed = recipeManager;
         subscribed!.RecipeAdded += UpdateBehaviour;
         subscribed.RecipeRemoved += UpdateBehaviour;
+        // Orders opened before this start (a tutorial's first order) already have their customers.
+        if (subscribed.GetActiveRecipesNumber() > 0) ShowCustomer(subscribed.GetActiveRecipesNumber());
     }
 
     protected override void OnDestroy()

@@ -11,7 +11,7 @@ namespace Zallo.Presentation;
 public sealed class ItemFan : Behaviour
 {
     /// <summary>Half the distance between two neighbours, in the holder's units.</summary>
-    public float spread = 0.22f;
+    public float spread = 0.36f;
 
     private readonly List<Transform> ingredients = [];
 

@@ -9,7 +9,7 @@ namespace Zallo.Scenes;
 /// <summary>The screens over the kitchen: the pause and settings screen and the game-over screen.</summary>
 public sealed partial class CartScene
 {
-    private static readonly Vector2 WideButton = new(180f, 64f);
+    private static readonly Vector2 WideButton = new(172f, 62f);
 
     private Transform screensCanvas = null!;
     private SettingsUIComponent settings = null!;
@@ -38,14 +38,14 @@ public sealed partial class CartScene
 
         SceneUi.TableLabel("Title", "SETTINGS_TITLE", panel.transform, SceneUi.TopCentre, new Vector2(0f, -40f), new Vector2(560f, 64f), 40,
             KitchenPalette.Cream, style: FontStyle.Bold);
-        settings.musicSlider = SwitchRow(panel.transform, "Music", KitchenSprites.IconMusic, "SETTINGS_MUSIC", 120f,
+        settings.musicSlider = SwitchRow(panel.transform, "Music", KitchenSprites.IconMusic, "SETTINGS_MUSIC", 92f,
             on => { if (on != audioManager.isMusicOn) audioManager.ToggleMusic(); });
-        settings.sfxSlider = SwitchRow(panel.transform, "Sound", KitchenSprites.IconSound, "SETTINGS_SFX", 40f,
+        settings.sfxSlider = SwitchRow(panel.transform, "Sound", KitchenSprites.IconSound, "SETTINGS_SFX", 12f,
             on => { if (on != audioManager.isSFXON) audioManager.ToggleSFX(); });
-        settings.vibrationsSlider = SwitchRow(panel.transform, "Vibration", KitchenSprites.IconVibration, "SETTINGS_VIBRATION", -40f,
+        settings.vibrationsSlider = SwitchRow(panel.transform, "Vibration", KitchenSprites.IconVibration, "SETTINGS_VIBRATION", -68f,
             on => { if (on != audioManager.isVibrationON) audioManager.ToggleVibration(); });
         SceneUi.LabelledButton("Resume", "SETTINGS_RESUME", panel.transform, Sprite(KitchenSprites.ButtonGreen), SceneUi.BottomCentre,
-            new Vector2(0f, 62f), new Vector2(260f, 84f), KitchenPalette.Cream, () =>
+            new Vector2(0f, 58f), new Vector2(250f, 78f), KitchenPalette.Cream, () =>
             {
                 if (settings.isPaused) settings.TogglePause();
                 popup.ClosePopup();
@@ -127,9 +127,9 @@ public sealed partial class CartScene
         record.gameObject.SetActive(false);
         gameOver.newRecorderIcon = record.gameObject;
 
-        SceneUi.LabelledButton("Restart", "GAMEOVER_RESTART", p, Sprite(KitchenSprites.ButtonGreen), SceneUi.BottomCentre, new Vector2(-196f, 58f), WideButton,
+        SceneUi.LabelledButton("Restart", "GAMEOVER_RESTART", p, Sprite(KitchenSprites.ButtonGreen), SceneUi.BottomCentre, new Vector2(-184f, 64f), WideButton,
             KitchenPalette.Cream, () => gameOver.RestartGame());
-        SceneUi.LabelledButton("Leave", "GAMEOVER_LEAVE", p, Sprite(KitchenSprites.ButtonNeutral), SceneUi.BottomCentre, new Vector2(0f, 58f), WideButton,
+        SceneUi.LabelledButton("Leave", "GAMEOVER_LEAVE", p, Sprite(KitchenSprites.ButtonNeutral), SceneUi.BottomCentre, new Vector2(0f, 64f), WideButton,
             KitchenPalette.Ink, () => KitchenLaunch.LeaveSession(gameOver));
         BuildBonusButton(p);
         root.SetActive(false);
@@ -138,7 +138,7 @@ public sealed partial class CartScene
     /// <summary>The rewarded bonus: +50 gold once; the button then turns grey and says so.</summary>
     private void BuildBonusButton(Transform panel)
     {
-        var bonus = SceneUi.LabelledButton("Bonus", "GAMEOVER_BONUS", panel, Sprite(KitchenSprites.ButtonRed), SceneUi.BottomCentre, new Vector2(196f, 58f),
+        var bonus = SceneUi.LabelledButton("Bonus", "GAMEOVER_BONUS", panel, Sprite(KitchenSprites.ButtonRed), SceneUi.BottomCentre, new Vector2(184f, 64f),
             WideButton, KitchenPalette.Cream);
         var swapper = bonus.gameObject.AddComponent<SpriteSwapperUIComponent>();
         swapper.targetImage = bonus.GetComponent<Image>();

@@ -102,7 +102,7 @@ internal static class SceneUi
         Vector2 size, Color labelColor, Action? clicked = null)
     {
         var button = Button(name, parent, sprite, anchor, position, size, clicked);
-        TableLabel("Label", key, button.transform, Centre, new Vector2(0f, 3f), size, 30, labelColor, style: FontStyle.Bold);
+        TableLabel("Label", key, button.transform, Centre, new Vector2(0f, 3f), size, (int)MathF.Min(30f, size.Y * 0.44f), labelColor, style: FontStyle.Bold);
         return button;
     }
 
