@@ -122,8 +122,8 @@ internal static class CharacterArt
     {
         c += new Vector2(0, bob);
         r.Disc(c, 29, Skin, O);
-        r.Disc(c + new Vector2(16, 4), 7, Skin, O);
-        r.Box(c.X + 8, c.Y - 24, 22, 20, 6, Hair, 0f);
+        r.Ring(c, 0, 27.5f, -75, 25, Hair);
+        r.Disc(c + new Vector2(14, 4), 7, Skin, O);
         r.Oval(c + new Vector2(-28, 6), 7, 5.5f, Skin, O);
         Eye(r, c + new Vector2(-16, -1), 3.2f, 4.4f);
         Eye(r, c + new Vector2(0, -1), 3f, 4.2f);

@@ -19,7 +19,7 @@ internal static class KitchenSoundDesign
     public static AudioClip PickUp() => Synth.Slide("Kitchen/PickUp", 330f, 780f, 0.09f, Pop);
 
     public static AudioClip DropAccepted() =>
-        Synth.Mix("Kitchen/DropAccepted", Synth.Tone("tap", 640f, 0.1f, Wood), Synth.Tone("body", 190f, 0.12f, Thump));
+        Synth.Mix("Kitchen/DropAccepted", Synth.Tone("tap", 640f, 0.1f, Wood with { volume = 0.45f }), Synth.Tone("body", 190f, 0.12f, Thump with { volume = 0.45f }));
 
     public static AudioClip SnapBack() =>
         Synth.Mix("Kitchen/SnapBack",
@@ -73,7 +73,7 @@ internal static class KitchenSoundDesign
     /// <summary>Water sloshing with a few bubbles rising.</summary>
     public static AudioClip Wash()
     {
-        var slosh = Synth.Tone("slosh", 1f, 1.1f, Hiss with { envelope = new Envelope(0.15f, 0.5f, 0.3f, 0.35f), lowPass = 1400f, volume = 0.6f });
+        var slosh = Synth.Tone("slosh", 1f, 1.1f, Hiss with { envelope = new Envelope(0.15f, 0.5f, 0.3f, 0.35f), lowPass = 1400f, volume = 0.9f });
         var bubble = Pop with { volume = 0.3f };
         return Synth.Layer("Kitchen/Wash",
             (slosh, 0f),
