@@ -40,6 +40,8 @@ public sealed class EventSystem : IEngineSystem
     private struct PressState
     {
         public bool Active;
+        /// <summary>Whether the press landed on the UI; it stays so even when that element goes before the release.</summary>
+        public bool OnUI;
         public GameObject? Hit;
         public GameObject? Target;
         public PointerEventData Data;
@@ -81,7 +83,7 @@ public sealed class EventSystem : IEngineSystem
         {
             if (releasedFromUI) return true;
             for (var i = 0; i < presses.Length; i++)
-                if (presses[i].Active && presses[i].Hit is not null) return true;
+                if (presses[i].Active && presses[i].OnUI) return true;
             return false;
         }
     }
@@ -92,8 +94,15 @@ public sealed class EventSystem : IEngineSystem
         hoverKnown = false;
         SortCanvases();
         var input = Engine.Current.Input;
-        if (input.Touches.Count > 0 || presses[TouchSlot].Active) RouteTouch(input);
-        else RouteMouse(input);
+        if (input.Touches.Count > 0 || presses[TouchSlot].Active)
+        {
+            RouteTouch(input);
+            CancelReleasedMouseButtons(input);
+        }
+        else
+        {
+            RouteMouse(input);
+        }
     }
 
     void IEngineSystem.Animate(float deltaTime, float unscaledDeltaTime)
@@ -143,8 +152,15 @@ public sealed class EventSystem : IEngineSystem
         for (var button = 0; button < InputState.MouseButtons; button++)
         {
             if (input.GetMouseButtonDown(button)) Press(button, pointer, (PointerEventData.InputButton)button, -1 - button, isTouch: false);
-            else if (input.GetMouseButtonUp(button)) Release(button, pointer, cancelled: false);
+            else if (!input.GetMouseButton(button)) Release(button, pointer, cancelled: false);
         }
+    }
+
+    /// <summary>A mouse button let go while a touch had the pointer ends its press without a click (the pointer was the finger's).</summary>
+    private void CancelReleasedMouseButtons(InputState input)
+    {
+        for (var button = 0; button < InputState.MouseButtons; button++)
+            if (!input.GetMouseButton(button)) Release(button, input.MousePosition, cancelled: true);
     }
 
     private void Press(int slot, Vector2 position, PointerEventData.InputButton button, int pointerId, bool isTouch)
@@ -153,6 +169,7 @@ public sealed class EventSystem : IEngineSystem
         var hit = HoveredObject;
         var downTarget = FindHandler<IPointerDownHandler>(hit);
         press.Active = true;
+        press.OnUI = hit is not null;
         press.Hit = hit;
         press.Target = downTarget ?? FindHandler<IPointerClickHandler>(hit);
         var data = press.Data;
@@ -171,7 +188,7 @@ public sealed class EventSystem : IEngineSystem
         ref var press = ref presses[slot];
         if (!press.Active) return;
         press.Active = false;
-        if (press.Hit is null) return;
+        if (!press.OnUI) return;
         releasedFromUI = true;
         var data = press.Data;
         data.position = position;

@@ -139,6 +139,58 @@ public class EventSystemTests
     }
 
     [Fact]
+    public void AnElementThatGoesWhileItHoldsThePointerStillKeepsThePressFromTheWorld()
+    {
+        using var h = new GameHarness();
+        var journal = new List<string>();
+        WorldInput world = null!;
+        h.Build(_ =>
+        {
+            var button = UiFixture.ButtonAt("close", UiFixture.Canvas("canvas"), new Vector2(100, 100), new Vector2(100, 50), journal);
+            button.onPointerDown.AddListener(_ => GameObject.Destroy(button.gameObject));
+            world = new GameObject("world").AddComponent<WorldInput>();
+        });
+
+        h.PointerDown(ButtonCentre);
+        h.PointerMove(new Vector2(700, 400), frames: 3);
+        Assert.True(EventSystem.IsPointerHeldByUI);
+        h.PointerUp();
+        h.Step();
+        Assert.Empty(world.Seen);
+        Assert.False(EventSystem.IsPointerHeldByUI);
+
+        h.Click(new Vector2(700, 400));
+        Assert.Equal(["start", "end"], world.Seen);
+    }
+
+    [Fact]
+    public void AMouseButtonLetGoWhileATouchHasThePointerEndsItsPressWithoutAClick()
+    {
+        using var h = new GameHarness();
+        var journal = new List<string>();
+        Button button = null!;
+        WorldInput world = null!;
+        h.Build(_ =>
+        {
+            button = UiFixture.ButtonAt("b", UiFixture.Canvas("canvas"), new Vector2(100, 100), new Vector2(100, 50), journal);
+            world = new GameObject("world").AddComponent<WorldInput>();
+        });
+
+        h.PointerDown(ButtonCentre);
+        h.TouchBegin(new Vector2(700, 400));
+        h.PointerUp();
+        h.TouchEnd();
+        h.Step();
+        Assert.False(EventSystem.IsPointerHeldByUI);
+        Assert.False(button.isPressed);
+        Assert.Equal(["b:down0"], journal);
+
+        world.Seen.Clear();
+        h.Click(new Vector2(700, 400));
+        Assert.Equal(["start", "end"], world.Seen);
+    }
+
+    [Fact]
     public void TouchesPressAndClickLikeThePrimaryButtonAndReachTheButtonThroughItsLabel()
     {
         using var h = new GameHarness();
