@@ -4,6 +4,10 @@ namespace Runtime.Core;
 public sealed class Clock
 {
     public const float DefaultFixedDeltaTime = 0.02f;
+    /// <summary>The shortest fixed step: a step of 0 (what "0.02 × timeScale" gives while paused) would run steps that never use up the accumulator.</summary>
+    public const float MinimumFixedDeltaTime = 1e-4f;
+
+    private float fixedStep = DefaultFixedDeltaTime;
 
     /// <summary>Seconds of game time since start (scaled).</summary>
     public double time { get; internal set; }
@@ -13,7 +17,12 @@ public sealed class Clock
     public float deltaTime { get; internal set; }
     public float unscaledDeltaTime { get; internal set; }
     public float timeScale { get; set; } = 1f;
-    public float fixedDeltaTime { get; set; } = DefaultFixedDeltaTime;
+    /// <summary>Seconds of game time per fixed step, at least <see cref="MinimumFixedDeltaTime"/>.</summary>
+    public float fixedDeltaTime
+    {
+        get => fixedStep;
+        set => fixedStep = value > MinimumFixedDeltaTime ? value : MinimumFixedDeltaTime;
+    }
     public float maximumDeltaTime { get; set; } = 1f / 3f;
     public double fixedTime { get; internal set; }
     public int frameCount { get; internal set; }

@@ -13,7 +13,7 @@ namespace Runtime.Core;
 /// <item>Input: the backend's source reports the frame's input; systems begin the frame (the UI
 /// event system routes the pointer).</item>
 /// <item>Fixed steps: pending <c>Start</c>s, then as many 0.02 s steps as the accumulated game
-/// time holds, at most <see cref="MaxFixedStepsPerFrame"/> (the rest is dropped and logged);
+/// time holds, at most <see cref="MaxFixedStepsPerFrame"/> (the rest is dropped and logged), none while the time scale is 0;
 /// each step runs every <c>FixedUpdate</c>, then the systems' fixed step (physics and its contact
 /// reports).</item>
 /// <item>Update: pending <c>Start</c>s, then every <c>Update</c>.</item>
@@ -123,6 +123,8 @@ public sealed class Engine : IDisposable
 
     private void RunFixedSteps()
     {
+        // Paused: no fixed steps, even when the step was shrunk with the time scale meanwhile.
+        if (Clock.timeScale <= 0f) return;
         var step = Clock.fixedDeltaTime;
         accumulator += Clock.deltaTime;
         var frameDelta = Clock.deltaTime;

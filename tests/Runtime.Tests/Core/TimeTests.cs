@@ -27,6 +27,27 @@ public class TimeTests
     }
 
     [Fact]
+    public void AFixedStepScaledToNothingWhilePausedRunsNoFixedUpdates()
+    {
+        using var h = new GameHarness();
+        Counter? counter = null;
+        h.Build(_ => counter = new GameObject("c").AddComponent<Counter>());
+        h.Step();
+        Time.timeScale = 0f;
+        Time.fixedDeltaTime = Clock.DefaultFixedDeltaTime * Time.timeScale;
+
+        h.Step(10);
+        Assert.Equal(0, counter!.Fixed);
+        Assert.Equal(0, h.Engine.Clock.droppedFixedSteps);
+        Assert.Equal(Clock.MinimumFixedDeltaTime, Time.fixedDeltaTime);
+
+        Time.timeScale = 1f;
+        Time.fixedDeltaTime = Clock.DefaultFixedDeltaTime;
+        h.StepSeconds(1);
+        Assert.InRange(counter.Fixed, 50, 51);
+    }
+
+    [Fact]
     public void DeltaIsClampedAndScaledWhileUnscaledTimeIsNot()
     {
         using var h = new GameHarness(frameTime: 1.0);
