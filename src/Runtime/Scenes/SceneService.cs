@@ -16,6 +16,8 @@ public sealed class SceneService
     private readonly Engine engine;
     private readonly List<Scene> loaded = [];
     private readonly List<(string Name, LoadSceneMode Mode, AsyncOperation Handle)> pending = [];
+    private readonly List<AsyncOperation> superseded = [];
+    private readonly List<GameObject> keptWhileBuilding = [];
     private readonly Scene persistent;
     private Scene? building;
     private int nextHandle = 1;
@@ -50,16 +52,34 @@ public sealed class SceneService
         return handle;
     }
 
-    /// <summary>End of frame: carries out the queued loads in the order they were asked for.</summary>
+    /// <summary>
+    /// End of frame: carries out the queued loads in the order they were asked for. A load that a
+    /// later single load of the same frame would unload at once is not built (its objects would
+    /// wake and vanish in one go); its handle completes with the load that replaces it.
+    /// </summary>
     internal void ProcessPendingLoads()
     {
         while (pending.Count > 0)
         {
             var (name, mode, handle) = pending[0];
             pending.RemoveAt(0);
+            if (HasPendingSingleLoad())
+            {
+                superseded.Add(handle);
+                continue;
+            }
             LoadNow(name, mode);
+            foreach (var replaced in superseded) replaced.Complete();
+            superseded.Clear();
             handle.Complete();
         }
+    }
+
+    private bool HasPendingSingleLoad()
+    {
+        foreach (var later in pending)
+            if (later.Mode == LoadSceneMode.Single) return true;
+        return false;
     }
 
     /// <summary>Loads a scene at once. Tests and the start of the application use this; game code asks through <see cref="SceneManager"/>.</summary>
@@ -71,12 +91,7 @@ public sealed class SceneService
             Log.Error($"Scene '{sceneName}' is not registered; staying in '{ActiveScene.name}'.");
             return ActiveScene;
         }
-        if (mode == LoadSceneMode.Single) UnloadAll();
-        var scene = new Scene(sceneName, nextHandle++);
-        loaded.Add(scene);
-        if (mode == LoadSceneMode.Single) ActiveScene = scene;
-        Build(scene, builder);
-        return scene;
+        return BuildNow(sceneName, builder, mode);
     }
 
     /// <summary>Builds objects into a new scene with a builder given in place (tests, small tools).</summary>
@@ -107,7 +122,13 @@ public sealed class SceneService
             building = outer;
         }
         scene.IsLoaded = true;
-        engine.Lifecycle.ActivateBuiltRoots(scene.GetRootGameObjects());
+        var roots = scene.GetRootGameObjects();
+        if (keptWhileBuilding.Count > 0)
+        {
+            roots = [.. keptWhileBuilding, .. roots];
+            keptWhileBuilding.Clear();
+        }
+        engine.Lifecycle.ActivateBuiltRoots(roots);
     }
 
     private void UnloadAll()
@@ -121,13 +142,16 @@ public sealed class SceneService
         loaded.Clear();
     }
 
+    /// <summary>Keeps a root across single loads. An object of a scene still being built wakes with the rest of that scene.</summary>
     internal void MoveToPersistent(GameObject root)
     {
         if (root.scene == persistent) return;
+        var beingBuilt = root.scene is { IsLoaded: false };
         root.scene?.RemoveRoot(root);
         root.SetSceneRecursive(persistent);
         persistent.AddRoot(root);
-        root.RefreshActiveState(root.activeInHierarchy);
+        if (beingBuilt) keptWhileBuilding.Add(root);
+        else root.RefreshActiveState(root.activeInHierarchy);
     }
 
     /// <summary>Depth-first search through the loaded scenes (kept objects last).</summary>

@@ -32,8 +32,29 @@ public class SceneTests
         }
     }
 
+    /// <summary>Counts the objects that woke, by name.</summary>
+    private sealed class Waker : Behaviour
+    {
+        public static readonly List<string> Woken = [];
+        public static string? SeenBesideKept;
+
+        protected override void Awake()
+        {
+            Woken.Add(name);
+            if (name == "kept-by-builder") SeenBesideKept = GameObject.Find("built-after")?.name;
+        }
+    }
+
     static SceneTests()
     {
+        SceneRegistry.Register("scene-test-wakers", () => new GameObject("waker").AddComponent<Waker>());
+        SceneRegistry.Register("scene-test-kept-by-builder", () =>
+        {
+            var kept = new GameObject("kept-by-builder");
+            kept.AddComponent<Waker>();
+            GameObject.DontDestroyOnLoad(kept);
+            new GameObject("built-after").AddComponent<Waker>();
+        });
         SceneRegistry.Register("scene-test-a", () =>
         {
             new GameObject("keeper").AddComponent<Keeper>();
@@ -90,6 +111,41 @@ public class SceneTests
         Assert.Equal("scene-test-a", SceneManager.GetActiveScene().name);
         Assert.NotNull(GameObject.Find("a-object"));
         Assert.NotNull(GameObject.Find("b-object"));
+    }
+
+    [Theory]
+    [InlineData(LoadSceneMode.Single)]
+    [InlineData(LoadSceneMode.Additive)]
+    public void ALoadThatALaterSingleLoadOfTheFrameReplacesIsNotBuiltButItsHandleCompletes(LoadSceneMode firstMode)
+    {
+        using var h = new GameHarness();
+        h.Load("scene-test-a");
+        Waker.Woken.Clear();
+        var first = SceneManager.LoadSceneAsync("scene-test-wakers", firstMode);
+        var second = SceneManager.LoadSceneAsync("scene-test-wakers");
+        var firstSawActive = "";
+        first.completed += _ => firstSawActive = SceneManager.GetActiveScene().name;
+        h.Step();
+
+        Assert.Equal(["waker"], Waker.Woken);
+        Assert.True(first.isDone && second.isDone);
+        Assert.Equal("scene-test-wakers", firstSawActive);
+        Assert.Single(GameObject.FindObjectsOfType<Waker>());
+    }
+
+    [Fact]
+    public void AnObjectKeptByItsBuilderWakesOnlyOnceTheWholeSceneIsBuilt()
+    {
+        using var h = new GameHarness();
+        Waker.Woken.Clear();
+        Waker.SeenBesideKept = null;
+        h.Load("scene-test-kept-by-builder");
+
+        Assert.Equal("built-after", Waker.SeenBesideKept);
+        Assert.Equal(["kept-by-builder", "built-after"], Waker.Woken);
+        h.Load("scene-test-a");
+        Assert.NotNull(GameObject.Find("kept-by-builder"));
+        Assert.Null(GameObject.Find("built-after"));
     }
 
     [Fact]
