@@ -38,8 +38,11 @@ public sealed class GameObject
     public bool IsDestroyed { get; internal set; }
     public bool IsTemplate => scene is null;
 
-    /// <summary>True from the call to Destroy until the end of the frame, when the object goes.</summary>
+    /// <summary>True from the call to Destroy (on it or on an object above it) until the end of the frame, when the object goes.</summary>
     public bool PendingDestroy { get; internal set; }
+
+    /// <summary>Destroy was called on this object itself this frame (not only on an object above it).</summary>
+    internal bool DestroyRequested { get; set; }
 
     public IReadOnlyList<Component> Components => components;
 

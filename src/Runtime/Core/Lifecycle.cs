@@ -185,7 +185,8 @@ internal sealed class Lifecycle
 
     public void QueueDestroy(GameObject target)
     {
-        if (target.PendingDestroy) return;
+        if (target.DestroyRequested || target.IsDestroyed) return;
+        target.DestroyRequested = true;
         MarkPending(target);
         destroyQueue.Add(target);
     }
@@ -199,6 +200,18 @@ internal sealed class Lifecycle
     {
         target.PendingDestroy = true;
         foreach (var child in target.transform.Children) MarkPending(child.gameObject);
+    }
+
+    /// <summary>
+    /// After a re-parenting: an object goes at the end of the frame when it was destroyed itself or
+    /// sits below one that was, so a child taken out of a dying object lives on, and one put under it goes too.
+    /// </summary>
+    public static void UpdatePending(GameObject target)
+    {
+        var pending = target.DestroyRequested || target.transform.parent?.gameObject.PendingDestroy == true;
+        if (pending == target.PendingDestroy) return;
+        target.PendingDestroy = pending;
+        foreach (var child in target.transform.Children) UpdatePending(child.gameObject);
     }
 
     /// <summary>End of frame: carries out the destroys of this frame (and those their OnDestroy asks for).</summary>
@@ -274,7 +287,7 @@ internal sealed class Lifecycle
     private static void MarkDestroyed(GameObject target)
     {
         target.IsDestroyed = true;
-        target.PendingDestroy = false;
+        target.PendingDestroy = target.DestroyRequested = false;
         target.activeInHierarchy = false;
         foreach (var component in target.ComponentList) component.IsDestroyed = true;
         foreach (var child in target.transform.Children) MarkDestroyed(child.gameObject);

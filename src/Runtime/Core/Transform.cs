@@ -139,6 +139,7 @@ public sealed class Transform : Component
         if (newParent is null) gameObject.scene?.AddRoot(gameObject);
         else newParent.children.Add(this);
         gameObject.AdoptSceneFrom(newParent?.gameObject);
+        Lifecycle.UpdatePending(gameObject);
 
         if (worldPositionStays)
         {

@@ -105,6 +105,42 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void AChildTakenOutOfAnObjectBeingDestroyedLivesOnUnlessItWasDestroyedItself()
+    {
+        using var h = new GameHarness();
+        var journal = new List<string>();
+        GameObject parent = null!;
+        Recorder kept = null!, doomed = null!, adopted = null!;
+        h.Build(_ =>
+        {
+            parent = new GameObject("parent");
+            foreach (var name in new[] { "kept", "doomed" })
+                new GameObject(name).transform.SetParent(parent.transform);
+            kept = parent.transform.Find("kept")!.gameObject.AddComponent<Recorder>();
+            doomed = parent.transform.Find("doomed")!.gameObject.AddComponent<Recorder>();
+            adopted = new GameObject("adopted").AddComponent<Recorder>();
+            kept.Journal = doomed.Journal = adopted.Journal = journal;
+        });
+        h.Step();
+
+        GameObject.Destroy(parent);
+        GameObject.Destroy(doomed.gameObject);
+        kept.transform.SetParent(null);
+        doomed.transform.SetParent(null);
+        adopted.transform.SetParent(parent.transform);
+        Assert.False(kept.gameObject.PendingDestroy);
+        Assert.True(adopted.gameObject.PendingDestroy);
+        h.Step();
+        journal.Clear();
+        h.Step();
+
+        Assert.True(kept.IsAlive());
+        Assert.False(doomed.IsAlive());
+        Assert.False(adopted.IsAlive());
+        Assert.Equal(["kept:Update", "kept:LateUpdate"], journal.Where(j => !j.EndsWith("FixedUpdate")));
+    }
+
+    [Fact]
     public void ActivationRunsHooksDownTheHierarchyAndWakesInactiveObjectsOnlyWhenFirstActive()
     {
         using var h = new GameHarness();
