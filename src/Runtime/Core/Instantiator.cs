@@ -6,15 +6,17 @@ namespace Runtime.Core;
 
 /// <summary>
 /// Copies an object hierarchy. Every component is cloned field by field; a field (or an element
-/// of a list or array field) that points at an object or component inside the copied hierarchy
-/// is redirected to its copy, references outside stay as they are. Lists and arrays are copied so
-/// that the copy never shares a mutable collection with the original; delegates bound to a copied
-/// component are re-bound to the copy. The copy wakes only when it is complete.
+/// of a collection field) that points at an object or component inside the copied hierarchy is
+/// redirected to its copy, references outside stay as they are. Arrays, lists, dictionaries, sets,
+/// queues and stacks are copied so that the copy never shares a mutable collection with the
+/// original; delegates bound to a copied component are re-bound to the copy. The copy wakes only
+/// when it is complete.
 /// </summary>
 internal static class Instantiator
 {
     private const BindingFlags InstanceFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldCache = new();
+    private static readonly ConcurrentDictionary<Type, MethodInfo?> CollectionCopiers = new();
 
     public static GameObject Copy(GameObject original, Transform? parent)
     {
@@ -112,16 +114,70 @@ internal static class Instantiator
                     if (element is GameObject or Component) arrayCopy.SetValue(map.GetValueOrDefault(element, element), i);
                 }
                 return arrayCopy;
-            case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
-                var listCopy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
-                foreach (var element in list)
-                    listCopy.Add(element is GameObject or Component ? map.GetValueOrDefault(element, element) : element);
-                return listCopy;
             default:
                 _ = declaredType;
-                return value;
+                return CopyCollection(value, map) ?? value;
         }
     }
+
+    /// <summary>A copy of a list, dictionary, set, queue or stack with its objects and components mapped; null for anything else.</summary>
+    private static object? CopyCollection(object value, Dictionary<object, object> map) =>
+        CollectionCopiers.GetOrAdd(value.GetType(), FindCollectionCopier)?.Invoke(null, [value, map]);
+
+    private static MethodInfo? FindCollectionCopier(Type type)
+    {
+        if (!type.IsGenericType) return null;
+        var definition = type.GetGenericTypeDefinition();
+        var name = definition == typeof(List<>) ? nameof(CopyList)
+            : definition == typeof(Dictionary<,>) ? nameof(CopyDictionary)
+            : definition == typeof(HashSet<>) ? nameof(CopySet)
+            : definition == typeof(Queue<>) ? nameof(CopyQueue)
+            : definition == typeof(Stack<>) ? nameof(CopyStack)
+            : null;
+        return name is null
+            ? null
+            : typeof(Instantiator).GetMethod(name, BindingFlags.NonPublic | BindingFlags.Static)!.MakeGenericMethod(type.GetGenericArguments());
+    }
+
+    private static List<T> CopyList<T>(List<T> source, Dictionary<object, object> map)
+    {
+        var copy = new List<T>(source.Count);
+        foreach (var element in source) copy.Add(Mapped(element, map));
+        return copy;
+    }
+
+    private static Dictionary<TKey, TValue> CopyDictionary<TKey, TValue>(Dictionary<TKey, TValue> source, Dictionary<object, object> map) where TKey : notnull
+    {
+        var copy = new Dictionary<TKey, TValue>(source.Count, source.Comparer);
+        foreach (var (key, element) in source) copy[Mapped(key, map)] = Mapped(element, map);
+        return copy;
+    }
+
+    private static HashSet<T> CopySet<T>(HashSet<T> source, Dictionary<object, object> map)
+    {
+        var copy = new HashSet<T>(source.Count, source.Comparer);
+        foreach (var element in source) copy.Add(Mapped(element, map));
+        return copy;
+    }
+
+    private static Queue<T> CopyQueue<T>(Queue<T> source, Dictionary<object, object> map)
+    {
+        var copy = new Queue<T>(source.Count);
+        foreach (var element in source) copy.Enqueue(Mapped(element, map));
+        return copy;
+    }
+
+    /// <summary>A stack enumerates from its top, so the copy is pushed from the bottom up.</summary>
+    private static Stack<T> CopyStack<T>(Stack<T> source, Dictionary<object, object> map)
+    {
+        var elements = source.ToArray();
+        var copy = new Stack<T>(elements.Length);
+        for (var i = elements.Length - 1; i >= 0; i--) copy.Push(Mapped(elements[i], map));
+        return copy;
+    }
+
+    private static T Mapped<T>(T element, Dictionary<object, object> map) =>
+        element is GameObject or Component ? (T)map.GetValueOrDefault(element, element) : element;
 
     private static Delegate? RebindDelegate(Delegate handler, Dictionary<object, object> map)
     {
@@ -150,6 +206,6 @@ internal static class Instantiator
     });
 
     private static bool IsCollectionOrReference(Type type) =>
-        typeof(GameObject).IsAssignableFrom(type) || typeof(Component).IsAssignableFrom(type) || typeof(IList).IsAssignableFrom(type) || typeof(Delegate).IsAssignableFrom(type)
-        || typeof(ICopiedOnInstantiate).IsAssignableFrom(type);
+        typeof(GameObject).IsAssignableFrom(type) || typeof(Component).IsAssignableFrom(type) || typeof(Delegate).IsAssignableFrom(type)
+        || typeof(ICopiedOnInstantiate).IsAssignableFrom(type) || (typeof(IEnumerable).IsAssignableFrom(type) && type != typeof(string));
 }

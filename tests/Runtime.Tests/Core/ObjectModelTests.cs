@@ -68,6 +68,42 @@ public class ObjectModelTests
         Assert.Equal(0, template.transform.GetChild(0).GetComponent<Holder>()!.Pings);
     }
 
+    private sealed class Collections : Behaviour
+    {
+        public readonly Dictionary<string, GameObject> ByName = new(StringComparer.OrdinalIgnoreCase);
+        public readonly HashSet<Component> Seen = [];
+        public readonly Queue<int> Pending = new();
+        public readonly Stack<GameObject> Trail = new();
+    }
+
+    [Fact]
+    public void InstantiateGivesTheCopyItsOwnDictionariesSetsQueuesAndStacks()
+    {
+        using var h = new GameHarness();
+        var template = GameObject.CreateTemplate("template");
+        var child = GameObject.CreateTemplate("child");
+        child.transform.SetParent(template.transform);
+        var original = template.AddComponent<Collections>();
+        original.ByName["Child"] = child;
+        original.Seen.Add(child.transform);
+        original.Pending.Enqueue(1);
+        original.Trail.Push(template);
+        original.Trail.Push(child);
+
+        var copy = GameObject.Instantiate(template).GetComponent<Collections>()!;
+        var copyChild = copy.transform.Find("child")!.gameObject;
+        copy.ByName["other"] = copyChild;
+        copy.Pending.Enqueue(2);
+
+        Assert.Same(copyChild, copy.ByName["CHILD"]);
+        Assert.Equal([copyChild.transform], copy.Seen);
+        Assert.Equal([copyChild, copy.gameObject], copy.Trail);
+        Assert.Equal([1, 2], copy.Pending);
+        Assert.Single(original.ByName);
+        Assert.Equal([1], original.Pending);
+        Assert.Same(child, original.Trail.Peek());
+    }
+
     [Fact]
     public void InstantiateUnderAParentKeepsLocalPlacement()
     {
