@@ -1,0 +1,31 @@
+using Runtime.Core;
+using Runtime.Headless;
+using Runtime.Rendering;
+using Zallo.Art;
+using Zallo.Scenes;
+
+namespace Zallo.Tests.Art;
+
+public sealed class ArtSheetSceneTests
+{
+    public static TheoryData<int> Pages() => [.. Enumerable.Range(0, KitchenArt.Pages.Count)];
+
+    [Theory]
+    [MemberData(nameof(Pages))]
+    public void Each_sheet_shows_every_sprite_of_its_group_with_its_name(int page)
+    {
+        ArtSheetScene.Register();
+        using var h = new GameHarness();
+        h.Load(ArtSheetScene.SceneName(page));
+        h.StepSeconds(0.5);
+
+        Assert.Empty(h.Errors);
+        var shown = GameObject.FindObjectsOfType<SpriteRenderer>().Select(r => r.sprite?.name).ToHashSet();
+        var labels = GameObject.FindObjectsOfType<TextMesh>().Select(t => t.text).ToHashSet();
+        foreach (var art in KitchenArt.Pages[page].Entries)
+        {
+            Assert.Contains(art.Name, shown);
+            Assert.Contains(art.Name["Zallo/".Length..], labels);
+        }
+    }
+}
