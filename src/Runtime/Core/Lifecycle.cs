@@ -47,6 +47,7 @@ internal sealed class Lifecycle
             }
             else
             {
+                if (gameObject.activeInHierarchy) break;
                 Deactivate(behaviour);
             }
         }
@@ -127,6 +128,8 @@ internal sealed class Lifecycle
     {
         behaviour.EnabledNotified = false;
         Call(behaviour, static b => b.CallOnDisable(), "OnDisable");
+        // OnDisable may have enabled it again (its object reactivated); then its engine side stays.
+        if (behaviour.EnabledNotified) return;
         Call(behaviour, static b => b.RunDisableCore(), "OnDisable");
     }
 

@@ -1,5 +1,7 @@
 using Runtime.Core;
 using Runtime.Headless;
+using Runtime.Rendering;
+using Runtime.UI;
 
 namespace Runtime.Tests.Core;
 
@@ -169,6 +171,49 @@ public class LifecycleTests
         journal.Clear();
         h.Step();
         Assert.Empty(journal);
+    }
+
+    /// <summary>A button that turns its object back on the first time it is switched off (a panel that refuses to close).</summary>
+    private sealed class Reviver : Button
+    {
+        public bool Revive = true;
+
+        protected override void OnDisable()
+        {
+            if (!Revive) return;
+            Revive = false;
+            gameObject.SetActive(true);
+        }
+    }
+
+    [Fact]
+    public void AnObjectSwitchedBackOnInOnDisableKeepsEveryComponentRunning()
+    {
+        using var h = new GameHarness();
+        var journal = new List<string>();
+        GameObject panel = null!;
+        SpriteRenderer look = null!;
+        Image face = null!;
+        Reviver button = null!;
+        h.Build(_ =>
+        {
+            panel = new GameObject("panel");
+            look = panel.AddComponent<SpriteRenderer>();
+            face = panel.AddComponent<Image>();
+            button = panel.AddComponent<Reviver>();
+            panel.AddComponent<Recorder>().Journal = journal;
+        });
+        h.Step();
+
+        panel.SetActive(false);
+        button.interactable = false;
+        journal.Clear();
+        h.Step();
+
+        Assert.True(panel.activeInHierarchy);
+        Assert.True(look.isVisible);
+        Assert.Equal(button.disabledColor, face.StateTint);
+        Assert.Contains("panel:Update", journal);
     }
 
     [Fact]
