@@ -6,32 +6,26 @@ using Zallo.Stations;
 namespace Zallo.Presentation;
 
 /// <summary>
-/// The small life of a station: while it works (flames under a pan, water in the sink) its
-/// working picture shows, flickering between its frames; and each time it takes a dropped item
-/// a puff pops over it and fades.
+/// The small life of a station: while it works (flames under a pan) its working picture is
+/// shown, and each time it takes a dropped item a puff pops over it and fades.
 /// </summary>
 public sealed class StationLook : Behaviour
 {
     public BaseUnit? station;
 
-    /// <summary>Shown while the station is working; optional.</summary>
-    public SpriteRenderer? workingPicture;
-
-    /// <summary>Frames the working picture cycles through; one frame means a still picture.</summary>
-    public List<Sprite> workingFrames = [];
-    public float frameDuration = 0.12f;
+    /// <summary>Shown while the station is working (its own animation plays each time it shows); optional.</summary>
+    public GameObject? workingObject;
 
     /// <summary>The puff shown on an accepted drop; optional.</summary>
     public SpriteRenderer? dropPuff;
     public float puffScale = 1f;
 
     private LevelManager? subscribed;
-    private float frameClock;
 
     protected override void Start()
     {
         if (!station.IsAlive()) station = GetComponent<BaseUnit>();
-        if (workingPicture.IsAlive()) workingPicture!.enabled = false;
+        if (workingObject.IsAlive()) workingObject!.SetActive(false);
         if (dropPuff.IsAlive()) dropPuff!.enabled = false;
         subscribed = LevelManager.Instance;
         if (subscribed is not null) subscribed.OnUnitDrop += OnDrop;
@@ -45,12 +39,9 @@ public sealed class StationLook : Behaviour
 
     protected override void LateUpdate()
     {
-        if (!workingPicture.IsAlive() || !station.IsAlive()) return;
+        if (!workingObject.IsAlive() || !station.IsAlive()) return;
         var working = station!.UnitStatus == BaseUnitStatus.InProgress;
-        workingPicture!.enabled = working;
-        if (!working || workingFrames.Count < 2) return;
-        frameClock += Time.deltaTime;
-        workingPicture.sprite = workingFrames[(int)(frameClock / frameDuration) % workingFrames.Count];
+        if (workingObject!.activeSelf != working) workingObject.SetActive(working);
     }
 
     public void OnDrop(BaseUnit unit)

@@ -5,7 +5,7 @@ namespace Zallo.Scenes;
 
 /// <summary>
 /// What sets one cart's level apart from the others: its background, its stoves, its colours,
-/// its regulars and its tune. Everything else of the level is shared by the three carts.
+/// and its regulars. Everything else of the level is shared by the three carts.
 /// </summary>
 public sealed record CartLook(
     int Index,
@@ -15,8 +15,7 @@ public sealed record CartLook(
     Color Backdrop,
     Color Accent,
     Color AccentDark,
-    string[] Customers,
-    int MusicVariant)
+    string[] Customers)
 {
     public const int CartCount = 3;
 
@@ -27,12 +26,12 @@ public sealed record CartLook(
     {
         1 => new(1, "CART_NOODLE", KitchenSprites.NoodleCartLayout, KitchenSprites.CookerWok,
             KitchenPalette.Indigo, KitchenPalette.Sea, KitchenPalette.SeaDark,
-            [KitchenSprites.CustomerBoy, KitchenSprites.CustomerGrandma, KitchenSprites.CustomerGirl], 1),
+            [KitchenSprites.CustomerBoy, KitchenSprites.CustomerGrandma, KitchenSprites.CustomerGirl]),
         2 => new(2, "CART_SEAFOOD", KitchenSprites.SeafoodCartLayout, KitchenSprites.CookerWok,
             KitchenPalette.Indigo, KitchenPalette.Lantern, KitchenPalette.TomatoDark,
-            [KitchenSprites.CustomerGrandma, KitchenSprites.CustomerGirl, KitchenSprites.CustomerBoy], 2),
+            [KitchenSprites.CustomerGrandma, KitchenSprites.CustomerGirl, KitchenSprites.CustomerBoy]),
         _ => new(0, "CART_SNACK", KitchenSprites.SnackCartLayout, KitchenSprites.Cooker,
             KitchenPalette.Backdrop, KitchenPalette.Teal, KitchenPalette.TealDark,
-            [KitchenSprites.CustomerGirl, KitchenSprites.CustomerBoy, KitchenSprites.CustomerGrandma], 0),
+            [KitchenSprites.CustomerGirl, KitchenSprites.CustomerBoy, KitchenSprites.CustomerGrandma]),
     };
 }

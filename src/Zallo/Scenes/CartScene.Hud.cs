@@ -41,7 +41,7 @@ public sealed partial class CartScene
         BuildClock(root.transform);
         BuildBoosters(root.transform);
         BuildDeliveryEffect(root.transform);
-        pauseButton = SceneUi.Button("PauseButton", root.transform, Sprite(KitchenSprites.PauseButton), SceneUi.TopLeft, Px(1212f, 48f), new Vector2(72f, 72f));
+        pauseButton = WithClick(SceneUi.Button("PauseButton", root.transform, Sprite(KitchenSprites.PauseButton), SceneUi.TopLeft, Px(1212f, 48f), new Vector2(72f, 72f)));
     }
 
     private void BuildOrderCards(Transform root)
@@ -99,14 +99,10 @@ public sealed partial class CartScene
         hud.timerText = SceneUi.Label("Time", panel.transform, SceneUi.Centre, new Vector2(22f, 1f), new Vector2(130f, 50f), 34, KitchenPalette.Ink, style: FontStyle.Bold);
         hud.timerText.text = GamePlayUI.FormatCountdown(PlayerData.SESSION_DURATION);
         var alarm = panel.gameObject.AddComponent<Animator>();
-        alarm.runtimeAnimatorController = AnimatorPresets.LoopingPulse("ClockAlarm", 1f, 1.1f, 0.5f);
+        alarm.runtimeAnimatorController = KitchenAnimations.AlarmShake();
         alarm.enabled = false;
         hud.timerAnimator = alarm;
-        var tick = panel.gameObject.AddComponent<AudioSource>();
-        tick.playOnAwake = false;
-        tick.clip = sounds.Tick;
-        tick.outputAudioMixerGroup = sfxGroup;
-        hud.timerAudioSource = tick;
+        hud.timerAudioSource = KitchenAudio.AddSource(panel.gameObject, KitchenBus.Sfx, KitchenSounds.AlarmTick);
 
         SceneUi.Picture("TimeBarFrame", root, Sprite(KitchenSprites.HudBarFrame), SceneUi.TopLeft, Px(1030f, 84f), new Vector2(204f, 20f));
         var fill = SceneUi.Picture("TimeBarFill", root, Sprite(KitchenSprites.HudBarFill), SceneUi.TopLeft, Px(1030f, 84f), new Vector2(194f, 12f));
@@ -134,52 +130,25 @@ public sealed partial class CartScene
         swapper.disabledSprite = Sprite(KitchenSprites.BoosterFrameDisabled);
         button.SpriteSwapper = swapper;
         SceneUi.Picture("Icon", button.transform, Sprite(KitchenSprites.Booster(boosterArt)), SceneUi.Centre, Vector2.Zero, new Vector2(44f, 44f));
-        button.onClick.AddListener(() => PlayOnce(sounds.Booster));
+        button.onClick.AddListener(() => PlayOnce(KitchenSounds.Booster));
         button.gameObject.SetActive(false);
         return button;
     }
 
-    /// <summary>The burst over the hatch with the gold and the tips of a served order; it pops, rises and fades.</summary>
+    /// <summary>The burst over the hatch with the gold and the tips of a served order; it pops in with a twist and fades.</summary>
     private void BuildDeliveryEffect(Transform root)
     {
         var hatch = CartLayout.CanvasPoint(CartLayout.Delivery);
-        var fx = SceneUi.Element("DeliveryFX", root, SceneUi.Centre, hatch + new Vector2(-20f, 70f), new Vector2(220f, 120f));
-        var burst = SceneUi.Picture("Burst", fx.transform, Sprite(KitchenSprites.DeliveryBurst), SceneUi.Centre, Vector2.Zero, new Vector2(150f, 150f));
-        burst.color = burst.color with { a = 0f };
-        var gold = SceneUi.Element("Gold", fx.transform, SceneUi.Centre, new Vector2(0f, 18f), new Vector2(200f, 44f));
-        SceneUi.Picture("Coin", gold.transform, Sprite(KitchenSprites.Coin), SceneUi.Centre, new Vector2(-40f, 0f), new Vector2(34f, 34f));
-        hud.goldTextFX = SceneUi.Label("Amount", gold.transform, SceneUi.Centre, new Vector2(20f, 0f), new Vector2(90f, 44f), 34, KitchenPalette.GoldLight,
-            TextAnchor.MiddleLeft, FontStyle.Bold);
-        var tips = SceneUi.Element("Tips", fx.transform, SceneUi.Centre, new Vector2(0f, -24f), new Vector2(200f, 36f));
-        SceneUi.Picture("TipsIcon", tips.transform, Sprite(KitchenSprites.TipsIcon), SceneUi.Centre, new Vector2(-40f, 0f), new Vector2(28f, 28f));
-        hud.tipsTextFX = SceneUi.Label("Amount", tips.transform, SceneUi.Centre, new Vector2(20f, 0f), new Vector2(90f, 36f), 26, KitchenPalette.Cream,
-            TextAnchor.MiddleLeft, FontStyle.Bold);
-        hud.deliveryFX = fx.AddComponent<Animator>();
-        hud.deliveryFX.runtimeAnimatorController = DeliveryEffectController(fx.transform.localPosition);
-    }
-
-    private static AnimatorController DeliveryEffectController(Vector2 rest)
-    {
-        var controller = new AnimatorController("DeliveryFX");
-        var hidden = new AnimationClip("Idle", 0f)
-            .Alpha("Burst", Keyframe.At(0f, 0f)).Alpha("Gold/Coin", Keyframe.At(0f, 0f)).Alpha("Gold/Amount", Keyframe.At(0f, 0f))
-            .Alpha("Tips/TipsIcon", Keyframe.At(0f, 0f)).Alpha("Tips/Amount", Keyframe.At(0f, 0f));
-        var idle = controller.AddState("Idle", hidden);
-        const float length = 1.3f;
-        var show = new AnimationClip(GamePlayUI.DeliverState, length)
-            .Position("", Keyframe.At(0f, rest, Ease.OutQuad), Keyframe.At(length, rest + new Vector2(0f, 70f)))
-            .UniformScale("Burst", Keyframe.At(0f, 0.4f, Ease.OutBack), Keyframe.At(0.35f, 1.1f, Ease.InOutSine), Keyframe.At(length, 1.3f))
-            .Rotation("Burst", Keyframe.At(0f, 0f), Keyframe.At(length, 40f))
-            .Alpha("Burst", Keyframe.At(0f, 0.9f), Keyframe.At(0.5f, 0.7f, Ease.InQuad), Keyframe.At(0.9f, 0f), Keyframe.At(length, 0f));
-        foreach (var part in new[] { "Gold/Coin", "Gold/Amount", "Tips/TipsIcon", "Tips/Amount" })
-            show.Alpha(part, Keyframe.At(0f, 0f, Ease.OutQuad), Keyframe.At(0.15f, 1f), Keyframe.At(0.9f, 1f, Ease.InQuad), Keyframe.At(length, 0f));
-        var deliver = controller.AddState(GamePlayUI.DeliverState, show);
-        deliver.AddTransition(idle).AfterExitTime();
-        return controller;
-    }
-
-    private void PlayOnce(AudioClip? clip)
-    {
-        if (clip is not null) uiSound.PlayOneShot(clip);
+        var fx = SceneUi.Picture("DeliveryFX", root, Sprite(KitchenSprites.DeliveryBurst), SceneUi.Centre, hatch + new Vector2(-16f, 96f), new Vector2(176f, 176f));
+        var gold = SceneUi.Picture("Gold", fx.transform, Sprite(KitchenSprites.ScorePanel), SceneUi.Centre, new Vector2(0f, 20f), new Vector2(146f, 50f));
+        SceneUi.Picture("Coin", gold.transform, Sprite(KitchenSprites.Coin), SceneUi.Centre, new Vector2(-42f, 0f), new Vector2(34f, 34f));
+        hud.goldTextFX = SceneUi.Label("Amount", gold.transform, SceneUi.Centre, new Vector2(18f, 0f), new Vector2(80f, 44f), 32, KitchenPalette.MustardDark,
+            TextAnchor.MiddleCenter, FontStyle.Bold);
+        var tips = SceneUi.Picture("Tips", fx.transform, Sprite(KitchenSprites.ScorePanel), SceneUi.Centre, new Vector2(0f, -26f), new Vector2(116f, 40f));
+        SceneUi.Picture("TipsIcon", tips.transform, Sprite(KitchenSprites.TipsIcon), SceneUi.Centre, new Vector2(-32f, 0f), new Vector2(28f, 28f));
+        hud.tipsTextFX = SceneUi.Label("Amount", tips.transform, SceneUi.Centre, new Vector2(14f, 0f), new Vector2(64f, 36f), 26, KitchenPalette.GoDark,
+            TextAnchor.MiddleCenter, FontStyle.Bold);
+        hud.deliveryFX = fx.gameObject.AddComponent<Animator>();
+        hud.deliveryFX.runtimeAnimatorController = KitchenAnimations.DeliveryEffect();
     }
 }

@@ -44,12 +44,12 @@ public sealed partial class CartScene
             on => { if (on != audioManager.isSFXON) audioManager.ToggleSFX(); });
         settings.vibrationsSlider = SwitchRow(panel.transform, "Vibration", KitchenSprites.IconVibration, "SETTINGS_VIBRATION", -68f,
             on => { if (on != audioManager.isVibrationON) audioManager.ToggleVibration(); });
-        SceneUi.LabelledButton("Resume", "SETTINGS_RESUME", panel.transform, Sprite(KitchenSprites.ButtonGreen), SceneUi.BottomCentre,
+        WithClick(SceneUi.LabelledButton("Resume", "SETTINGS_RESUME", panel.transform, Sprite(KitchenSprites.ButtonGreen), SceneUi.BottomCentre,
             new Vector2(0f, 58f), new Vector2(250f, 78f), KitchenPalette.Cream, () =>
             {
                 if (settings.isPaused) settings.TogglePause();
                 popup.ClosePopup();
-            });
+            }));
 
         pauseButton.onClick.AddListener(() =>
         {
@@ -82,7 +82,7 @@ public sealed partial class CartScene
             press.SetTrigger(AnimatedButtonComponent.PressedTrigger);
             changed(isOn);
         });
-        slider.onValueChanged.AddListener(_ => PlayOnce(sounds.Click));
+        slider.onValueChanged.AddListener(_ => PlayOnce(KitchenSounds.ButtonPress));
         return slider;
     }
 
@@ -126,11 +126,15 @@ public sealed partial class CartScene
             KitchenPalette.TomatoDark, style: FontStyle.Bold);
         record.gameObject.SetActive(false);
         gameOver.newRecorderIcon = record.gameObject;
+        stats.recordIcon = record.gameObject;
+        stats.audioSource = uiSound;
+        stats.gameOverClip = KitchenSounds.GameOver;
+        stats.newRecordClip = KitchenSounds.NewRecord;
 
-        SceneUi.LabelledButton("Restart", "GAMEOVER_RESTART", p, Sprite(KitchenSprites.ButtonGreen), SceneUi.BottomCentre, new Vector2(-184f, 64f), WideButton,
-            KitchenPalette.Cream, () => gameOver.RestartGame());
-        SceneUi.LabelledButton("Leave", "GAMEOVER_LEAVE", p, Sprite(KitchenSprites.ButtonNeutral), SceneUi.BottomCentre, new Vector2(0f, 64f), WideButton,
-            KitchenPalette.Ink, () => KitchenLaunch.LeaveSession(gameOver));
+        WithClick(SceneUi.LabelledButton("Restart", "GAMEOVER_RESTART", p, Sprite(KitchenSprites.ButtonGreen), SceneUi.BottomCentre, new Vector2(-184f, 64f),
+            WideButton, KitchenPalette.Cream, () => gameOver.RestartGame()));
+        WithClick(SceneUi.LabelledButton("Leave", "GAMEOVER_LEAVE", p, Sprite(KitchenSprites.ButtonNeutral), SceneUi.BottomCentre, new Vector2(0f, 64f),
+            WideButton, KitchenPalette.Ink, () => KitchenLaunch.LeaveSession(gameOver)));
         BuildBonusButton(p);
         root.SetActive(false);
     }
@@ -153,7 +157,7 @@ public sealed partial class CartScene
             session.PlayRewardedAd();
             label.textKey = "GAMEOVER_BONUS_TAKEN";
             label.Refresh();
-            PlayOnce(sounds.Coins);
+            PlayOnce(KitchenSounds.DeliverySuccess);
         });
     }
 }

@@ -1,3 +1,4 @@
+using Runtime.Animation;
 using Runtime.Audio;
 using Runtime.Physics;
 using Runtime.Rendering;
@@ -39,9 +40,9 @@ public sealed partial class CartScene
         dirtyRack.platesFreq = PlateReturnSeconds;
         sink = AddSink();
         delivery = AddStation<DeliveryUnit>("DeliveryWindow", CartLayout.Delivery, 0.78f, KitchenSprites.DeliveryWindow, new Vector2(0f, -0.35f));
-        delivery.onDropSFX = sounds.Delivered;
+        delivery.onDropSFX = KitchenSounds.DeliverySuccess;
         trash = AddStation<TrashUnit>("Trash", CartLayout.Trash, CartLayout.StationScale, KitchenSprites.TrashBin, Vector2.Zero);
-        trash.onDropSFX = sounds.Trash;
+        trash.onDropSFX = KitchenSounds.TrashDrop;
         AddBins();
 
         session.levelUnits =
@@ -67,16 +68,17 @@ public sealed partial class CartScene
         var cooker = AddStation<CookUnit>($"Cooker{slot + 1}", new Vector2(CartLayout.SlotX(slot), CartLayout.CookerRowY), CartLayout.StationScale,
             look.CookerSprite, new Vector2(0f, 0.2f), withTimer: true);
         cooker.TimerUI = Widget(cooker, KitchenSprites.TimerWorkingCook, withBar: true, withAlert: true);
-        cooker.onDragSFX = sounds.PickUp;
-        cooker.onDropSFX = sounds.Sizzle;
-        cooker.onSnapSFX = sounds.PutDown;
-        cooker.cookingDoneSFX = sounds.CookingDone;
-        cooker.cookingBurnedSFX = sounds.Burnt;
-        cooker.denySFX = sounds.Deny;
+        cooker.onDragSFX = KitchenSounds.PickUp;
+        cooker.onDropSFX = KitchenSounds.SizzleLoop;
+        cooker.onSnapSFX = KitchenSounds.SnapBack;
+        cooker.cookingDoneSFX = KitchenSounds.CookingDone;
+        cooker.cookingBurnedSFX = KitchenSounds.Burnt;
+        cooker.denySFX = KitchenSounds.Refuse;
         var flames = Child(cooker.gameObject, "Flames");
-        var stationLook = cooker.GetComponent<StationLook>()!;
-        stationLook.workingPicture = Picture(flames, KitchenSprites.CookerFlame, SortingOrders.StationOverlay);
-        stationLook.workingFrames = [Sprite(KitchenSprites.CookerFlame)!, Sprite(KitchenSprites.CookerFlame2)!];
+        Picture(flames, KitchenSprites.CookerFlame, SortingOrders.StationOverlay);
+        flames.AddComponent<Animator>().runtimeAnimatorController =
+            KitchenAnimations.Flicker(Sprite(KitchenSprites.CookerFlame)!, Sprite(KitchenSprites.CookerFlame2)!);
+        cooker.GetComponent<StationLook>()!.workingObject = flames;
         return cooker;
     }
 
@@ -86,9 +88,9 @@ public sealed partial class CartScene
             KitchenSprites.PrepBoard, new Vector2(0f, 0.05f), withTimer: true);
         board.unitTop!.gameObject.AddComponent<ItemFan>();
         board.TimerUI = Widget(board, KitchenSprites.TimerWorkingChop, withBar: true, withAlert: false);
-        board.onDragSFX = sounds.PickUp;
-        board.onDropSFX = sounds.Chop;
-        board.onSnapSFX = sounds.PutDown;
+        board.onDragSFX = KitchenSounds.PickUp;
+        board.onDropSFX = KitchenSounds.ChopLoop;
+        board.onSnapSFX = KitchenSounds.SnapBack;
         // The board's prepared set; a drag hands out a copy of it. Its scale makes the copy, a
         // root object, as large as the set looks on the board.
         var set = Child(board.gameObject, "PreparedSet");
@@ -108,9 +110,9 @@ public sealed partial class CartScene
         var table = AddStation<TableUnit>($"Table{slot + 1}", new Vector2(CartLayout.SlotX(slot), CartLayout.TableRowY), CartLayout.TableScale,
             KitchenSprites.AssemblyTable, Vector2.Zero);
         table.TimerUI = Widget(table, null, withBar: false, withAlert: false);
-        table.onDragSFX = sounds.PickUp;
-        table.onSnapSFX = sounds.PutDown;
-        table.onItemDropSFX = sounds.Plated;
+        table.onDragSFX = KitchenSounds.PickUp;
+        table.onSnapSFX = KitchenSounds.SnapBack;
+        table.onItemDropSFX = KitchenSounds.PlateClink;
         return table;
     }
 
@@ -120,9 +122,9 @@ public sealed partial class CartScene
         Picture(rack.unitTop!.gameObject, stackSprite, SortingOrders.StationOverlay);
         rack.rackState = state;
         rack.platePrefab = plate;
-        rack.onDragSFX = sounds.PlatePick;
-        rack.onDropSFX = sounds.PlateDown;
-        rack.onSnapSFX = sounds.PlateDown;
+        rack.onDragSFX = KitchenSounds.PickUp;
+        rack.onDropSFX = KitchenSounds.PlateClink;
+        rack.onSnapSFX = KitchenSounds.SnapBack;
         var badge = Child(rack.gameObject, "CountBadge", new Vector2(0.62f, 0.42f));
         Picture(badge, KitchenSprites.OrderIngredientSlot, SortingOrders.StationOverlay + 1);
         var count = Child(badge, "Count", new Vector2(0f, 0.01f));
@@ -140,9 +142,9 @@ public sealed partial class CartScene
         var water = Picture(unit.unitTop!.gameObject, KitchenSprites.SinkWater, SortingOrders.Water);
         water.enabled = false;
         unit.cleanPlateSprite = Sprite(KitchenSprites.PlateClean);
-        unit.onDragSFX = sounds.PlatePick;
-        unit.onDropSFX = sounds.Wash;
-        unit.onSnapSFX = sounds.PlateDown;
+        unit.onDragSFX = KitchenSounds.PickUp;
+        unit.onDropSFX = KitchenSounds.Wash;
+        unit.onSnapSFX = KitchenSounds.SnapBack;
         Widget(unit, KitchenSprites.TimerWorkingWash, withBar: true, withAlert: false);
         return unit;
     }
@@ -168,8 +170,8 @@ public sealed partial class CartScene
             foodPicture.sprite = data.rawSprite.Sprite;
             foodPicture.sortingOrder = SortingOrders.StationOverlay;
             bin.ingredient = IngredientTemplate(data);
-            bin.onDragSFX = sounds.PickUp;
-            bin.onSnapSFX = sounds.PutDown;
+            bin.onDragSFX = KitchenSounds.PickUp;
+            bin.onSnapSFX = KitchenSounds.SnapBack;
             bin.gameObject.SetActive(false);
             bins[data.ID] = bin;
             shelf.bins.Add(bin);
@@ -194,9 +196,7 @@ public sealed partial class CartScene
         shape.size = (picture.sprite?.WorldSize ?? Vector2.One) * 0.88f;
         if (withTimer) o.AddComponent<TimerComponent>();
         var station = o.AddComponent<T>();
-        station.audioSource = o.AddComponent<AudioSource>();
-        station.audioSource.playOnAwake = false;
-        station.audioSource.outputAudioMixerGroup = sfxGroup;
+        station.audioSource = KitchenAudio.AddSource(o, KitchenBus.Sfx);
         station.unitTop = Child(o, "Top", anchor).transform;
         var stationLook = o.AddComponent<StationLook>();
         stationLook.station = station;

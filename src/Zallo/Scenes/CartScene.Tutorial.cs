@@ -121,8 +121,8 @@ public sealed partial class CartScene
         popupText = SceneUi.Label("Instructions", popupWindow.transform, SceneUi.Centre, new Vector2(0f, -40f), new Vector2(520f, 110f), 30,
             KitchenPalette.Ink);
         popupText.wrap = true;
-        popupButton = SceneUi.LabelledButton("OK", "TUTORIAL_OK", popupWindow.transform, Sprite(KitchenSprites.ButtonGreen), SceneUi.BottomCentre,
-            new Vector2(0f, 56f), new Vector2(220f, 76f), KitchenPalette.Cream, () => PlayOnce(sounds.Click));
+        popupButton = WithClick(SceneUi.LabelledButton("OK", "TUTORIAL_OK", popupWindow.transform, Sprite(KitchenSprites.ButtonGreen), SceneUi.BottomCentre,
+            new Vector2(0f, 56f), new Vector2(220f, 76f), KitchenPalette.Cream));
         popupWindow.SetActive(false);
     }
 

@@ -40,7 +40,6 @@ public sealed partial class CartScene
     private RecipesManager orders = null!;
     private SceneUIManager screens = null!;
     private AudioManager audioManager = null!;
-    private AudioMixer mixer = null!;
 
     private CartScene(CartLook look)
     {
@@ -67,6 +66,7 @@ public sealed partial class CartScene
         BuildSound();
         BuildCamera();
         BuildSession();
+        BuildOrderSounds();
         BuildStations();
         BuildPeople();
         BuildHud();
@@ -129,7 +129,7 @@ public sealed partial class CartScene
         screens = new GameObject("UIManager").AddComponent<SceneUIManager>();
         session.UIManager = screens;
         audioManager = new GameObject("AudioManager").AddComponent<AudioManager>();
-        audioManager.masterAudioMixer = mixer;
+        audioManager.masterAudioMixer = KitchenAudio.Mixer;
         session.audioManager = audioManager;
     }
 
