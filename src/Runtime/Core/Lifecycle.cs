@@ -52,8 +52,9 @@ internal sealed class Lifecycle
             }
         }
 
-        var children = gameObject.transform.Children;
-        for (var i = 0; i < children.Count; i++) ApplyActivation(children[i].gameObject);
+        using var children = new ChildSnapshot(gameObject.transform);
+        for (var i = 0; i < children.Count; i++)
+            if (children[i] is { } child) ApplyActivation(child.gameObject);
     }
 
     /// <summary>
@@ -270,7 +271,9 @@ internal sealed class Lifecycle
             for (var i = 0; i < components.Count; i++)
                 if (components[i] is Behaviour behaviour) Deactivate(behaviour);
         }
-        foreach (var child in target.transform.Children) NotifyDisable(child.gameObject);
+        using var children = new ChildSnapshot(target.transform);
+        for (var i = 0; i < children.Count; i++)
+            if (children[i] is { } child) NotifyDisable(child.gameObject);
     }
 
     private void NotifyDestroy(GameObject target)
@@ -284,7 +287,9 @@ internal sealed class Lifecycle
             if (behaviour.Awoken) Call(behaviour, static b => b.CallOnDestroy(), "OnDestroy");
             Call(behaviour, static b => b.RunDestroyCore(), "OnDestroy");
         }
-        foreach (var child in target.transform.Children) NotifyDestroy(child.gameObject);
+        using var children = new ChildSnapshot(target.transform);
+        for (var i = 0; i < children.Count; i++)
+            if (children[i] is { } child) NotifyDestroy(child.gameObject);
     }
 
     private static void MarkDestroyed(GameObject target)

@@ -142,6 +142,48 @@ public class LifecycleTests
         Assert.Equal(["kept:Update", "kept:LateUpdate"], journal.Where(j => !j.EndsWith("FixedUpdate")));
     }
 
+    /// <summary>Leaves its parent from a hook, as a pooled object going back to its pool does.</summary>
+    private sealed class Leaver : Behaviour
+    {
+        public string Hook = "";
+        protected override void OnDisable() { if (Hook == "OnDisable") transform.SetParent(null); }
+        protected override void OnDestroy() { if (Hook == "OnDestroy") transform.SetParent(null); }
+    }
+
+    [Theory]
+    [InlineData("OnDisable", false)]
+    [InlineData("OnDisable", true)]
+    [InlineData("OnDestroy", true)]
+    public void ASiblingIsStillSwitchedOffOrDestroyedWhenAChildLeavesTheirParentFromAHook(string hook, bool destroy)
+    {
+        using var h = new GameHarness();
+        var journal = new List<string>();
+        GameObject parent = null!;
+        Recorder sibling = null!;
+        h.Build(_ =>
+        {
+            parent = new GameObject("parent");
+            var leaver = new GameObject("leaver");
+            leaver.transform.SetParent(parent.transform);
+            leaver.AddComponent<Leaver>().Hook = hook;
+            sibling = new GameObject("sibling").AddComponent<Recorder>();
+            sibling.transform.SetParent(parent.transform);
+            sibling.Journal = journal;
+        });
+        h.Step();
+
+        if (destroy) GameObject.Destroy(parent);
+        else parent.SetActive(false);
+        h.Step();
+        journal.Clear();
+        h.Step();
+
+        Assert.Empty(journal);
+        Assert.False(sibling.gameObject.activeInHierarchy);
+        Assert.Equal(destroy, sibling.gameObject.IsDestroyed);
+        Assert.Empty(h.Errors);
+    }
+
     [Fact]
     public void ActivationRunsHooksDownTheHierarchyAndWakesInactiveObjectsOnlyWhenFirstActive()
     {
