@@ -149,6 +149,23 @@ public class SceneTests
     }
 
     [Fact]
+    public void AFailingCompletionHandlerIsLoggedAndAHandlerAddedAfterTheLoadRunsAtOnce()
+    {
+        using var h = new GameHarness();
+        var heard = new List<string>();
+        var handle = SceneManager.LoadSceneAsync("scene-test-a");
+        handle.completed += _ => throw new InvalidOperationException("handler broke");
+        handle.completed += op => heard.Add("second:" + op.SceneName);
+        h.Step();
+        handle.completed += op => heard.Add("late:" + op.SceneName);
+        h.Step();
+
+        Assert.Equal(["second:scene-test-a", "late:scene-test-a"], heard);
+        Assert.Contains(h.Errors, e => e.Contains("handler broke"));
+        Assert.Equal("scene-test-a", SceneManager.GetActiveScene().name);
+    }
+
+    [Fact]
     public void AnUnknownSceneLogsAnErrorAndTheCurrentSceneStays()
     {
         using var h = new GameHarness();
