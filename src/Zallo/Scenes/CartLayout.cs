@@ -9,7 +9,7 @@ namespace Zallo.Scenes;
 /// then cookers, then prep boards) between the plate racks and sink on the left and the serving
 /// hatch and trash on the right; the ingredient crates along the cart's front.
 /// </summary>
-internal static class CartLayout
+public static class CartLayout
 {
     public const float CameraSize = 3.6f;
     public const float PixelsPerUnit = 100f;
