@@ -144,18 +144,27 @@ internal sealed class Lifecycle
 
     // Per-frame phases -------------------------------------------------------------------
 
-    /// <summary>Runs <c>Start</c> for every behaviour that became active and enabled since the last call.</summary>
+    /// <summary>
+    /// Runs <c>Start</c> for every behaviour that became active and enabled since the last call.
+    /// One whose object is to be destroyed at the end of the frame waits: it may yet be taken out.
+    /// </summary>
     public void RunPendingStarts()
     {
+        var waiting = 0;
         for (var i = 0; i < pendingStart.Count; i++)
         {
             var behaviour = pendingStart[i];
+            if (behaviour.gameObject.PendingDestroy)
+            {
+                pendingStart[waiting++] = behaviour;
+                continue;
+            }
             behaviour.StartQueued = false;
-            if (behaviour.Started || !behaviour.EnabledNotified || behaviour.gameObject.PendingDestroy) continue;
+            if (behaviour.Started || !behaviour.EnabledNotified) continue;
             behaviour.Started = true;
             Call(behaviour, static b => b.CallStart(), "Start");
         }
-        pendingStart.Clear();
+        pendingStart.RemoveRange(waiting, pendingStart.Count - waiting);
     }
 
     public void RunFixedUpdate() => RunList(fixedList, static b => b.CallFixedUpdate(), "FixedUpdate");

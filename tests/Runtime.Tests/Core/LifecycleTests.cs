@@ -124,6 +124,9 @@ public class LifecycleTests
             kept.Journal = doomed.Journal = adopted.Journal = journal;
         });
         h.Step();
+        var fresh = new GameObject("fresh").AddComponent<Recorder>();
+        fresh.Journal = journal;
+        fresh.transform.SetParent(parent.transform);
 
         GameObject.Destroy(parent);
         GameObject.Destroy(doomed.gameObject);
@@ -132,14 +135,19 @@ public class LifecycleTests
         adopted.transform.SetParent(parent.transform);
         Assert.False(kept.gameObject.PendingDestroy);
         Assert.True(adopted.gameObject.PendingDestroy);
+        // Taken out after the frame's starts ran: it starts in the next frame.
+        kept.OnUpdate = _ => fresh.transform.SetParent(null);
         h.Step();
+        kept.OnUpdate = null;
         journal.Clear();
         h.Step();
 
         Assert.True(kept.IsAlive());
+        Assert.True(fresh.IsAlive());
         Assert.False(doomed.IsAlive());
         Assert.False(adopted.IsAlive());
-        Assert.Equal(["kept:Update", "kept:LateUpdate"], journal.Where(j => !j.EndsWith("FixedUpdate")));
+        Assert.Equal(["fresh:Start", "kept:Update", "fresh:Update", "kept:LateUpdate", "fresh:LateUpdate"],
+            journal.Where(j => !j.EndsWith("FixedUpdate")));
     }
 
     /// <summary>Leaves its parent from a hook, as a pooled object going back to its pool does.</summary>
