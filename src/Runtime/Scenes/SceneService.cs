@@ -12,6 +12,8 @@ namespace Runtime.Scenes;
 public sealed class SceneService
 {
     private const string PersistentSceneName = "DontDestroyOnLoad";
+    /// <summary>Objects made during an unload never wake, so a second pass takes the last of them; the bound is a safeguard.</summary>
+    private const int MaxUnloadPasses = 4;
 
     private readonly Engine engine;
     private readonly List<Scene> loaded = [];
@@ -135,8 +137,11 @@ public sealed class SceneService
     {
         foreach (var scene in loaded)
         {
-            foreach (var root in scene.GetRootGameObjects()) engine.Lifecycle.DestroyNow(root);
+            // Marked unloaded first: what OnDisable or OnDestroy makes in the scene meanwhile joins
+            // it asleep and goes with it, rather than running on in a scene nobody sees.
             scene.IsLoaded = false;
+            for (var pass = 0; pass < MaxUnloadPasses && scene.RootObjects.Count > 0; pass++)
+                foreach (var root in scene.GetRootGameObjects()) engine.Lifecycle.DestroyNow(root);
             engine.NotifySceneUnloaded(scene);
         }
         loaded.Clear();

@@ -45,8 +45,22 @@ public class SceneTests
         }
     }
 
+    /// <summary>Leaves a puff of smoke behind when it goes; the smoke counts its frames.</summary>
+    private sealed class Smoker : Behaviour
+    {
+        public static Smoke? LastPuff;
+        protected override void OnDestroy() => LastPuff = new GameObject("smoke").AddComponent<Smoke>();
+    }
+
+    private sealed class Smoke : Behaviour
+    {
+        public int Frames;
+        protected override void Update() => Frames++;
+    }
+
     static SceneTests()
     {
+        SceneRegistry.Register("scene-test-smoker", () => new GameObject("smoker").AddComponent<Smoker>());
         SceneRegistry.Register("scene-test-wakers", () => new GameObject("waker").AddComponent<Waker>());
         SceneRegistry.Register("scene-test-kept-by-builder", () =>
         {
@@ -163,6 +177,24 @@ public class SceneTests
         Assert.Equal(["second:scene-test-a", "late:scene-test-a"], heard);
         Assert.Contains(h.Errors, e => e.Contains("handler broke"));
         Assert.Equal("scene-test-a", SceneManager.GetActiveScene().name);
+    }
+
+    [Fact]
+    public void ObjectsMadeWhileASceneIsUnloadedGoWithItInsteadOfRunningOnUnseen()
+    {
+        using var h = new GameHarness();
+        h.Load("scene-test-smoker");
+        var smoker = GameObject.Find("smoker")!;
+        Smoker.LastPuff = null;
+
+        h.Load("scene-test-a");
+        h.Step(3);
+
+        Assert.False(smoker.IsAlive());
+        Assert.NotNull(Smoker.LastPuff);
+        Assert.False(Smoker.LastPuff.IsAlive());
+        Assert.Equal(0, Smoker.LastPuff.Frames);
+        Assert.Empty(h.Errors);
     }
 
     [Fact]
