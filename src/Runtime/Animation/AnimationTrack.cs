@@ -29,23 +29,30 @@ public abstract class AnimationTrack
     internal abstract void Apply(TrackTarget target, float time);
 }
 
-/// <summary>A track of keys whose values blend between keys.</summary>
-public abstract class BlendedTrack<T> : AnimationTrack
+/// <summary>A track of at least one key, kept sorted by time.</summary>
+public abstract class KeyedTrack<T> : AnimationTrack
 {
-    private readonly Keyframe<T>[] keys;
-
-    private protected BlendedTrack(string path, AnimatedProperty property, Keyframe<T>[] keys) : base(path, property)
+    private protected KeyedTrack(string path, AnimatedProperty property, Keyframe<T>[] keys) : base(path, property)
     {
         if (keys.Length == 0) throw new ArgumentException("A track needs at least one key.", nameof(keys));
-        this.keys = [.. keys];
-        Array.Sort(this.keys, static (a, b) => a.time.CompareTo(b.time));
+        SortedKeys = [.. keys];
+        Array.Sort(SortedKeys, static (a, b) => a.time.CompareTo(b.time));
     }
 
-    public IReadOnlyList<Keyframe<T>> Keys => keys;
-    public override float EndTime => keys[^1].time;
+    public IReadOnlyList<Keyframe<T>> Keys => SortedKeys;
+    public override float EndTime => SortedKeys[^1].time;
+
+    private protected Keyframe<T>[] SortedKeys { get; }
+}
+
+/// <summary>A track of keys whose values blend between keys.</summary>
+public abstract class BlendedTrack<T> : KeyedTrack<T>
+{
+    private protected BlendedTrack(string path, AnimatedProperty property, Keyframe<T>[] keys) : base(path, property, keys) { }
 
     public T Evaluate(float time)
     {
+        var keys = SortedKeys;
         if (time <= keys[0].time) return keys[0].value;
         for (var i = 1; i < keys.Length; i++)
         {
@@ -62,22 +69,13 @@ public abstract class BlendedTrack<T> : AnimationTrack
 }
 
 /// <summary>A track of keys that switch: each value holds until the next key.</summary>
-public abstract class SteppedTrack<T> : AnimationTrack
+public abstract class SteppedTrack<T> : KeyedTrack<T>
 {
-    private readonly Keyframe<T>[] keys;
-
-    private protected SteppedTrack(string path, AnimatedProperty property, Keyframe<T>[] keys) : base(path, property)
-    {
-        if (keys.Length == 0) throw new ArgumentException("A track needs at least one key.", nameof(keys));
-        this.keys = [.. keys];
-        Array.Sort(this.keys, static (a, b) => a.time.CompareTo(b.time));
-    }
-
-    public IReadOnlyList<Keyframe<T>> Keys => keys;
-    public override float EndTime => keys[^1].time;
+    private protected SteppedTrack(string path, AnimatedProperty property, Keyframe<T>[] keys) : base(path, property, keys) { }
 
     public T Evaluate(float time)
     {
+        var keys = SortedKeys;
         var value = keys[0].value;
         for (var i = 1; i < keys.Length && keys[i].time <= time; i++) value = keys[i].value;
         return value;

@@ -27,12 +27,7 @@ public sealed partial class PhysicsWorld
     /// </summary>
     public int OverlapPoint(Vector2 point, int layerMask, List<Collider2D> results)
     {
-        SyncTransforms();
-        queryResults.Clear();
-        queryPoint = PhysicsConvert.ToAether(point);
-        queryMask = layerMask;
-        var box = new AABB(queryPoint - new AetherVector2(PointQueryMargin), queryPoint + new AetherVector2(PointQueryMargin));
-        Aether.QueryAABB(queryCallback, ref box);
+        QueryPoint(point, layerMask);
         SortByOrder(queryResults);
         results.AddRange(queryResults);
         return queryResults.Count;
@@ -41,12 +36,7 @@ public sealed partial class PhysicsWorld
     /// <summary>The first collider (see <see cref="OverlapPoint(Vector2, int, List{Collider2D})"/>) containing the point, or null.</summary>
     public Collider2D? OverlapPoint(Vector2 point, int layerMask)
     {
-        SyncTransforms();
-        queryResults.Clear();
-        queryPoint = PhysicsConvert.ToAether(point);
-        queryMask = layerMask;
-        var box = new AABB(queryPoint - new AetherVector2(PointQueryMargin), queryPoint + new AetherVector2(PointQueryMargin));
-        Aether.QueryAABB(queryCallback, ref box);
+        QueryPoint(point, layerMask);
         Collider2D? first = null;
         foreach (var collider in queryResults)
             if (first is null || collider.Order < first.Order) first = collider;
@@ -76,6 +66,17 @@ public sealed partial class PhysicsWorld
         if (rayFixture?.Tag is not Collider2D hit) return default;
         rayFixture = null;
         return new RaycastHit2D(hit, PhysicsConvert.ToRuntime(rayPoint), PhysicsConvert.ToRuntime(rayNormal), rayFraction * reach, rayFraction);
+    }
+
+    /// <summary>Fills <see cref="queryResults"/> with the colliders on the masked layers that contain the point, in no order.</summary>
+    private void QueryPoint(Vector2 point, int layerMask)
+    {
+        SyncTransforms();
+        queryResults.Clear();
+        queryPoint = PhysicsConvert.ToAether(point);
+        queryMask = layerMask;
+        var box = new AABB(queryPoint - new AetherVector2(PointQueryMargin), queryPoint + new AetherVector2(PointQueryMargin));
+        Aether.QueryAABB(queryCallback, ref box);
     }
 
     private bool CollectQueryFixture(Fixture fixture)
