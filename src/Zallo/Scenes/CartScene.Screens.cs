@@ -120,13 +120,14 @@ public sealed partial class CartScene
         stats.bestText = SceneUi.Label("Best", p, SceneUi.Centre, new Vector2(100f, -54f), new Vector2(160f, 44f), 30, KitchenPalette.Ink,
             TextAnchor.MiddleLeft, FontStyle.Bold);
 
-        var record = SceneUi.Picture("NewRecord", p, Sprite(KitchenSprites.RecordBadge), SceneUi.TopRight, new Vector2(-40f, -30f), new Vector2(112f, 136f));
-        record.gameObject.AddComponent<Animator>().runtimeAnimatorController = AnimatorPresets.LoopingPulse("RecordPulse", 1f, 1.08f, 0.9f);
-        SceneUi.TableLabel("RecordLabel", "GAMEOVER_RECORD", record.transform, SceneUi.BottomCentre, new Vector2(0f, -14f), new Vector2(160f, 32f), 24,
+        var record = SceneUi.Stretched("NewRecord", p);
+        var badge = SceneUi.Picture("Badge", record.transform, Sprite(KitchenSprites.RecordBadge), SceneUi.TopRight, new Vector2(-44f, -40f), new Vector2(100f, 122f));
+        badge.gameObject.AddComponent<Animator>().runtimeAnimatorController = AnimatorPresets.LoopingPulse("RecordPulse", 1f, 1.08f, 0.9f);
+        SceneUi.TableLabel("RecordLabel", "GAMEOVER_RECORD", record.transform, SceneUi.Centre, new Vector2(196f, -54f), new Vector2(150f, 44f), 28,
             KitchenPalette.TomatoDark, style: FontStyle.Bold);
-        record.gameObject.SetActive(false);
-        gameOver.newRecorderIcon = record.gameObject;
-        stats.recordIcon = record.gameObject;
+        record.SetActive(false);
+        gameOver.newRecorderIcon = record;
+        stats.recordIcon = record;
         stats.audioSource = uiSound;
         stats.gameOverClip = KitchenSounds.GameOver;
         stats.newRecordClip = KitchenSounds.NewRecord;
