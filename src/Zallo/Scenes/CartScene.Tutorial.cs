@@ -42,15 +42,7 @@ public sealed partial class CartScene
         if (recipe is not null) steps.Add(Order(recipe.ID));
         steps.Add(Pause(true));
         steps.Add(Popup("TUTORIAL_COOK_ORDER", recipe?.Icon.Sprite));
-        var first = true;
-        foreach (var entry in recipe?.ingredientsList ?? [])
-        {
-            var bin = bins.GetValueOrDefault(entry.ingredient.ID);
-            steps.Add(Popup(first ? "TUTORIAL_COOK_INGREDIENT" : "TUTORIAL_COOK_INGREDIENT_MORE", entry.ingredient.rawSprite.Sprite));
-            steps.Add(HidePopup());
-            steps.Add(Hand(nameof(PrepUnit), bin is null ? null : Drag(bin, boards[0])));
-            first = false;
-        }
+        if (recipe is not null) steps.AddRange(PreparingSteps(recipe));
         steps.Add(Popup("TUTORIAL_COOK_STOVE", Sprite(look.CookerSprite)));
         steps.Add(HidePopup());
         steps.Add(Hand(nameof(CookUnit), Drag(boards[0], cookers[0])));
@@ -67,6 +59,20 @@ public sealed partial class CartScene
         steps.Add(ShowPauseButton(true));
         steps.Add(Call(session.gameObject, nameof(session.StartRecipeManager)));
         return Phase(ETutorialPhase.CookTutorial, steps);
+    }
+
+    /// <summary>For each ingredient of the recipe: its picture, then the hand from its crate to the first board.</summary>
+    private IEnumerable<Step> PreparingSteps(RecipeData recipe)
+    {
+        var first = true;
+        foreach (var entry in recipe.ingredientsList)
+        {
+            var bin = bins.GetValueOrDefault(entry.ingredient.ID);
+            yield return Popup(first ? "TUTORIAL_COOK_INGREDIENT" : "TUTORIAL_COOK_INGREDIENT_MORE", entry.ingredient.rawSprite.Sprite);
+            yield return HidePopup();
+            yield return Hand(nameof(PrepUnit), bin is null ? null : Drag(bin, boards[0]));
+            first = false;
+        }
     }
 
     private TutorialPhase CleanPhase() => Phase(ETutorialPhase.CleanTutorial,

@@ -35,7 +35,7 @@ public sealed partial class CartScene
     private readonly CartData cart;
 
     private Camera camera = null!;
-    private CameraManager cameraManager = null!;
+    private SpriteRenderer backgroundPicture = null!;
     private LevelManager session = null!;
     private RecipesManager orders = null!;
     private SceneUIManager screens = null!;
@@ -80,7 +80,7 @@ public sealed partial class CartScene
         camera = cameraObject.AddComponent<Camera>();
         camera.orthographicSize = CartLayout.CameraSize;
         camera.backgroundColor = look.Backdrop;
-        cameraManager = cameraObject.AddComponent<CameraManager>();
+        var cameraManager = cameraObject.AddComponent<CameraManager>();
         cameraManager.maxTraumaAngle = 1.2f;
         cameraManager.maxTraumaOffset = 0.08f;
         cameraManager.maxTraumaInterval = 0.05f;
@@ -92,8 +92,6 @@ public sealed partial class CartScene
         picture.sortingOrder = SortingOrders.Background;
         backgroundPicture = picture;
     }
-
-    private SpriteRenderer backgroundPicture = null!;
 
     private void BuildSession()
     {
