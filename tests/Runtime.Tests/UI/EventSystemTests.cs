@@ -24,6 +24,19 @@ public class EventSystemTests
         }
     }
 
+    /// <summary>Button "b" under <see cref="ButtonCentre"/> on a canvas, and world input beside it.</summary>
+    private static (Button Button, WorldInput World) ButtonAndWorld(GameHarness h, List<string> journal)
+    {
+        Button button = null!;
+        WorldInput world = null!;
+        h.Build(_ =>
+        {
+            button = UiFixture.ButtonAt("b", UiFixture.Canvas("canvas"), new Vector2(100, 100), new Vector2(100, 50), journal);
+            world = new GameObject("world").AddComponent<WorldInput>();
+        });
+        return (button, world);
+    }
+
     [Fact]
     public void ThePressGoesToTheTopmostElementAndAClickNeedsTheReleaseOnIt()
     {
@@ -113,12 +126,7 @@ public class EventSystemTests
     {
         using var h = new GameHarness();
         var journal = new List<string>();
-        WorldInput world = null!;
-        h.Build(_ =>
-        {
-            UiFixture.ButtonAt("b", UiFixture.Canvas("canvas"), new Vector2(100, 100), new Vector2(100, 50), journal);
-            world = new GameObject("world").AddComponent<WorldInput>();
-        });
+        var (_, world) = ButtonAndWorld(h, journal);
 
         h.PointerDown(ButtonCentre);
         Assert.True(EventSystem.IsPointerHeldByUI);
@@ -142,14 +150,8 @@ public class EventSystemTests
     public void AnElementThatGoesWhileItHoldsThePointerStillKeepsThePressFromTheWorld()
     {
         using var h = new GameHarness();
-        var journal = new List<string>();
-        WorldInput world = null!;
-        h.Build(_ =>
-        {
-            var button = UiFixture.ButtonAt("close", UiFixture.Canvas("canvas"), new Vector2(100, 100), new Vector2(100, 50), journal);
-            button.onPointerDown.AddListener(_ => GameObject.Destroy(button.gameObject));
-            world = new GameObject("world").AddComponent<WorldInput>();
-        });
+        var (button, world) = ButtonAndWorld(h, []);
+        button.onPointerDown.AddListener(_ => GameObject.Destroy(button.gameObject));
 
         h.PointerDown(ButtonCentre);
         h.PointerMove(new Vector2(700, 400), frames: 3);
@@ -168,13 +170,7 @@ public class EventSystemTests
     {
         using var h = new GameHarness();
         var journal = new List<string>();
-        Button button = null!;
-        WorldInput world = null!;
-        h.Build(_ =>
-        {
-            button = UiFixture.ButtonAt("b", UiFixture.Canvas("canvas"), new Vector2(100, 100), new Vector2(100, 50), journal);
-            world = new GameObject("world").AddComponent<WorldInput>();
-        });
+        var (button, world) = ButtonAndWorld(h, journal);
 
         h.PointerDown(ButtonCentre);
         h.TouchBegin(new Vector2(700, 400));
