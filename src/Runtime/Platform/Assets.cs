@@ -31,10 +31,13 @@ public static class Assets
     /// The full path of a file under the root, given with '/' separators; null when the name is
     /// rooted or climbs out of the root.
     /// </summary>
-    public static string? PathOf(string relativePath)
+    public static string? PathOf(string relativePath) => PathOf(Root, relativePath);
+
+    /// <summary>The same for a given content folder <paramref name="rootPath"/> (a backend that was handed its folder).</summary>
+    public static string? PathOf(string rootPath, string relativePath)
     {
         if (string.IsNullOrWhiteSpace(relativePath) || Path.IsPathRooted(relativePath)) return null;
-        var rootPath = Root;
+        rootPath = Path.GetFullPath(rootPath);
         var full = Path.GetFullPath(Path.Combine(rootPath, relativePath.Replace('/', Path.DirectorySeparatorChar)));
         var rootWithSeparator = Path.TrimEndingDirectorySeparator(rootPath) + Path.DirectorySeparatorChar;
         return full.StartsWith(rootWithSeparator, StringComparison.Ordinal) ? full : null;

@@ -51,6 +51,18 @@ public sealed class ResourcesTests : IDisposable
         Assert.Single(folder.Errors);
     }
 
+    [Theory]
+    [InlineData("sprites/a.png", true)]
+    [InlineData("../assets-old/a.png", false)]
+    [InlineData("../assets/../assets-old/a.png", false)]
+    [InlineData("/etc/passwd", false)]
+    public void A_path_under_a_given_content_folder_stays_inside_it(string relative, bool inside)
+    {
+        var path = Assets.PathOf(root, relative);
+        Assert.Equal(inside, path is not null);
+        if (inside) Assert.Equal(Path.Combine(root, "sprites", "a.png"), path);
+    }
+
     [Fact]
     public void Texts_are_cached_until_the_root_changes()
     {

@@ -50,8 +50,8 @@ internal sealed class SpriteTextures : IDisposable
     {
         if (files.TryGetValue(relativePath, out var cached)) return cached;
         Texture2D? texture = null;
-        var path = Path.GetFullPath(Path.Combine(assetsRoot, relativePath));
-        if (File.Exists(path) && path.StartsWith(Path.GetFullPath(assetsRoot), StringComparison.Ordinal))
+        var path = Assets.PathOf(assetsRoot, relativePath);
+        if (path is not null && File.Exists(path))
         {
             var image = Raylib.LoadImage(path);
             if (image.Width > 0)
