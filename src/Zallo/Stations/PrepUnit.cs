@@ -51,6 +51,9 @@ public sealed class PrepUnit : BaseUnit
     {
         if (unitStatus != BaseUnitStatus.Free || !internalMealContainer.IsAlive()) return null;
         if (internalMealContainer!.objectType != EDraggableObjectType.PreppedMeal) return null;
+        // An emptied board keeps the kind of its set; handing out its empty set would let the
+        // player drag an invisible item that every other station buzzes at.
+        if (internalMealContainer.ingredientsList.Count == 0) return null;
         var copy = Instantiate(internalMealContainer);
         copy.gameObject.SetActive(true);
         foreach (var ingredient in internalMealContainer.ingredientsList)

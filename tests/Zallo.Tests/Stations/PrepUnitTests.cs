@@ -159,17 +159,17 @@ public sealed class PrepUnitTests : IDisposable
     }
 
     [Fact]
-    public void Sets_of_two_boards_merge_and_an_emptied_board_hands_out_an_empty_set()
+    public void Sets_of_two_boards_merge_and_an_emptied_board_hands_out_nothing()
     {
         Prepare(board, rig.A);
         Prepare(otherBoard, rig.B);
 
         var carried = (MealContainer)otherBoard.OnUnitDrag()!;
         Assert.True(board.OnUnitDrop(carried));
-        var empty = Assert.IsType<MealContainer>(otherBoard.OnUnitDrag());
 
         Assert.Equal([rig.A.ID, rig.B.ID], BoardIds(board));
-        Assert.Empty(empty.ingredientsList);
+        Assert.Null(otherBoard.OnUnitDrag());
+        Assert.Equal(EDraggableObjectType.PreppedMeal, otherBoard.internalMealContainer!.objectType);
     }
 
     [Fact]
