@@ -11,8 +11,11 @@ namespace App;
 /// </summary>
 public static class SceneCatalog
 {
-    /// <summary>The scenes the app opens when none is named, the first registered one wins.</summary>
-    private static readonly string[] PreferredStartScenes = ["health", ShowcaseScene.Name];
+    /// <summary>
+    /// The scenes the app opens when none is named, the first registered one wins: the shell's
+    /// health notice once the shell has it, until then the kitchen's first cart.
+    /// </summary>
+    private static readonly string[] PreferredStartScenes = ["health", "Cart1", ShowcaseScene.Name];
 
     private static bool registered;
     private static bool startupHooksRun;
