@@ -24,6 +24,7 @@ namespace Runtime.Core;
 /// <item>End of frame: queued destroys, then a pending scene load, then list compaction and the
 /// systems' end of frame.</item>
 /// </list>
+/// A system hook that throws is logged like a failing behaviour hook, and the frame goes on.
 /// </summary>
 public sealed class Engine : IDisposable
 {
@@ -87,7 +88,7 @@ public sealed class Engine : IDisposable
 
         Input.BeginFrame();
         InputSource?.Poll(Input);
-        for (var i = 0; i < systems.Count; i++) systems[i].BeginFrame();
+        ForEachSystem(0, static (system, _) => system.BeginFrame(), nameof(IEngineSystem.BeginFrame));
 
         RunFixedSteps();
 
@@ -99,15 +100,31 @@ public sealed class Engine : IDisposable
 
         Lifecycle.RunLateUpdate();
 
-        for (var i = 0; i < systems.Count; i++) systems[i].Animate(Clock.deltaTime, Clock.unscaledDeltaTime);
-        for (var i = 0; i < systems.Count; i++) systems[i].Draw();
+        ForEachSystem((Clock.deltaTime, Clock.unscaledDeltaTime), static (system, delta) => system.Animate(delta.Item1, delta.Item2), nameof(IEngineSystem.Animate));
+        ForEachSystem(0, static (system, _) => system.Draw(), nameof(IEngineSystem.Draw));
 
         Lifecycle.ProcessDestroys();
         Scenes.ProcessPendingLoads();
         Lifecycle.ProcessDestroys();
         Lifecycle.Compact();
-        for (var i = 0; i < systems.Count; i++) systems[i].EndFrame();
+        ForEachSystem(0, static (system, _) => system.EndFrame(), nameof(IEngineSystem.EndFrame));
         FrameEnded?.Invoke();
+    }
+
+    /// <summary>Runs one hook of every system in order; a failing system is logged and the frame goes on.</summary>
+    private void ForEachSystem<TState>(TState state, Action<IEngineSystem, TState> hook, string hookName)
+    {
+        for (var i = 0; i < systems.Count; i++)
+        {
+            try
+            {
+                hook(systems[i], state);
+            }
+            catch (Exception exception)
+            {
+                Log.Error($"{hookName} of {systems[i].GetType().Name} failed: {exception}");
+            }
+        }
     }
 
     private void AdvanceClock(double realDelta)
@@ -142,7 +159,7 @@ public sealed class Engine : IDisposable
             Clock.fixedTime += step;
             Lifecycle.RunPendingStarts();
             Lifecycle.RunFixedUpdate();
-            for (var i = 0; i < systems.Count; i++) systems[i].FixedStep(step);
+            ForEachSystem(step, static (system, dt) => system.FixedStep(dt), nameof(IEngineSystem.FixedStep));
         }
         Clock.deltaTime = frameDelta;
     }
@@ -157,10 +174,8 @@ public sealed class Engine : IDisposable
         Log.Warning($"Frame too slow: dropped {dropped} fixed step(s) (at most {MaxFixedStepsPerFrame} run per frame).");
     }
 
-    internal void NotifySceneUnloaded(Scene scene)
-    {
-        for (var i = 0; i < systems.Count; i++) systems[i].SceneUnloaded(scene);
-    }
+    internal void NotifySceneUnloaded(Scene scene) =>
+        ForEachSystem(scene, static (system, unloaded) => system.SceneUnloaded(unloaded), nameof(IEngineSystem.SceneUnloaded));
 
     /// <summary>Retires the engine: every object counts as destroyed from now on, no hooks run.</summary>
     public void Dispose()

@@ -292,6 +292,48 @@ public class LifecycleTests
         protected override void Update() => throw new InvalidOperationException("boom");
     }
 
+    /// <summary>A system that fails in one phase of the frame.</summary>
+    private sealed class FailingSystem(string phase) : IEngineSystem
+    {
+        private void FailIn(string name)
+        {
+            if (name == phase) throw new InvalidOperationException("system broke in " + name);
+        }
+
+        public void BeginFrame() => FailIn(nameof(BeginFrame));
+        public void FixedStep(float fixedDeltaTime) => FailIn(nameof(FixedStep));
+        public void Animate(float deltaTime, float unscaledDeltaTime) => FailIn(nameof(Animate));
+        public void Draw() => FailIn(nameof(Draw));
+        public void EndFrame() => FailIn(nameof(EndFrame));
+    }
+
+    private sealed class CountingSystem : IEngineSystem
+    {
+        public int Frames;
+        public void EndFrame() => Frames++;
+    }
+
+    [Theory]
+    [InlineData("BeginFrame")]
+    [InlineData("FixedStep")]
+    [InlineData("Animate")]
+    [InlineData("Draw")]
+    [InlineData("EndFrame")]
+    public void AFailingSystemIsLoggedAndTheFrameAndTheOtherSystemsGoOn(string phase)
+    {
+        using var h = new GameHarness(frameTime: 0.02);
+        var journal = new List<string>();
+        h.Build(_ => new GameObject("good").AddComponent<Recorder>().Journal = journal);
+        h.Engine.AddSystem(new FailingSystem(phase));
+        var after = h.Engine.AddSystem(new CountingSystem());
+
+        h.Step(2);
+
+        Assert.Equal(2, after.Frames);
+        Assert.Equal(2, journal.Count(j => j == "good:Update"));
+        Assert.Equal(2, h.Errors.Count(e => e.Contains("system broke in " + phase)));
+    }
+
     [Fact]
     public void AnExceptionInAHookIsLoggedAndTheFrameGoesOn()
     {
