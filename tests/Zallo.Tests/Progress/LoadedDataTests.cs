@@ -7,7 +7,7 @@ namespace Zallo.Tests.Progress;
 
 public sealed class LoadedDataTests : IDisposable
 {
-    private readonly TempSaveFolder folder = new();
+    private readonly TempDataFolder folder = new();
     private readonly GameHarness h = new();
     private readonly List<int> goldEvents = [];
 
@@ -44,7 +44,7 @@ public sealed class LoadedDataTests : IDisposable
         Assert.Equal(catalogue.Recipes.Select(r => (r.isLocked, r.isOwned)), data.recipesList.Select(r => (r.isLocked, r.isOwned)));
         Assert.Same(data.cartsList[0], data.ActiveCart);
         Assert.Equal([0], goldEvents);
-        Assert.True(TempSaveFolder.Store.KeyExists("dataVersion"));
+        Assert.True(SaveStore.Open("SaveData").KeyExists("dataVersion"));
         Assert.Empty(h.Errors);
     }
 
@@ -62,7 +62,7 @@ public sealed class LoadedDataTests : IDisposable
 
         Assert.Same(cart, Assert.Single(data!.cartsList).data);
         Assert.Single(data.recipesList);
-        Assert.True(TempSaveFolder.Store.KeyExists("carts7"));
+        Assert.True(SaveStore.Open("SaveData").KeyExists("carts7"));
     }
 
     [Fact]

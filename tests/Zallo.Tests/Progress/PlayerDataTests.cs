@@ -7,7 +7,7 @@ namespace Zallo.Tests.Progress;
 
 public sealed class PlayerDataTests : IDisposable
 {
-    private readonly TempSaveFolder folder = new();
+    private readonly TempDataFolder folder = new();
 
     public void Dispose() => folder.Dispose();
 
@@ -84,7 +84,7 @@ public sealed class PlayerDataTests : IDisposable
         expectedKeys.UnionWith(catalogue.Carts.Select(c => "carts" + c.ID));
         expectedKeys.UnionWith(catalogue.Recipes.Select(r => "recipes" + r.ID));
         expectedKeys.UnionWith(catalogue.Boosters.Select(b => "boosters" + b.ID));
-        var store = TempSaveFolder.Store;
+        var store = SaveStore.Open("SaveData");
         Assert.Equal(expectedKeys.Order(), store.Keys.Order());
         Assert.True(File.Exists(Path.Combine(folder.Path, "SaveData.sav")));
 
@@ -128,15 +128,15 @@ public sealed class PlayerDataTests : IDisposable
         var played = Start(Small(), version: 1f);
         Play(played);
         PlayerData.SavePlayerData(played);
-        var keysBefore = TempSaveFolder.Store.Keys.Order().ToList();
+        var keysBefore = SaveStore.Open("SaveData").Keys.Order().ToList();
 
         folder.Reopen();
         var next = Start(Small(), version: 2f);
 
         Assert.Equal(PlayerData.ORDER_FREQ, next.orderFreq);
         Assert.Equal(1, next.boosterList[2].boosterLevel);
-        Assert.Equal(keysBefore.Where(k => k != "orderFreq"), TempSaveFolder.Store.Keys.Order());
-        Assert.Equal(2f, TempSaveFolder.Store.Load<float>("dataVersion"));
+        Assert.Equal(keysBefore.Where(k => k != "orderFreq"), SaveStore.Open("SaveData").Keys.Order());
+        Assert.Equal(2f, SaveStore.Open("SaveData").Load<float>("dataVersion"));
         next.orderFreq = played.orderFreq;
         Assert.Equal(Snapshot(played), Snapshot(next));
     }
@@ -147,13 +147,13 @@ public sealed class PlayerDataTests : IDisposable
         var played = Start(Small());
         Play(played);
         PlayerData.SavePlayerData(played);
-        var keysBefore = TempSaveFolder.Store.Keys.Order().ToList();
+        var keysBefore = SaveStore.Open("SaveData").Keys.Order().ToList();
 
         folder.Reopen();
         var next = Start(Small());
 
         Assert.Equal(new Vector2(6f, 6f), next.orderFreq);
-        Assert.Equal(keysBefore, TempSaveFolder.Store.Keys.Order());
+        Assert.Equal(keysBefore, SaveStore.Open("SaveData").Keys.Order());
     }
 
     [Fact]
@@ -163,7 +163,7 @@ public sealed class PlayerDataTests : IDisposable
         data.tutorialPhases = [true, false, true, false, false, true];
         PlayerData.SaveTutorial(data);
 
-        var store = TempSaveFolder.Store;
+        var store = SaveStore.Open("SaveData");
         Assert.Equal(["tutorial0", "tutorial1", "tutorial2", "tutorial3", "tutorial4", "tutorial5"],
             store.Keys.Where(k => k.StartsWith("tutorial")).Order());
         Assert.True(store.Load<bool>("tutorial5"));
@@ -179,7 +179,7 @@ public sealed class PlayerDataTests : IDisposable
     {
         var data = NewData(Small());
         PlayerData.LoadPlayerData(data);
-        var containerKeys = TempSaveFolder.Store.Keys.ToHashSet();
+        var containerKeys = SaveStore.Open("SaveData").Keys.ToHashSet();
 
         AssertWrites(() => PlayerData.SavePlayerSettings(data), "music", "sfx", "vibration", "tutorial");
         AssertWrites(() => PlayerData.SavePlayerSessionData(data),
@@ -190,9 +190,9 @@ public sealed class PlayerDataTests : IDisposable
 
         static void AssertWrites(Action save, params string[] keys)
         {
-            var before = TempSaveFolder.Store.Keys.ToHashSet();
+            var before = SaveStore.Open("SaveData").Keys.ToHashSet();
             save();
-            Assert.Equal(keys.Order(), TempSaveFolder.Store.Keys.Except(before).Order());
+            Assert.Equal(keys.Order(), SaveStore.Open("SaveData").Keys.Except(before).Order());
         }
     }
 
@@ -213,7 +213,7 @@ public sealed class PlayerDataTests : IDisposable
         Assert.Equal([3, 1], next.recipesList.Select(r => r.data.ID));
         Assert.Equal((true, false), (next.recipesList[0].isLocked, next.recipesList[0].isOwned));
         Assert.Equal((false, true), (next.recipesList[1].isLocked, next.recipesList[1].isOwned));
-        var store = TempSaveFolder.Store;
+        var store = SaveStore.Open("SaveData");
         Assert.Equal([true, false], store.Load<List<bool>>("recipes3"));
         Assert.Equal([false, true], store.Load<List<bool>>("recipes2"));
     }
