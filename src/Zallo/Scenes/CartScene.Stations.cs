@@ -45,21 +45,10 @@ public sealed partial class CartScene
         trash.onDropSFX = KitchenSounds.TrashDrop;
         AddBins();
 
-        session.levelUnits =
-        [
-            Group("Cookers", cookers),
-            Group("Prep boards", boards),
-            Group("Tables", tables),
-            new LevelUnits("Plates") { units = [cleanRack.gameObject, dirtyRack.gameObject] },
-        ];
-        session.cleanPlatesUnit = cleanRack;
-        session.dirtyPlatesUnit = dirtyRack;
-        session.levelIngredients = [.. bins.Values];
+        StationGroups.Assign(session, cookers, boards, tables, cleanRack, dirtyRack, bins.Values);
     }
 
     private static T[] Slots<T>(Func<int, T> create) => [.. Enumerable.Range(0, CartLayout.SlotsPerGroup).Select(create)];
-
-    private static LevelUnits Group(string name, IEnumerable<BaseUnit> stations) => new(name) { units = [.. stations.Select(s => s.gameObject)] };
 
     // Station kinds ---------------------------------------------------------------------------
 

@@ -46,7 +46,7 @@ public sealed partial class KitchenFixture
         hud.timerAnimator = alarm;
         var tick = hud.timerText.gameObject.AddComponent<AudioSource>();
         tick.playOnAwake = false;
-        tick.clip = Clip("tick");
+        tick.clip = StationBuilder.Clip("tick");
         hud.timerAudioSource = tick;
 
         var fx = UiRig.Element("DeliveryFX", root.transform, new Vector2(0f, -320f), new Vector2(200f, 40f));

@@ -3,6 +3,7 @@ using Runtime.Core;
 using Runtime.Rendering;
 using Zallo.Services;
 using Zallo.Stations;
+using Zallo.Tests.Fixtures;
 
 namespace Zallo.Tests.Stations;
 
@@ -39,7 +40,7 @@ public sealed class SinkUnitTests : IDisposable
         rig.H.StepSeconds(0.2);
         Assert.Equal(BaseUnitStatus.Done, sink.UnitStatus);
         Assert.Equal(EPlateState.Clean, plate.plateState);
-        Assert.Same(StationRig.CleanPlateSprite, plate.spriteRenderer!.sprite);
+        Assert.Same(StationBuilder.CleanPlateSprite, plate.spriteRenderer!.sprite);
         Assert.False(WashingShown);
         Assert.False(Widget.UITimerIcon.activeSelf);
     }
