@@ -2,14 +2,15 @@ using System.Globalization;
 using Runtime.Scenes;
 using Zallo.Presentation;
 using Zallo.Progress;
+using Zallo.Services;
 using Zallo.Tutorial;
 
 namespace Zallo.Scenes;
 
 /// <summary>
 /// What a level scene needs before its session starts, whichever way it was opened: the kept
-/// progress state (loaded from the save), the kept tutorial manager and text table, and the
-/// scene's cart selected in the progress state. The landing scene creates the kept objects and
+/// progress state (loaded from the save), the kept tutorial manager and text table, the games
+/// service sign-in, and the scene's cart selected in the progress state. The landing scene creates the kept objects and
 /// selects the cart before it loads "Cart1" to "Cart3"; a level opened directly (the app's
 /// <c>--scene Cart2</c>, a test) gets them here, the same way. Also the game-over screen's way out.
 /// </summary>
@@ -44,6 +45,9 @@ public static class KitchenLaunch
             var progress = new GameObject(LoadedData.Tag) { tag = LoadedData.Tag };
             progress.AddComponent<LoadedData>();
             new GameObject("CartSelection").AddComponent<CartSelection>().cartIndex = cartIndex;
+            // The landing signs the player in to the games service each time it starts; a level
+            // opened directly stands in for that first landing visit.
+            GameServices.PlayerSignIn();
         }
         if (TutorialManager.Instance is null) new GameObject("TutorialManager").AddComponent<TutorialManager>();
         if (LocalizationManager.Instance is null) new GameObject("LocalizationManager").AddComponent<LocalizationManager>();
