@@ -44,16 +44,8 @@ public sealed class TutorialPhaseTests
     public void A_step_without_moveNext_holds_the_phase_until_it_is_advanced_from_outside()
     {
         using var h = new GameHarness();
-        TutorialManager manager = null!;
-        ManualStep first = null!, second = null!;
-        h.Build(_ =>
-        {
-            manager = Manager();
-            first = Step<ManualStep>("First");
-            second = Step<ManualStep>("Second");
-            manager.AddPhases([Phase(ETutorialPhase.CleanTutorial, (first, false), (second, true))]);
-        });
-        var phase = manager.GetPhase(ETutorialPhase.CleanTutorial)!;
+        var (manager, phase, steps) = ManualPhase(h, ETutorialPhase.CleanTutorial, false, true);
+        var (first, second) = (steps[0], steps[1]);
 
         manager.StartPhase(ETutorialPhase.CleanTutorial);
         first.StepExit();
@@ -75,17 +67,8 @@ public sealed class TutorialPhaseTests
     public void The_exit_of_a_step_that_is_no_longer_current_does_not_move_the_phase()
     {
         using var h = new GameHarness();
-        TutorialManager manager = null!;
-        ManualStep first = null!, second = null!, third = null!;
-        h.Build(_ =>
-        {
-            manager = Manager();
-            first = Step<ManualStep>("First");
-            second = Step<ManualStep>("Second");
-            third = Step<ManualStep>("Third");
-            manager.AddPhases([Phase(ETutorialPhase.CookTutorial, (first, true), (second, true), (third, true))]);
-        });
-        var phase = manager.GetPhase(ETutorialPhase.CookTutorial)!;
+        var (manager, phase, steps) = ManualPhase(h, ETutorialPhase.CookTutorial, true, true, true);
+        var (first, third) = (steps[0], steps[2]);
         manager.StartPhase(ETutorialPhase.CookTutorial);
         first.StepExit();
 
@@ -99,17 +82,8 @@ public sealed class TutorialPhaseTests
     public void A_step_left_waiting_by_an_outside_advance_no_longer_moves_the_phase()
     {
         using var h = new GameHarness();
-        TutorialManager manager = null!;
-        ManualStep first = null!, second = null!, third = null!;
-        h.Build(_ =>
-        {
-            manager = Manager();
-            first = Step<ManualStep>("First");
-            second = Step<ManualStep>("Second");
-            third = Step<ManualStep>("Third");
-            manager.AddPhases([Phase(ETutorialPhase.CookTutorial, (first, true), (second, true), (third, true))]);
-        });
-        var phase = manager.GetPhase(ETutorialPhase.CookTutorial)!;
+        var (manager, phase, steps) = ManualPhase(h, ETutorialPhase.CookTutorial, true, true, true);
+        var (first, second, third) = (steps[0], steps[1], steps[2]);
         manager.StartPhase(ETutorialPhase.CookTutorial);
 
         phase.TutorialNextStep();
@@ -126,17 +100,8 @@ public sealed class TutorialPhaseTests
     public void A_phase_started_again_while_it_runs_hears_each_step_once_and_skips_none()
     {
         using var h = new GameHarness();
-        TutorialManager manager = null!;
-        ManualStep first = null!, second = null!, third = null!;
-        h.Build(_ =>
-        {
-            manager = Manager();
-            first = Step<ManualStep>("First");
-            second = Step<ManualStep>("Second");
-            third = Step<ManualStep>("Third");
-            manager.AddPhases([Phase(ETutorialPhase.BurnMealTutorial, (first, true), (second, true), (third, true))]);
-        });
-        var phase = manager.GetPhase(ETutorialPhase.BurnMealTutorial)!;
+        var (manager, phase, steps) = ManualPhase(h, ETutorialPhase.BurnMealTutorial, true, true, true);
+        var (first, second, third) = (steps[0], steps[1], steps[2]);
 
         // Again while the first step waits: its exit moves the phase one step, not two.
         manager.StartPhase(ETutorialPhase.BurnMealTutorial);
@@ -182,15 +147,8 @@ public sealed class TutorialPhaseTests
     public void A_completed_phase_started_again_reruns_every_step_and_is_reported_again()
     {
         using var h = new GameHarness();
-        TutorialManager manager = null!;
-        ManualStep first = null!, second = null!;
-        h.Build(_ =>
-        {
-            manager = Manager();
-            first = Step<ManualStep>("First");
-            second = Step<ManualStep>("Second");
-            manager.AddPhases([Phase(ETutorialPhase.CookTutorial, (first, true), (second, true))]);
-        });
+        var (manager, _, steps) = ManualPhase(h, ETutorialPhase.CookTutorial, true, true);
+        var (first, second) = (steps[0], steps[1]);
         var reports = 0;
         manager.OnPhaseComplete += _ => reports++;
 
@@ -287,6 +245,23 @@ public sealed class TutorialPhaseTests
         Assert.Same(first, TutorialManager.Instance);
         Assert.False(second.gameObject.IsAlive());
         Assert.True(first.gameObject.IsAlive());
+    }
+
+    /// <summary>
+    /// Builds a manager with one phase <paramref name="id"/> of manual steps, one per entry of
+    /// <paramref name="moveNext"/> (whether that step's exit moves the phase on).
+    /// </summary>
+    private static (TutorialManager Manager, TutorialPhase Phase, ManualStep[] Steps) ManualPhase(GameHarness h, ETutorialPhase id, params bool[] moveNext)
+    {
+        TutorialManager manager = null!;
+        ManualStep[] steps = [];
+        h.Build(_ =>
+        {
+            manager = Manager();
+            steps = [.. moveNext.Select((_, i) => Step<ManualStep>($"Step{i + 1}"))];
+            manager.AddPhases([Phase(id, [.. steps.Zip(moveNext, (step, next) => ((Step)step, next))])]);
+        });
+        return (manager, manager.GetPhase(id)!, steps);
     }
 
     /// <summary>Reports each activation change of its object.</summary>
