@@ -7,14 +7,11 @@ using Zallo.Stations;
 
 namespace Zallo.Tests.Stations;
 
-public sealed class CookUnitTests : IDisposable
+public sealed class CookUnitTests : StationTestBase
 {
-    private readonly StationRig rig = new();
     private CookUnit cooker = null!;
 
     public CookUnitTests() => rig.Build(r => cooker = r.AddCooker("Cooker", new Vector2(0, 0)));
-
-    public void Dispose() => rig.Dispose();
 
     private MealContainer CookAB()
     {

@@ -5,9 +5,8 @@ using Zallo.Stations;
 
 namespace Zallo.Tests.Stations;
 
-public sealed class DeliveryAndTrashTests : IDisposable
+public sealed class DeliveryAndTrashTests : StationTestBase
 {
-    private readonly StationRig rig = new();
     private DeliveryUnit window = null!;
     private TrashUnit trash = null!;
     private CleanPlatesUnit cleanRack = null!;
@@ -21,8 +20,6 @@ public sealed class DeliveryAndTrashTests : IDisposable
         dirtyRack = r.AddRack<DirtyPlatesUnit>("DirtyRack", new Vector2(2, -3), EPlateState.Dirty);
         dirtyRack.platesFreq = 5f;
     });
-
-    public void Dispose() => rig.Dispose();
 
     private PlateContainer FullPlate(Zallo.Progress.RecipeData recipe)
     {

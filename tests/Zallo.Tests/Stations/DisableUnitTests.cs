@@ -5,9 +5,8 @@ using Zallo.Stations;
 
 namespace Zallo.Tests.Stations;
 
-public sealed class DisableUnitTests : IDisposable
+public sealed class DisableUnitTests : StationTestBase
 {
-    private readonly StationRig rig = new();
     private readonly List<BaseUnit> stations = [];
 
     public DisableUnitTests() => rig.Build(r => stations.AddRange(
@@ -18,8 +17,6 @@ public sealed class DisableUnitTests : IDisposable
         r.AddBin("Bin", new Vector2(3, 0), r.A),
         r.Add<TrashUnit>("Trash", new Vector2(6, 0)),
     ]));
-
-    public void Dispose() => rig.Dispose();
 
     private static BaseUnit? StationAt(Vector2 point) =>
         Physics2D.Raycast(point, Vector2.Zero, 2f, LayerMask.FromLayers(StationRig.StationLayer)).collider?.GetComponent<BaseUnit>();

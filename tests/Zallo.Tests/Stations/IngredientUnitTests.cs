@@ -6,14 +6,11 @@ using Zallo.Stations;
 
 namespace Zallo.Tests.Stations;
 
-public sealed class IngredientUnitTests : IDisposable
+public sealed class IngredientUnitTests : StationTestBase
 {
-    private readonly StationRig rig = new();
     private IngredientUnit bin = null!;
 
     public IngredientUnitTests() => rig.Build(r => bin = r.AddBin("BinA", new Vector2(-3, 0), r.A));
-
-    public void Dispose() => rig.Dispose();
 
     [Fact]
     public void Every_drag_hands_out_a_fresh_raw_copy_at_0_8_scale_that_no_touch_test_can_hit()

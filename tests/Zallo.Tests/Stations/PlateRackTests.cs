@@ -6,9 +6,8 @@ using Zallo.Stations;
 
 namespace Zallo.Tests.Stations;
 
-public sealed class PlateRackTests : IDisposable
+public sealed class PlateRackTests : StationTestBase
 {
-    private readonly StationRig rig = new();
     private CleanPlatesUnit cleanRack = null!;
     private DirtyPlatesUnit dirtyRack = null!;
 
@@ -23,8 +22,6 @@ public sealed class PlateRackTests : IDisposable
         cleanRack.SetupPlatesRack(3);
         dirtyRack.SetupPlatesRack(3);
     }
-
-    public void Dispose() => rig.Dispose();
 
     private static bool StackShown(PlatesRackBase rack) => rack.unitTop!.GetComponent<SpriteRenderer>()!.enabled;
 

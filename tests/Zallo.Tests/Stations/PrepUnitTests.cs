@@ -7,9 +7,8 @@ using Zallo.Stations;
 
 namespace Zallo.Tests.Stations;
 
-public sealed class PrepUnitTests : IDisposable
+public sealed class PrepUnitTests : StationTestBase
 {
-    private readonly StationRig rig = new();
     private PrepUnit board = null!;
     private PrepUnit otherBoard = null!;
 
@@ -18,8 +17,6 @@ public sealed class PrepUnitTests : IDisposable
         board = r.AddBoard("Board", new Vector2(0, 0));
         otherBoard = r.AddBoard("OtherBoard", new Vector2(2, 0));
     });
-
-    public void Dispose() => rig.Dispose();
 
     private void Prepare(PrepUnit target, IngredientData data)
     {

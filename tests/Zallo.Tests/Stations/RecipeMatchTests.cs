@@ -3,13 +3,9 @@ using Zallo.Stations;
 
 namespace Zallo.Tests.Stations;
 
-public sealed class RecipeMatchTests : IDisposable
+public sealed class RecipeMatchTests : StationTestBase
 {
-    private readonly StationRig rig = new();
-
     public RecipeMatchTests() => rig.Build(_ => { });
-
-    public void Dispose() => rig.Dispose();
 
     private List<IngredientContainer> Carried(params int[] ids) =>
         [.. ids.Select(id => rig.NewIngredient(new[] { rig.A, rig.B, rig.C }.Single(d => d.ID == id)))];

@@ -7,14 +7,11 @@ using Zallo.Tests.Fixtures;
 
 namespace Zallo.Tests.Stations;
 
-public sealed class SinkUnitTests : IDisposable
+public sealed class SinkUnitTests : StationTestBase
 {
-    private readonly StationRig rig = new();
     private SinkUnit sink = null!;
 
     public SinkUnitTests() => rig.Build(r => sink = r.AddSink("Sink", new Vector2(0, 2)));
-
-    public void Dispose() => rig.Dispose();
 
     private UITimerComponent Widget => sink.GetComponent<UITimerComponent>()!;
 

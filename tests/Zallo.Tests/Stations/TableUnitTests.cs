@@ -6,14 +6,11 @@ using Zallo.Stations;
 
 namespace Zallo.Tests.Stations;
 
-public sealed class TableUnitTests : IDisposable
+public sealed class TableUnitTests : StationTestBase
 {
-    private readonly StationRig rig = new();
     private TableUnit table = null!;
 
     public TableUnitTests() => rig.Build(r => table = r.AddTable("Table", new Vector2(0, 0)));
-
-    public void Dispose() => rig.Dispose();
 
     [Fact]
     public void A_clean_plate_is_set_down_and_takes_one_cooked_meal_slightly_above_its_origin()

@@ -2,14 +2,11 @@ using Zallo.Stations;
 
 namespace Zallo.Tests.Stations;
 
-public sealed class UITimerComponentTests : IDisposable
+public sealed class UITimerComponentTests : StationTestBase
 {
-    private readonly StationRig rig = new();
     private UITimerComponent widget = null!;
 
     public UITimerComponentTests() => rig.Build(r => widget = StationRig.Widget(new Runtime.Core.GameObject("Station")));
-
-    public void Dispose() => rig.Dispose();
 
     [Theory]
     [InlineData(4f, 4f, 1f)]
