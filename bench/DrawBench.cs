@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Runtime.Core;
 using Runtime.Headless;
@@ -43,17 +42,10 @@ public sealed class DrawBench : IBench
             BuildUi();
         });
 
-        host.Step(600);
-        const int frames = 3000;
-        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        var watch = Stopwatch.StartNew();
-        host.Step(frames);
-        watch.Stop();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        var cost = FrameMeter.Measure(host, warmUpFrames: 600, frames: 3000);
         Log.ConsoleEnabled = true;
 
-        var nsPerFrame = watch.Elapsed.TotalNanoseconds / frames;
-        Console.WriteLine($"draw: sprites={Sprites} ui={UiElements} ns_per_frame={nsPerFrame:F0} alloc_bytes_per_frame={allocated / frames}");
+        Console.WriteLine($"draw: sprites={Sprites} ui={UiElements} ns_per_frame={cost.NsPerFrame:F0} alloc_bytes_per_frame={cost.BytesPerFrame}");
     }
 
     private static void BuildWorld()

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Runtime.Animation;
 using Runtime.Core;
@@ -41,30 +40,24 @@ public sealed class HudBench : IBench
         levelTimer.StartTimer(1e6f, "Level Timer");
         for (var i = 0; i < OpenOrders; i++) orders.Add(OpenOrder(hud, recipe, 1e6f));
 
-        host.Step(600);
-        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        var watch = Stopwatch.StartNew();
-        host.Step(Frames);
-        watch.Stop();
-        var steadyBytes = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-
-        allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        var churn = Stopwatch.StartNew();
-        for (var i = 0; i < ChurnCards; i++)
+        var steady = FrameMeter.Measure(host, warmUpFrames: 600, Frames);
+        // Each measured round is one card coming (a frame) and going (another frame).
+        var churn = FrameMeter.Measure(warmUpFrames: 0, ChurnCards, (_, count) =>
         {
-            var order = OpenOrder(hud, recipe, 1e6f);
-            host.Step();
-            hud.OnRemoveRecipe(order);
-            GameObject.Destroy(order.gameObject);
-            host.Step();
-        }
-        churn.Stop();
-        var churnBytes = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+            for (var i = 0; i < count; i++)
+            {
+                var order = OpenOrder(hud, recipe, 1e6f);
+                host.Step();
+                hud.OnRemoveRecipe(order);
+                GameObject.Destroy(order.gameObject);
+                host.Step();
+            }
+        });
         Log.ConsoleEnabled = true;
 
-        Console.WriteLine($"hud: orders={OpenOrders} ns_per_frame={watch.Elapsed.TotalNanoseconds / Frames:F0} " +
-                          $"alloc_bytes_per_frame={steadyBytes / Frames} " +
-                          $"card_churn_us={churn.Elapsed.TotalMicroseconds / ChurnCards:F1} card_churn_bytes={churnBytes / ChurnCards}");
+        Console.WriteLine($"hud: orders={OpenOrders} ns_per_frame={steady.NsPerFrame:F0} " +
+                          $"alloc_bytes_per_frame={steady.BytesPerFrame} " +
+                          $"card_churn_us={churn.UsPerFrame:F1} card_churn_bytes={churn.BytesPerFrame}");
     }
 
     private static RecipeComponent OpenOrder(GamePlayUI hud, RecipeData recipe, float seconds)

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Diagnostics;
 using System.Numerics;
 using Runtime.Core;
 using Runtime.Headless;
@@ -64,16 +63,9 @@ public sealed class LoopBench : IBench
             }
         });
 
-        host.Step(600);
-        const int frames = 6000;
-        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        var watch = Stopwatch.StartNew();
-        host.Step(frames);
-        watch.Stop();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        var cost = FrameMeter.Measure(host, warmUpFrames: 600, frames: 6000);
         Log.ConsoleEnabled = true;
 
-        var nsPerFrame = watch.Elapsed.TotalNanoseconds / frames;
-        Console.WriteLine($"loop: behaviours={Behaviours} ns_per_frame={nsPerFrame:F0} alloc_bytes_per_frame={allocated / frames}");
+        Console.WriteLine($"loop: behaviours={Behaviours} ns_per_frame={cost.NsPerFrame:F0} alloc_bytes_per_frame={cost.BytesPerFrame}");
     }
 }

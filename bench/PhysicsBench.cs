@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Runtime.Core;
 using Runtime.Headless;
@@ -41,13 +40,9 @@ public sealed class PhysicsBench : IBench
     {
         using var host = new HeadlessHost(frameTime: Clock.DefaultFixedDeltaTime);
         host.Engine.Scenes.BuildNow("physics", _ => BuildScene());
-        host.Step(WarmUpSteps);
-        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        var watch = Stopwatch.StartNew();
-        host.Step(MeasuredSteps);
-        watch.Stop();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-        return (watch.Elapsed.TotalNanoseconds / MeasuredSteps, allocated / MeasuredSteps);
+        // One physics step per frame: the frame time is the fixed step.
+        var cost = FrameMeter.Measure(host, WarmUpSteps, MeasuredSteps);
+        return (cost.NsPerFrame, cost.BytesPerFrame);
     }
 
     private static void BuildScene()

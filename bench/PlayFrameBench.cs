@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Runtime.Animation;
 using Runtime.Audio;
@@ -54,17 +53,14 @@ public sealed class PlayFrameBench : IBench
             BuildAnimatorAndSound();
         });
 
-        PlayFrames(host, WarmUpFrames, 0);
-        var clicksBefore = clicks;
-        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        var watch = Stopwatch.StartNew();
-        PlayFrames(host, Frames, WarmUpFrames);
-        watch.Stop();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        var cost = FrameMeter.Measure(WarmUpFrames, Frames, (firstFrame, count) =>
+        {
+            clicks = 0; // the clicks of the measured frames only
+            PlayFrames(host, count, firstFrame);
+        });
         Log.ConsoleEnabled = true;
 
-        var nsPerFrame = watch.Elapsed.TotalNanoseconds / Frames;
-        Console.WriteLine($"play: bodies={Bodies} buttons={Buttons} clicks={clicks - clicksBefore} ns_per_frame={nsPerFrame:F0} alloc_bytes_per_frame={allocated / Frames}");
+        Console.WriteLine($"play: bodies={Bodies} buttons={Buttons} clicks={clicks} ns_per_frame={cost.NsPerFrame:F0} alloc_bytes_per_frame={cost.BytesPerFrame}");
     }
 
     /// <summary>Two seconds of pointer over the buttons (pressed a third of the time), two over the world, a tap now and then.</summary>

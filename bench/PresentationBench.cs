@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Runtime.Animation;
 using Runtime.Audio;
@@ -59,28 +58,24 @@ public sealed class PresentationBench : IBench
 
         var system = AudioSystem.Current;
         var buffer = new float[MixFrames * 2];
-        void Frame()
-        {
-            host.Step();
-            system.Mix(buffer, 44100);
-        }
-
-        for (var i = 0; i < 600; i++) Frame();
         const int frames = 3000;
-        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        var watch = Stopwatch.StartNew();
-        for (var i = 0; i < frames; i++) Frame();
-        watch.Stop();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-
-        var mixWatch = Stopwatch.StartNew();
-        for (var i = 0; i < frames; i++) system.Mix(buffer, 44100);
-        mixWatch.Stop();
+        var frame = FrameMeter.Measure(warmUpFrames: 600, frames, (_, count) =>
+        {
+            for (var i = 0; i < count; i++)
+            {
+                host.Step();
+                system.Mix(buffer, 44100);
+            }
+        });
+        var mix = FrameMeter.Measure(warmUpFrames: 0, frames, (_, count) =>
+        {
+            for (var i = 0; i < count; i++) system.Mix(buffer, 44100);
+        });
         Log.ConsoleEnabled = true;
 
         Console.WriteLine($"presentation: animators={Animators} tweens={TweenCount} sources={Sources} voices={system.VoiceCount} " +
-                          $"ns_per_frame={watch.Elapsed.TotalNanoseconds / frames:F0} mix_us_per_{MixFrames}={mixWatch.Elapsed.TotalMicroseconds / frames:F1} " +
-                          $"alloc_bytes_per_frame={allocated / frames}");
+                          $"ns_per_frame={frame.NsPerFrame:F0} mix_us_per_{MixFrames}={mix.UsPerFrame:F1} " +
+                          $"alloc_bytes_per_frame={frame.BytesPerFrame}");
     }
 
     private static void Populate(AudioMixer mixer, AnimatorController pulse, AnimatorController press, AudioClip music, AudioClip blip)
