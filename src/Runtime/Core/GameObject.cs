@@ -136,12 +136,11 @@ public sealed class GameObject
     public void SetActive(bool value)
     {
         if (selfActive == value || IsDestroyed) return;
-        var wasActive = activeInHierarchy;
         selfActive = value;
-        RefreshActiveState(wasActive);
+        RefreshActiveState();
     }
 
-    internal void RefreshActiveState(bool wasActive)
+    internal void RefreshActiveState()
     {
         var engine = Engine.CurrentOrNull;
         if (engine is null)
@@ -150,7 +149,6 @@ public sealed class GameObject
             return;
         }
         engine.Lifecycle.ApplyActivation(this);
-        _ = wasActive;
     }
 
     internal bool ComputeActiveInHierarchy()

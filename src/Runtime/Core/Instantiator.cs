@@ -18,26 +18,24 @@ internal static class Instantiator
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldCache = new();
     private static readonly ConcurrentDictionary<Type, MethodInfo?> CollectionCopiers = new();
 
-    public static GameObject Copy(GameObject original, Transform? parent)
+    public static GameObject Copy(GameObject original, Transform? parent) => CopyHierarchy(original, parent, out _);
+
+    public static T Copy<T>(T original, Transform? parent) where T : Component
     {
-        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        CopyHierarchy(original.gameObject, parent, out var map);
+        return (T)map[original];
+    }
+
+    /// <summary>Copies the hierarchy and places it; <paramref name="map"/> tells each original's copy.</summary>
+    private static GameObject CopyHierarchy(GameObject original, Transform? parent, out Dictionary<object, object> map)
+    {
+        map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var copy = CopyShell(original, map);
         CopyComponents(original, map);
         foreach (var (source, target) in map)
             if (source is Component && source is not Transform) Remap((Component)target, map);
         Place(copy, parent);
         return copy;
-    }
-
-    public static T Copy<T>(T original, Transform? parent) where T : Component
-    {
-        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        var copy = CopyShell(original.gameObject, map);
-        CopyComponents(original.gameObject, map);
-        foreach (var (source, target) in map)
-            if (source is Component && source is not Transform) Remap((Component)target, map);
-        Place(copy, parent);
-        return (T)map[original];
     }
 
     private static GameObject CopyShell(GameObject source, Dictionary<object, object> map)
@@ -82,7 +80,7 @@ internal static class Instantiator
         if (scene is null) return;
         copy.SetSceneRecursive(scene);
         scene.AddRoot(copy);
-        copy.RefreshActiveState(false);
+        copy.RefreshActiveState();
     }
 
     private static void Remap(Component clone, Dictionary<object, object> map)
@@ -91,12 +89,12 @@ internal static class Instantiator
         {
             var value = field.GetValue(clone);
             if (value is null) continue;
-            var remapped = RemapValue(value, field.FieldType, map);
+            var remapped = RemapValue(value, map);
             if (!ReferenceEquals(remapped, value)) field.SetValue(clone, remapped);
         }
     }
 
-    private static object RemapValue(object value, Type declaredType, Dictionary<object, object> map)
+    private static object RemapValue(object value, Dictionary<object, object> map)
     {
         switch (value)
         {
@@ -105,7 +103,7 @@ internal static class Instantiator
             case Delegate handler:
                 return RebindDelegate(handler, map) ?? handler;
             case ICopiedOnInstantiate copied:
-                return copied.CopyForInstantiate(element => RemapValue(element, element.GetType(), map));
+                return copied.CopyForInstantiate(element => RemapValue(element, map));
             case Array array:
                 var arrayCopy = (Array)array.Clone();
                 for (var i = 0; i < arrayCopy.Length; i++)
@@ -115,7 +113,6 @@ internal static class Instantiator
                 }
                 return arrayCopy;
             default:
-                _ = declaredType;
                 return CopyCollection(value, map) ?? value;
         }
     }

@@ -131,7 +131,6 @@ public sealed class Transform : Component
         var worldPos = position;
         var worldRot = rotation;
         var worldScale = lossyScale;
-        var wasActive = gameObject.activeInHierarchy;
 
         parentTransform?.children.Remove(this);
         if (parentTransform is null) gameObject.scene?.RemoveRoot(gameObject);
@@ -155,7 +154,7 @@ public sealed class Transform : Component
         {
             MarkDirty();
         }
-        gameObject.RefreshActiveState(wasActive);
+        gameObject.RefreshActiveState();
     }
 
     public bool IsChildOf(Transform ancestor)

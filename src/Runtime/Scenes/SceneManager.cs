@@ -6,10 +6,10 @@ namespace Runtime.Scenes;
 public static class SceneManager
 {
     public static void LoadScene(string sceneName, LoadSceneMode mode = LoadSceneMode.Single) =>
-        Engine.Current.Scenes.RequestLoad(sceneName, mode, background: false);
+        Engine.Current.Scenes.RequestLoad(sceneName, mode);
 
     public static AsyncOperation LoadSceneAsync(string sceneName, LoadSceneMode mode = LoadSceneMode.Single) =>
-        Engine.Current.Scenes.RequestLoad(sceneName, mode, background: true);
+        Engine.Current.Scenes.RequestLoad(sceneName, mode);
 
     public static Scene GetActiveScene() => Engine.Current.Scenes.ActiveScene;
 

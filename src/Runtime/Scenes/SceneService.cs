@@ -41,7 +41,7 @@ public sealed class SceneService
 
     public bool HasPendingLoad => pending.Count > 0;
 
-    internal AsyncOperation RequestLoad(string sceneName, LoadSceneMode mode, bool background)
+    internal AsyncOperation RequestLoad(string sceneName, LoadSceneMode mode)
     {
         var handle = new AsyncOperation(sceneName);
         if (!SceneRegistry.Contains(sceneName))
@@ -49,7 +49,6 @@ public sealed class SceneService
             Log.Error($"Scene '{sceneName}' is not registered; staying in '{ActiveScene.name}'.");
             return handle;
         }
-        _ = background;
         pending.Add((sceneName, mode, handle));
         return handle;
     }
@@ -156,7 +155,7 @@ public sealed class SceneService
         root.SetSceneRecursive(persistent);
         persistent.AddRoot(root);
         if (beingBuilt) keptWhileBuilding.Add(root);
-        else root.RefreshActiveState(root.activeInHierarchy);
+        else root.RefreshActiveState();
     }
 
     /// <summary>Depth-first search through the loaded scenes (kept objects last).</summary>
