@@ -30,7 +30,7 @@ public sealed class SessionBench : IBench
         Log.ConsoleEnabled = false;
         try
         {
-            SceneCatalog.RegisterAll();
+            SceneCatalog.RegisterAll(AppModules.All);
             if (!SceneCatalog.Names.Contains(Scene))
             {
                 Console.Error.WriteLine($"session: the app has no scene {Scene}; nothing to measure.");
@@ -61,7 +61,8 @@ public sealed class SessionBench : IBench
     private static (int Frames, TimeSpan Wall, SessionReport? Report) PlaySession(string[] commandLine)
     {
         var player = new CountingPlayer(new KitchenBot(TextWriter.Null, keepPlaying: false));
-        AutoPlayers.Register(() => player);
+        AutoPlayers.Clear();
+        AutoPlayers.Register(_ => true, () => player);
         var watch = Stopwatch.StartNew();
         Launcher.Run(commandLine, TextWriter.Null, Console.Error);
         watch.Stop();

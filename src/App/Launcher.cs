@@ -2,6 +2,7 @@ using App.Desktop;
 using App.Headless;
 using App.Options;
 using Runtime.Headless;
+using Runtime.Modules;
 using Runtime.Platform;
 
 namespace App;
@@ -13,9 +14,13 @@ namespace App;
 /// </summary>
 public static class Launcher
 {
-    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error) =>
+        Run(args, AppModules.All, output, error);
+
+    /// <summary>Runs the app made of <paramref name="modules"/> (tests give their own).</summary>
+    public static int Run(IReadOnlyList<string> args, IEnumerable<IGameModule> modules, TextWriter output, TextWriter error)
     {
-        SceneCatalog.RegisterAll();
+        SceneCatalog.RegisterAll(modules);
         var commandLine = new CommandLine(SceneCatalog.Names, SceneCatalog.DefaultStartScene);
         var parsed = commandLine.Parse(args, output, error);
         if (parsed.Options is not { } options) return parsed.ExitCode;
@@ -68,7 +73,7 @@ public static class Launcher
 
     private static IAutoPlayer? StartAutoPlayer()
     {
-        var player = AutoPlayers.Create();
+        var player = AutoPlayers.CreateRouter();
         if (player is null) Log.Warning("--bot: no automatic player is part of this build, so the input stays with the user.");
         return player;
     }

@@ -71,7 +71,7 @@ public class LauncherTests : IDisposable
 
         Assert.Equal(ExitCodes.Usage, exit);
         Assert.Contains("Unknown scene 'NoSuchScene'", error);
-        Assert.Contains("Showcase", error);
+        Assert.Contains("Known scenes:", error);
         Assert.Empty(RandomProbe.Draws);
         Assert.False(File.Exists(data.File(FileLogSink.DefaultFileName)));
     }

@@ -1,21 +1,44 @@
 namespace Runtime.Headless;
 
 /// <summary>
-/// Where a game makes its automatic player known (from its scene registration), so that the
-/// app can start it for <c>--bot</c> without knowing the game.
+/// The automatic players the modules register, each for the scenes it knows how to play, so that
+/// the app can start them for <c>--bot</c> without knowing any game: <see cref="CreateRouter"/>
+/// gives one player that hands each frame to the player of the active scene.
 /// </summary>
 public static class AutoPlayers
 {
-    private static Func<IAutoPlayer>? factory;
+    private static readonly object Gate = new();
+    private static readonly List<AutoPlayerRegistration> Registrations = [];
 
-    /// <summary>Makes <paramref name="create"/> the automatic player of this application (the last registration wins).</summary>
-    public static void Register(Func<IAutoPlayer> create) => factory = create;
+    /// <summary>Adds the player for the scenes <paramref name="playsScene"/> accepts; an earlier registration that accepts a scene keeps it.</summary>
+    public static void Register(Func<string, bool> playsScene, Func<IAutoPlayer> create)
+    {
+        lock (Gate) Registrations.Add(new AutoPlayerRegistration(playsScene, create));
+    }
 
-    public static bool IsRegistered => factory is not null;
+    public static bool IsRegistered
+    {
+        get { lock (Gate) return Registrations.Count > 0; }
+    }
 
-    /// <summary>A new automatic player, or null when no game registered one.</summary>
-    public static IAutoPlayer? Create() => factory?.Invoke();
+    /// <summary>True when some registered player plays <paramref name="sceneName"/>.</summary>
+    public static bool Plays(string sceneName)
+    {
+        lock (Gate) return Registrations.Any(registration => registration.PlaysScene(sceneName));
+    }
 
-    /// <summary>Forgets the registration (tests).</summary>
-    public static void Clear() => factory = null;
+    /// <summary>A player that follows the active scene, or null when no module registered one.</summary>
+    public static SceneRoutedPlayer? CreateRouter()
+    {
+        lock (Gate) return Registrations.Count == 0 ? null : new SceneRoutedPlayer([.. Registrations]);
+    }
+
+    /// <summary>Forgets every registration (tests, benchmarks).</summary>
+    public static void Clear()
+    {
+        lock (Gate) Registrations.Clear();
+    }
 }
+
+/// <summary>One module's automatic player and the scenes it plays.</summary>
+public sealed record AutoPlayerRegistration(Func<string, bool> PlaysScene, Func<IAutoPlayer> Create);

@@ -6,16 +6,31 @@ namespace Runtime.Scenes;
 /// </summary>
 public static class SceneRegistry
 {
-    private static readonly Dictionary<string, Action<Scene>> Builders = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, (Delegate Identity, Action<Scene> Build)> Builders = new(StringComparer.Ordinal);
     private static readonly List<Action> StartupHooks = [];
     private static readonly object Gate = new();
 
-    public static void Register(string sceneName, Action<Scene> builder)
-    {
-        lock (Gate) Builders[sceneName] = builder;
-    }
+    /// <summary>
+    /// Registers the builder of <paramref name="sceneName"/>. Registering the same builder again
+    /// does nothing; another builder under a taken name is refused.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">The name belongs to another builder.</exception>
+    public static void Register(string sceneName, Action<Scene> builder) => Add(sceneName, builder, builder);
 
-    public static void Register(string sceneName, Action builder) => Register(sceneName, _ => builder());
+    public static void Register(string sceneName, Action builder) => Add(sceneName, builder, _ => builder());
+
+    private static void Add(string sceneName, Delegate identity, Action<Scene> build)
+    {
+        lock (Gate)
+        {
+            if (Builders.TryGetValue(sceneName, out var taken))
+            {
+                if (taken.Identity.Equals(identity)) return;
+                throw new InvalidOperationException($"Two scenes are registered as \"{sceneName}\".");
+            }
+            Builders.Add(sceneName, (identity, build));
+        }
+    }
 
     public static bool Contains(string sceneName)
     {
@@ -29,7 +44,7 @@ public static class SceneRegistry
 
     internal static Action<Scene>? Find(string sceneName)
     {
-        lock (Gate) return Builders.GetValueOrDefault(sceneName);
+        lock (Gate) return Builders.TryGetValue(sceneName, out var entry) ? entry.Build : null;
     }
 
     /// <summary>Adds a routine that <see cref="RunStartupHooks"/> runs once, before the first scene.</summary>

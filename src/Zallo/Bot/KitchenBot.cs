@@ -1,4 +1,5 @@
 using Runtime.Headless;
+using Runtime.Modules;
 using Runtime.UI;
 using Zallo.Presentation;
 
@@ -36,9 +37,9 @@ public sealed class KitchenBot : IAutoPlayer
         this.pacing = pacing ?? BotPacing.Human;
     }
 
-    /// <summary>Makes this bot the app's automatic player: a headless run ends at the game over, a window run keeps demoing.</summary>
-    public static void Register() =>
-        AutoPlayers.Register(() => new KitchenBot(Console.Out, keepPlaying: !LaunchSettings.Headless));
+    /// <summary>Makes this bot the player of <paramref name="playsScene"/>'s scenes: a headless run ends at the game over, a window run keeps demoing.</summary>
+    public static void Register(ModuleRegistration registration, Func<string, bool> playsScene) =>
+        registration.AutoPlayer(playsScene, () => new KitchenBot(Console.Out, keepPlaying: !LaunchSettings.Headless));
 
     public bool IsFinished { get; private set; }
 

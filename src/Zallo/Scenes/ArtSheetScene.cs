@@ -1,5 +1,5 @@
 using Runtime.Rendering;
-using Runtime.Scenes;
+using Runtime.Modules;
 using Zallo.Art;
 
 namespace Zallo.Scenes;
@@ -23,12 +23,12 @@ public static class ArtSheetScene
     /// <summary>The scene name of page <paramref name="index"/> (0 is "ArtSheet", 1 is "ArtSheet2").</summary>
     public static string SceneName(int index) => index == 0 ? Name : Name + (index + 1);
 
-    public static void Register()
+    public static void Register(ModuleRegistration registration)
     {
         for (var index = 0; index < KitchenArt.Pages.Count; index++)
         {
             var page = index;
-            SceneRegistry.Register(SceneName(page), _ => Build(page));
+            registration.Scene(SceneName(page), _ => Build(page));
         }
     }
 

@@ -1,6 +1,6 @@
 using Runtime.Audio;
 using Runtime.Rendering;
-using Runtime.Scenes;
+using Runtime.Modules;
 using Zallo.Art;
 using Zallo.Presentation;
 using Zallo.Progress;
@@ -49,12 +49,12 @@ public sealed partial class CartScene
     }
 
     /// <summary>Registers "Cart1" to "Cart3".</summary>
-    public static void Register()
+    public static void Register(ModuleRegistration registration)
     {
         for (var index = 0; index < CartLook.CartCount; index++)
         {
             var cartLook = CartLook.ForCart(index);
-            SceneRegistry.Register(cartLook.SceneName, _ => new CartScene(cartLook).Build());
+            registration.Scene(cartLook.SceneName, _ => new CartScene(cartLook).Build());
         }
     }
 

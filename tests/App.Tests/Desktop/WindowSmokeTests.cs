@@ -7,19 +7,19 @@ public class WindowSmokeTests
     private static readonly string[] VirtualDisplay = ["xvfb-run", "-a", "-s", "-screen 0 1280x720x24"];
 
     [WindowFact]
-    public void TheShowcaseWindowRendersANonBlankScreenshot()
+    public void TheCartWindowRendersANonBlankScreenshot()
     {
         Assert.True(AppProcess.IsOnPath("xvfb-run"), "xvfb-run is needed for the window smoke test on CI; install xvfb and xauth.");
         using var data = new TempFolder();
         var shot = data.File("shot.png");
 
-        var run = AppProcess.Run(Timeout, ["--scene", "Showcase", "--screenshot", shot, "--seconds", "2", "--data-dir", data.Path], VirtualDisplay);
+        var run = AppProcess.Run(Timeout, ["--scene", "Cart1", "--screenshot", shot, "--seconds", "2", "--data-dir", data.Path], VirtualDisplay);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\nout: {run.Output}\nerr: {run.Error}");
         var image = PngImage.Load(shot);
         Assert.Equal((1280, 720), (image.Width, image.Height));
-        // A blank or clear-only frame has a handful of colours and no edges. The showcase's shapes
-        // alone give some 2700 strong edges and its text another 4000 (antialiased glyph strokes).
+        // A blank or clear-only frame has a handful of colours and no edges. The cart's drawings
+        // and its HUD text give thousands of strong edges (antialiased strokes and glyphs).
         var colours = image.DistinctColors();
         var edges = image.SharpEdges(minimumStep: 60);
         Assert.True(colours >= 500, $"only {colours} colours: the frame looks blank");

@@ -1,5 +1,6 @@
 using Runtime.Core;
 using Runtime.Headless;
+using Runtime.Modules;
 using Runtime.Rendering;
 using Zallo.Art;
 using Zallo.Scenes;
@@ -14,7 +15,7 @@ public sealed class ArtSheetSceneTests
     [MemberData(nameof(Pages))]
     public void Each_sheet_shows_every_sprite_of_its_group_with_its_name(int page)
     {
-        ArtSheetScene.Register();
+        GameModules.Register(new ZalloModule());
         using var h = new GameHarness();
         h.Load(ArtSheetScene.SceneName(page));
         h.StepSeconds(0.5);

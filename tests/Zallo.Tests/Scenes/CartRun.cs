@@ -1,6 +1,7 @@
 using System.Numerics;
 using Runtime.Core;
 using Runtime.Headless;
+using Runtime.Modules;
 using Runtime.Rendering;
 using Runtime.Storage;
 using Runtime.UI;
@@ -30,7 +31,7 @@ public sealed class CartRun : IDisposable
         VibrationsManager.ClearRecord();
         H = new GameHarness();
         if (save is not null) save(SaveStore.Open(PlayerData.SAVE_FILE_NAME));
-        CartScene.Register();
+        GameModules.Register(new ZalloModule());
         H.Load(sceneName);
         H.Step();
     }

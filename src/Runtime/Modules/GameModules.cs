@@ -1,0 +1,51 @@
+using Runtime.Scenes;
+
+namespace Runtime.Modules;
+
+/// <summary>
+/// The modules of this process: registers each once (a second call with a module of the same
+/// type does nothing, so tests may ask again), remembers the opening scene of the first module
+/// that offers one, and loads every module's assets before the first scene.
+/// </summary>
+public static class GameModules
+{
+    private static readonly object Gate = new();
+    private static readonly HashSet<Type> Registered = [];
+    private static readonly List<Action> AssetLoaders = [];
+    private static int assetsLoaded;
+
+    /// <summary>The opening scene of the first registered module that offers one, or null.</summary>
+    public static string? StartScene { get; private set; }
+
+    /// <summary>Registers each module not registered yet, in the order given.</summary>
+    /// <exception cref="InvalidOperationException">Two scenes of one name.</exception>
+    public static void RegisterAll(IEnumerable<IGameModule> modules)
+    {
+        foreach (var module in modules) Register(module);
+    }
+
+    public static void Register(IGameModule module)
+    {
+        lock (Gate)
+        {
+            if (!Registered.Add(module.GetType())) return;
+            var registration = new ModuleRegistration(module, AssetLoaders);
+            module.Register(registration);
+            StartScene ??= registration.StartScene;
+        }
+    }
+
+    /// <summary>Runs every asset loader registered so far that has not run yet.</summary>
+    public static void LoadAssets()
+    {
+        Action[] loaders;
+        lock (Gate)
+        {
+            loaders = [.. AssetLoaders.Skip(assetsLoaded)];
+            assetsLoaded = AssetLoaders.Count;
+        }
+        foreach (var load in loaders) load();
+    }
+
+    public static IReadOnlyCollection<string> SceneNames => SceneRegistry.Names;
+}

@@ -1,0 +1,45 @@
+using Runtime.Headless;
+using Runtime.Scenes;
+
+namespace Runtime.Modules;
+
+/// <summary>
+/// What a module registers, handed to <see cref="IGameModule.Register"/>. Scenes go to the
+/// scene registry at once (a name taken by another scene fails with an error that names it);
+/// asset loaders and start-up routines run once, in module order, before the first scene.
+/// </summary>
+public sealed class ModuleRegistration
+{
+    private readonly IGameModule module;
+    private readonly List<Action> assetLoaders;
+
+    internal ModuleRegistration(IGameModule module, List<Action> assetLoaders)
+    {
+        this.module = module;
+        this.assetLoaders = assetLoaders;
+    }
+
+    /// <summary>The scene the app opens when none is named, if this is the first module to offer one.</summary>
+    public string? StartScene { get; private set; }
+
+    /// <summary>Registers the builder of scene <paramref name="sceneName"/>.</summary>
+    /// <exception cref="InvalidOperationException">Another builder already has that name.</exception>
+    public void Scene(string sceneName, Action<Scene> builder)
+    {
+        if (SceneRegistry.Contains(sceneName))
+            throw new InvalidOperationException($"The {module.Name} module registers the scene \"{sceneName}\", but a scene of that name is already registered.");
+        SceneRegistry.Register(sceneName, builder);
+    }
+
+    /// <summary>Offers <paramref name="sceneName"/> (one of the module's scenes) as the app's opening scene.</summary>
+    public void OpenWith(string sceneName) => StartScene ??= sceneName;
+
+    /// <summary>Adds a loader of the module's assets (sprites, sounds) that runs once before the first scene.</summary>
+    public void Assets(Action load) => assetLoaders.Add(load);
+
+    /// <summary>Adds a routine that runs once when the application starts, before the first scene.</summary>
+    public void Startup(Action hook) => SceneRegistry.RegisterStartup(hook);
+
+    /// <summary>Makes <paramref name="create"/> the automatic player of every scene <paramref name="playsScene"/> accepts.</summary>
+    public void AutoPlayer(Func<string, bool> playsScene, Func<IAutoPlayer> create) => AutoPlayers.Register(playsScene, create);
+}

@@ -1,0 +1,21 @@
+using Runtime.Modules;
+using Zallo.Art;
+using Zallo.Bot;
+using Zallo.Scenes;
+
+namespace Zallo;
+
+/// <summary>The kitchen game: its level scenes "Cart1" to "Cart3", the art sheets, its sprites and its bot.</summary>
+public sealed class ZalloModule : IGameModule
+{
+    public string Name => "kitchen";
+
+    public void Register(ModuleRegistration registration)
+    {
+        CartScene.Register(registration);
+        ArtSheetScene.Register(registration);
+        registration.Assets(KitchenArt.RegisterAll);
+        registration.OpenWith(CartLook.ForCart(0).SceneName);
+        KitchenBot.Register(registration, sceneName => KitchenLaunch.CartIndexOf(sceneName) >= 0);
+    }
+}
