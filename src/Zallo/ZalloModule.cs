@@ -1,4 +1,5 @@
 using Runtime.Modules;
+using Shell.Art;
 using Zallo.Art;
 using Zallo.Bot;
 using Zallo.Scenes;
@@ -13,7 +14,7 @@ public sealed class ZalloModule : IGameModule
     public void Register(ModuleRegistration registration)
     {
         CartScene.Register(registration);
-        ArtSheetScene.Register(registration);
+        ArtSheetScene.Register(registration, KitchenArt.Pages, KitchenArt.SheetStyle, KitchenArt.RegisterAll);
         registration.Assets(KitchenArt.RegisterAll);
         registration.OpenWith(CartLook.ForCart(0).SceneName);
         KitchenBot.Register(registration, sceneName => KitchenLaunch.CartIndexOf(sceneName) >= 0);

@@ -1,17 +1,8 @@
 using Runtime.Rendering;
+using Shell.Art;
 using static Zallo.Art.KitchenSprites;
 
 namespace Zallo.Art;
-
-/// <summary>One drawing of the kitchen: its sprite name, its recipe and the pivot it is registered with.</summary>
-public sealed record SpriteArt(string Name, Func<VectorRecipe> Draw, Vector2 Pivot)
-{
-    public static readonly Vector2 Middle = new(0.5f, 0.5f);
-    public static readonly Vector2 Feet = new(0.5f, 1f);
-}
-
-/// <summary>A titled group of drawings, as the art sheets show them.</summary>
-public sealed record ArtPage(string Title, IReadOnlyList<SpriteArt> Entries);
 
 /// <summary>
 /// Every picture of the kitchen game, drawn in code: <see cref="RegisterAll"/> registers them
@@ -21,6 +12,9 @@ public sealed record ArtPage(string Title, IReadOnlyList<SpriteArt> Entries);
 public static class KitchenArt
 {
     public const float PixelsPerUnit = 100f;
+
+    /// <summary>The kitchen's art sheets: "ArtSheet" to "ArtSheet7", cream cards on the kitchen's backdrop.</summary>
+    public static readonly ArtSheetStyle SheetStyle = new("ArtSheet", PixelsPerUnit, KitchenPalette.Backdrop, KitchenPalette.Cream, KitchenPalette.CreamShade, KitchenPalette.InkSoft);
 
     private static readonly object Gate = new();
     private static bool registered;

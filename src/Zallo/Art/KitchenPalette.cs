@@ -1,4 +1,5 @@
 using Runtime.Rendering;
+using Shell.Art;
 
 namespace Zallo.Art;
 
@@ -11,14 +12,14 @@ namespace Zallo.Art;
 public static class KitchenPalette
 {
     // Outlines and neutrals ---------------------------------------------------------------------
-    public static readonly Color Ink = Color.FromHex("#3B2824");
+    public static readonly Color Ink = Shell.Art.ArtInk.Ink;
     public static readonly Color InkSoft = Color.FromHex("#5A4038");
     public static readonly Color Cream = Color.FromHex("#FFF4DE");
     public static readonly Color CreamShade = Color.FromHex("#F0DCB6");
     public static readonly Color Paper = Color.FromHex("#FFFBF2");
-    public static readonly Color White = Color.FromHex("#FFFFFF");
+    public static readonly Color White = Shell.Art.ArtInk.White;
     public static readonly Color Shine = new(1f, 1f, 1f, 0.5f);
-    public static readonly Color Shade = new(0.23f, 0.16f, 0.14f, 0.18f);
+    public static readonly Color Shade = Shell.Art.ArtInk.Shade;
     public static readonly Color Dim = new(0.16f, 0.1f, 0.09f, 0.6f);
 
     /// <summary>The colour behind the kitchen's screens and sheets.</summary>

@@ -1,4 +1,5 @@
 using Runtime.Rendering;
+using Shell.Art;
 using static Zallo.Art.KitchenPalette;
 
 namespace Zallo.Art;

@@ -1,6 +1,7 @@
 using Runtime.Headless;
 using Runtime.Modules;
 using Runtime.UI;
+using Shell.UI;
 using Zallo.Presentation;
 
 namespace Zallo.Bot;

@@ -1,3 +1,4 @@
+using Shell.UI;
 using Zallo.Presentation;
 using Zallo.Stations;
 using Zallo.Tutorial;

@@ -3,6 +3,7 @@ using Runtime.Animation;
 using Runtime.Audio;
 using Runtime.Rendering;
 using Runtime.UI;
+using Shell.Services;
 using Zallo.Services;
 using Zallo.Session;
 

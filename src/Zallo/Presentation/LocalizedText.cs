@@ -1,4 +1,5 @@
 using Runtime.UI;
+using Shell.UI;
 
 namespace Zallo.Presentation;
 
@@ -6,9 +7,9 @@ namespace Zallo.Presentation;
 /// A fixed label of a screen whose words come from the kitchen text table: when the label
 /// starts it shows the text of <see cref="textKey"/> (empty for a key the table lacks).
 /// </summary>
-public sealed class LocalizedText : Behaviour
+public sealed class LocalizedText : Behaviour, IKeyedText
 {
-    public string textKey = "";
+    public string textKey { get; set; } = "";
 
     /// <summary>The text element to fill; the one on the same object when unset.</summary>
     public Text? target;

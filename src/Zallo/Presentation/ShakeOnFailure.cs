@@ -1,3 +1,5 @@
+using Shell.Presentation;
+using Shell.Services;
 using Zallo.Services;
 
 namespace Zallo.Presentation;

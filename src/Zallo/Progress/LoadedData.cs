@@ -1,3 +1,5 @@
+using Shell.Services;
+
 namespace Zallo.Progress;
 
 /// <summary>
@@ -100,6 +102,7 @@ public sealed class LoadedData : Behaviour
         }
         _instance = this;
         DontDestroyOnLoad(gameObject);
+        VibrationsManager.Switch = static () => Instance?.vibrationON ?? true;
         FillCatalogueFromShipped();
         PlayerData.CheckDataUpdate(this);
         PlayerData.LoadPlayerData(this);

@@ -3,6 +3,7 @@ using Runtime.Audio;
 using Runtime.Rendering;
 using Runtime.Tweening;
 using Runtime.UI;
+using Shell.UI;
 using Zallo.Art;
 using Zallo.Presentation;
 using Zallo.Progress;

@@ -1,6 +1,7 @@
 using Runtime.Animation;
 using Runtime.Rendering;
 using Runtime.UI;
+using Shell.UI;
 using Zallo.Art;
 using Zallo.Presentation;
 
@@ -36,7 +37,7 @@ public sealed partial class CartScene
         screens.SettingsUIScreen = settings;
         panel.SetActive(false);
 
-        SceneUi.TableLabel("Title", "SETTINGS_TITLE", panel.transform, SceneUi.TopCentre, new Vector2(0f, -40f), new Vector2(560f, 64f), 40,
+        SceneUi.TableLabel<LocalizedText>("Title", "SETTINGS_TITLE", panel.transform, SceneUi.TopCentre, new Vector2(0f, -40f), new Vector2(560f, 64f), 40,
             KitchenPalette.Cream, style: FontStyle.Bold);
         settings.musicSlider = SwitchRow(panel.transform, "Music", KitchenSprites.IconMusic, "SETTINGS_MUSIC", 92f,
             on => { if (on != audioManager.isMusicOn) audioManager.ToggleMusic(); });
@@ -44,7 +45,7 @@ public sealed partial class CartScene
             on => { if (on != audioManager.isSFXON) audioManager.ToggleSFX(); });
         settings.vibrationsSlider = SwitchRow(panel.transform, "Vibration", KitchenSprites.IconVibration, "SETTINGS_VIBRATION", -68f,
             on => { if (on != audioManager.isVibrationON) audioManager.ToggleVibration(); });
-        WithClick(SceneUi.LabelledButton("Resume", "SETTINGS_RESUME", panel.transform, Sprite(KitchenSprites.ButtonGreen), SceneUi.BottomCentre,
+        WithClick(SceneUi.LabelledButton<LocalizedText>("Resume", "SETTINGS_RESUME", panel.transform, Sprite(KitchenSprites.ButtonGreen), SceneUi.BottomCentre,
             new Vector2(0f, 58f), new Vector2(250f, 78f), KitchenPalette.Cream, () =>
             {
                 if (settings.isPaused) settings.TogglePause();
@@ -63,7 +64,7 @@ public sealed partial class CartScene
     {
         var row = SceneUi.Element(name, panel, SceneUi.Centre, new Vector2(0f, y), new Vector2(520f, 72f));
         SceneUi.Picture("Icon", row.transform, Sprite(icon), SceneUi.Centre, new Vector2(-214f, 0f), new Vector2(64f, 64f));
-        SceneUi.TableLabel("Label", labelKey, row.transform, SceneUi.Centre, new Vector2(-60f, 0f), new Vector2(220f, 60f), 32, KitchenPalette.Ink,
+        SceneUi.TableLabel<LocalizedText>("Label", labelKey, row.transform, SceneUi.Centre, new Vector2(-60f, 0f), new Vector2(220f, 60f), 32, KitchenPalette.Ink,
             TextAnchor.MiddleLeft, FontStyle.Bold);
         var toggle = SceneUi.Element("Switch", row.transform, SceneUi.Centre, new Vector2(186f, 0f), new Vector2(120f, 60f));
         var image = SceneUi.Image(toggle, Sprite(KitchenSprites.ToggleOn), catchesPointer: true);
@@ -102,20 +103,20 @@ public sealed partial class CartScene
         gameOver.gameOverTitle = SceneUi.Label("Title", p, SceneUi.TopCentre, new Vector2(0f, -40f), new Vector2(520f, 60f), 42, KitchenPalette.Ink,
             style: FontStyle.Bold);
         gameOver.gameOverTitle.text = GameOverUI.Title;
-        SceneUi.TableLabel("CartName", look.NameKey, p, SceneUi.TopCentre, new Vector2(0f, -96f), new Vector2(520f, 36f), 24, KitchenPalette.InkSoft);
+        SceneUi.TableLabel<LocalizedText>("CartName", look.NameKey, p, SceneUi.TopCentre, new Vector2(0f, -96f), new Vector2(520f, 36f), 24, KitchenPalette.InkSoft);
 
-        SceneUi.TableLabel("EarnedLabel", "GAMEOVER_EARNED", p, SceneUi.Centre, new Vector2(-120f, 58f), new Vector2(220f, 56f), 30, KitchenPalette.InkSoft,
+        SceneUi.TableLabel<LocalizedText>("EarnedLabel", "GAMEOVER_EARNED", p, SceneUi.Centre, new Vector2(-120f, 58f), new Vector2(220f, 56f), 30, KitchenPalette.InkSoft,
             TextAnchor.MiddleRight);
         SceneUi.Picture("Coin", p, Sprite(KitchenSprites.Coin), SceneUi.Centre, new Vector2(30f, 58f), new Vector2(52f, 52f));
         gameOver.earnedGoldText = SceneUi.Label("Earned", p, SceneUi.Centre, new Vector2(140f, 58f), new Vector2(160f, 60f), 48, KitchenPalette.MustardDark,
             TextAnchor.MiddleLeft, FontStyle.Bold);
 
         var stats = root.AddComponent<GameOverStats>();
-        gameOver.orderTitle = SceneUi.TableLabel("ServedLabel", "GAMEOVER_SERVED", p, SceneUi.Centre, new Vector2(-120f, -8f), new Vector2(220f, 44f), 26,
+        gameOver.orderTitle = SceneUi.TableLabel<LocalizedText>("ServedLabel", "GAMEOVER_SERVED", p, SceneUi.Centre, new Vector2(-120f, -8f), new Vector2(220f, 44f), 26,
             KitchenPalette.InkSoft, TextAnchor.MiddleRight);
         stats.servedText = SceneUi.Label("Served", p, SceneUi.Centre, new Vector2(100f, -8f), new Vector2(160f, 44f), 30, KitchenPalette.Ink,
             TextAnchor.MiddleLeft, FontStyle.Bold);
-        SceneUi.TableLabel("BestLabel", "GAMEOVER_BEST", p, SceneUi.Centre, new Vector2(-120f, -54f), new Vector2(220f, 44f), 26, KitchenPalette.InkSoft,
+        SceneUi.TableLabel<LocalizedText>("BestLabel", "GAMEOVER_BEST", p, SceneUi.Centre, new Vector2(-120f, -54f), new Vector2(220f, 44f), 26, KitchenPalette.InkSoft,
             TextAnchor.MiddleRight);
         stats.bestText = SceneUi.Label("Best", p, SceneUi.Centre, new Vector2(100f, -54f), new Vector2(160f, 44f), 30, KitchenPalette.Ink,
             TextAnchor.MiddleLeft, FontStyle.Bold);
@@ -123,7 +124,7 @@ public sealed partial class CartScene
         var record = SceneUi.Stretched("NewRecord", p);
         var badge = SceneUi.Picture("Badge", record.transform, Sprite(KitchenSprites.RecordBadge), SceneUi.TopRight, new Vector2(-44f, -40f), new Vector2(100f, 122f));
         badge.gameObject.AddComponent<Animator>().runtimeAnimatorController = AnimatorPresets.LoopingPulse("RecordPulse", 1f, 1.08f, 0.9f);
-        SceneUi.TableLabel("RecordLabel", "GAMEOVER_RECORD", record.transform, SceneUi.Centre, new Vector2(196f, -54f), new Vector2(150f, 44f), 28,
+        SceneUi.TableLabel<LocalizedText>("RecordLabel", "GAMEOVER_RECORD", record.transform, SceneUi.Centre, new Vector2(196f, -54f), new Vector2(150f, 44f), 28,
             KitchenPalette.TomatoDark, style: FontStyle.Bold);
         record.SetActive(false);
         gameOver.newRecorderIcon = record;
@@ -132,9 +133,9 @@ public sealed partial class CartScene
         stats.gameOverClip = KitchenSounds.GameOver;
         stats.newRecordClip = KitchenSounds.NewRecord;
 
-        WithClick(SceneUi.LabelledButton("Restart", "GAMEOVER_RESTART", p, Sprite(KitchenSprites.ButtonGreen), SceneUi.BottomCentre, new Vector2(-184f, 64f),
+        WithClick(SceneUi.LabelledButton<LocalizedText>("Restart", "GAMEOVER_RESTART", p, Sprite(KitchenSprites.ButtonGreen), SceneUi.BottomCentre, new Vector2(-184f, 64f),
             WideButton, KitchenPalette.Cream, () => gameOver.RestartGame()));
-        WithClick(SceneUi.LabelledButton("Leave", "GAMEOVER_LEAVE", p, Sprite(KitchenSprites.ButtonNeutral), SceneUi.BottomCentre, new Vector2(0f, 64f),
+        WithClick(SceneUi.LabelledButton<LocalizedText>("Leave", "GAMEOVER_LEAVE", p, Sprite(KitchenSprites.ButtonNeutral), SceneUi.BottomCentre, new Vector2(0f, 64f),
             WideButton, KitchenPalette.Ink, () => KitchenLaunch.LeaveSession(gameOver)));
         BuildBonusButton(p);
         root.SetActive(false);
@@ -143,7 +144,7 @@ public sealed partial class CartScene
     /// <summary>The rewarded bonus: +50 gold once; the button then turns grey and says so.</summary>
     private void BuildBonusButton(Transform panel)
     {
-        var bonus = SceneUi.LabelledButton("Bonus", "GAMEOVER_BONUS", panel, Sprite(KitchenSprites.ButtonRed), SceneUi.BottomCentre, new Vector2(184f, 64f),
+        var bonus = SceneUi.LabelledButton<LocalizedText>("Bonus", "GAMEOVER_BONUS", panel, Sprite(KitchenSprites.ButtonRed), SceneUi.BottomCentre, new Vector2(184f, 64f),
             WideButton, KitchenPalette.Cream);
         var swapper = bonus.gameObject.AddComponent<SpriteSwapperUIComponent>();
         swapper.targetImage = bonus.GetComponent<Image>();

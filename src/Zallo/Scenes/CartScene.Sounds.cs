@@ -1,4 +1,5 @@
 using Runtime.Audio;
+using Shell.UI;
 using Zallo.Art;
 using Zallo.Presentation;
 

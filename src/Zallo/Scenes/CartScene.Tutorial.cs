@@ -1,6 +1,7 @@
 using Runtime.Animation;
 using Runtime.Rendering;
 using Runtime.UI;
+using Shell.UI;
 using Zallo.Art;
 using Zallo.Presentation;
 using Zallo.Progress;
@@ -127,7 +128,7 @@ public sealed partial class CartScene
         popupText = SceneUi.Label("Instructions", popupWindow.transform, SceneUi.Centre, new Vector2(0f, -40f), new Vector2(520f, 110f), 30,
             KitchenPalette.Ink);
         popupText.wrap = true;
-        popupButton = WithClick(SceneUi.LabelledButton("OK", "TUTORIAL_OK", popupWindow.transform, Sprite(KitchenSprites.ButtonGreen), SceneUi.BottomCentre,
+        popupButton = WithClick(SceneUi.LabelledButton<LocalizedText>("OK", "TUTORIAL_OK", popupWindow.transform, Sprite(KitchenSprites.ButtonGreen), SceneUi.BottomCentre,
             new Vector2(0f, 56f), new Vector2(220f, 76f), KitchenPalette.Cream));
         popupWindow.SetActive(false);
     }

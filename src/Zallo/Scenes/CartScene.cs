@@ -1,6 +1,8 @@
 using Runtime.Audio;
-using Runtime.Rendering;
 using Runtime.Modules;
+using Runtime.Rendering;
+using Shell.Audio;
+using Shell.Presentation;
 using Zallo.Art;
 using Zallo.Presentation;
 using Zallo.Progress;

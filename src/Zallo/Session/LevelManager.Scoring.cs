@@ -1,4 +1,6 @@
 using System.Collections;
+using Shell.Services;
+using Shell.UI;
 using Zallo.Presentation;
 using Zallo.Services;
 using Zallo.Stations;

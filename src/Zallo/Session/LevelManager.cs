@@ -1,5 +1,6 @@
 using System.Collections;
 using Runtime.Rendering;
+using Shell.Audio;
 using Zallo.Presentation;
 using Zallo.Progress;
 using Zallo.Services;

@@ -1,6 +1,7 @@
 using System.Collections;
 using Runtime.Audio;
 using Runtime.Rendering;
+using Shell.Services;
 using Zallo.Services;
 using Zallo.Session;
 

@@ -1,3 +1,4 @@
+using Shell.Services;
 using Zallo.Services;
 
 namespace Zallo.Stations;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Runtime.Rendering;
+using Shell.Services;
 using Zallo.Services;
 
 namespace Zallo.Stations;

@@ -1,4 +1,5 @@
 using Runtime.Rendering;
+using Shell.Services;
 using Zallo.Services;
 using Zallo.Session;
 

@@ -1,4 +1,5 @@
 using Runtime.Audio;
+using Shell.Services;
 using Zallo.Services;
 
 namespace Zallo.Stations;

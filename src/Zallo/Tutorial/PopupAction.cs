@@ -1,5 +1,6 @@
 using Runtime.Rendering;
 using Runtime.UI;
+using Shell.UI;
 using Zallo.Presentation;
 
 namespace Zallo.Tutorial;

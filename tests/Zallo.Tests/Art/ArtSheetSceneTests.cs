@@ -2,8 +2,8 @@ using Runtime.Core;
 using Runtime.Headless;
 using Runtime.Modules;
 using Runtime.Rendering;
+using Shell.Art;
 using Zallo.Art;
-using Zallo.Scenes;
 
 namespace Zallo.Tests.Art;
 
@@ -17,7 +17,7 @@ public sealed class ArtSheetSceneTests
     {
         GameModules.Register(new ZalloModule());
         using var h = new GameHarness();
-        h.Load(ArtSheetScene.SceneName(page));
+        h.Load(ArtSheetScene.SceneName(KitchenArt.SheetStyle, page));
         h.StepSeconds(0.5);
 
         Assert.Empty(h.Errors);

@@ -1,6 +1,7 @@
 using Runtime.Audio;
 using Runtime.Core;
 using Runtime.Headless;
+using Shell.Audio;
 using Zallo.Art;
 using Zallo.Presentation;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Runtime.Animation;
 using Runtime.Core;
+using Shell.UI;
 using Zallo.Bot;
 using Zallo.Presentation;
 using Zallo.Tests.Fixtures;

@@ -1,8 +1,10 @@
-using Runtime.Core;
 using System.Numerics;
 using Runtime.Animation;
 using Runtime.Audio;
+using Runtime.Core;
 using Runtime.UI;
+using Shell.Audio;
+using Shell.UI;
 using Zallo.Presentation;
 using Zallo.Tests.Presentation;
 

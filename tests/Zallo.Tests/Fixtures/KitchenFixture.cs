@@ -1,7 +1,10 @@
-using Runtime.Core;
 using System.Numerics;
+using Runtime.Core;
 using Runtime.Headless;
 using Runtime.Rendering;
+using Shell.Audio;
+using Shell.Services;
+using Shell.UI;
 using Zallo.Presentation;
 using Zallo.Progress;
 using Zallo.Services;

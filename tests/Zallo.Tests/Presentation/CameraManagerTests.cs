@@ -3,6 +3,7 @@ using Runtime.Core;
 using Runtime.Headless;
 using Runtime.Platform;
 using Runtime.Rendering;
+using Shell.Presentation;
 using Zallo.Presentation;
 
 namespace Zallo.Tests.Presentation;

@@ -1,5 +1,6 @@
 using Runtime.Core;
 using Runtime.Headless;
+using Shell.UI;
 using Zallo.Presentation;
 
 namespace Zallo.Tests.Presentation;

@@ -2,6 +2,7 @@ using Runtime.Audio;
 using Runtime.Core;
 using Runtime.Headless;
 using Runtime.UI;
+using Shell.Services;
 using Zallo.Presentation;
 using Zallo.Services;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Runtime.Core;
 using Runtime.Headless;
 using Runtime.Platform;
+using Shell.Services;
 using Zallo.Presentation;
 using Zallo.Progress;
 using Zallo.Services;

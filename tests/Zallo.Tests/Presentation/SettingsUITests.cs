@@ -2,6 +2,7 @@ using Runtime.Audio;
 using Runtime.Core;
 using Runtime.Headless;
 using Runtime.UI;
+using Shell.Audio;
 using Zallo.Presentation;
 
 namespace Zallo.Tests.Presentation;

@@ -4,6 +4,7 @@ using Runtime.Core;
 using Runtime.Headless;
 using Runtime.Rendering;
 using Runtime.UI;
+using Shell.UI;
 using Zallo.Presentation;
 
 namespace Zallo.Tests.Presentation;

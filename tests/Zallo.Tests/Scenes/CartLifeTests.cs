@@ -3,6 +3,8 @@ using Runtime.Audio;
 using Runtime.Core;
 using Runtime.Rendering;
 using Runtime.Storage;
+using Shell.Audio;
+using Shell.Services;
 using Zallo.Art;
 using Zallo.Presentation;
 using Zallo.Progress;

@@ -5,6 +5,8 @@ using Runtime.Modules;
 using Runtime.Rendering;
 using Runtime.Storage;
 using Runtime.UI;
+using Shell.Services;
+using Shell.UI;
 using Zallo.Presentation;
 using Zallo.Progress;
 using Zallo.Scenes;

@@ -1,5 +1,6 @@
 using Runtime.Core;
 using Runtime.Headless;
+using Shell.Services;
 using Zallo.Progress;
 using Zallo.Services;
 using Zallo.Tests.Fixtures;

@@ -1,4 +1,5 @@
 using Runtime.Core;
+using Shell.Services;
 using Zallo.Services;
 using Zallo.Stations;
 using Zallo.Tests.Fixtures;

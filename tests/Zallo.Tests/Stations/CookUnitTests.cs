@@ -2,6 +2,7 @@ using System.Numerics;
 using Runtime.Core;
 using Runtime.Physics;
 using Runtime.Rendering;
+using Shell.Services;
 using Zallo.Services;
 using Zallo.Stations;
 

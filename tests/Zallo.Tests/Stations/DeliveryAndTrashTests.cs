@@ -1,5 +1,6 @@
 using System.Numerics;
 using Runtime.Core;
+using Shell.Services;
 using Zallo.Services;
 using Zallo.Stations;
 

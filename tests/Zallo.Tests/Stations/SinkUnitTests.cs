@@ -1,6 +1,7 @@
 using System.Numerics;
 using Runtime.Core;
 using Runtime.Rendering;
+using Shell.Services;
 using Zallo.Services;
 using Zallo.Stations;
 using Zallo.Tests.Fixtures;

@@ -5,6 +5,7 @@ using Runtime.Headless;
 using Runtime.Physics;
 using Runtime.Platform;
 using Runtime.Rendering;
+using Shell.Services;
 using Zallo.Progress;
 using Zallo.Services;
 using Zallo.Session;

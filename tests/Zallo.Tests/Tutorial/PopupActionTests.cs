@@ -4,6 +4,7 @@ using Runtime.Core;
 using Runtime.Headless;
 using Runtime.Rendering;
 using Runtime.UI;
+using Shell.UI;
 using Zallo.Presentation;
 using Zallo.Tests.Presentation;
 using Zallo.Tutorial;

@@ -1,4 +1,5 @@
 using Runtime.Audio;
+using Shell.Audio;
 using Zallo.Presentation;
 
 namespace Zallo.Art;

@@ -1,6 +1,6 @@
 using Runtime.Audio;
 
-namespace Zallo.Presentation;
+namespace Shell.Audio;
 
 /// <summary>
 /// The scene's sound and vibration switches. Music and sound effects are switched through the

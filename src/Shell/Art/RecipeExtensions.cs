@@ -1,10 +1,10 @@
 using Runtime.Rendering;
-using static Zallo.Art.KitchenPalette;
+using static Shell.Art.ArtInk;
 
-namespace Zallo.Art;
+namespace Shell.Art;
 
-/// <summary>Shorthands for the way every kitchen drawing paints: ink outlines, soft shines and shades.</summary>
-internal static class RecipeExtensions
+/// <summary>Shorthands for the way every drawing of the application paints: ink outlines, soft shines and shades.</summary>
+public static class RecipeExtensions
 {
     /// <summary>A filled polygon with the ink outline.</summary>
     public static VectorRecipe Shape(this VectorRecipe recipe, Color fill, float outline, IReadOnlyList<Vector2> points) =>

@@ -1,6 +1,6 @@
 using Runtime.UI;
 
-namespace Zallo.Presentation;
+namespace Shell.UI;
 
 /// <summary>
 /// The one modal message dialog of the shop screens: a question with Yes and No

@@ -1,8 +1,7 @@
-using Zallo.Progress;
 
-namespace Zallo.Services;
+namespace Shell.Services;
 
-/// <summary>The named haptic pulses the kitchen game asks for.</summary>
+/// <summary>The named haptic pulses the games ask for.</summary>
 public enum VibrationPulse
 {
     Selection,
@@ -16,8 +15,8 @@ public enum VibrationPulse
 
 /// <summary>
 /// The vibration service. Callers only ask for a named pulse and rely on nothing coming back.
-/// A pulse is delivered when the stored vibration switch is on (or when there is no progress
-/// state, as in a scene opened on its own): it is appended to <see cref="Pulses"/> and raised
+/// A pulse is delivered while the game's vibration switch (<see cref="Switch"/>, set by the game
+/// that owns the stored setting; on when none is set) is on: it is appended to <see cref="Pulses"/> and raised
 /// through <see cref="Pulsed"/>, which the desktop HUD turns into a small shake. A silenced
 /// pulse leaves no trace.
 /// </summary>
@@ -34,7 +33,10 @@ public static class VibrationsManager
     /// <summary>The delivered pulses, oldest first (at most <see cref="RecordCapacity"/>).</summary>
     public static IReadOnlyList<VibrationPulse> Pulses => Record;
 
-    public static bool IsVibrationOn => LoadedData.Instance?.vibrationON ?? true;
+    /// <summary>Reads the vibration setting; null means vibration is on.</summary>
+    public static Func<bool>? Switch { get; set; }
+
+    public static bool IsVibrationOn => Switch?.Invoke() ?? true;
 
     public static void Selection() => Pulse(VibrationPulse.Selection);
     public static void Success() => Pulse(VibrationPulse.Success);

@@ -1,13 +1,13 @@
 using Runtime.Rendering;
 
-namespace Zallo.Art;
+namespace Shell.Art;
 
 /// <summary>
 /// Point lists for the curvy outlines the kitchen drawings share (arcs, scalloped blobs, stars,
 /// waves, tapered strokes), in canvas pixels with y down and angles in degrees clockwise from
 /// the right, like <see cref="VectorRecipe"/>.
 /// </summary>
-internal static class ArtShapes
+public static class ArtShapes
 {
     /// <summary>The point of an ellipse at an angle.</summary>
     public static Vector2 OnEllipse(Vector2 center, float radiusX, float radiusY, float degrees)

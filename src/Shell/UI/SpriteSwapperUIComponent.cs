@@ -1,7 +1,7 @@
 using Runtime.Rendering;
 using Runtime.UI;
 
-namespace Zallo.Presentation;
+namespace Shell.UI;
 
 /// <summary>The enabled and disabled looks of a button or two-state icon, switched on one image.</summary>
 public sealed class SpriteSwapperUIComponent : Behaviour

@@ -1,15 +1,14 @@
 using Runtime.Animation;
 using Runtime.Rendering;
 using Runtime.UI;
-using Zallo.Presentation;
 
-namespace Zallo.Scenes;
+namespace Shell.UI;
 
 /// <summary>
 /// Small builders for the level scene's interface: laid-out elements, images, labels and
 /// animated buttons. Positions are canvas pixels with y up, measured from the anchor point.
 /// </summary>
-internal static class SceneUi
+public static class SceneUi
 {
     public static readonly Vector2 Centre = new(0.5f, 0.5f);
     public static readonly Vector2 TopLeft = new(0f, 1f);
@@ -75,12 +74,13 @@ internal static class SceneUi
         return text;
     }
 
-    /// <summary>A label whose words come from the text table under <paramref name="key"/>.</summary>
-    public static Text TableLabel(string name, string key, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, int fontSize, Color color,
+    /// <summary>A label whose words come from a game's text table under <paramref name="key"/>, looked up by a <typeparamref name="TKeyed"/>.</summary>
+    public static Text TableLabel<TKeyed>(string name, string key, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, int fontSize, Color color,
         TextAnchor alignment = TextAnchor.MiddleCenter, FontStyle style = FontStyle.Normal)
+        where TKeyed : Behaviour, IKeyedText, new()
     {
         var text = Label(name, parent, anchor, position, size, fontSize, color, alignment, style);
-        text.gameObject.AddComponent<LocalizedText>().textKey = key;
+        text.gameObject.AddComponent<TKeyed>().textKey = key;
         return text;
     }
 
@@ -98,11 +98,12 @@ internal static class SceneUi
     }
 
     /// <summary>A wide button with a label from the text table.</summary>
-    public static AnimatedButtonComponent LabelledButton(string name, string key, Transform parent, Sprite? sprite, Vector2 anchor, Vector2 position,
+    public static AnimatedButtonComponent LabelledButton<TKeyed>(string name, string key, Transform parent, Sprite? sprite, Vector2 anchor, Vector2 position,
         Vector2 size, Color labelColor, Action? clicked = null)
+        where TKeyed : Behaviour, IKeyedText, new()
     {
         var button = Button(name, parent, sprite, anchor, position, size, clicked);
-        TableLabel("Label", key, button.transform, Centre, new Vector2(0f, 3f), size, (int)MathF.Min(30f, size.Y * 0.44f), labelColor, style: FontStyle.Bold);
+        TableLabel<TKeyed>("Label", key, button.transform, Centre, new Vector2(0f, 3f), size, (int)MathF.Min(30f, size.Y * 0.44f), labelColor, style: FontStyle.Bold);
         return button;
     }
 

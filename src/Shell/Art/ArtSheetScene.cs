@@ -1,50 +1,62 @@
-using Runtime.Rendering;
 using Runtime.Modules;
-using Zallo.Art;
+using Runtime.Rendering;
 
-namespace Zallo.Scenes;
+namespace Shell.Art;
 
 /// <summary>
-/// Contact sheets of the kitchen's art: "ArtSheet" shows the first group of <see cref="KitchenArt.Pages"/>
-/// (the ingredients, raw beside prepared), "ArtSheet2" the second, and so on. Every sprite sits on
-/// a cream card with its name under it, on the kitchen's backdrop colour; sprites that fit are
-/// drawn at the size they have in play (100 pixels a unit on the 1280 × 720 screen), larger ones
-/// are shrunk to their card.
+/// Contact sheets of a game's art: the sheet named <see cref="ArtSheetStyle.SceneName"/> shows the
+/// first group of drawings, the same name with "2" the second, and so on. Every sprite sits on a
+/// card with its name under it, on the game's backdrop colour; sprites that fit are drawn at the
+/// size they have in play (<see cref="ArtSheetStyle.PixelsPerUnit"/> on the 1280 × 720 screen),
+/// larger ones are shrunk to their card.
 /// </summary>
-public static class ArtSheetScene
+public sealed class ArtSheetScene
 {
-    public const string Name = "ArtSheet";
-
-    private const float PixelsPerUnit = 100f;
     private const float TitleHeight = 56f;
     private const float Margin = 12f;
     private const float LabelHeight = 22f;
 
-    /// <summary>The scene name of page <paramref name="index"/> (0 is "ArtSheet", 1 is "ArtSheet2").</summary>
-    public static string SceneName(int index) => index == 0 ? Name : Name + (index + 1);
+    private readonly IReadOnlyList<ArtPage> pages;
+    private readonly ArtSheetStyle style;
 
-    public static void Register(ModuleRegistration registration)
+    private ArtSheetScene(IReadOnlyList<ArtPage> pages, ArtSheetStyle style)
     {
-        for (var index = 0; index < KitchenArt.Pages.Count; index++)
+        this.pages = pages;
+        this.style = style;
+    }
+
+    /// <summary>The scene name of page <paramref name="index"/> (0 is the style's name, 1 the name with "2").</summary>
+    public static string SceneName(ArtSheetStyle style, int index) => index == 0 ? style.SceneName : style.SceneName + (index + 1);
+
+    /// <summary>Registers one sheet scene per page; <paramref name="loadArt"/> registers the drawings before a sheet is built.</summary>
+    public static void Register(ModuleRegistration registration, IReadOnlyList<ArtPage> pages, ArtSheetStyle style, Action loadArt)
+    {
+        var sheets = new ArtSheetScene(pages, style);
+        for (var index = 0; index < pages.Count; index++)
         {
             var page = index;
-            registration.Scene(SceneName(page), _ => Build(page));
+            registration.Scene(SceneName(style, page), _ =>
+            {
+                loadArt();
+                sheets.Build(page);
+            });
         }
     }
 
-    private static void Build(int pageIndex)
+    private float PixelsPerUnit => style.PixelsPerUnit;
+
+    private void Build(int pageIndex)
     {
-        KitchenArt.RegisterAll();
-        var page = KitchenArt.Pages[pageIndex];
+        var page = pages[pageIndex];
         var camera = new GameObject("Main Camera") { tag = Camera.MainCameraTag }.AddComponent<Camera>();
         camera.orthographicSize = Screen.DesignHeight / 2f / PixelsPerUnit;
-        camera.backgroundColor = KitchenPalette.Backdrop;
-        Label("Title", $"{page.Title}  ·  {pageIndex + 1}/{KitchenArt.Pages.Count}  ·  {page.Entries.Count}", new Vector2(Screen.DesignWidth / 2f, TitleHeight / 2f), 30, KitchenPalette.Cream);
+        camera.backgroundColor = style.Backdrop;
+        Label("Title", $"{page.Title}  ·  {pageIndex + 1}/{pages.Count}  ·  {page.Entries.Count}", new Vector2(Screen.DesignWidth / 2f, TitleHeight / 2f), 30, style.Card);
         LayOut(page.Entries);
     }
 
     /// <summary>Cards in a grid as square as the screen allows, filled row by row.</summary>
-    private static void LayOut(IReadOnlyList<SpriteArt> entries)
+    private void LayOut(IReadOnlyList<SpriteArt> entries)
     {
         var area = new Vector2(Screen.DesignWidth - 2 * Margin, Screen.DesignHeight - TitleHeight - Margin);
         var (columns, rows) = Grid(entries.Count, area);
@@ -64,9 +76,9 @@ public static class ArtSheetScene
         return (columns, Math.Max(1, rows));
     }
 
-    private static void Cell(SpriteArt art, Vector2 centre, Vector2 cell, Sprite card)
+    private void Cell(SpriteArt art, Vector2 centre, Vector2 cell, Sprite card)
     {
-        var shortName = art.Name.StartsWith("Zallo/", StringComparison.Ordinal) ? art.Name["Zallo/".Length..] : art.Name;
+        var shortName = ShortName(art.Name);
         var cardObject = Picture("Card " + shortName, card, centre, 1f, sortingOrder: 0);
         var sprite = SpriteLibrary.Load(art.Name);
         if (sprite is null) return;
@@ -76,15 +88,22 @@ public static class ArtSheetScene
         var pictureCentre = centre + new Vector2(0f, -LabelHeight / 2f);
         var offset = (sprite.pivot - new Vector2(0.5f, 0.5f)) * size * scale;
         Picture(shortName, sprite, pictureCentre + offset, scale, sortingOrder: 1).transform.SetParent(cardObject.transform, worldPositionStays: true);
-        var label = Label("Label " + shortName, shortName, centre + new Vector2(0f, cell.Y / 2f - LabelHeight / 2f - 6f), 13, KitchenPalette.InkSoft);
+        var label = Label("Label " + shortName, shortName, centre + new Vector2(0f, cell.Y / 2f - LabelHeight / 2f - 6f), 13, style.Label);
         label.transform.SetParent(cardObject.transform, worldPositionStays: true);
     }
 
-    private static Sprite Card(Vector2 size) =>
-        Sprite.FromRecipe("ArtSheet/Card", new VectorRecipe(size.X, size.Y)
-            .RoundedRect(1.5f, 1.5f, size.X - 3f, size.Y - 3f, 10f, KitchenPalette.Cream, KitchenPalette.CreamShade, 3f));
+    /// <summary>The name without the game's folder ("Zallo/Food/Bun" shows as "Food/Bun").</summary>
+    public static string ShortName(string spriteName)
+    {
+        var slash = spriteName.IndexOf('/');
+        return slash < 0 ? spriteName : spriteName[(slash + 1)..];
+    }
 
-    private static GameObject Picture(string name, Sprite sprite, Vector2 screenPoint, float scale, int sortingOrder)
+    private Sprite Card(Vector2 size) =>
+        Sprite.FromRecipe(style.SceneName + "/Card", new VectorRecipe(size.X, size.Y)
+            .RoundedRect(1.5f, 1.5f, size.X - 3f, size.Y - 3f, 10f, style.Card, style.CardEdge, 3f));
+
+    private GameObject Picture(string name, Sprite sprite, Vector2 screenPoint, float scale, int sortingOrder)
     {
         var gameObject = new GameObject(name);
         gameObject.transform.position = ToWorld(screenPoint);
@@ -95,7 +114,7 @@ public static class ArtSheetScene
         return gameObject;
     }
 
-    private static TextMesh Label(string name, string text, Vector2 screenPoint, int fontSize, Color color)
+    private TextMesh Label(string name, string text, Vector2 screenPoint, int fontSize, Color color)
     {
         var gameObject = new GameObject(name);
         gameObject.transform.position = ToWorld(screenPoint);
@@ -109,6 +128,6 @@ public static class ArtSheetScene
     }
 
     /// <summary>A design-screen point (pixels from the top left) as a world point of the sheet's camera.</summary>
-    private static Vector2 ToWorld(Vector2 screenPoint) =>
+    private Vector2 ToWorld(Vector2 screenPoint) =>
         new((screenPoint.X - Screen.DesignWidth / 2f) / PixelsPerUnit, (Screen.DesignHeight / 2f - screenPoint.Y) / PixelsPerUnit);
 }

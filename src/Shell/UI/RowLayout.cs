@@ -1,6 +1,6 @@
 using Runtime.UI;
 
-namespace Zallo.Presentation;
+namespace Shell.UI;
 
 /// <summary>
 /// Lines up the active children of a UI element in a row, each by the width of its own

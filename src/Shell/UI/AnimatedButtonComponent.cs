@@ -2,7 +2,7 @@ using System.Collections;
 using Runtime.Animation;
 using Runtime.UI;
 
-namespace Zallo.Presentation;
+namespace Shell.UI;
 
 /// <summary>
 /// A button that answers the pointer going down: it plays its "Pressed" animation at once and

@@ -1,6 +1,6 @@
 using Runtime.Rendering;
 
-namespace Zallo.Presentation;
+namespace Shell.Presentation;
 
 /// <summary>
 /// The level camera: it can follow a target sideways with a critically damped approach, and it

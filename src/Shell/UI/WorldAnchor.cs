@@ -1,7 +1,7 @@
 using Runtime.Rendering;
 using Runtime.UI;
 
-namespace Zallo.Presentation;
+namespace Shell.UI;
 
 /// <summary>
 /// Keeps a UI element over a point of the world: every frame it puts the element's pivot at the

@@ -2,7 +2,7 @@ using System.Collections;
 using Runtime.Animation;
 using Runtime.UI;
 
-namespace Zallo.Presentation;
+namespace Shell.UI;
 
 /// <summary>
 /// A window that opens over a dimmed backdrop that fades in, and closes with its "Close"
