@@ -8,6 +8,8 @@ namespace Zallo.Scenes;
 /// <summary>The chef behind the worktop and the three customers who come to the cart, one per open order.</summary>
 public sealed partial class CartScene
 {
+    private readonly List<GameObject> customerPlaces = [];
+
     private void BuildPeople()
     {
         BuildChef();
@@ -39,11 +41,12 @@ public sealed partial class CartScene
             var place = new GameObject($"Customer{i + 1}");
             place.transform.position = new Vector2(CartLayout.CustomerX[i], CartLayout.StreetY);
             place.transform.localScale = new Vector2(CartLayout.CustomerScale);
-            var figure = Child(place, "Figure");
+            var figure = Child(place, CustomerQueue.FigureChild);
             Picture(figure, look.Customers[i % look.Customers.Length], SortingOrders.People);
             figure.AddComponent<Animator>().runtimeAnimatorController = KitchenAnimations.Appear("Customer", period: 1.6f + 0.25f * i);
             place.SetActive(false);
             customers.customersList.Add(place);
+            customerPlaces.Add(place);
         }
     }
 }

@@ -71,6 +71,7 @@ public sealed partial class CartScene
         BuildOrderSounds();
         BuildStations();
         BuildPeople();
+        BuildFeedback();
         BuildHud();
         BuildScreens();
         BuildTutorial();

@@ -1,0 +1,67 @@
+using Runtime.Rendering;
+using Runtime.UI;
+using Shell.UI;
+using Zallo.Art;
+using Zallo.Presentation;
+
+namespace Zallo.Scenes;
+
+/// <summary>
+/// What makes the kitchen read at a glance: each customer's order bubble with its patience
+/// ring, customers who cheer or frown as they leave, and the tally of served and missed orders.
+/// </summary>
+public sealed partial class CartScene
+{
+    /// <summary>Where a customer's bubble sits, in design pixels from the feet (x right, y up).</summary>
+    private static readonly Vector2 BubbleOffset = new(-6f, 192f);
+    private static readonly Vector2 BubbleSize = new(76f, 76f);
+
+    private OrderOutcomes outcomes = null!;
+
+    private void BuildFeedback()
+    {
+        outcomes = new GameObject("OrderOutcomes").AddComponent<OrderOutcomes>();
+        outcomes.recipeManager = orders;
+        BuildCustomerQueue();
+    }
+
+    private void BuildCustomerQueue()
+    {
+        var queue = new GameObject("CustomerQueue").AddComponent<CustomerQueue>();
+        queue.recipeManager = orders;
+        queue.outcomes = outcomes;
+        queue.leaverSortingOrder = SortingOrders.People;
+        queue.looks = [.. look.Customers.Select(Sprite)];
+        var canvas = SceneUi.Canvas("CustomerBubbles", 5).transform;
+        foreach (var place in customerPlaces)
+        {
+            queue.places.Add(place);
+            queue.bubbles.Add(PatienceBubbleOver(canvas, place.transform));
+        }
+    }
+
+    /// <summary>A customer's bubble: the meal inside a ring that empties with the order's clock, and the mood face.</summary>
+    private PatienceBubble PatienceBubbleOver(Transform canvas, Transform customer)
+    {
+        var root = SceneUi.Element($"{customer.name}Bubble", canvas, SceneUi.Centre, Vector2.Zero, BubbleSize);
+        var anchor = root.AddComponent<WorldAnchor>();
+        anchor.target = customer;
+        anchor.worldCamera = camera;
+        anchor.screenOffset = BubbleOffset;
+        var bubble = root.AddComponent<PatienceBubble>();
+        SceneUi.Image(root, Sprite(KitchenSprites.PatienceBubble));
+        SceneUi.Picture("Track", root.transform, Sprite(KitchenSprites.PatienceRingTrack), SceneUi.Centre, new Vector2(-3f, 4f), BubbleSize * 0.86f);
+        bubble.ring = SceneUi.Picture("Ring", root.transform, Sprite(KitchenSprites.PatienceRing), SceneUi.Centre, new Vector2(-3f, 4f), BubbleSize * 0.86f);
+        bubble.ring.type = Image.Type.Filled;
+        bubble.ring.fillMethod = Image.FillMethod.Radial360;
+        bubble.ring.fillOrigin = (int)Image.Origin360.Top;
+        bubble.ring.fillClockwise = false;
+        bubble.ringColors = KitchenPalette.BarColors();
+        bubble.mealImage = SceneUi.Picture("Meal", root.transform, null, SceneUi.Centre, new Vector2(-3f, 4f), new Vector2(40f, 40f));
+        bubble.mealImage.preserveAspect = true;
+        bubble.mood = SceneUi.Picture("Mood", root.transform, Sprite(KitchenSprites.MoodCalm), SceneUi.Centre, new Vector2(-34f, 30f), new Vector2(30f, 30f));
+        bubble.moodSprites = [.. KitchenSprites.Moods.Select(Sprite)];
+        root.SetActive(false);
+        return bubble;
+    }
+}
