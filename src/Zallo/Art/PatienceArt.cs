@@ -107,7 +107,7 @@ internal static class PatienceArt
         for (var k = 0; k < 6; k++)
         {
             var grow = 1f - k / 6f;
-            r.Ellipse(new Vector2(110, 90), 106 * grow, 86 * grow, White.WithAlpha(0.13f + 0.05f * k));
+            r.Ellipse(new Vector2(110, 90), 106 * grow, 86 * grow, White.WithAlpha(0.18f + 0.07f * k));
         }
         return r;
     }

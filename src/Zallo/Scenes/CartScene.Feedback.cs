@@ -8,7 +8,8 @@ namespace Zallo.Scenes;
 
 /// <summary>
 /// What makes the kitchen read at a glance: each customer's order bubble with its patience
-/// ring, customers who cheer or frown as they leave, and the tally of served and missed orders.
+/// ring, customers who cheer or frown as they leave, the tally of served and missed orders,
+/// and the drop targets and the lifted item's shadow while the player drags.
 /// </summary>
 public sealed partial class CartScene
 {
@@ -23,6 +24,18 @@ public sealed partial class CartScene
         outcomes = new GameObject("OrderOutcomes").AddComponent<OrderOutcomes>();
         outcomes.recipeManager = orders;
         BuildCustomerQueue();
+        BuildDragFeedback();
+    }
+
+    /// <summary>While an item is carried: a glow under the stations that would take it, the others dimmed, a shadow under the item.</summary>
+    private void BuildDragFeedback()
+    {
+        var targets = new GameObject("DropTargets").AddComponent<DropTargets>();
+        targets.glowSprite = Sprite(KitchenSprites.DropGlow);
+        targets.glowSortingOrder = SortingOrders.Station - 1;
+        var shadowObject = new GameObject("CarryShadow");
+        var shadow = shadowObject.AddComponent<CarryShadow>();
+        shadow.shadow = Picture(shadowObject, KitchenSprites.CarryShadow, SortingOrders.Plate + CarriedItemLift.Lift - 1);
     }
 
     private void BuildCustomerQueue()

@@ -64,6 +64,10 @@ public sealed class CookUnit : BaseUnit
         return true;
     }
 
+    public override bool WouldAccept(DraggableObject unit) =>
+        unitStatus == BaseUnitStatus.Free && unit.objectType == EDraggableObjectType.PreppedMeal && unit is MealContainer meal && Timer.IsAlive()
+        && LevelManager.Instance.IsAlive() && LevelManager.Instance!.GetRecipe(meal.ingredientsList) is not null;
+
     public override DraggableObject? OnUnitDrag()
     {
         if (unitStatus != BaseUnitStatus.Done || !mealContainer.IsAlive()) return null;
