@@ -27,6 +27,22 @@ public sealed partial class CartScene
         BuildDragFeedback();
     }
 
+    /// <summary>A refused drop shakes the item home with the refusal sound; quick deliveries in a row show a combo label by the hatch.</summary>
+    private void BuildReactions()
+    {
+        var refused = new GameObject("RefusedDrop").AddComponent<RefusedDrop>();
+        refused.audioSource = uiSound;
+        refused.refusalClip = KitchenSounds.Refuse;
+
+        var combo = hud.gameObject.AddComponent<ComboCounter>();
+        combo.outcomes = outcomes;
+        var hatch = CartLayout.CanvasPoint(CartLayout.Delivery);
+        var label = SceneUi.Picture("Combo", hud.transform, Sprite(KitchenSprites.ScorePanel), SceneUi.Centre, hatch + new Vector2(-170f, 40f), new Vector2(150f, 50f));
+        combo.labelText = SceneUi.Label("Text", label.transform, SceneUi.Centre, Vector2.Zero, new Vector2(140f, 44f), 28, KitchenPalette.TomatoDark,
+            TextAnchor.MiddleCenter, FontStyle.Bold);
+        combo.label = label.gameObject;
+    }
+
     /// <summary>While an item is carried: a glow under the stations that would take it, the others dimmed, a shadow under the item.</summary>
     private void BuildDragFeedback()
     {

@@ -73,6 +73,7 @@ public sealed partial class CartScene
         BuildPeople();
         BuildFeedback();
         BuildHud();
+        BuildReactions();
         BuildScreens();
         BuildTutorial();
     }

@@ -43,6 +43,9 @@ public sealed partial class LevelManager : Behaviour
     /// <summary>Raised with the station that has just accepted a dropped item.</summary>
     public event Action<BaseUnit>? OnUnitDrop;
 
+    /// <summary>Raised with the station that refused a dropped item and the item, just before the item goes back where it came from.</summary>
+    public event Action<BaseUnit, DraggableObject>? OnUnitRefuse;
+
     private static LevelManager? _instance;
 
     public LoadedData? gameSessionData;
