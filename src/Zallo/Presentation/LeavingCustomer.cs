@@ -50,7 +50,7 @@ public sealed class LeavingCustomer : Behaviour
     {
         start = transform.position;
         scale = transform.localScale;
-        if (!cheered && body.IsAlive()) body!.color = new Color(0.72f, 0.74f, 0.8f, 1f);
+        if (!cheered && body.IsAlive()) body!.color = new Color(0.62f, 0.64f, 0.72f, 1f);
     }
 
     protected override void Update()

@@ -41,6 +41,26 @@ public sealed partial class CartScene
         combo.labelText = SceneUi.Label("Text", label.transform, SceneUi.Centre, Vector2.Zero, new Vector2(140f, 44f), 28, KitchenPalette.TomatoDark,
             TextAnchor.MiddleCenter, FontStyle.Bold);
         combo.label = label.gameObject;
+        BuildPacing();
+    }
+
+    /// <summary>The count-in before the first order, over the kitchen, and the red swelling clock of the last ten seconds.</summary>
+    private void BuildPacing()
+    {
+        var canvas = SceneUi.Canvas("CountInCanvas", 12).transform;
+        var panel = SceneUi.Picture("CountIn", canvas, Sprite(KitchenSprites.ScorePanel), SceneUi.Centre, new Vector2(0f, 60f), new Vector2(380f, 130f));
+        var countIn = canvas.gameObject.AddComponent<CountIn>();
+        countIn.orderClock = session.recipesTimer;
+        countIn.panel = panel.gameObject;
+        countIn.wordText = SceneUi.Label("Word", panel.transform, SceneUi.Centre, new Vector2(-40f, 2f), new Vector2(240f, 100f), 64, KitchenPalette.TomatoDark,
+            TextAnchor.MiddleCenter, FontStyle.Bold);
+        countIn.numberText = SceneUi.Label("Seconds", panel.transform, SceneUi.Centre, new Vector2(120f, 2f), new Vector2(90f, 100f), 64, KitchenPalette.Ink,
+            TextAnchor.MiddleCenter, FontStyle.Bold);
+
+        var pulse = hud.gameObject.AddComponent<ClockPulse>();
+        pulse.levelTimer = session.levelTimer;
+        pulse.timeText = hud.timerText;
+        pulse.alarmColor = KitchenPalette.Tomato;
     }
 
     /// <summary>While an item is carried: a glow under the stations that would take it, the others dimmed, a shadow under the item.</summary>

@@ -31,6 +31,9 @@ public sealed partial class LevelManager : Behaviour
     /// <summary>The delay before the first order once the order flow starts.</summary>
     public const float FirstOrderDelay = 3f;
 
+    /// <summary>The order clock's label while it runs the delay before the first order.</summary>
+    public const string FirstOrderTimerLabel = "Recipe Container Timer";
+
     /// <summary>Gold of the rewarded-video bonus on the game-over screen.</summary>
     public const int RewardedBonusGold = 50;
 
@@ -236,7 +239,7 @@ public sealed partial class LevelManager : Behaviour
     /// <summary>Starts the order flow: the first order comes 3 seconds later.</summary>
     public void StartRecipeManager()
     {
-        if (recipesTimer.IsAlive()) recipesTimer!.StartTimer(FirstOrderDelay, "Recipe Container Timer");
+        if (recipesTimer.IsAlive()) recipesTimer!.StartTimer(FirstOrderDelay, FirstOrderTimerLabel);
     }
 
     /// <summary>The order clock ran out: add an order and restart the clock, or wait for a free place.</summary>
