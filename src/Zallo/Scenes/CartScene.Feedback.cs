@@ -9,7 +9,8 @@ namespace Zallo.Scenes;
 /// <summary>
 /// What makes the kitchen read at a glance: each customer's order bubble with its patience
 /// ring, customers who cheer or frown as they leave, the tally of served and missed orders,
-/// and the drop targets and the lifted item's shadow while the player drags.
+/// the drop targets and the lifted item's shadow while the player drags, a refused item
+/// shaking home, the combo label, the count-in and the last seconds' clock.
 /// </summary>
 public sealed partial class CartScene
 {
@@ -17,21 +18,22 @@ public sealed partial class CartScene
     private static readonly Vector2 BubbleOffset = new(-6f, 192f);
     private static readonly Vector2 BubbleSize = new(76f, 76f);
 
-    private OrderOutcomes outcomes = null!;
-
-    private void BuildFeedback()
+    /// <summary>The customers' bubbles and reactions and the drag's feedback; the tally it returns feeds the HUD's and the game-over screen's.</summary>
+    private OrderOutcomes BuildFeedback(Level level, CustomersBehaviour customers)
     {
-        outcomes = new GameObject("OrderOutcomes").AddComponent<OrderOutcomes>();
-        outcomes.recipeManager = orders;
-        BuildCustomerQueue();
+        var outcomes = new GameObject("OrderOutcomes").AddComponent<OrderOutcomes>();
+        outcomes.recipeManager = level.Orders;
+        BuildCustomerQueue(level, customers, outcomes);
         BuildDragFeedback();
+        return outcomes;
     }
 
     /// <summary>A refused drop shakes the item home with the refusal sound; quick deliveries in a row show a combo label by the hatch.</summary>
-    private void BuildReactions()
+    private static void BuildReactions(Level level, OrderOutcomes outcomes)
     {
+        var hud = level.Screens.GamePlayScreen!;
         var refused = new GameObject("RefusedDrop").AddComponent<RefusedDrop>();
-        refused.audioSource = uiSound;
+        refused.audioSource = level.Sound.Source;
         refused.refusalClip = KitchenSounds.Refuse;
 
         var combo = hud.gameObject.AddComponent<ComboCounter>();
@@ -41,16 +43,16 @@ public sealed partial class CartScene
         combo.labelText = SceneUi.Label("Text", label.transform, SceneUi.Centre, Vector2.Zero, new Vector2(140f, 44f), 28, KitchenPalette.TomatoDark,
             TextAnchor.MiddleCenter, FontStyle.Bold);
         combo.label = label.gameObject;
-        BuildPacing();
+        BuildPacing(level, hud);
     }
 
     /// <summary>The count-in before the first order, over the kitchen, and the red swelling clock of the last ten seconds.</summary>
-    private void BuildPacing()
+    private static void BuildPacing(Level level, GamePlayUI hud)
     {
         var canvas = SceneUi.Canvas("CountInCanvas", 12).transform;
         var panel = SceneUi.Picture("CountIn", canvas, Sprite(KitchenSprites.ScorePanel), SceneUi.Centre, new Vector2(0f, 60f), new Vector2(380f, 130f));
         var countIn = canvas.gameObject.AddComponent<CountIn>();
-        countIn.orderClock = session.recipesTimer;
+        countIn.orderClock = level.Session.recipesTimer;
         countIn.panel = panel.gameObject;
         countIn.wordText = SceneUi.Label("Word", panel.transform, SceneUi.Centre, new Vector2(-40f, 2f), new Vector2(240f, 100f), 64, KitchenPalette.TomatoDark,
             TextAnchor.MiddleCenter, FontStyle.Bold);
@@ -58,13 +60,13 @@ public sealed partial class CartScene
             TextAnchor.MiddleCenter, FontStyle.Bold);
 
         var pulse = hud.gameObject.AddComponent<ClockPulse>();
-        pulse.levelTimer = session.levelTimer;
+        pulse.levelTimer = level.Session.levelTimer;
         pulse.timeText = hud.timerText;
         pulse.alarmColor = KitchenPalette.Tomato;
     }
 
     /// <summary>While an item is carried: a glow under the stations that would take it, the others dimmed, a shadow under the item.</summary>
-    private void BuildDragFeedback()
+    private static void BuildDragFeedback()
     {
         var targets = new GameObject("DropTargets").AddComponent<DropTargets>();
         targets.glowSprite = Sprite(KitchenSprites.DropGlow);
@@ -74,23 +76,23 @@ public sealed partial class CartScene
         shadow.shadow = Picture(shadowObject, KitchenSprites.CarryShadow, SortingOrders.Plate + CarriedItemLift.Lift - 1);
     }
 
-    private void BuildCustomerQueue()
+    private void BuildCustomerQueue(Level level, CustomersBehaviour customers, OrderOutcomes outcomes)
     {
         var queue = new GameObject("CustomerQueue").AddComponent<CustomerQueue>();
-        queue.recipeManager = orders;
+        queue.recipeManager = level.Orders;
         queue.outcomes = outcomes;
         queue.leaverSortingOrder = SortingOrders.People;
         queue.looks = [.. look.Customers.Select(Sprite)];
         var canvas = SceneUi.Canvas("CustomerBubbles", 5).transform;
-        foreach (var place in customerPlaces)
+        foreach (var place in customers.customersList)
         {
             queue.places.Add(place);
-            queue.bubbles.Add(PatienceBubbleOver(canvas, place.transform));
+            queue.bubbles.Add(PatienceBubbleOver(canvas, place.transform, level.Camera));
         }
     }
 
     /// <summary>A customer's bubble: the meal inside a ring that empties with the order's clock, and the mood face.</summary>
-    private PatienceBubble PatienceBubbleOver(Transform canvas, Transform customer)
+    private static PatienceBubble PatienceBubbleOver(Transform canvas, Transform customer, Camera camera)
     {
         var root = SceneUi.Element($"{customer.name}Bubble", canvas, SceneUi.Centre, Vector2.Zero, BubbleSize);
         var anchor = root.AddComponent<WorldAnchor>();
