@@ -28,6 +28,10 @@ public sealed class CustomerQueue : Behaviour
     /// <summary>The looks a customer can have; each open order keeps the one it came with.</summary>
     public List<Sprite?> looks = [];
 
+    /// <summary>The marks over a leaving customer: a served one's, and one's whose order ran out.</summary>
+    public Sprite? cheerSprite;
+    public Sprite? frownSprite;
+
     /// <summary>The drawing order of a leaving customer.</summary>
     public int leaverSortingOrder;
 
@@ -126,7 +130,7 @@ public sealed class CustomerQueue : Behaviour
     {
         var place = Array.IndexOf(shown, order);
         if (place < 0 || Figure(place) is not { } figure) return;
-        LeavingCustomer.Spawn(figure, cheered, leaverSortingOrder);
+        LeavingCustomer.Spawn(figure, cheered, cheered ? cheerSprite : frownSprite, leaverSortingOrder);
         shown[place] = null;
     }
 

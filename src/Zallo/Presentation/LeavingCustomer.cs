@@ -1,5 +1,4 @@
 using Runtime.Rendering;
-using Zallo.Art;
 
 namespace Zallo.Presentation;
 
@@ -25,7 +24,7 @@ public sealed class LeavingCustomer : Behaviour
     public float Age => age;
 
     /// <summary>Makes a leaving copy of <paramref name="figure"/> where it stands.</summary>
-    public static LeavingCustomer Spawn(SpriteRenderer figure, bool cheered, int sortingOrder)
+    public static LeavingCustomer Spawn(SpriteRenderer figure, bool cheered, Sprite? markSprite, int sortingOrder)
     {
         var leaver = new GameObject(cheered ? "ServedCustomer" : "MissedCustomer");
         leaver.transform.position = figure.transform.position;
@@ -37,7 +36,7 @@ public sealed class LeavingCustomer : Behaviour
         markObject.transform.SetParent(leaver.transform, worldPositionStays: false);
         markObject.transform.localPosition = new Vector2(0.35f, (figure.sprite?.WorldSize.Y ?? 2f) + 0.1f);
         var mark = markObject.AddComponent<SpriteRenderer>();
-        mark.sprite = SpriteLibrary.Load(cheered ? KitchenSprites.ReactionCheer : KitchenSprites.ReactionFrown);
+        mark.sprite = markSprite;
         mark.sortingOrder = sortingOrder + 1;
         var leaving = leaver.AddComponent<LeavingCustomer>();
         leaving.cheered = cheered;

@@ -82,6 +82,8 @@ public sealed partial class CartScene
         queue.recipeManager = level.Orders;
         queue.outcomes = outcomes;
         queue.leaverSortingOrder = SortingOrders.People;
+        queue.cheerSprite = Sprite(KitchenSprites.ReactionCheer);
+        queue.frownSprite = Sprite(KitchenSprites.ReactionFrown);
         queue.looks = [.. look.Customers.Select(Sprite)];
         var canvas = SceneUi.Canvas("CustomerBubbles", 5).transform;
         foreach (var place in customers.customersList)

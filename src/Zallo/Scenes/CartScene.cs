@@ -65,8 +65,9 @@ public sealed partial class CartScene
         var level = BuildSession(camera, BuildBackground(), sound);
         BuildOrderSounds(level.Orders);
         var stations = BuildStations(level);
-        BuildPeople(level);
+        var outcomes = BuildFeedback(level, BuildPeople(level));
         var pauseButton = BuildHud(level);
+        BuildReactions(level, outcomes);
         var screensCanvas = BuildScreens(level, pauseButton);
         BuildTutorial(level, stations, screensCanvas, pauseButton);
     }
