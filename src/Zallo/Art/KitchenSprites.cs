@@ -162,8 +162,9 @@ public static class KitchenSprites
     public const string DropGlow = "Zallo/Patience/DropGlow";
     /// <summary>The shadow under a carried item, 120 × 48 px.</summary>
     public const string CarryShadow = "Zallo/Patience/CarryShadow";
-    /// <summary>A dark 16 × 16 px square to stretch over the kitchen.</summary>
-    public const string Veil = "Zallo/Patience/Veil";
+    /// <summary>The settings screen's icons of the assist mode and the colour-blind palette, 80 × 80 px.</summary>
+    public const string IconAssist = "Zallo/UI/IconAssist";
+    public const string IconColours = "Zallo/UI/IconColours";
     /// <summary>An unearned star, 64 × 64 px, the pale twin of <see cref="Star"/>.</summary>
     public const string StarEmpty = "Zallo/UI/StarEmpty";
 }

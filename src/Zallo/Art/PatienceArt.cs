@@ -139,6 +139,29 @@ internal static class PatienceArt
         return r;
     }
 
+    /// <summary>The assist mode's icon: a clock with a green plus.</summary>
+    public static VectorRecipe IconAssist()
+    {
+        var r = new VectorRecipe(80, 80);
+        r.Disc(new Vector2(36, 42), 28, Cream, O);
+        r.Line(new Vector2(36, 42), new Vector2(36, 24), 4f, Ink);
+        r.Line(new Vector2(36, 42), new Vector2(48, 48), 4f, Ink);
+        r.Disc(new Vector2(60, 22), 15, Go, 2.5f);
+        r.Line(new Vector2(60, 14), new Vector2(60, 30), 4.5f, White);
+        r.Line(new Vector2(52, 22), new Vector2(68, 22), 4.5f, White);
+        return r;
+    }
+
+    /// <summary>The colour-blind palette's icon: three overlapping discs in the safe colours.</summary>
+    public static VectorRecipe IconColours()
+    {
+        var r = new VectorRecipe(80, 80);
+        r.Disc(new Vector2(28, 30), 17, SafePlenty, 2.5f);
+        r.Disc(new Vector2(52, 30), 17, SafeMiddle, 2.5f);
+        r.Disc(new Vector2(40, 52), 17, SafeLittle, 2.5f);
+        return r;
+    }
+
     private static void Eyes(VectorRecipe r, float drop)
     {
         r.Circle(new Vector2(17, 20 + drop), 2.4f, Ink);

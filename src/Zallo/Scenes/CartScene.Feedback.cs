@@ -18,19 +18,23 @@ public sealed partial class CartScene
     private static readonly Vector2 BubbleOffset = new(-6f, 192f);
     private static readonly Vector2 BubbleSize = new(76f, 76f);
 
-    /// <summary>The customers' bubbles and reactions and the drag's feedback; the tally it returns feeds the HUD's and the game-over screen's.</summary>
-    private OrderOutcomes BuildFeedback(Level level, CustomersBehaviour customers)
+    /// <summary>The customers' bubbles and reactions and the drag's feedback; the queue it returns holds the orders' tally and the bubbles.</summary>
+    private CustomerQueue BuildFeedback(Level level, CustomersBehaviour customers)
     {
         var outcomes = new GameObject("OrderOutcomes").AddComponent<OrderOutcomes>();
         outcomes.recipeManager = level.Orders;
-        BuildCustomerQueue(level, customers, outcomes);
         BuildDragFeedback();
-        return outcomes;
+        return BuildCustomerQueue(level, customers, outcomes);
     }
 
-    /// <summary>A refused drop shakes the item home with the refusal sound; quick deliveries in a row show a combo label by the hatch.</summary>
-    private static void BuildReactions(Level level, OrderOutcomes outcomes)
+    /// <summary>
+    /// What joins the HUD and the screens once they stand: a refused drop shaking home with the
+    /// refusal sound, the combo label by the hatch, the count-in and the clock's last seconds, the
+    /// bar palette, the comfort switches of the settings screen and the game-over screen's results.
+    /// </summary>
+    private void BuildReactions(Level level, CustomerQueue customers)
     {
+        var outcomes = customers.outcomes!;
         var hud = level.Screens.GamePlayScreen!;
         var refused = new GameObject("RefusedDrop").AddComponent<RefusedDrop>();
         refused.audioSource = level.Sound.Source;
@@ -44,6 +48,14 @@ public sealed partial class CartScene
             TextAnchor.MiddleCenter, FontStyle.Bold);
         combo.label = label.gameObject;
         BuildPacing(level, hud);
+
+        var palette = hud.gameObject.AddComponent<BarPalette>();
+        palette.hud = hud;
+        palette.bubbles = customers.bubbles;
+        palette.usualColors = KitchenPalette.BarColors(colourBlindSafe: false);
+        palette.safeColors = KitchenPalette.BarColors(colourBlindSafe: true);
+        BuildComfortSwitches(level, palette);
+        BuildResults(level, outcomes);
     }
 
     /// <summary>The count-in before the first order, over the kitchen, and the red swelling clock of the last ten seconds.</summary>
@@ -76,7 +88,7 @@ public sealed partial class CartScene
         shadow.shadow = Picture(shadowObject, KitchenSprites.CarryShadow, SortingOrders.Plate + CarriedItemLift.Lift - 1);
     }
 
-    private void BuildCustomerQueue(Level level, CustomersBehaviour customers, OrderOutcomes outcomes)
+    private CustomerQueue BuildCustomerQueue(Level level, CustomersBehaviour customers, OrderOutcomes outcomes)
     {
         var queue = new GameObject("CustomerQueue").AddComponent<CustomerQueue>();
         queue.recipeManager = level.Orders;
@@ -91,6 +103,7 @@ public sealed partial class CartScene
             queue.places.Add(place);
             queue.bubbles.Add(PatienceBubbleOver(canvas, place.transform, level.Camera));
         }
+        return queue;
     }
 
     /// <summary>A customer's bubble: the meal inside a ring that empties with the order's clock, and the mood face.</summary>

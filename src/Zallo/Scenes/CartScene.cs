@@ -65,10 +65,10 @@ public sealed partial class CartScene
         var level = BuildSession(camera, BuildBackground(), sound);
         BuildOrderSounds(level.Orders);
         var stations = BuildStations(level);
-        var outcomes = BuildFeedback(level, BuildPeople(level));
+        var customers = BuildFeedback(level, BuildPeople(level));
         var pauseButton = BuildHud(level);
-        BuildReactions(level, outcomes);
         var screensCanvas = BuildScreens(level, pauseButton);
+        BuildReactions(level, customers);
         BuildTutorial(level, stations, screensCanvas, pauseButton);
     }
 
