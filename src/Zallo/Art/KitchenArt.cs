@@ -163,6 +163,7 @@ public static class KitchenArt
         Centred(ReactionFrown, PatienceArt.Frown),
         Centred(DropGlow, PatienceArt.DropGlow),
         Centred(CarryShadow, PatienceArt.CarryShadow),
+        Centred(Veil, PatienceArt.Veil),
         Centred(StarEmpty, PatienceArt.StarEmpty),
         Centred(IconAssist, PatienceArt.IconAssist),
         Centred(IconColours, PatienceArt.IconColours),

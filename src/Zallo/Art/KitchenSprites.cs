@@ -162,6 +162,8 @@ public static class KitchenSprites
     public const string DropGlow = "Zallo/Patience/DropGlow";
     /// <summary>The shadow under a carried item, 120 × 48 px.</summary>
     public const string CarryShadow = "Zallo/Patience/CarryShadow";
+    /// <summary>A dark 16 × 16 px square to stretch over the kitchen (the tutorial's spotlight).</summary>
+    public const string Veil = "Zallo/Patience/Veil";
     /// <summary>The settings screen's icons of the assist mode and the colour-blind palette, 80 × 80 px.</summary>
     public const string IconAssist = "Zallo/UI/IconAssist";
     public const string IconColours = "Zallo/UI/IconColours";

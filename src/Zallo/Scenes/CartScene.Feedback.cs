@@ -77,6 +77,18 @@ public sealed partial class CartScene
         pulse.alarmColor = KitchenPalette.Tomato;
     }
 
+    /// <summary>The tutorial's spotlight: a veil over the kitchen while the hand points, the gesture's stations lifted above it.</summary>
+    private static void BuildSpotlight(HandGestures hand)
+    {
+        var veilObject = new GameObject("SpotlightVeil");
+        var veil = Picture(veilObject, KitchenSprites.Veil, SortingOrders.Spotlight);
+        var size = veil.sprite?.WorldSize ?? Vector2.One;
+        veilObject.transform.localScale = new Vector2(2f * CartLayout.CameraSize * Screen.DesignWidth / Screen.DesignHeight, 2f * CartLayout.CameraSize) * 1.1f / size;
+        var spotlight = veilObject.AddComponent<TutorialSpotlight>();
+        spotlight.gestures = hand;
+        spotlight.veil = veil;
+    }
+
     /// <summary>While an item is carried: a glow under the stations that would take it, the others dimmed, a shadow under the item.</summary>
     private static void BuildDragFeedback()
     {

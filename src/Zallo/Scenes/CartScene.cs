@@ -177,5 +177,7 @@ public sealed partial class CartScene
         public const int Meal = 23;
         public const int Water = 26;
         public const int Puff = 30;
+        /// <summary>The tutorial's veil: over everything on the worktop, under what its spotlight lifts (<see cref="TutorialSpotlight.Lift"/>).</summary>
+        public const int Spotlight = 50;
     }
 }
