@@ -12,6 +12,12 @@ public static class DataFolder
     private static readonly object Gate = new();
     private static string? overridePath;
 
+    static DataFolder()
+    {
+        // Every store and the log write here: make a file size limit an error they handle.
+        FileSizeLimit.MakeWritesFailInsteadOfKilling();
+    }
+
     /// <summary>
     /// Raised after the folder has changed. Stores that keep files open close them here and
     /// reopen on the new folder when next used.

@@ -92,7 +92,7 @@ internal sealed class SaveJournal
         }
         catch (Exception e) when (IsFileError(e))
         {
-            Log.Error($"Could not write to save file {FilePath}: {e.Message}");
+            SaveProblems.Report("write to save file", FilePath, e);
             AbandonStream();
             return false;
         }
@@ -118,7 +118,7 @@ internal sealed class SaveJournal
         }
         catch (Exception e) when (IsFileError(e))
         {
-            Log.Error($"Could not rewrite save file {FilePath}: {e.Message}");
+            SaveProblems.Report("rewrite save file", FilePath, e);
             AbandonStream();
             return false;
         }
@@ -237,7 +237,7 @@ internal sealed class SaveJournal
         }
         catch (Exception e) when (IsFileError(e))
         {
-            Log.Error($"Could not open save file {FilePath} for writing: {e.Message}");
+            SaveProblems.Report("open for writing the save file", FilePath, e);
             stream = null;
         }
     }
@@ -248,5 +248,10 @@ internal sealed class SaveJournal
         DurableFile.TryDelete(FilePath + DurableFile.TempSuffix);
     }
 
-    private static bool IsFileError(Exception e) => e is IOException or UnauthorizedAccessException or NotSupportedException or System.Security.SecurityException;
+    /// <summary>
+    /// What the file system can throw. A write past the file size limit ("File too large")
+    /// surfaces as an <see cref="ArgumentOutOfRangeException"/>.
+    /// </summary>
+    internal static bool IsFileError(Exception e) =>
+        e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentOutOfRangeException or System.Security.SecurityException;
 }

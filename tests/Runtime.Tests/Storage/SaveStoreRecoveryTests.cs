@@ -279,11 +279,21 @@ public sealed class SaveStoreRecoveryTests : IDisposable
         folder.Reopen();
         var store = SaveStore.Default;
 
-        store.Save("gold", 5);
-        store.Save("gold", 6);
+        var notices = new List<string>();
+        SaveProblems.NoticeRaised += notices.Add;
+        try
+        {
+            for (var gold = 5; gold <= 9; gold++) store.Save("gold", gold);
+        }
+        finally
+        {
+            SaveProblems.NoticeRaised -= notices.Add;
+        }
 
-        Assert.Equal(6, store.Load<int>("gold"));
+        Assert.Equal(9, store.Load<int>("gold"));
         Assert.True(Directory.Exists(SavePath));
-        Assert.NotEmpty(folder.Errors);
+        Assert.Single(folder.Errors);
+        Assert.StartsWith("Progress cannot be saved: ", Assert.Single(notices));
+        Assert.DoesNotContain(folder.Path, notices[0]);
     }
 }
