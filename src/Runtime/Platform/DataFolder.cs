@@ -11,6 +11,7 @@ public static class DataFolder
 
     private static readonly object Gate = new();
     private static string? overridePath;
+    private static bool fallbackLogged;
 
     static DataFolder()
     {
@@ -39,7 +40,8 @@ public static class DataFolder
             if (path is null)
             {
                 path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), AppFolderName + "-" + Environment.UserName);
-                Log.Error($"No data folder is set and the environment names none; using {path} for now.");
+                if (!fallbackLogged) Log.Error($"No data folder is set and the environment names none; using {path} for now.");
+                fallbackLogged = true;
             }
             try
             {
