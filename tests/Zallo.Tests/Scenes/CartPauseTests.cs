@@ -12,7 +12,7 @@ namespace Zallo.Tests.Scenes;
 /// <summary>The pause screen of a level: Esc and the window's focus open it, and it offers the ways on.</summary>
 public sealed class CartPauseTests : IDisposable
 {
-    private readonly CartRun run = new("Cart2", store =>
+    private CartRun run = new("Cart2", store =>
     {
         CartRun.TutorialsDone(store);
         store.Save(PlayerData.PLAYER_GAME_SESSION_DURATION, 30f);
@@ -125,6 +125,20 @@ public sealed class CartPauseTests : IDisposable
         Escape();
 
         Assert.False(PauseShown);
+    }
+
+    [Fact]
+    public void The_pause_screen_opens_above_a_tutorial_popup()
+    {
+        run.Dispose();
+        run = new CartRun("Cart1");
+        run.H.StepUntil(() => GameObject.Find("TutorialPopup") is not null, 10);
+        var tutorialPopup = CartRun.Find("TutorialPopup");
+
+        Escape();
+
+        Assert.True(PauseShown);
+        Assert.True(Pause.transform.GetSiblingIndex() > tutorialPopup.transform.GetSiblingIndex());
     }
 
     private GameObject Child(string name) => Pause.transform.Find(name)!.gameObject;
