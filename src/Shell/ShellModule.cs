@@ -1,5 +1,6 @@
 using Runtime.Modules;
 using Shell.Art;
+using Shell.Bot;
 using Shell.Bridge;
 using Shell.Bridge.Desktop;
 using Shell.Scenes;
@@ -20,6 +21,7 @@ public sealed class ShellModule : IGameModule
         HealthScene.Register(registration);
         SplashScene.Register(registration);
         SelectScene.Register(registration);
+        ShellBot.Register(registration);
         ArtSheetScene.Register(registration, ShellArt.Pages, ShellArt.SheetStyle, ShellArt.RegisterAll);
     }
 

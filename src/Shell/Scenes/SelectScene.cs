@@ -42,6 +42,7 @@ public static partial class SelectScene
         BuildBuildLabel(canvas);
         select.notice = BuildNotice(canvas);
         BuildAgeNote(canvas, select);
+        RewardPopups.Ensure();
     }
 
     /// <summary>One game: its card (the whole card can be pressed) and the pulsing play button under it.</summary>

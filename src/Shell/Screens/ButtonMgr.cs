@@ -32,8 +32,9 @@ public sealed class ButtonMgr : Behaviour
         var bridge = Constant.instance;
         if (!bridge.IsAlive())
         {
-            Log.Error($"ButtonMgr {name}: 未找到指定对象，无法初始化 (no host bridge in this scene).");
-            gameObject.SetActive(name is BTN.EXIT or BTN.HOME);
+            // Home needs no host: it loads the chooser itself. Every other button is left out.
+            if (name != BTN.HOME) Log.Error($"ButtonMgr {name}: 未找到指定对象，无法初始化 (no host bridge in this scene).");
+            gameObject.SetActive(name == BTN.HOME);
             return;
         }
         var shown = IsShown(name, bridge!);

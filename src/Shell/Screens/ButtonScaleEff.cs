@@ -49,7 +49,9 @@ public sealed class ButtonScaleEff : Behaviour
             var step = isAdd ? Step : -Step;
             var scale = transform.localScale;
             transform.localScale = new Vector2(scale.X + step, scale.Y + step);
-            yield return new WaitForSeconds(scaleCD);
+            // The loop runs only at normal speed, where real and game time agree; waiting in real
+            // time lets it see a pause at once (a game-time wait would never end while paused).
+            yield return new WaitForSecondsRealtime(scaleCD);
         }
         if (animator is not null) animator.enabled = true;
     }
