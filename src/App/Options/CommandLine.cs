@@ -23,9 +23,9 @@ public sealed class CommandLine
     private readonly Option<int?> seed = new("--seed") { HelpName = "N", Description = "Seed the shared random source, for a repeatable run." };
     private readonly Option<string?> channel = new("--channel") { HelpName = "NAME", Description = "The store channel the host simulator reports." };
     private readonly Option<bool> android = new("--android") { Description = "Run as on Android: the host bridge talks to the desktop host simulator." };
-    private readonly Option<bool?> testMode = new("--test-mode") { HelpName = "on|off", Arity = ArgumentArity.ZeroOrOne, Description = "The host bridge answers with its fixed test values and never calls the host (alone: on). Default: off." };
+    private readonly Option<string?> testMode = new("--test-mode") { HelpName = "on|off", Arity = ArgumentArity.ZeroOrOne, Description = "The host bridge answers with its fixed test values and never calls the host (alone: on). Default: off." };
     private readonly Option<int?> age = new("--age") { HelpName = "N", Description = "The age rating in years the host reports. Default: 8." };
-    private readonly Option<bool?> reward = new("--reward") { HelpName = "on|off", Arity = ArgumentArity.ZeroOrOne, Description = "Whether the channel offers rewarded video (alone: on). Default: on." };
+    private readonly Option<string?> reward = new("--reward") { HelpName = "on|off", Arity = ArgumentArity.ZeroOrOne, Description = "Whether the channel offers rewarded video (alone: on). Default: on." };
     private readonly Option<bool> dev = new("--dev") { Description = "Development aids: the Delete key clears the settings store." };
     private readonly Option<string?> dataDir = new("--data-dir") { HelpName = "DIR", Description = "Keep settings, saves and the log in DIR." };
     private readonly Option<string?> screenshot = new("--screenshot") { HelpName = "FILE", Description = "Write the last frame as a PNG to FILE and exit (needs --seconds)." };
@@ -42,8 +42,6 @@ public sealed class CommandLine
         frames.CustomParser = r => ParseValue<int>(r, TryParseFrames, "a whole number of frames, at least 1");
         seed.CustomParser = r => ParseValue<int>(r, TryParseSeed, $"a whole number from {int.MinValue} to {int.MaxValue}");
         age.CustomParser = r => ParseValue<int>(r, TryParseAge, $"a whole number of years from 0 to {MaximumAge}");
-        testMode.CustomParser = r => ParseSwitch(r);
-        reward.CustomParser = r => ParseSwitch(r);
         windowSize.CustomParser = r => ParseValue<WindowSize>(r, WindowSize.TryParse,
             $"WIDTHxHEIGHT with each side {WindowSize.MinimumSide} to {WindowSize.MaximumSide} pixels");
         AddChecks();
@@ -86,9 +84,9 @@ public sealed class CommandLine
             Seed = result.GetValue(seed),
             Channel = result.GetValue(channel),
             Android = result.GetValue(android),
-            TestMode = result.GetValue(testMode) ?? false,
+            TestMode = Switch(result, testMode) ?? false,
             Age = result.GetValue(age),
-            Reward = result.GetValue(reward),
+            Reward = Switch(result, reward),
             Dev = result.GetValue(dev),
             DataDir = result.GetValue(dataDir),
             Screenshot = result.GetValue(screenshot),
@@ -101,6 +99,12 @@ public sealed class CommandLine
     private void AddChecks()
     {
         scene.Validators.Add(r => CheckScene(r, r.GetValueOrDefault<string>()));
+        foreach (var onOff in new[] { testMode, reward })
+            onOff.Validators.Add(r =>
+            {
+                if (r.Tokens.Count > 0 && ReadSwitch(r.Tokens[0].Value) is null)
+                    r.AddError($"{r.Option.Name} must be on or off, not '{r.Tokens[0].Value}'.");
+            });
         foreach (var text in new[] { channel, dataDir, screenshot })
             text.Validators.Add(r =>
             {
@@ -140,17 +144,20 @@ public sealed class CommandLine
         return null;
     }
 
-    /// <summary>An on/off switch: no value means on.</summary>
-    private static bool? ParseSwitch(ArgumentResult result)
+    /// <summary>An on/off switch: null when not given, on when given alone.</summary>
+    private static bool? Switch(ParseResult result, Option<string?> option)
     {
-        if (result.Tokens.Count == 0) return true;
-        var text = result.Tokens[0].Value;
-        if (text is "on" or "true") return true;
-        if (text is "off" or "false") return false;
-        var name = result.Parent is OptionResult option ? option.Option.Name : "The value";
-        result.AddError($"{name} must be on or off, not '{text}'.");
-        return null;
+        if (result.GetResult(option) is not { Implicit: false }) return null;
+        var value = result.GetValue(option);
+        return value is null || ReadSwitch(value) == true;
     }
+
+    private static bool? ReadSwitch(string text) => text switch
+    {
+        "on" or "true" => true,
+        "off" or "false" => false,
+        _ => null,
+    };
 
     private const int MaximumAge = 150;
 
