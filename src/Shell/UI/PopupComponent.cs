@@ -35,10 +35,8 @@ public sealed class PopupComponent : Behaviour, IClosable
         if (!animator.IsAlive()) animator = GetComponent<Animator>();
     }
 
-    /// <summary>Shows the popup above everything else on its parent (a popup already up there included), over its backdrop.</summary>
     public void OpenPopup()
     {
-        transform.SetAsLastSibling();
         if (background.IsAlive())
         {
             var backdrop = background!.GetComponent<Image>();

@@ -128,17 +128,18 @@ public sealed class CartPauseTests : IDisposable
     }
 
     [Fact]
-    public void The_pause_screen_opens_above_a_tutorial_popup()
+    public void In_a_tutorial_phase_which_hides_the_pause_button_neither_Esc_nor_a_lost_focus_pauses()
     {
         run.Dispose();
         run = new CartRun("Cart1");
         run.H.StepUntil(() => GameObject.Find("TutorialPopup") is not null, 10);
-        var tutorialPopup = CartRun.Find("TutorialPopup");
 
         Escape();
+        Application.SetFocused(false);
+        run.H.Step();
 
-        Assert.True(PauseShown);
-        Assert.True(Pause.transform.GetSiblingIndex() > tutorialPopup.transform.GetSiblingIndex());
+        Assert.False(PauseShown);
+        Assert.False(Pause.isPaused);
     }
 
     private GameObject Child(string name) => Pause.transform.Find(name)!.gameObject;
