@@ -18,12 +18,12 @@ public sealed partial class CartScene
     private static void BuildComfortSwitches(Level level, BarPalette palette)
     {
         var panel = level.Screens.SettingsUIScreen!.transform;
-        var assist = SwitchRow(panel, "Assist", KitchenSprites.IconAssist, "SETTINGS_ASSIST", -80f, level.Sound, on =>
+        var assist = SwitchRow(panel, "Assist", KitchenSprites.IconAssist, "SETTINGS_ASSIST", -96f, level.Sound, on =>
         {
             KitchenPreferences.AssistMode = on;
             level.Session.SetAssistMode(on);
         });
-        SceneUi.TableLabel<LocalizedText>("Note", "SETTINGS_ASSIST_NOTE", assist.transform.parent!, SceneUi.Centre, new Vector2(-60f, -28f), new Vector2(260f, 22f), 17,
+        SceneUi.TableLabel<LocalizedText>("Note", "SETTINGS_ASSIST_NOTE", assist.transform.parent!, SceneUi.Centre, new Vector2(-60f, -22f), new Vector2(260f, 20f), 15,
             KitchenPalette.InkSoft, TextAnchor.MiddleLeft);
         ShowSwitch(assist, KitchenPreferences.AssistMode);
         var colours = SwitchRow(panel, "ColourBlind", KitchenSprites.IconColours, "SETTINGS_COLOUR_BLIND", -160f, level.Sound, on =>
