@@ -1,4 +1,5 @@
 using System.Globalization;
+using Runtime.Audio;
 using Runtime.Rendering;
 using Runtime.UI;
 using Shell.Art;
@@ -10,7 +11,7 @@ namespace Shell.Bridge.Desktop;
 /// <summary>
 /// The host's rewarded video: a full-screen advert for the studio's games that runs
 /// <see cref="VideoSeconds"/> of real time with a countdown, a progress bar and a close button.
-/// The game is paused while it plays. Its outcome is handed to the caller once: watched to the
+/// The game and its sound are paused while it plays. Its outcome is handed to the caller once: watched to the
 /// end, or closed early.
 /// </summary>
 public sealed class RewardedVideoOverlay : Behaviour
@@ -62,6 +63,7 @@ public sealed class RewardedVideoOverlay : Behaviour
         Elapsed = 0f;
         resumeTimeScale = Time.timeScale;
         Time.timeScale = 0f;
+        AudioListener.pause = true;
         gameObject.SetActive(true);
         transform.SetAsLastSibling();
         Show();
@@ -73,6 +75,7 @@ public sealed class RewardedVideoOverlay : Behaviour
         if (!IsPlaying) return;
         Report(Finished);
         Time.timeScale = resumeTimeScale;
+        AudioListener.pause = false;
         gameObject.SetActive(false);
     }
 
