@@ -11,10 +11,10 @@ namespace Shell.Bridge.Desktop;
 /// <summary>
 /// The host's rewarded video: a full-screen advert for the studio's games that runs
 /// <see cref="VideoSeconds"/> of real time with a countdown, a progress bar and a close button.
-/// The game and its sound are paused while it plays. Its outcome is handed to the caller once: watched to the
+/// The game and its sound are paused while it plays; Esc works as its close button. Its outcome is handed to the caller once: watched to the
 /// end, or closed early.
 /// </summary>
-public sealed class RewardedVideoOverlay : Behaviour
+public sealed class RewardedVideoOverlay : Behaviour, IClosable
 {
     public const float VideoSeconds = 15f;
     public const float SlideSeconds = 5f;
@@ -66,6 +66,7 @@ public sealed class RewardedVideoOverlay : Behaviour
         AudioListener.pause = true;
         gameObject.SetActive(true);
         transform.SetAsLastSibling();
+        CloseStack.Current.Opened(this);
         Show();
     }
 
@@ -77,7 +78,10 @@ public sealed class RewardedVideoOverlay : Behaviour
         Time.timeScale = resumeTimeScale;
         AudioListener.pause = false;
         gameObject.SetActive(false);
+        CloseStack.Current.Closed(this);
     }
+
+    bool IClosable.IsOpen => IsPlaying;
 
     protected override void Update()
     {
