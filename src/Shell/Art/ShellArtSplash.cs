@@ -58,9 +58,8 @@ public static class ShellArtSplash
         var grow = 0.45f + 0.4f * EaseOut(Math.Min(1f, t * 1.6f));
         r.Circle(center, 150 * grow, SkyGlow.WithAlpha(0.45f * fade));
         r.Circle(center, 118 * grow, SkyGlow.WithAlpha(0.55f * fade));
-        if (fade < 1f) return;
-        r.EmbedCentred(mark!, center, grow);
-        if (t > 0.5f) r.Word("ZALLO & VORN", new Vector2(Width / 2, 318), 28, 5f, Cream, Ink);
+        r.EmbedCentred(mark!, center, grow, fade);
+        if (t > 0.5f && fade >= 1f) r.Word("ZALLO & VORN", new Vector2(Width / 2, 318), 28, 5f, Cream, Ink);
     }
 
     private static float EaseOut(float t) => 1f - (1f - t) * (1f - t) * (1f - t);
