@@ -14,6 +14,7 @@ public sealed class ZalloModule : IGameModule
     public void Register(ModuleRegistration registration)
     {
         CartScene.Register(registration);
+        LandingScene.Register(registration);
         ArtSheetScene.Register(registration, KitchenArt.Pages, KitchenArt.SheetStyle, KitchenArt.RegisterAll);
         registration.Assets(KitchenArt.RegisterAll);
         registration.OpenWith(CartLook.ForCart(0).SceneName);
