@@ -92,6 +92,12 @@ public sealed partial class GameManager : Behaviour
         LandingHost.LoadScene(KitchenLaunch.CartSceneName(gameSessionData.SelectedCart));
     }
 
+    /// <summary>
+    /// Leaving the landing any way at all lets go of the program-wide gold event, so handlers of a
+    /// landing that is gone neither pile up over visits nor reach into the next scene's objects.
+    /// </summary>
+    protected override void OnDestroy() => StopListening();
+
     public void SavePlayerSettings(bool musicOn, bool sfxON, bool vibrationOn)
     {
         if (gameSessionData is null) return;

@@ -51,20 +51,22 @@ public sealed class LocalGamesView : Behaviour
         Current = view;
     }
 
-    /// <summary>The text of the leaderboard view: the kept scores of the best-result board, best first.</summary>
+    /// <summary>The text of the leaderboard view: the kept scores of the best-result board, best first, each with the day it was set.</summary>
     public static string LeaderboardLines(LocalGamesRecord record)
     {
         var scores = record.scores.Where(s => s.leaderboardId == GameServices.LEADERBOARD_ID).OrderByDescending(s => s.score).ToList();
         if (scores.Count == 0) return NoScores;
         var lines = new StringBuilder();
         for (var rank = 0; rank < scores.Count; rank++)
-            lines.Append(CultureInfo.InvariantCulture, $"{rank + 1}.  {scores[rank].score}\n");
+            lines.Append(CultureInfo.InvariantCulture, $"{rank + 1}.  {scores[rank].score}{DayText(LocalScoreEntry.Day(scores[rank].submittedAt))}\n");
         return lines.ToString().TrimEnd();
     }
 
-    /// <summary>The text of the achievements view: one line per unlocked achievement.</summary>
+    /// <summary>The text of the achievements view: one line per unlocked achievement, with the day it was unlocked when known.</summary>
     public static string AchievementLines(LocalGamesRecord record) =>
-        record.achievements.Count == 0 ? NoAchievements : string.Join("\n", record.achievements.Select(AchievementName));
+        record.achievements.Count == 0 ? NoAchievements : string.Join("\n", record.achievements.Select(id => AchievementName(id) + DayText(record.UnlockedAt(id))));
+
+    private static string DayText(DateTime? day) => day is { } known ? "    " + known.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture) : "";
 
     private static string AchievementName(string id) => id == GameServices.ACHIEVEMENT_CART_UNLOCK ? "解锁新餐车" : id;
 
