@@ -192,8 +192,9 @@ internal static class LandingArt
     public static VectorRecipe Plinth()
     {
         var r = new VectorRecipe(320, 64);
-        r.Ellipse(new Vector2(160, 36), 150, 24, Ink.WithAlpha(0.22f));
-        r.Ellipse(new Vector2(160, 32), 120, 16, Ink.WithAlpha(0.18f));
+        r.Ellipse(new Vector2(160, 40), 152, 22, Ink.WithAlpha(0.2f));
+        r.Ellipse(new Vector2(160, 34), 140, 20, Color.FromHex("#CDB08A"), Ink, 3f);
+        r.Ellipse(new Vector2(160, 30), 128, 14, Color.FromHex("#E8D3B0"));
         return r;
     }
 
@@ -216,7 +217,7 @@ internal static class LandingArt
     public static VectorRecipe LockVeil()
     {
         var r = new VectorRecipe(400, 320);
-        r.Ellipse(new Vector2(200, 170), 190, 140, Indigo.WithAlpha(0.35f));
+        r.Ellipse(new Vector2(200, 170), 190, 140, Indigo.WithAlpha(0.6f));
         return r;
     }
 
