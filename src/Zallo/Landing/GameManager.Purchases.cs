@@ -153,12 +153,6 @@ public sealed partial class GameManager
     public void UpdateStoreUI(int gold)
     {
         _ = gold;
-        if (!this.IsAlive())
-        {
-            // A landing of a run that has ended (its objects went without being destroyed one by one).
-            StopListening();
-            return;
-        }
         if (gameSessionData is not { } data) return;
         if (!gameUIManager.IsAlive())
         {

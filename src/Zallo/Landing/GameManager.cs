@@ -42,8 +42,8 @@ public sealed partial class GameManager : Behaviour
             Log.Error("GameManager: 未找到指定对象，无法初始化 (no object tagged LoadedData).");
             return;
         }
-        LoadedData.OnPlayerGoldUpdate += gameUIManager.UpdatePlayerGoldUI;
-        LoadedData.OnPlayerGoldUpdate += UpdateStoreUI;
+        LoadedData.OnPlayerGoldUpdate.Subscribe(gameUIManager, gameUIManager.UpdatePlayerGoldUI);
+        LoadedData.OnPlayerGoldUpdate.Subscribe(this, UpdateStoreUI);
         gameUIManager.UpdatePlayerGoldUI(gameSessionData.PlayerGold);
         gameUIManager.settingsUI?.ToggleAudioSettings(gameSessionData.MusicState, gameSessionData.SFXState, gameSessionData.VibrationState);
         if (audioManager.IsAlive()) audioManager!.OnAudioUpdate += SavePlayerSettings;
@@ -91,12 +91,6 @@ public sealed partial class GameManager : Behaviour
         PlayerData.SavePlayerData(gameSessionData);
         LandingHost.LoadScene(KitchenLaunch.CartSceneName(gameSessionData.SelectedCart));
     }
-
-    /// <summary>
-    /// Leaving the landing any way at all lets go of the program-wide gold event, so handlers of a
-    /// landing that is gone neither pile up over visits nor reach into the next scene's objects.
-    /// </summary>
-    protected override void OnDestroy() => StopListening();
 
     public void SavePlayerSettings(bool musicOn, bool sfxON, bool vibrationOn)
     {
@@ -156,11 +150,11 @@ public sealed partial class GameManager : Behaviour
     {
         if (gameUIManager is not null)
         {
-            LoadedData.OnPlayerGoldUpdate -= gameUIManager.UpdatePlayerGoldUI;
+            LoadedData.OnPlayerGoldUpdate.Unsubscribe(gameUIManager.UpdatePlayerGoldUI);
             gameUIManager.OnRecipeStoreUIToggle -= SetRecipeStoreUI;
             gameUIManager.OnBoosterStoreUIToggle -= SetBoosterStoreUI;
             gameUIManager.OnCartStoreUIToggle -= SetCartStoreUI;
         }
-        LoadedData.OnPlayerGoldUpdate -= UpdateStoreUI;
+        LoadedData.OnPlayerGoldUpdate.Unsubscribe(UpdateStoreUI);
     }
 }

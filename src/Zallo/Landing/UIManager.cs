@@ -3,7 +3,6 @@ using Runtime.Animation;
 using Runtime.UI;
 using Shell.UI;
 using Zallo.Presentation;
-using Zallo.Progress;
 using Zallo.Services;
 
 namespace Zallo.Landing;
@@ -97,12 +96,6 @@ public sealed class UIManager : Behaviour
     /// <summary>Shows <paramref name="goldValue"/> on every counter, in plain digits; a counter of a scene that is gone is found again by name.</summary>
     public void UpdatePlayerGoldUI(int goldValue)
     {
-        if (!this.IsAlive())
-        {
-            // The counters of a run that has ended.
-            LoadedData.OnPlayerGoldUpdate -= UpdatePlayerGoldUI;
-            return;
-        }
         ShownGold = goldValue;
         for (var i = 0; i < playerGoldTexts.Count; i++)
         {
