@@ -6,7 +6,7 @@ using Zallo.Scenes;
 
 namespace Zallo;
 
-/// <summary>The kitchen game: its level scenes "Cart1" to "Cart3", the art sheets, its sprites and its bot.</summary>
+/// <summary>The kitchen game: its landing "LandingScene", its level scenes "Cart1" to "Cart3", the art sheets, its sprites and its bot.</summary>
 public sealed class ZalloModule : IGameModule
 {
     public string Name => "kitchen";
@@ -17,7 +17,7 @@ public sealed class ZalloModule : IGameModule
         LandingScene.Register(registration);
         ArtSheetScene.Register(registration, KitchenArt.Pages, KitchenArt.SheetStyle, KitchenArt.RegisterAll);
         registration.Assets(KitchenArt.RegisterAll);
-        registration.OpenWith(CartLook.ForCart(0).SceneName);
+        registration.OpenWith(LandingScene.SceneName);
         KitchenBot.Register(registration, sceneName => KitchenLaunch.CartIndexOf(sceneName) >= 0);
     }
 }

@@ -1,4 +1,6 @@
 using Shell.Audio;
+using Shell.Bridge;
+using Shell.Loading;
 using Zallo.Progress;
 using Zallo.Scenes;
 using Zallo.Services;
@@ -23,6 +25,9 @@ public sealed partial class GameManager : Behaviour
     public GameObject? tutorialManager;
 
     public List<TutorialPhase> tutorialPhases = [];
+
+    /// <summary>The screen-state notice sent to the host when a level is about to start.</summary>
+    public const int LevelStartState = 2;
 
     protected override void Start()
     {
@@ -85,11 +90,18 @@ public sealed partial class GameManager : Behaviour
     /// <summary>The play control: tells the host, lets go of the gold event and the shop hooks, saves, and loads the selected cart's level.</summary>
     public void PlayLevel()
     {
-        LandingHost.ChangeState(LandingHost.LevelStartState);
+        Constant.instance?.changeState(LevelStartState);
         StopListening();
         if (gameSessionData is null) return;
         PlayerData.SavePlayerData(gameSessionData);
-        LandingHost.LoadScene(KitchenLaunch.CartSceneName(gameSessionData.SelectedCart));
+        var loader = GetComponent<LoadSceneComponent>();
+        if (loader is null)
+        {
+            Log.Error("GameManager: 未找到指定对象，无法初始化 (no scene loader); the level cannot start.");
+            return;
+        }
+        loader.SceneName = KitchenLaunch.CartSceneName(gameSessionData.SelectedCart);
+        loader.LoadSceneInternal();
     }
 
     public void SavePlayerSettings(bool musicOn, bool sfxON, bool vibrationOn)

@@ -1,3 +1,4 @@
+using Shell.Bridge;
 using Zallo.Progress;
 
 namespace Zallo.Landing;
@@ -10,7 +11,15 @@ namespace Zallo.Landing;
 public sealed class GoldStoreUI : StoreUI
 {
     /// <summary>Asks the host for a rewarded video worth <paramref name="count"/> gold.</summary>
-    public void AddGold(int count) => LandingHost.OpenVideo(() => Reward(count));
+    public void AddGold(int count)
+    {
+        if (Constant.instance is not { } bridge)
+        {
+            Log.Error("GoldStoreUI: 未找到指定对象，无法初始化 (no host bridge); no video can play.");
+            return;
+        }
+        bridge.openVideo(() => Reward(count));
+    }
 
     private static void Reward(int count)
     {

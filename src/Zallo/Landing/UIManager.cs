@@ -1,6 +1,7 @@
 using System.Globalization;
 using Runtime.Animation;
 using Runtime.UI;
+using Shell.Bridge;
 using Shell.UI;
 using Zallo.Presentation;
 using Zallo.Services;
@@ -20,6 +21,9 @@ public sealed class UIManager : Behaviour
     public const float RecipesArrowY = 150f;
     public const float BoostersArrowY = 0f;
     public const float GoldArrowY = -150f;
+
+    /// <summary>The screen-state notice sent to the host when a shop is shown or closed.</summary>
+    public const int ShopShownState = 5;
 
     public event Action<RecipeStoreUI, bool>? OnRecipeStoreUIToggle;
     public event Action<BoosterStoreUI, bool>? OnBoosterStoreUIToggle;
@@ -52,7 +56,7 @@ public sealed class UIManager : Behaviour
     /// <summary>Opens the shop window on view 0 (recipes), 1 (boosters) or 2 (gold); another value keeps the view in front.</summary>
     public void OpenStore(int viewIndex)
     {
-        LandingHost.ChangeState(LandingHost.ShopShownState);
+        Constant.instance?.changeState(ShopShownState);
         StorePopup?.OpenPopup();
         switch (viewIndex)
         {
@@ -89,7 +93,7 @@ public sealed class UIManager : Behaviour
         var popup = cartStore!.GetComponent<PopupComponent>();
         if (value) popup?.OpenPopup();
         else popup?.ClosePopup();
-        LandingHost.ChangeState(LandingHost.ShopShownState);
+        Constant.instance?.changeState(ShopShownState);
         OnCartStoreUIToggle?.Invoke(cartStore, value);
     }
 

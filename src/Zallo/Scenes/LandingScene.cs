@@ -4,6 +4,8 @@ using Runtime.Modules;
 using Runtime.Rendering;
 using Runtime.UI;
 using Shell.Audio;
+using Shell.Bridge;
+using Shell.Loading;
 using Shell.UI;
 using Zallo.Art;
 using Zallo.Landing;
@@ -90,8 +92,10 @@ public sealed partial class LandingScene
 
     private void BuildControllers()
     {
+        ShellBridge.Create();
         var managerObject = new GameObject("GameManager");
         manager = managerObject.AddComponent<GameManager>();
+        managerObject.AddComponent<LoadSceneComponent>();
         var template = GameObject.CreateTemplate("TutorialManager");
         template.AddComponent<TutorialManager>();
         manager.tutorialManager = template;

@@ -88,7 +88,7 @@ public sealed class LandingFlowTests
         run.H.Step(2);
 
         Assert.Equal("Cart2", SceneManager.GetActiveScene().name);
-        Assert.Equal([LandingHost.ShopShownState, LandingHost.LevelStartState], run.Notices);
+        Assert.Equal([UIManager.ShopShownState, GameManager.LevelStartState], run.Host.Notices);
         Assert.Equal(1, run.Save.Load<int>(PlayerData.PLAYER_CART));
         Assert.Equal("", string.Join("\n", run.Errors));
     }

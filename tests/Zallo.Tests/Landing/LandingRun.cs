@@ -1,6 +1,8 @@
 using Runtime.Core;
 using Runtime.Modules;
+using Runtime.Platform;
 using Runtime.UI;
+using Shell.Bridge;
 using Shell.UI;
 using Zallo.Landing;
 using Zallo.Progress;
@@ -12,21 +14,24 @@ namespace Zallo.Tests.Landing;
 
 /// <summary>
 /// The real landing scene loaded headless over a fresh data folder, with a save written first
-/// when asked, and helpers that use it as a player does: presses on what the screen shows. The
-/// host notices are recorded, and a rewarded video completes on the next frame.
+/// when asked, and helpers that use it as a player does: presses on what the screen shows. It
+/// runs as on the store channel's Android host, which records what the landing tells it.
 /// </summary>
 public sealed class LandingRun : IDisposable
 {
     public readonly TempDataFolder Folder = new();
     public readonly GameHarness H;
-    public readonly List<int> Notices = [];
+    public readonly HostRecorder Host = new();
     private readonly IGamesService previousService = GameServices.Service;
 
     public LandingRun(Action<SaveStore>? save = null)
     {
         H = new GameHarness();
         GameServices.Service = new LocalGamesService();
-        LandingHost.ChangeState = Notices.Add;
+        LaunchSettings.Reset();
+        HostMessages.Clear();
+        Application.SetPlatform(PlatformKind.Android);
+        HostActivity.current = Host;
         if (save is not null) save(SaveStore.Open(PlayerData.SAVE_FILE_NAME));
         GameModules.Register(new ZalloModule());
         H.Load(LandingScene.SceneName);
@@ -101,7 +106,9 @@ public sealed class LandingRun : IDisposable
 
     public void Dispose()
     {
-        LandingHost.Reset();
+        HostActivity.current = null;
+        HostMessages.Clear();
+        Application.SetPlatform(null);
         GameServices.Service = previousService;
         H.Dispose();
         Folder.Dispose();

@@ -1,4 +1,5 @@
 using Runtime.Core;
+using Shell.Bridge;
 using Zallo.Landing;
 using Zallo.Progress;
 using Zallo.Scenes;
@@ -100,7 +101,7 @@ public sealed class ShopPurchaseTests
     }
 
     [Fact]
-    public void A_recipes_buy_button_follows_the_gold_at_once_and_video_gold_is_saved_at_once()
+    public void A_recipes_buy_button_follows_the_gold_at_once_and_video_gold_comes_with_the_video_and_is_saved_at_once()
     {
         var recipe = Catalogue.Shipped.Recipes.First(r => Catalogue.Shipped.Carts[0].RecipesLocked.Contains(r.ID));
         var index = Catalogue.Shipped.Recipes.IndexOf(recipe);
@@ -113,6 +114,10 @@ public sealed class ShopPurchaseTests
 
         run.Press(LandingScene.GoldTabName);
         run.Press("Watch", LandingRun.Find(run.Ui.goldStore!.transform, "Offer" + offer));
+        Assert.Contains("openVideo", run.Host.Calls);
+        Assert.Equal(recipe.Cost - offer, run.Data.PlayerGold);
+        HostMessages.Send(Constant.RewardNodeName, Constant.RewardSuccessMessage);
+        run.H.Step();
 
         Assert.Equal(recipe.Cost, run.Data.PlayerGold);
         Assert.True(entry.button.Interactable);
