@@ -60,6 +60,7 @@ public static class Launcher
         LaunchSettings.Android = options.Android;
         LaunchSettings.TestMode = options.TestMode;
         LaunchSettings.Bot = options.Bot;
+        LaunchSettings.Sessions = options.Sessions;
         LaunchSettings.Headless = options.Headless;
         LaunchSettings.Seed = options.Seed;
         LaunchSettings.StartScene = options.Scene;

@@ -18,6 +18,6 @@ public sealed class ZalloModule : IGameModule
         ArtSheetScene.Register(registration, KitchenArt.Pages, KitchenArt.SheetStyle, KitchenArt.RegisterAll);
         registration.Assets(KitchenArt.RegisterAll);
         registration.OpenWith(LandingScene.SceneName);
-        KitchenBot.Register(registration, sceneName => KitchenLaunch.CartIndexOf(sceneName) >= 0);
+        CareerBot.Register(registration);
     }
 }
