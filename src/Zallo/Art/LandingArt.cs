@@ -32,6 +32,7 @@ internal static class LandingArt
         Centred(LandingSprites.Plinth, Plinth),
         Centred(LandingSprites.SelectedGlow, SelectedGlow),
         Centred(LandingSprites.PriceTag, PriceTag),
+        Centred(LandingSprites.NamePlate, NamePlate),
         Centred(LandingSprites.LockVeil, LockVeil),
         Centred(LandingSprites.FeatureChip, FeatureChip),
         Centred(LandingSprites.UpgradeRow, UpgradeRow),
@@ -214,11 +215,39 @@ internal static class LandingArt
         return r;
     }
 
+    public static VectorRecipe NamePlate()
+    {
+        var r = new VectorRecipe(240, 56);
+        r.Box(6, 10, 228, 42, 12, WoodDark, O);
+        r.Box(6, 6, 228, 40, 12, Wood, O);
+        r.RoundedRect(16, 10, 208, 8, 4, White.WithAlpha(0.25f));
+        r.Circle(new Vector2(20, 26), 3.5f, WoodDeep);
+        r.Circle(new Vector2(220, 26), 3.5f, WoodDeep);
+        return r;
+    }
+
+    /// <summary>Two chains crossed over a locked cart's picture.</summary>
     public static VectorRecipe LockVeil()
     {
         var r = new VectorRecipe(400, 320);
-        r.Ellipse(new Vector2(200, 170), 190, 140, Indigo.WithAlpha(0.6f));
+        Chain(r, new Vector2(30, 40), new Vector2(370, 280));
+        Chain(r, new Vector2(370, 40), new Vector2(30, 280));
         return r;
+    }
+
+    private static void Chain(VectorRecipe r, Vector2 from, Vector2 to)
+    {
+        var length = Vector2.Distance(from, to);
+        var direction = (to - from) / length;
+        var angle = MathF.Atan2(direction.Y, direction.X) * 180f / MathF.PI;
+        const float link = 30f;
+        for (var k = 0; k * link < length; k++)
+        {
+            var centre = from + direction * (k * link + link / 2);
+            var flat = k % 2 == 0;
+            r.Ellipse(centre, link * 0.62f, flat ? 10f : 5f, flat ? Steel : SteelDark, Ink, 2.5f, angle);
+            if (flat) r.Ellipse(centre, link * 0.34f, 3.5f, Ink.WithAlpha(0.7f), null, 0f, angle);
+        }
     }
 
     public static VectorRecipe FeatureChip()

@@ -13,7 +13,7 @@ namespace Zallo.Landing;
 /// </summary>
 public sealed class CartShowcase : Behaviour
 {
-    public static readonly Color LockedTint = new(0.42f, 0.42f, 0.5f, 1f);
+    public static readonly Color LockedTint = new(0.36f, 0.36f, 0.46f, 1f);
 
     public List<CartCard> cards = [];
     public AnimatedButtonComponent? playButton;

@@ -51,15 +51,15 @@ public sealed partial class LandingScene
         WithClick(SceneUi.Button(CloseCartShopName, w, Sprite(KitchenSprites.CloseButton), SceneUi.TopRight, new Vector2(-44f, -44f), new Vector2(76f, 76f),
             () => ui.ToggleCartStoreUI(false)));
 
-        SceneUi.Picture("Plinth", w, Sprite(LandingSprites.Plinth), SceneUi.Centre, new Vector2(-170f, -60f), new Vector2(380f, 76f));
-        store.cartImage = SceneUi.Picture("CartPicture", w, null, SceneUi.Centre, new Vector2(-170f, 60f), new Vector2(400f, 320f));
+        SceneUi.Picture("Plinth", w, Sprite(LandingSprites.Plinth), SceneUi.Centre, new Vector2(-170f, -88f), new Vector2(360f, 72f));
+        store.cartImage = SceneUi.Picture("CartPicture", w, null, SceneUi.Centre, new Vector2(-170f, 28f), new Vector2(360f, 288f));
         store.cartImage.preserveAspect = true;
-        var cartLock = SceneUi.Element("CartLock", w, SceneUi.Centre, new Vector2(-170f, 60f), new Vector2(400f, 320f));
+        var cartLock = SceneUi.Element("CartLock", w, SceneUi.Centre, new Vector2(-170f, 28f), new Vector2(360f, 288f));
         SceneUi.Image(cartLock, Sprite(LandingSprites.LockVeil));
-        SceneUi.Picture("Padlock", cartLock.transform, Sprite(LandingSprites.Padlock), SceneUi.Centre, Vector2.Zero, new Vector2(110f, 126f));
+        SceneUi.Picture("Padlock", cartLock.transform, Sprite(LandingSprites.Padlock), SceneUi.Centre, new Vector2(0f, 4f), new Vector2(110f, 126f));
         store.cartLock = cartLock;
-        WithClick(SceneUi.Button(PreviousCartName, w, Sprite(LandingSprites.ArrowLeft), SceneUi.Centre, new Vector2(-420f, 60f), new Vector2(84f, 84f), () => store.UpdateIndex(-1)));
-        WithClick(SceneUi.Button(NextCartName, w, Sprite(LandingSprites.ArrowRight), SceneUi.Centre, new Vector2(80f, 60f), new Vector2(84f, 84f), () => store.UpdateIndex(1)));
+        WithClick(SceneUi.Button(PreviousCartName, w, Sprite(LandingSprites.ArrowLeft), SceneUi.Centre, new Vector2(-410f, 28f), new Vector2(84f, 84f), () => store.UpdateIndex(-1)));
+        WithClick(SceneUi.Button(NextCartName, w, Sprite(LandingSprites.ArrowRight), SceneUi.Centre, new Vector2(70f, 28f), new Vector2(84f, 84f), () => store.UpdateIndex(1)));
         BuildFeatures(w, store);
         BuildCartActions(w, store);
         BuildUpgradesPanel(w, store);
@@ -72,7 +72,7 @@ public sealed partial class LandingScene
         for (var i = 0; i < UnitKinds.Length; i++)
         {
             var x = -170f + (i - 1.5f) * 96f;
-            var feature = SceneUi.Element("Feature" + i, window, SceneUi.Centre, new Vector2(x, -150f), new Vector2(88f, 110f));
+            var feature = SceneUi.Element("Feature" + i, window, SceneUi.Centre, new Vector2(x, -190f), new Vector2(88f, 110f));
             SceneUi.Image(feature, Sprite(LandingSprites.FeatureChip));
             SceneUi.Picture("Icon", feature.transform, Sprite(UnitKinds[i].Icon), SceneUi.Centre, new Vector2(0f, 16f), new Vector2(70f, 50f)).preserveAspect = true;
             store.cartFeaturesList.Add(SceneUi.Label("Count", feature.transform, SceneUi.Centre, new Vector2(0f, -30f), new Vector2(80f, 40f), 30, KitchenPalette.Ink,

@@ -24,8 +24,11 @@ public sealed partial class LandingScene
     /// <summary>The gold each rewarded-video offer of the gold view grants.</summary>
     public static readonly int[] GoldOffers = [100, 300];
 
-    private static readonly Vector2 ViewSize = new(720f, 520f);
-    private static readonly Vector2 ViewCentre = new(120f, -16f);
+    private static readonly Vector2 ViewSize = new(720f, 500f);
+    private static readonly Vector2 ViewCentre = new(120f, -42f);
+    private static readonly Vector2 EntrySize = new(136f, 236f);
+    private const float TopRowY = 121f;
+    private const float BottomRowY = -121f;
 
     private Transform storeCanvas = null!;
 
@@ -92,21 +95,21 @@ public sealed partial class LandingScene
         {
             var column = i % 5;
             var row = i / 5;
-            store.recipesButtons.Add(RecipeEntry(page.transform, i, new Vector2(-288f + column * 144f, 126f - row * 256f)));
+            store.recipesButtons.Add(RecipeEntry(page.transform, i, new Vector2(-288f + column * 144f, row == 0 ? TopRowY : BottomRowY)));
         }
         return store;
     }
 
     private ButtonComponent RecipeEntry(Transform page, int index, Vector2 position)
     {
-        var card = SceneUi.Element("Recipe" + index, page, SceneUi.Centre, position, new Vector2(136f, 246f));
+        var card = SceneUi.Element("Recipe" + index, page, SceneUi.Centre, position, EntrySize);
         var entry = card.AddComponent<ButtonComponent>();
         entry.backImage = SceneUi.Image(card, Sprite(LandingSprites.ItemCard));
         var c = card.transform;
-        entry.icon = SceneUi.Picture("Icon", c, null, SceneUi.TopCentre, new Vector2(0f, -54f), new Vector2(90f, 90f));
+        entry.icon = SceneUi.Picture("Icon", c, null, SceneUi.TopCentre, new Vector2(0f, -52f), new Vector2(86f, 86f));
         entry.icon.preserveAspect = true;
-        entry.text = SceneUi.Label("Name", c, SceneUi.Centre, new Vector2(0f, 4f), new Vector2(128f, 34f), 21, KitchenPalette.Ink, style: FontStyle.Bold);
-        var slots = SceneUi.Element("Ingredients", c, SceneUi.Centre, new Vector2(0f, -34f), new Vector2(128f, 32f));
+        entry.text = SceneUi.Label("Name", c, SceneUi.Centre, new Vector2(0f, 6f), new Vector2(128f, 34f), 21, KitchenPalette.Ink, style: FontStyle.Bold);
+        var slots = SceneUi.Element("Ingredients", c, SceneUi.Centre, new Vector2(0f, -28f), new Vector2(128f, 32f));
         slots.AddComponent<RowLayout>().centred = true;
         slots.GetComponent<RowLayout>()!.spacing = 2f;
         for (var j = 0; j < 4; j++)
@@ -117,8 +120,8 @@ public sealed partial class LandingScene
             picture.preserveAspect = true;
             entry.subIconsList.Add(picture);
         }
-        BuyButton(entry, c, new Vector2(0f, 36f), new Vector2(124f, 50f));
-        Badges(entry, c, new Vector2(0f, 38f));
+        BuyButton(entry, c, new Vector2(0f, 34f), new Vector2(124f, 50f));
+        Badges(entry, c, new Vector2(0f, 36f));
         return entry;
     }
 
@@ -134,14 +137,14 @@ public sealed partial class LandingScene
             var row = i < 4 ? 0 : 1;
             var column = row == 0 ? i : i - 4;
             var x = row == 0 ? -267f + column * 178f : -178f + column * 178f;
-            store.boosterButtons.Add(BoosterEntry(page.transform, i, new Vector2(x, 126f - row * 256f), boosters[i].maxBoosterLevel));
+            store.boosterButtons.Add(BoosterEntry(page.transform, i, new Vector2(x, row == 0 ? TopRowY : BottomRowY), boosters[i].maxBoosterLevel));
         }
         return store;
     }
 
     private ButtonComponent BoosterEntry(Transform page, int index, Vector2 position, int levels)
     {
-        var card = SceneUi.Element("Booster" + index, page, SceneUi.Centre, position, new Vector2(170f, 246f));
+        var card = SceneUi.Element("Booster" + index, page, SceneUi.Centre, position, new Vector2(170f, EntrySize.Y));
         var entry = card.AddComponent<ButtonComponent>();
         entry.backImage = SceneUi.Image(card, Sprite(LandingSprites.ItemCard));
         var c = card.transform;
@@ -149,9 +152,9 @@ public sealed partial class LandingScene
         entry.iconDropShadow.color = KitchenPalette.Shade;
         entry.icon = SceneUi.Picture("Icon", c, null, SceneUi.TopCentre, new Vector2(0f, -46f), new Vector2(72f, 72f));
         entry.text = SceneUi.Label("Name", c, SceneUi.Centre, new Vector2(0f, 22f), new Vector2(160f, 30f), 21, KitchenPalette.Ink, style: FontStyle.Bold);
-        entry.flavourText = SceneUi.Label("Description", c, SceneUi.Centre, new Vector2(0f, -14f), new Vector2(156f, 44f), 14, KitchenPalette.InkSoft);
+        entry.flavourText = SceneUi.Label("Description", c, SceneUi.Centre, new Vector2(0f, -12f), new Vector2(136f, 40f), 14, KitchenPalette.InkSoft);
         entry.flavourText.wrap = true;
-        var pips = SceneUi.Element("Pips", c, SceneUi.Centre, new Vector2(0f, -50f), new Vector2(120f, 24f));
+        var pips = SceneUi.Element("Pips", c, SceneUi.Centre, new Vector2(0f, -44f), new Vector2(120f, 24f));
         entry.subIconsParent = pips;
         for (var k = 0; k < levels; k++)
         {
@@ -161,8 +164,8 @@ public sealed partial class LandingScene
             entry.subIconsList.Add(full);
         }
         pips.SetActive(false);
-        BuyButton(entry, c, new Vector2(0f, 36f), new Vector2(140f, 50f));
-        Badges(entry, c, new Vector2(0f, 38f));
+        BuyButton(entry, c, new Vector2(0f, 34f), new Vector2(140f, 50f));
+        Badges(entry, c, new Vector2(0f, 36f));
         return entry;
     }
 

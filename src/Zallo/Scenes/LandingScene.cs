@@ -160,7 +160,9 @@ public sealed partial class LandingScene
             () => manager.OpenCartShop(index)));
         card.button = button;
         card.picture = button.GetComponent<Image>();
-        SceneUi.TableLabel<LocalizedText>("Name", look.NameKey, button.transform, SceneUi.BottomCentre, new Vector2(0f, -36f), new Vector2(300f, 44f), 30,
+        var plate = SceneUi.Element("NamePlate", button.transform, SceneUi.BottomCentre, new Vector2(0f, -44f), new Vector2(240f, 56f));
+        SceneUi.Image(plate, Sprite(LandingSprites.NamePlate));
+        SceneUi.TableLabel<LocalizedText>("Name", look.NameKey, plate.transform, SceneUi.Centre, new Vector2(0f, 2f), new Vector2(220f, 44f), 28,
             KitchenPalette.Cream, style: FontStyle.Bold);
         var locked = SceneUi.Element("Lock", button.transform, SceneUi.Centre, new Vector2(0f, 10f), new Vector2(200f, 160f));
         SceneUi.Picture("Padlock", locked.transform, Sprite(LandingSprites.Padlock), SceneUi.Centre, new Vector2(0f, 30f), new Vector2(84f, 96f));

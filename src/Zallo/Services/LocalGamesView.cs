@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using Runtime.Rendering;
 using Runtime.UI;
+using Zallo.Art;
 
 namespace Zallo.Services;
 
@@ -96,24 +97,41 @@ public sealed class LocalGamesView : Behaviour
         var view = root.AddComponent<LocalGamesView>();
         view.kind = kind;
         Element("Dim", root.transform, Vector2.Zero, new Vector2(Screen.width, Screen.height)).AddComponent<Image>().color = Dim;
-        var panel = Element("Panel", root.transform, Vector2.Zero, new Vector2(520f, 460f));
-        panel.AddComponent<Image>().color = Panel;
-        var title = Element("Title", panel.transform, new Vector2(0f, 190f), new Vector2(460f, 50f)).AddComponent<Text>();
+        var panel = Element("Panel", root.transform, Vector2.Zero, new Vector2(600f, 520f));
+        Picture(panel, KitchenSprites.PopupPanel, Panel);
+        var title = Element("Title", panel.transform, new Vector2(0f, 214f), new Vector2(460f, 56f)).AddComponent<Text>();
         title.text = kind == Kind.Leaderboards ? LeaderboardsTitle : AchievementsTitle;
-        title.fontSize = 36;
+        title.fontSize = 38;
+        title.fontStyle = FontStyle.Bold;
+        title.color = KitchenPalette.Ink;
         title.alignment = TextAnchor.MiddleCenter;
-        view.body = Element("Lines", panel.transform, new Vector2(0f, 0f), new Vector2(440f, 300f)).AddComponent<Text>();
+        var badge = Element("Badge", panel.transform, new Vector2(0f, 140f), new Vector2(72f, 72f));
+        Picture(badge, kind == Kind.Leaderboards ? KitchenSprites.RecordBadge : KitchenSprites.Star, Color.white).preserveAspect = true;
+        view.body = Element("Lines", panel.transform, new Vector2(0f, -40f), new Vector2(480f, 260f)).AddComponent<Text>();
         view.body.alignment = TextAnchor.UpperCenter;
-        var close = Element("Close", panel.transform, new Vector2(0f, -190f), new Vector2(160f, 56f));
-        close.AddComponent<Image>().color = ButtonColor;
+        view.body.fontSize = 30;
+        view.body.lineSpacing = 1.25f;
+        view.body.color = KitchenPalette.Ink;
+        var close = Element("Close", panel.transform, new Vector2(0f, -206f), new Vector2(200f, 66f));
+        Picture(close, KitchenSprites.ButtonGreen, ButtonColor);
         view.closeButton = close.AddComponent<Button>();
         view.closeButton.onClick.AddListener(view.Close);
         var label = Element("Label", close.transform, Vector2.Zero, new Vector2(160f, 56f)).AddComponent<Text>();
         label.text = CloseLabel;
         label.alignment = TextAnchor.MiddleCenter;
-        label.color = Color.white;
+        label.color = KitchenPalette.Cream;
+        label.fontStyle = FontStyle.Bold;
         label.raycastTarget = false;
         return view;
+    }
+
+    /// <summary>A kitchen picture on the element; without the kitchen's art it falls back to a plain colour.</summary>
+    private static Image Picture(GameObject element, string sprite, Color fallback)
+    {
+        var image = element.AddComponent<Image>();
+        image.sprite = SpriteLibrary.Load(sprite);
+        if (image.sprite is null) image.color = fallback;
+        return image;
     }
 
     private static GameObject Element(string name, Transform parent, Vector2 offset, Vector2 size)
