@@ -80,11 +80,9 @@ public sealed partial class GameManager : Behaviour
     {
         var data = gameSessionData;
         if (data is null || data.PlayerCarts.Count == 0 || !data.PlayerCarts[0].isLocked) return;
-        var first = data.PlayerCarts[0];
-        first.isLocked = false;
-        UnlockCartRecipes(first);
-        if (gameUIManager.IsAlive() && gameUIManager!.cartStore.IsAlive()) gameUIManager.cartStore!.UnlockCart();
-        PlayerData.SavePlayerData(data);
+        KitchenLaunch.GiveFirstCart(data);
+        RecipeStore?.UpdateUIData(data.PlayerRecipes);
+        CartStore?.UnlockCart();
     }
 
     /// <summary>The play control: tells the host, lets go of the gold event and the shop hooks, saves, and loads the selected cart's level.</summary>

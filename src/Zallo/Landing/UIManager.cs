@@ -39,8 +39,8 @@ public sealed class UIManager : Behaviour
     public CartStoreUI? cartStore;
     public List<Text?> playerGoldTexts = [];
 
-    /// <summary>The privacy-policy page (a setting).</summary>
-    public string privacyPolicyUrl = "https://zallo.example.org/privacy";
+    /// <summary>The privacy-policy page (a setting of the scene data).</summary>
+    public string privacyPolicyUrl = "";
 
     /// <summary>The gold the counters show: the last total they were given.</summary>
     public int ShownGold { get; private set; }
