@@ -38,9 +38,9 @@ public sealed partial class LandingScene
         var canvas = SceneUi.Canvas("CartShopCanvas", 12).transform;
         var backdrop = SceneUi.Backdrop("CartShopBackdrop", canvas, Sprite(KitchenSprites.PopupBackdrop));
         backdrop.SetActive(false);
-        var window = SceneUi.Element(CartShopName, canvas, SceneUi.Centre, new Vector2(0f, -10f), new Vector2(1000f, 620f));
+        var window = SceneUi.Element(CartShopName, canvas, SceneUi.Centre, WindowPlace, new Vector2(1000f, 620f));
         SceneUi.Image(window, Sprite(LandingSprites.ShopPanel), catchesPointer: true);
-        window.AddComponent<Animator>().runtimeAnimatorController = AnimatorPresets.Popup("CartShopPop");
+        window.AddComponent<Animator>().runtimeAnimatorController = SlidingWindow("CartShopSlide", WindowPlace);
         window.AddComponent<PopupComponent>().background = backdrop;
         var store = window.AddComponent<CartStoreUI>();
         ui.cartStore = store;

@@ -24,6 +24,9 @@ public sealed partial class LandingScene
     /// <summary>The gold each rewarded-video offer of the gold view grants.</summary>
     public static readonly int[] GoldOffers = [100, 300];
 
+    /// <summary>Where the shop window and the cart shop rest, from the screen's middle.</summary>
+    private static readonly Vector2 WindowPlace = new(0f, -10f);
+
     private static readonly Vector2 ViewSize = new(720f, 500f);
     private static readonly Vector2 ViewCentre = new(120f, -42f);
     private static readonly Vector2 EntrySize = new(136f, 236f);
@@ -37,9 +40,9 @@ public sealed partial class LandingScene
         storeCanvas = SceneUi.Canvas("StoreCanvas", 10).transform;
         var backdrop = SceneUi.Backdrop("StoreBackdrop", storeCanvas, Sprite(KitchenSprites.PopupBackdrop));
         backdrop.SetActive(false);
-        var window = SceneUi.Element(StoreWindowName, storeCanvas, SceneUi.Centre, new Vector2(0f, -10f), new Vector2(1000f, 620f));
+        var window = SceneUi.Element(StoreWindowName, storeCanvas, SceneUi.Centre, WindowPlace, new Vector2(1000f, 620f));
         SceneUi.Image(window, Sprite(LandingSprites.ShopPanel), catchesPointer: true);
-        window.AddComponent<Animator>().runtimeAnimatorController = AnimatorPresets.Popup("StorePop");
+        window.AddComponent<Animator>().runtimeAnimatorController = SlidingWindow("StoreSlide", WindowPlace);
         var popup = window.AddComponent<PopupComponent>();
         popup.background = backdrop;
         ui.StorePopup = popup;

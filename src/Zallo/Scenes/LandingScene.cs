@@ -2,6 +2,7 @@ using Runtime.Animation;
 using Runtime.Audio;
 using Runtime.Modules;
 using Runtime.Rendering;
+using Runtime.Tweening;
 using Runtime.UI;
 using Shell.Audio;
 using Shell.Bridge;
@@ -195,6 +196,22 @@ public sealed partial class LandingScene
 
     private CartShowcase managerShowcase = null!;
     private AnimatedButtonComponent settingsButton = null!;
+
+    /// <summary>
+    /// The shop windows' animation: "Open" slides the window in from the right with a little
+    /// overshoot to its place at <paramref name="rest"/>; "Close" drops it below the screen.
+    /// </summary>
+    private static AnimatorController SlidingWindow(string name, Vector2 rest)
+    {
+        const float open = 0.35f;
+        const float close = 0.22f;
+        var controller = new AnimatorController(name);
+        controller.AddState(PopupComponent.OpenState, new AnimationClip(PopupComponent.OpenState, open)
+            .Position("", Keyframe.At(0f, rest + new Vector2(Screen.width, 0f), Ease.OutBack), Keyframe.At(open, rest)));
+        controller.AddState(PopupComponent.CloseState, new AnimationClip(PopupComponent.CloseState, close)
+            .Position("", Keyframe.At(0f, rest, Ease.InQuad), Keyframe.At(close, rest - new Vector2(0f, Screen.height))));
+        return controller;
+    }
 
     /// <summary>The canvas position (y up, from the top-left corner) of a design-screen pixel.</summary>
     private static Vector2 Px(float x, float y) => new(x, -y);
