@@ -24,77 +24,77 @@ public sealed partial class CartScene
     {
         var root = new GameObject("Tutorial");
         var popup = BuildTutorialPopup(screensCanvas, level.Sound);
-        var steps = new TutorialSteps(root, popup, BuildHand(level.Camera), pauseButton, level);
-        level.Session.tutorialPhases = [CookPhase(steps, stations), CleanPhase(steps, stations), BurnMealPhase(steps, stations)];
+        var tutorial = new TutorialSteps(root, popup, BuildHand(level.Camera), pauseButton, level);
+        level.Session.tutorialPhases = [CookPhase(tutorial, stations), CleanPhase(tutorial, stations), BurnMealPhase(tutorial, stations)];
     }
 
-    private TutorialPhase CookPhase(TutorialSteps t, CartStations at)
+    private TutorialPhase CookPhase(TutorialSteps tutorial, CartStations stations)
     {
         var recipe = TutorialRecipe();
-        var steps = new List<Step> { t.ShowPauseButton(false) };
-        if (recipe is not null) steps.Add(t.Order(recipe.ID));
-        steps.Add(t.Pause(true));
-        steps.Add(t.Popup("TUTORIAL_COOK_ORDER", recipe?.Icon.Sprite));
-        if (recipe is not null) steps.AddRange(PreparingSteps(t, at, recipe));
-        steps.Add(t.Popup("TUTORIAL_COOK_STOVE", Sprite(look.CookerSprite)));
-        steps.Add(t.HidePopup());
-        steps.Add(t.Hand(nameof(CookUnit), t.Drag(at.Boards[0], at.Cookers[0])));
-        steps.Add(t.Popup("TUTORIAL_COOK_PLATE", Sprite(KitchenSprites.PlateClean)));
-        steps.Add(t.HidePopup());
-        steps.Add(t.Hand(nameof(TableUnit), t.Drag(at.CleanRack, at.Tables[0])));
-        steps.Add(t.Popup("TUTORIAL_COOK_SERVE", recipe?.Icon.Sprite));
-        steps.Add(t.HidePopup());
-        steps.Add(t.Hand(nameof(TableUnit), t.Drag(at.Cookers[0], at.Tables[0])));
-        steps.Add(t.Hand(nameof(DeliveryUnit), t.Drag(at.Tables[0], at.Delivery)));
-        steps.Add(t.Popup("TUTORIAL_COOK_DONE", Sprite(KitchenSprites.Coin)));
-        steps.Add(t.HidePopup());
-        steps.Add(t.Pause(false));
-        steps.Add(t.ShowPauseButton(true));
-        steps.Add(TutorialSteps.Call(t.Session.gameObject, nameof(LevelManager.StartRecipeManager)));
-        return t.Phase(ETutorialPhase.CookTutorial, steps);
+        var steps = new List<Step> { tutorial.ShowPauseButton(false) };
+        if (recipe is not null) steps.Add(tutorial.Order(recipe.ID));
+        steps.Add(tutorial.Pause(true));
+        steps.Add(tutorial.Popup("TUTORIAL_COOK_ORDER", recipe?.Icon.Sprite));
+        if (recipe is not null) steps.AddRange(PreparingSteps(tutorial, stations, recipe));
+        steps.Add(tutorial.Popup("TUTORIAL_COOK_STOVE", Sprite(look.CookerSprite)));
+        steps.Add(tutorial.HidePopup());
+        steps.Add(tutorial.Hand(nameof(CookUnit), tutorial.Drag(stations.Boards[0], stations.Cookers[0])));
+        steps.Add(tutorial.Popup("TUTORIAL_COOK_PLATE", Sprite(KitchenSprites.PlateClean)));
+        steps.Add(tutorial.HidePopup());
+        steps.Add(tutorial.Hand(nameof(TableUnit), tutorial.Drag(stations.CleanRack, stations.Tables[0])));
+        steps.Add(tutorial.Popup("TUTORIAL_COOK_SERVE", recipe?.Icon.Sprite));
+        steps.Add(tutorial.HidePopup());
+        steps.Add(tutorial.Hand(nameof(TableUnit), tutorial.Drag(stations.Cookers[0], stations.Tables[0])));
+        steps.Add(tutorial.Hand(nameof(DeliveryUnit), tutorial.Drag(stations.Tables[0], stations.Delivery)));
+        steps.Add(tutorial.Popup("TUTORIAL_COOK_DONE", Sprite(KitchenSprites.Coin)));
+        steps.Add(tutorial.HidePopup());
+        steps.Add(tutorial.Pause(false));
+        steps.Add(tutorial.ShowPauseButton(true));
+        steps.Add(TutorialSteps.Call(tutorial.Session.gameObject, nameof(LevelManager.StartRecipeManager)));
+        return tutorial.Phase(ETutorialPhase.CookTutorial, steps);
     }
 
     /// <summary>For each ingredient of the recipe: its picture, then the hand from its crate to the first board.</summary>
-    private static IEnumerable<Step> PreparingSteps(TutorialSteps t, CartStations at, RecipeData recipe)
+    private static IEnumerable<Step> PreparingSteps(TutorialSteps tutorial, CartStations stations, RecipeData recipe)
     {
         var first = true;
         foreach (var entry in recipe.ingredientsList)
         {
-            var bin = at.Bins.GetValueOrDefault(entry.ingredient.ID);
-            yield return t.Popup(first ? "TUTORIAL_COOK_INGREDIENT" : "TUTORIAL_COOK_INGREDIENT_MORE", entry.ingredient.rawSprite.Sprite);
-            yield return t.HidePopup();
-            yield return t.Hand(nameof(PrepUnit), bin is null ? null : t.Drag(bin, at.Boards[0]));
+            var bin = stations.Bins.GetValueOrDefault(entry.ingredient.ID);
+            yield return tutorial.Popup(first ? "TUTORIAL_COOK_INGREDIENT" : "TUTORIAL_COOK_INGREDIENT_MORE", entry.ingredient.rawSprite.Sprite);
+            yield return tutorial.HidePopup();
+            yield return tutorial.Hand(nameof(PrepUnit), bin is null ? null : tutorial.Drag(bin, stations.Boards[0]));
             first = false;
         }
     }
 
-    private static TutorialPhase CleanPhase(TutorialSteps t, CartStations at) => t.Phase(ETutorialPhase.CleanTutorial,
+    private static TutorialPhase CleanPhase(TutorialSteps tutorial, CartStations stations) => tutorial.Phase(ETutorialPhase.CleanTutorial,
     [
-        t.ShowPauseButton(false),
-        t.Pause(true),
+        tutorial.ShowPauseButton(false),
+        tutorial.Pause(true),
         // The delivery that starts this phase queues no dirty plate; the phase brings it back at once.
-        TutorialSteps.Call(at.DirtyRack.gameObject, nameof(DirtyPlatesUnit.AddPlateToRack)),
-        t.Popup("TUTORIAL_CLEAN_DIRTY", Sprite(KitchenSprites.PlateDirty)),
-        t.Popup("TUTORIAL_CLEAN_SINK", Sprite(KitchenSprites.Sink)),
-        t.HidePopup(),
-        t.Hand(nameof(SinkUnit), t.Drag(at.DirtyRack, at.Sink)),
-        t.Popup("TUTORIAL_CLEAN_RACK", Sprite(KitchenSprites.PlateStackClean)),
-        t.HidePopup(),
-        t.Hand(nameof(CleanPlatesUnit), t.Drag(at.Sink, at.CleanRack)),
-        t.Pause(false),
-        t.ShowPauseButton(true),
+        TutorialSteps.Call(stations.DirtyRack.gameObject, nameof(DirtyPlatesUnit.AddPlateToRack)),
+        tutorial.Popup("TUTORIAL_CLEAN_DIRTY", Sprite(KitchenSprites.PlateDirty)),
+        tutorial.Popup("TUTORIAL_CLEAN_SINK", Sprite(KitchenSprites.Sink)),
+        tutorial.HidePopup(),
+        tutorial.Hand(nameof(SinkUnit), tutorial.Drag(stations.DirtyRack, stations.Sink)),
+        tutorial.Popup("TUTORIAL_CLEAN_RACK", Sprite(KitchenSprites.PlateStackClean)),
+        tutorial.HidePopup(),
+        tutorial.Hand(nameof(CleanPlatesUnit), tutorial.Drag(stations.Sink, stations.CleanRack)),
+        tutorial.Pause(false),
+        tutorial.ShowPauseButton(true),
     ]);
 
-    private static TutorialPhase BurnMealPhase(TutorialSteps t, CartStations at) => t.Phase(ETutorialPhase.BurnMealTutorial,
+    private static TutorialPhase BurnMealPhase(TutorialSteps tutorial, CartStations stations) => tutorial.Phase(ETutorialPhase.BurnMealTutorial,
     [
-        t.ShowPauseButton(false),
-        t.Pause(true),
-        t.Popup("TUTORIAL_BURN_MEAL", Sprite(KitchenSprites.Smoke)),
-        t.Popup("TUTORIAL_BURN_TRASH", Sprite(KitchenSprites.TrashBin)),
-        t.HidePopup(),
-        t.Hand(nameof(TrashUnit), t.Tap(at.Trash)),
-        t.Pause(false),
-        t.ShowPauseButton(true),
+        tutorial.ShowPauseButton(false),
+        tutorial.Pause(true),
+        tutorial.Popup("TUTORIAL_BURN_MEAL", Sprite(KitchenSprites.Smoke)),
+        tutorial.Popup("TUTORIAL_BURN_TRASH", Sprite(KitchenSprites.TrashBin)),
+        tutorial.HidePopup(),
+        tutorial.Hand(nameof(TrashUnit), tutorial.Tap(stations.Trash)),
+        tutorial.Pause(false),
+        tutorial.ShowPauseButton(true),
     ]);
 
     /// <summary>The first recipe the cart brings with it, as the catalogue holds it.</summary>
