@@ -8,16 +8,17 @@ namespace Zallo.Bot;
 /// <summary>
 /// The kitchen's automatic player for a whole run (<c>--bot</c>), one instance across the landing
 /// and the carts: in a cart it is the <see cref="KitchenBot"/>, on the landing the
-/// <see cref="LandingPlayer"/>. Once it has been on the landing, or when a number of sessions is
-/// set, every game over leaves for the landing, where it spends its gold and starts the next
-/// session. With <c>--sessions N</c> it stops after the N-th session's line and prints its
-/// <see cref="CareerTally"/> line. Started on a cart without a number of sessions it plays as the
-/// kitchen bot alone: one session headless, a demo that plays again in the window.
+/// <see cref="LandingPlayer"/>, which spends the gold and starts the next session. With
+/// <c>--sessions N</c> every game over leaves for the landing until the N-th session's line, and
+/// then it prints its <see cref="CareerTally"/> line and stops. Without a number of sessions a
+/// headless run ends at the first game over, as the kitchen bot alone does, while the window's
+/// demo plays on: through the landing once it has been there, else the same cart again.
 /// </summary>
 public sealed class CareerBot : IAutoPlayer
 {
     private readonly TextWriter report;
     private readonly int? sessionLimit;
+    private readonly bool keepPlaying;
     private readonly KitchenBot kitchen;
     private readonly LandingPlayer landing;
     private readonly CareerTally tally = new();
@@ -28,6 +29,7 @@ public sealed class CareerBot : IAutoPlayer
     {
         this.report = report;
         this.sessionLimit = sessionLimit;
+        this.keepPlaying = keepPlaying;
         kitchen = new KitchenBot(report, keepPlaying, pacing);
         landing = new LandingPlayer(tally, pacing);
         if (sessionLimit is not null) StartCareer();
@@ -40,7 +42,7 @@ public sealed class CareerBot : IAutoPlayer
     /// <summary>The scenes it plays: the landing and the carts' levels.</summary>
     public static bool Plays(string sceneName) => sceneName == LandingScene.SceneName || KitchenLaunch.CartIndexOf(sceneName) >= 0;
 
-    public bool IsFinished => finished || (!onCareer && kitchen.IsFinished);
+    public bool IsFinished => finished || kitchen.IsFinished;
 
     public KitchenBot Kitchen => kitchen;
     public CareerTally Tally => tally;
@@ -63,7 +65,7 @@ public sealed class CareerBot : IAutoPlayer
 
     private void StartCareer()
     {
-        if (onCareer) return;
+        if (onCareer || (sessionLimit is null && !keepPlaying)) return;
         onCareer = true;
         kitchen.KeepPlaying = true;
         kitchen.AfterGameButton = SceneRegistry.Contains(LandingScene.SceneName) ? KitchenBot.LeaveButtonName : KitchenBot.RestartButtonName;
