@@ -16,6 +16,9 @@ public sealed class CartStoreUI : StoreUI
 {
     public const int CartCount = 3;
 
+    /// <summary>The cart shop's object name, by which a gold listener finds it again.</summary>
+    public const string ObjectName = "ShopScreen";
+
     public event Action? OnPurchaseConfirmed;
     public event Action<int>? OnUpgradeConfirmed;
     public event Action<int>? OnCartUIUpdate;

@@ -157,13 +157,13 @@ public sealed partial class GameManager
         if (!gameUIManager.IsAlive())
         {
             Log.Error("gameUIManager is null.");
-            gameUIManager = GameObject.Find(LandingScene.UIManagerName)?.GetComponent<UIManager>();
+            gameUIManager = GameObject.Find(UIManager.ObjectName)?.GetComponent<UIManager>();
             if (gameUIManager is null) return;
         }
         else if (!gameUIManager!.cartStore.IsAlive())
         {
             Log.Error("cartStore in gameUIManager is null.");
-            gameUIManager.cartStore = GameObject.Find(LandingScene.CartShopName)?.GetComponent<CartStoreUI>();
+            gameUIManager.cartStore = GameObject.Find(CartStoreUI.ObjectName)?.GetComponent<CartStoreUI>();
         }
         CartStore?.SetUIData(data.ActiveCart, data.PlayerGold);
         RecipeStore?.UpdateUIData(data.PlayerRecipes);

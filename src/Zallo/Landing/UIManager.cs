@@ -16,6 +16,8 @@ namespace Zallo.Landing;
 /// </summary>
 public sealed class UIManager : Behaviour
 {
+    /// <summary>The names the gold listeners find the landing's screen objects by when theirs are gone.</summary>
+    public const string ObjectName = "UIManager";
     public const string GoldLabelName = "PlayerGoldText";
     public const string PulseParameter = "Pulse";
     public const float RecipesArrowY = 150f;

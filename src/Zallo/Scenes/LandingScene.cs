@@ -29,8 +29,8 @@ public sealed partial class LandingScene
     public const string SceneName = KitchenLaunch.LandingSceneName;
 
     /// <summary>Object names the landing's listeners and the bot find things by.</summary>
-    public const string UIManagerName = "UIManager";
-    public const string CartShopName = "ShopScreen";
+    public const string UIManagerName = UIManager.ObjectName;
+    public const string CartShopName = CartStoreUI.ObjectName;
     public const string StoreWindowName = "StoreWindow";
     public const string DialogName = "FeedbackDialog";
     public const string PlayButtonName = "PlayButton";

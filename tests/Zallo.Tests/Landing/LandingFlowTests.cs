@@ -57,23 +57,27 @@ public sealed class LandingFlowTests
         Assert.Null(GameObject.Find(LandingScene.TutorialPopupName));
     }
 
-    [Fact]
-    public void Coming_back_able_to_afford_a_recipe_shows_the_shop_once()
+    [Theory]
+    [InlineData(10000, ETutorialPhase.ShopTutorial, LandingScene.ShopButtonName)]
+    [InlineData(100, ETutorialPhase.UpgradeCartTutorial, LandingScene.CartsButtonName)]
+    public void Coming_back_able_to_afford_a_recipe_or_an_upgrade_shows_that_shop_once(int gold, ETutorialPhase phase, string pointedAt)
     {
-        using (var run = new LandingRun(store =>
+        var first = Catalogue.Shipped.Carts[0];
+        using var run = new LandingRun(store =>
         {
             store.Save(PlayerData.Key(PlayerData.PLAYER_Tutorial, (int)ETutorialPhase.CookTutorial), true);
-            store.Save(PlayerData.PLAYER_GOLD, 10000);
-            store.Save(PlayerData.Key(PlayerData.PLAYER_CARTS, Catalogue.Shipped.Carts[0].ID), new List<int> { 0 });
-            store.Save(PlayerData.Key(PlayerData.PLAYER_RECIPES, Catalogue.Shipped.Carts[0].RecipesLocked[0]), new List<bool> { false, false });
-        }))
-        {
-            Assert.True(run.Tutorial.isActive);
-            run.Press("OK", GameObject.Find(LandingScene.TutorialPopupName));
-            run.Press(LandingScene.ShopButtonName);
-            Assert.False(run.Tutorial.isActive);
-            Assert.True(run.Save.Load<bool>(PlayerData.Key(PlayerData.PLAYER_Tutorial, (int)ETutorialPhase.ShopTutorial)));
-        }
+            store.Save(PlayerData.PLAYER_GOLD, gold);
+            store.Save(PlayerData.Key(PlayerData.PLAYER_CARTS, first.ID), new List<int> { 0 });
+            store.Save(PlayerData.Key(PlayerData.PLAYER_RECIPES, first.RecipesLocked[0]), new List<bool> { false, false });
+        });
+        Assert.True(run.Tutorial.isActive);
+        Assert.True(run.Save.Load<bool>(PlayerData.Key(PlayerData.PLAYER_Tutorial, (int)phase)));
+        run.Press("OK", GameObject.Find(LandingScene.TutorialPopupName));
+        var target = GameObject.Find(pointedAt)!.GetComponent<RectTransform>()!.ScreenRect.center;
+        Assert.True(Vector2.Distance(target, GameObject.Find("Hand")!.GetComponent<RectTransform>()!.ScreenRect.center) < 120f);
+
+        run.Press(pointedAt);
+        Assert.False(run.Tutorial.isActive);
     }
 
     [Fact]
