@@ -6,7 +6,9 @@ namespace Zallo.Landing;
 /// <summary>
 /// Makes a gold label count to a new total instead of jumping: the digits run from the shown
 /// value to the target over <see cref="CountSeconds"/> (real time, so a paused game still
-/// counts), always as plain decimal digits. Without this component a label simply shows the total.
+/// counts), always as plain decimal digits. A counter remembers the last total shown in the run,
+/// so the landing's counter of a new visit counts up from it to the gold a session brought.
+/// Without this component a label simply shows the total.
 /// </summary>
 public sealed class GoldCounter : Behaviour
 {
@@ -22,20 +24,20 @@ public sealed class GoldCounter : Behaviour
 
     public int Target => target;
 
-    /// <summary>Counts to <paramref name="total"/>; the first total is shown at once.</summary>
+    /// <summary>Counts to <paramref name="total"/>; the first total of the run is shown at once.</summary>
     public void CountTo(int total)
     {
+        var memory = ShownGoldMemory.OfRun();
         if (!started)
         {
             started = true;
-            shown = from = target = total;
-            elapsed = CountSeconds;
-            Show(total);
-            return;
+            shown = memory?.Total ?? total;
+            Show(shown);
         }
+        if (memory is not null) memory.Total = total;
         from = shown;
         target = total;
-        elapsed = 0f;
+        elapsed = shown == total ? CountSeconds : 0f;
     }
 
     protected override void Update()
@@ -45,6 +47,18 @@ public sealed class GoldCounter : Behaviour
         var t = Math.Clamp(elapsed / CountSeconds, 0f, 1f);
         var eased = 1f - (1f - t) * (1f - t);
         Show(t >= 1f ? target : from + (int)MathF.Round((target - from) * eased));
+    }
+
+    /// <summary>The last gold total a counter was given in this run of the engine.</summary>
+    private sealed class ShownGoldMemory : IEngineSystem
+    {
+        public int? Total;
+
+        public static ShownGoldMemory? OfRun()
+        {
+            var engine = Engine.CurrentOrNull;
+            return engine is null || engine.IsDisposed ? null : engine.GetOrAddSystem(static () => new ShownGoldMemory());
+        }
     }
 
     private void Show(int value)

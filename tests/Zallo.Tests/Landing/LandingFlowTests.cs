@@ -186,6 +186,9 @@ public sealed class LandingFlowTests
         Assert.Same(kept, LoadedData.Instance);
         Assert.Same(kept, run.Manager.gameSessionData);
         Assert.Single(GameObject.FindGameObjectsWithTag(LoadedData.Tag));
+        // The counter counts up from the gold shown before the session to the kept gold.
+        Assert.InRange(int.Parse(run.GoldShown, CultureInfo.InvariantCulture), recipe.Cost - LevelManager.RewardedBonusGold, recipe.Cost - 1);
+        run.H.StepSeconds(GoldCounter.CountSeconds + 0.1);
         Assert.Equal(recipe.Cost.ToString(CultureInfo.InvariantCulture), run.GoldShown);
 
         run.OpenShop(LandingScene.RecipesTabName);
