@@ -60,20 +60,22 @@ public sealed partial class LandingScene
         window.SetActive(false);
     }
 
+    /// <summary>The tabs, each at its view's marker height, in a column below the header.</summary>
     private void BuildTabs(Transform window)
     {
-        var arrow = SceneUi.Element("ViewArrow", window, SceneUi.Centre, new Vector2(-266f, UIManager.RecipesArrowY - 16f), new Vector2(34f, 56f));
+        var column = SceneUi.Element("Tabs", window, SceneUi.Centre, new Vector2(-370f, ViewCentre.Y), new Vector2(200f, ViewSize.Y)).transform;
+        var arrow = SceneUi.Element("ViewArrow", column, SceneUi.Centre, new Vector2(104f, UIManager.RecipesArrowY), new Vector2(34f, 56f));
         SceneUi.Image(arrow, Sprite(LandingSprites.TabMarker));
         arrow.AddComponent<Animator>().runtimeAnimatorController = AnimatorPresets.LoopingPulse("ArrowPulse", 0.9f, 1.1f, 0.9f);
         ui.viewArrow = arrow.GetComponent<RectTransform>();
-        Tab(window, RecipesTabName, "SHOP_RECIPES", KitchenSprites.Recipe("Burger"), UIManager.RecipesArrowY, () => ui.ToggleRecipeStoreUI(true));
-        Tab(window, BoostersTabName, "SHOP_BOOSTERS", KitchenSprites.Booster("Gold"), UIManager.BoostersArrowY, () => ui.ToggleBoosterStoreUI(true));
-        Tab(window, GoldTabName, "SHOP_GOLD", KitchenSprites.Coin, UIManager.GoldArrowY, () => ui.ToggleGoldStoreUI(true));
+        Tab(column, RecipesTabName, "SHOP_RECIPES", KitchenSprites.Recipe("Burger"), UIManager.RecipesArrowY, () => ui.ToggleRecipeStoreUI(true));
+        Tab(column, BoostersTabName, "SHOP_BOOSTERS", KitchenSprites.Booster("Gold"), UIManager.BoostersArrowY, () => ui.ToggleBoosterStoreUI(true));
+        Tab(column, GoldTabName, "SHOP_GOLD", KitchenSprites.Coin, UIManager.GoldArrowY, () => ui.ToggleGoldStoreUI(true));
     }
 
-    private void Tab(Transform window, string name, string key, string icon, float y, Action clicked)
+    private void Tab(Transform column, string name, string key, string icon, float y, Action clicked)
     {
-        var tab = WithClick(SceneUi.Button(name, window, Sprite(LandingSprites.Tab), SceneUi.Centre, new Vector2(-370f, y - 16f), new Vector2(170f, 120f), clicked));
+        var tab = WithClick(SceneUi.Button(name, column, Sprite(LandingSprites.Tab), SceneUi.Centre, new Vector2(0f, y), new Vector2(170f, 120f), clicked));
         SceneUi.Picture("Icon", tab.transform, Sprite(icon), SceneUi.Centre, new Vector2(0f, 14f), new Vector2(60f, 60f)).preserveAspect = true;
         SceneUi.TableLabel<LocalizedText>("Label", key, tab.transform, SceneUi.Centre, new Vector2(0f, -36f), new Vector2(160f, 36f), 24, KitchenPalette.Ink,
             style: FontStyle.Bold);
