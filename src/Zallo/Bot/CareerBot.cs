@@ -44,7 +44,6 @@ public sealed class CareerBot : IAutoPlayer
 
     public bool IsFinished => finished || kitchen.IsFinished;
 
-    public KitchenBot Kitchen => kitchen;
     public CareerTally Tally => tally;
 
     /// <summary>The sessions played so far.</summary>

@@ -44,9 +44,6 @@ public sealed class LandingPlayer
         this.pacing = pacing ?? BotPacing.Human;
     }
 
-    /// <summary>Raised with every purchase the shop confirmed.</summary>
-    public event Action<ShopOffer>? Bought;
-
     public void BeforeFrame(ScriptedInput input)
     {
         var now = Time.unscaledTime;
@@ -89,7 +86,6 @@ public sealed class LandingPlayer
             {
                 tally.Bought(bought);
                 Log.Info($"LandingPlayer: bought {bought}.");
-                Bought?.Invoke(bought);
             }
             intent = null;
             return Press(ok, input, now);
@@ -143,8 +139,8 @@ public sealed class LandingPlayer
                 phase = Phase.Leaving;
                 break;
             case Phase.Leaving:
-                // The level is loading; if the landing is still up after a while, try again.
-                script.Enqueue(LandingMove.When("wait for the level", () => false));
+                // The level is loading; should the landing still be up after a while, play again.
+                script.Enqueue(WaitForLevel);
                 phase = Phase.Play;
                 break;
         }
@@ -217,6 +213,8 @@ public sealed class LandingPlayer
         }
     }
 
+    private static readonly LandingMove WaitForLevel = LandingMove.When("wait for the level", () => false);
+
     private const string RecipePage = "RecipeStore";
     private const string BoosterPage = "BoosterStore";
 
@@ -262,7 +260,7 @@ public sealed class LandingPlayer
         }
         nextLookAt = now + pacing.IdleSeconds;
         if (now - stepSince < StepPatience) return;
-        if (phase != Phase.Play || move.Purpose != "wait for the level")
+        if (move != WaitForLevel)
             Log.Warning($"LandingPlayer: \"{move.Purpose}\" did not come up within {StepPatience} s; the bot goes on to play.");
         script.Clear();
         intent = null;
