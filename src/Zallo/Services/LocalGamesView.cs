@@ -25,8 +25,6 @@ public sealed class LocalGamesView : Behaviour
     public const string CloseLabel = "关闭";
 
     private static readonly Color Dim = new(0f, 0f, 0f, 0.6f);
-    private static readonly Color Panel = new(0.98f, 0.95f, 0.88f);
-    private static readonly Color ButtonColor = new(0.91f, 0.45f, 0.24f);
 
     private Action<GamesServiceResult>? closed;
 
@@ -91,6 +89,7 @@ public sealed class LocalGamesView : Behaviour
 
     private static LocalGamesView Build(Kind kind)
     {
+        KitchenArt.RegisterAll();
         var root = new GameObject("LocalGamesView");
         root.AddComponent<Canvas>().sortingOrder = SortingOrder;
         root.AddComponent<RectTransform>();
@@ -98,7 +97,7 @@ public sealed class LocalGamesView : Behaviour
         view.kind = kind;
         Element("Dim", root.transform, Vector2.Zero, new Vector2(Screen.width, Screen.height)).AddComponent<Image>().color = Dim;
         var panel = Element("Panel", root.transform, Vector2.Zero, new Vector2(600f, 520f));
-        Picture(panel, KitchenSprites.PopupPanel, Panel);
+        Picture(panel, KitchenSprites.PopupPanel);
         var title = Element("Title", panel.transform, new Vector2(0f, 214f), new Vector2(460f, 56f)).AddComponent<Text>();
         title.text = kind == Kind.Leaderboards ? LeaderboardsTitle : AchievementsTitle;
         title.fontSize = 38;
@@ -106,14 +105,14 @@ public sealed class LocalGamesView : Behaviour
         title.color = KitchenPalette.Ink;
         title.alignment = TextAnchor.MiddleCenter;
         var badge = Element("Badge", panel.transform, new Vector2(0f, 140f), new Vector2(72f, 72f));
-        Picture(badge, kind == Kind.Leaderboards ? KitchenSprites.RecordBadge : KitchenSprites.Star, Color.white).preserveAspect = true;
+        Picture(badge, kind == Kind.Leaderboards ? KitchenSprites.RecordBadge : KitchenSprites.Star).preserveAspect = true;
         view.body = Element("Lines", panel.transform, new Vector2(0f, -40f), new Vector2(480f, 260f)).AddComponent<Text>();
         view.body.alignment = TextAnchor.UpperCenter;
         view.body.fontSize = 30;
         view.body.lineSpacing = 1.25f;
         view.body.color = KitchenPalette.Ink;
         var close = Element("Close", panel.transform, new Vector2(0f, -206f), new Vector2(200f, 66f));
-        Picture(close, KitchenSprites.ButtonGreen, ButtonColor);
+        Picture(close, KitchenSprites.ButtonGreen);
         view.closeButton = close.AddComponent<Button>();
         view.closeButton.onClick.AddListener(view.Close);
         var label = Element("Label", close.transform, Vector2.Zero, new Vector2(160f, 56f)).AddComponent<Text>();
@@ -125,12 +124,10 @@ public sealed class LocalGamesView : Behaviour
         return view;
     }
 
-    /// <summary>A kitchen picture on the element; without the kitchen's art it falls back to a plain colour.</summary>
-    private static Image Picture(GameObject element, string sprite, Color fallback)
+    private static Image Picture(GameObject element, string sprite)
     {
         var image = element.AddComponent<Image>();
         image.sprite = SpriteLibrary.Load(sprite);
-        if (image.sprite is null) image.color = fallback;
         return image;
     }
 
