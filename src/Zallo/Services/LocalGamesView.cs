@@ -9,9 +9,10 @@ namespace Zallo.Services;
 /// <summary>
 /// The local games service's own leaderboard and achievement views: a full-screen overlay above
 /// every other canvas with a title, the lines of the record and a close button. The view closes
-/// with its button or when its scene goes; either way the service reports the close once.
+/// with its button, with Esc (it is on the <see cref="CloseStack"/>) or when its scene goes;
+/// either way the service reports the close once.
 /// </summary>
-public sealed class LocalGamesView : Behaviour
+public sealed class LocalGamesView : Behaviour, IClosable
 {
     public enum Kind { Leaderboards, Achievements }
 
@@ -48,6 +49,7 @@ public sealed class LocalGamesView : Behaviour
         view.closed = onClosed;
         view.body!.text = kind == Kind.Leaderboards ? LeaderboardLines(record) : AchievementLines(record);
         Current = view;
+        CloseStack.Current.Opened(view);
     }
 
     /// <summary>The text of the leaderboard view: the kept scores of the best-result board, best first, each with the day it was set.</summary>
@@ -68,6 +70,8 @@ public sealed class LocalGamesView : Behaviour
     private static string DayText(DateTime? day) => day is { } known ? "    " + known.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture) : "";
 
     private static string AchievementName(string id) => id == GameServices.ACHIEVEMENT_CART_UNLOCK ? "解锁新餐车" : id;
+
+    public bool IsOpen => gameObject.IsAlive() && !gameObject.PendingDestroy;
 
     /// <summary>Closes the view and reports it.</summary>
     public void Close()
