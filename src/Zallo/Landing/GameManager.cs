@@ -47,6 +47,7 @@ public sealed partial class GameManager : Behaviour
             Log.Error("GameManager: 未找到指定对象，无法初始化 (no object tagged LoadedData).");
             return;
         }
+        KeepSelectionInCatalogue(gameSessionData);
         LoadedData.OnPlayerGoldUpdate.Subscribe(gameUIManager, gameUIManager.UpdatePlayerGoldUI);
         LoadedData.OnPlayerGoldUpdate.Subscribe(this, UpdateStoreUI);
         gameUIManager.UpdatePlayerGoldUI(gameSessionData.PlayerGold);
@@ -152,6 +153,14 @@ public sealed partial class GameManager : Behaviour
             }
         }
         return false;
+    }
+
+    /// <summary>A saved cart choice outside the catalogue (a damaged or foreign save) falls back to the first cart.</summary>
+    private static void KeepSelectionInCatalogue(LoadedData data)
+    {
+        if (data.SelectedCart >= 0 && data.SelectedCart < data.PlayerCarts.Count) return;
+        Log.Warning($"GameManager: the save selects cart {data.SelectedCart + 1}, which the catalogue does not hold; the first cart is selected.");
+        data.SelectedCart = 0;
     }
 
     private static bool IsDone(List<bool> phases, ETutorialPhase phase) => (int)phase < phases.Count && phases[(int)phase];

@@ -122,6 +122,23 @@ public sealed class LandingFlowTests
         Assert.Equal(2, run.Save.Load<int>(PlayerData.PLAYER_CART));
     }
 
+    [Theory]
+    [InlineData(7)]
+    [InlineData(-1)]
+    public void A_saved_cart_choice_outside_the_catalogue_selects_the_first_cart(int saved)
+    {
+        using var run = new LandingRun(store =>
+        {
+            LandingRun.Veteran(0)(store);
+            store.Save(PlayerData.PLAYER_CART, saved);
+        });
+        run.OpenCartShop(0);
+
+        Assert.Equal(0, run.Data.SelectedCart);
+        Assert.True(run.Ui.cartStore!.playButton!.gameObject.activeSelf);
+        Assert.Equal("", string.Join("\n", run.Errors));
+    }
+
     [Fact]
     public void Switching_music_off_on_the_landing_saves_the_three_switches_at_once()
     {
