@@ -44,6 +44,7 @@ public static class KitchenArt
         new("界面 Interface", Interface()),
         new("商店 Shop", Shop()),
         new("餐车 Carts", Levels()),
+        new("主页 Landing", [.. LandingArt.Entries()]),
     ];
 
     private static List<SpriteArt> Ingredients() =>
