@@ -13,13 +13,13 @@ public static class KitchenArt
 {
     public const float PixelsPerUnit = 100f;
 
-    /// <summary>The kitchen's art sheets: "ArtSheet" to "ArtSheet7", cream cards on the kitchen's backdrop.</summary>
+    /// <summary>The kitchen's art sheets: "ArtSheet" to "ArtSheet8", cream cards on the kitchen's backdrop.</summary>
     public static readonly ArtSheetStyle SheetStyle = new("ArtSheet", PixelsPerUnit, KitchenPalette.Backdrop, KitchenPalette.Cream, KitchenPalette.CreamShade, KitchenPalette.InkSoft);
 
     private static readonly object Gate = new();
     private static bool registered;
 
-    /// <summary>The drawings in groups: food, meals, stations, characters, interface, shop, backgrounds.</summary>
+    /// <summary>The drawings in groups: food, meals, stations, characters, interface, patience and feedback, shop, backgrounds.</summary>
     public static IReadOnlyList<ArtPage> Pages { get; } = BuildPages();
 
     public static IEnumerable<SpriteArt> All => Pages.SelectMany(page => page.Entries);
@@ -42,6 +42,7 @@ public static class KitchenArt
         new("工作台 Stations", Stations()),
         new("人物 Characters", Characters()),
         new("界面 Interface", Interface()),
+        new("耐心 Patience", Patience()),
         new("商店 Shop", Shop()),
         new("餐车 Carts", Levels()),
         new("主页 Landing", [.. LandingArt.Entries()]),
@@ -150,6 +151,24 @@ public static class KitchenArt
         Centred(RecordBadge, WidgetArt.RecordBadge),
         Centred(BoosterFrame, () => WidgetArt.BoosterFrame(enabled: true)),
         Centred(BoosterFrameDisabled, () => WidgetArt.BoosterFrame(enabled: false)),
+    ];
+
+    private static List<SpriteArt> Patience() =>
+    [
+        Centred(PatienceBubble, PatienceArt.Bubble),
+        Centred(PatienceRing, PatienceArt.Ring),
+        Centred(PatienceRingTrack, PatienceArt.RingTrack),
+        Centred(MoodCalm, PatienceArt.MoodCalm),
+        Centred(MoodUneasy, PatienceArt.MoodUneasy),
+        Centred(MoodAngry, PatienceArt.MoodAngry),
+        Centred(ReactionCheer, PatienceArt.Cheer),
+        Centred(ReactionFrown, PatienceArt.Frown),
+        Centred(DropGlow, PatienceArt.DropGlow),
+        Centred(CarryShadow, PatienceArt.CarryShadow),
+        Centred(Veil, PatienceArt.Veil),
+        Centred(StarEmpty, PatienceArt.StarEmpty),
+        Centred(IconAssist, PatienceArt.IconAssist),
+        Centred(IconColours, PatienceArt.IconColours),
     ];
 
     private static List<SpriteArt> Shop() =>
