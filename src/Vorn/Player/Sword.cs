@@ -1,0 +1,141 @@
+using Runtime.Physics;
+using Runtime.Rendering;
+
+namespace Vorn;
+
+/// <summary>
+/// The hero's sword: a body on a hinge at the hero's centre whose motor the player drives. It
+/// owns the length (one picture per length; the collider stretches and the body grows heavier
+/// with it), the hit window (a contact counts until <see cref="hitSFXDelay"/> after it ends and
+/// sounds only after a quiet gap of that length) and the hit particles.
+/// </summary>
+public sealed class Sword : Behaviour
+{
+    /// <summary>Mass added to the sword's body per length step above 1.</summary>
+    public const float MassPerLength = 0.25f;
+
+    /// <summary>Greatest motor torque per degree per second of motor speed.</summary>
+    public const float TorquePerSpeed = 0.5f;
+
+    public Sprite[] sword_Sprites = [];
+    public HingeJoint2D sword_Joint = null!;
+    public SpriteRenderer? sword_Renderer;
+    public Transform sword_Collider = null!;
+    public Transform sword_End = null!;
+    public GameObject? sword_Particle;
+    public int length = 1;
+    public bool isHit;
+    public float hitSFXDelay = 0.25f;
+    public float hitSFXTimer;
+
+    private float baseMass = -1f;
+
+    public bool isLastForm => length >= sword_Sprites.Length;
+
+    private Rigidbody2D Body => sword_Joint.attachedRigidbody!;
+
+    protected override void Awake() => RememberBaseMass();
+
+    protected override void Start()
+    {
+        hitSFXTimer = 0f;
+        sword_Particle?.SetActive(false);
+    }
+
+    protected override void Update()
+    {
+        if (hitSFXTimer > 0f) hitSFXTimer -= Time.deltaTime;
+        else if (sword_Particle.IsAlive() && sword_Particle!.activeSelf)
+        {
+            isHit = false;
+            sword_Particle.SetActive(false);
+        }
+    }
+
+    protected override void OnCollisionEnter2D(Collision2D collision)
+    {
+        sword_Particle?.SetActive(true);
+        if (hitSFXTimer <= 0f) SoundMgr.Play_OneShot(Clips.SWORD_HIT);
+        isHit = true;
+        hitSFXTimer = hitSFXDelay;
+    }
+
+    protected override void OnCollisionStay2D(Collision2D collision)
+    {
+        sword_Particle?.SetActive(true);
+        isHit = true;
+        hitSFXTimer = hitSFXDelay;
+    }
+
+    /// <summary>Drives the hinge at <paramref name="speed"/> degrees per second; 0 lets the sword swing freely.</summary>
+    public void SetMotorSpeed(float speed)
+    {
+        if (speed == 0f)
+        {
+            sword_Joint.useMotor = false;
+            return;
+        }
+        var motor = sword_Joint.motor;
+        motor.motorSpeed = speed;
+        motor.maxMotorTorque = MathF.Abs(speed) * TorquePerSpeed;
+        sword_Joint.motor = motor;
+    }
+
+    /// <summary>One length more (up to the last picture), heavier, upright again; the blacksmith says so.</summary>
+    public void Grow()
+    {
+        if (length >= sword_Sprites.Length) return;
+        length += 1;
+        StretchCollider();
+        Body.mass += MassPerLength;
+        transform.localRotation = 0f;
+        if (BlackSmith.Instance.IsAlive()) BlackSmith.Instance.Show_Dialog("我把你的剑做得更长了");
+        UpdateSwordState();
+    }
+
+    /// <summary>Shape and mass for the current length (length 1 again for a new game), upright.</summary>
+    public void Reset(bool newGame)
+    {
+        if (newGame) length = 1;
+        RememberBaseMass();
+        StretchCollider();
+        Body.mass = baseMass + MassPerLength * (length - 1);
+        transform.localRotation = 0f;
+        UpdateSwordState();
+    }
+
+    /// <summary>Shows the picture of the current length and puts the centre of mass midway between hinge and tip.</summary>
+    public void UpdateSwordState()
+    {
+        if (sword_Renderer is not null)
+        {
+            var y = length == 1 ? 0f : (length - 1) * 0.25f + 0.5f;
+            sword_Renderer.transform.localPosition = new Vector2(0.03f, y);
+            if (sword_Sprites.Length > 0) sword_Renderer.sprite = sword_Sprites[Math.Clamp(length - 1, 0, sword_Sprites.Length - 1)];
+        }
+        Body.centerOfMass = transform.InverseTransformPoint(sword_End.position) * 0.5f;
+    }
+
+    /// <summary>Puts the sword's hinge point back onto the hero's (after the hero was placed somewhere).</summary>
+    public void SnapToHinge()
+    {
+        var holder = sword_Joint.connectedBody;
+        if (holder is null) return;
+        var hinge = holder.transform.TransformPoint(sword_Joint.connectedAnchor);
+        Body.position = hinge - (transform.TransformPoint(sword_Joint.anchor) - transform.position);
+    }
+
+    /// <summary>The collider's y scale for a length: (length − 1) × 1.1 + 1.</summary>
+    public static float ColliderScale(int length) => (length - 1) * 1.1f + 1f;
+
+    private void StretchCollider()
+    {
+        var scale = sword_Collider.localScale;
+        sword_Collider.localScale = new Vector2(scale.X, ColliderScale(length));
+    }
+
+    private void RememberBaseMass()
+    {
+        if (baseMass < 0f && sword_Joint.IsAlive() && sword_Joint.attachedRigidbody is { } body) baseMass = body.mass;
+    }
+}
