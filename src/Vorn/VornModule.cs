@@ -1,4 +1,6 @@
 using Runtime.Modules;
+using Shell.Art;
+using Vorn.Art;
 
 namespace Vorn;
 
@@ -9,5 +11,7 @@ public sealed class VornModule : IGameModule
 
     public void Register(ModuleRegistration registration)
     {
+        registration.Assets(VornArt.RegisterAll);
+        ArtSheetScene.Register(registration, VornArt.Pages, VornArt.SheetStyle, VornArt.RegisterAll);
     }
 }

@@ -1,0 +1,34 @@
+using System.Numerics;
+using Runtime.Rendering;
+using Shell.Art;
+
+namespace Vorn.Art;
+
+/// <summary>The sword game's own drawing shorthands on top of the shell's: inked strokes, soft glows and limbs.</summary>
+internal static class ArtStrokes
+{
+    /// <summary>A thick stroke with the ink outline around it (letters, ropes, hammer handles).</summary>
+    public static VectorRecipe InkedStroke(this VectorRecipe recipe, float thickness, Color color, float outline, IReadOnlyList<Vector2> points) =>
+        recipe.Stroke(thickness + 2f * outline, ArtInk.Ink, points).Stroke(thickness, color, points);
+
+    /// <summary>A soft light: <paramref name="rings"/> ellipses from the full size, very faint, to a brighter heart.</summary>
+    public static VectorRecipe Glow(this VectorRecipe recipe, Vector2 center, float radiusX, float radiusY, Color color, float alpha = 0.5f, int rings = 6)
+    {
+        for (var i = 0; i < rings; i++)
+        {
+            var t = 1f - i / (float)rings;
+            recipe.Ellipse(center, radiusX * t, radiusY * t, color.WithAlpha(alpha / rings * (1f + i * 0.35f)));
+        }
+        return recipe;
+    }
+
+    /// <summary>An outlined limb: a capsule from <paramref name="from"/> turned by <paramref name="degrees"/> about it.</summary>
+    public static VectorRecipe Limb(this VectorRecipe recipe, Vector2 from, Vector2 to, float radius, float degrees, Color fill, float outline)
+    {
+        var end = ArtShapes.Place([to], from, degrees)[0];
+        return recipe.Shape(fill, outline, ArtShapes.Stadium(from, end, radius, 6));
+    }
+
+    /// <summary>The end point of a limb from <paramref name="from"/> to <paramref name="to"/> turned by <paramref name="degrees"/>.</summary>
+    public static Vector2 LimbEnd(Vector2 from, Vector2 to, float degrees) => ArtShapes.Place([to], from, degrees)[0];
+}

@@ -1,0 +1,112 @@
+using System.Numerics;
+using Runtime.Rendering;
+using Shell.Art;
+using static Vorn.Art.VornPalette;
+
+namespace Vorn.Art;
+
+/// <summary>The sword game's particles (hit spark, ember, dust, flame) and the dragon's fire jet.</summary>
+internal static class EffectArt
+{
+    /// <summary>The burst where the sword strikes stone: a white-hot star with flying sparks, 48 × 48.</summary>
+    public static VectorRecipe HitSpark()
+    {
+        var r = new VectorRecipe(48, 48);
+        var c = new Vector2(24, 24);
+        r.Glow(c, 22, 22, Glow, 0.6f, 5);
+        r.Shape(FlameCore, 1.5f, ArtShapes.Star(c, 18, 5, 8, -90f));
+        r.Fill(White, ArtShapes.Star(c, 10, 3, 4, -45f));
+        foreach (var angle in new[] { -20f, 60f, 140f, 215f, 290f })
+        {
+            var from = ArtShapes.OnEllipse(c, 15, 15, angle);
+            var to = ArtShapes.OnEllipse(c, 22, 22, angle);
+            r.Stroke(2f, Glow, [from, to]);
+        }
+        return r;
+    }
+
+    /// <summary>A floating ember, 16 × 16: a glowing orange mote.</summary>
+    public static VectorRecipe EmberMote()
+    {
+        var r = new VectorRecipe(16, 16);
+        var c = new Vector2(8, 8);
+        r.Glow(c, 8, 8, Flame, 0.7f, 4);
+        r.Circle(c, 3.2f, VornPalette.Ember);
+        r.Circle(c + new Vector2(-0.6f, -0.6f), 1.6f, FlameCore);
+        return r;
+    }
+
+    /// <summary>A puff of cave dust kicked up by a landing, 48 × 36.</summary>
+    public static VectorRecipe DustPuff()
+    {
+        var r = new VectorRecipe(48, 36);
+        r.Fill(AshLight.WithAlpha(0.55f), ArtShapes.Blob(new Vector2(24, 20), 13, 2.5f, 5, 20f, 40, 0.75f));
+        r.Fill(Ash.WithAlpha(0.45f), ArtShapes.Blob(new Vector2(12, 25), 8, 1.5f, 4, 0f, 32, 0.8f));
+        r.Fill(Ash.WithAlpha(0.45f), ArtShapes.Blob(new Vector2(36, 25), 8, 1.5f, 4, 40f, 32, 0.8f));
+        r.Ellipse(new Vector2(21, 15), 6, 3.5f, White.WithAlpha(0.3f));
+        return r;
+    }
+
+    /// <summary>A single tongue of flame for fire particles and braziers, 40 × 56, pointing up.</summary>
+    public static VectorRecipe FlameParticle()
+    {
+        var r = new VectorRecipe(40, 56);
+        FlameTongue(r, new Vector2(20, 52), 17, 48, 0f);
+        return r;
+    }
+
+    /// <summary>A flame standing on <paramref name="foot"/>: outer orange, inner yellow, white heart.</summary>
+    public static void FlameTongue(VectorRecipe r, Vector2 foot, float halfWidth, float height, float lean, bool inked = true)
+    {
+        Vector2[] Tongue(float w, float h, float lift) =>
+        [
+            .. ArtShapes.Arc(foot + new Vector2(0, -w - lift), w, w, 0, 180, 12),
+            .. ArtShapes.Curve(foot + new Vector2(-w, -w - lift), foot + new Vector2(-w * 0.7f + lean * 0.3f, -h * 0.55f), foot + new Vector2(lean, -h), 10),
+            .. ArtShapes.Curve(foot + new Vector2(lean, -h), foot + new Vector2(w * 0.9f + lean * 0.2f, -h * 0.5f), foot + new Vector2(w, -w - lift), 10),
+        ];
+        r.Shape(VornPalette.Flame, inked ? 2f : 0f, Tongue(halfWidth, height, 0f));
+        r.Fill(FlameCore, Tongue(halfWidth * 0.62f, height * 0.68f, 1f));
+        r.Fill(GlowCore, Tongue(halfWidth * 0.3f, height * 0.35f, 2f));
+    }
+
+    /// <summary>The dragon's fire jet, 420 × 150, fanning out to the left from the mouth at its right end.</summary>
+    public static VectorRecipe FireBreath(int frame)
+    {
+        var r = new VectorRecipe(420, 150);
+        var mouth = new Vector2(412, 75);
+        var phase = frame * 90f;
+        r.Glow(new Vector2(220, 75), 210, 72, Glow, 0.45f, 6);
+        r.Shape(EmberDark, 0f, Jet(mouth, 400f, 62f, 4.5f, phase, 5f));
+        r.Fill(VornPalette.Flame, Jet(mouth, 380f, 50f, 5.5f, phase + 40f, 4f));
+        r.Fill(FlameCore, Jet(mouth, 320f, 32f, 6.5f, phase + 90f, 3f));
+        r.Fill(GlowCore, Jet(mouth, 220f, 15f, 7f, phase + 130f, 2f));
+        for (var i = 0; i < 7; i++)
+        {
+            var x = 60f + i * 48f + frame * 20f;
+            var y = 75f + MathF.Sin((i * 77f + phase) * MathF.PI / 180f) * 55f;
+            r.Circle(new Vector2(x, y), 3.5f - (i % 3), FlameCore);
+        }
+        return r;
+    }
+
+    /// <summary>A cone from the mouth leftwards, its edges rippling and its far end in round puffs.</summary>
+    private static Vector2[] Jet(Vector2 mouth, float reach, float spread, float ripples, float phase, float wobble)
+    {
+        const int steps = 24;
+        var upper = new List<Vector2>();
+        var lower = new List<Vector2>();
+        for (var i = 0; i <= steps; i++)
+        {
+            var t = i / (float)steps;
+            var width = 4f + spread * MathF.Sqrt(t);
+            var ripple = MathF.Sin((t * ripples * 360f + phase) * MathF.PI / 180f) * wobble * (0.3f + t);
+            var x = mouth.X - reach * t;
+            upper.Add(new Vector2(x, mouth.Y - width + ripple));
+            lower.Add(new Vector2(x, mouth.Y + width + ripple));
+        }
+        var end = new Vector2(mouth.X - reach, mouth.Y);
+        var cap = ArtShapes.Arc(end, spread * 0.35f, spread + 4f, 270f, 90f, 12);
+        lower.Reverse();
+        return [.. upper, .. cap, .. lower];
+    }
+}
