@@ -1,6 +1,7 @@
 using Runtime.Physics;
 using Runtime.Rendering;
 
+
 namespace Vorn;
 
 /// <summary>
@@ -104,16 +105,33 @@ public sealed class Sword : Behaviour
         UpdateSwordState();
     }
 
-    /// <summary>Shows the picture of the current length and puts the centre of mass midway between hinge and tip.</summary>
+    /// <summary>Shows the picture of the current length along the blade and puts the centre of mass midway between hinge and tip.</summary>
     public void UpdateSwordState()
     {
-        if (sword_Renderer is not null)
+        if (sword_Renderer is not null && sword_Sprites.Length > 0)
         {
-            var y = length == 1 ? 0f : (length - 1) * 0.25f + 0.5f;
-            sword_Renderer.transform.localPosition = new Vector2(0.03f, y);
-            if (sword_Sprites.Length > 0) sword_Renderer.sprite = sword_Sprites[Math.Clamp(length - 1, 0, sword_Sprites.Length - 1)];
+            var picture = sword_Sprites[Math.Clamp(length - 1, 0, sword_Sprites.Length - 1)];
+            sword_Renderer.sprite = picture;
+            FitPicture(sword_Renderer.transform, picture);
         }
         Body.centerOfMass = transform.InverseTransformPoint(sword_End.position) * 0.5f;
+    }
+
+    /// <summary>
+    /// The pictures are drawn pointing right from the pommel; the blade points up the sword's y
+    /// axis. The picture turns onto the blade, its pommel a hilt's length behind the hinge, and
+    /// stretches so that its tip meets the collider's.
+    /// </summary>
+    private void FitPicture(Transform picture, Sprite? sprite)
+    {
+        var hilt = Art.VornArt.SwordHiltLength;
+        var drawn = sprite is null ? 0f : sprite.WorldSize.X;
+        var reach = sword_End.position - transform.position;
+        var tip = MathF.Max(0.1f, reach.Length());
+        picture.localRotation = 90f;
+        picture.localPosition = new Vector2(0f, -hilt * 0.6f);
+        var stretch = drawn > 0f ? (tip + hilt * 0.6f) / drawn : 1f;
+        picture.localScale = new Vector2(stretch, 1f);
     }
 
     /// <summary>Puts the sword's hinge point back onto the hero's (after the hero was placed somewhere).</summary>

@@ -36,6 +36,7 @@ public sealed class StageMgr : Behaviour
             if (inPlay) stages[i].position = new Vector2(i * StageWidth, 0f);
         }
         DragonRoom.position = new Vector2(stageNum * StageWidth, 0f);
+        if (CameraController.Instance.IsAlive()) CameraBounds.Fit(CameraController.Instance, stageNum);
         if (MainUI.Instance.IsAlive()) MainUI.Instance.Update_Infos();
         if (Dragon.Instance.IsAlive()) Dragon.Instance.Set_EyeScale(1);
     }
