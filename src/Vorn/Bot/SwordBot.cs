@@ -22,6 +22,9 @@ public sealed class SwordBot : IAutoPlayer
     /// <summary>How far into the next stage (or the dragon's room) a route must bring the hero.</summary>
     public const float Arrival = 0.5f;
 
+    /// <summary>A hero that never comes to rest (propped on its sword) is taken as it is after this long.</summary>
+    private const int SettleLimitFrames = 60 * 12;
+
     private const int ClickHoldFrames = 2;
     private const int ClickWaitFrames = 12;
     private const int ApproachFrames = 60 * 20;
@@ -125,7 +128,7 @@ public sealed class SwordBot : IAutoPlayer
         stillCount = position == lastPosition && angle == lastAngle ? stillCount + 1 : 0;
         lastPosition = position;
         lastAngle = angle;
-        if (stillCount < StillFrames) return;
+        if (stillCount < StillFrames && phaseFrames < SettleLimitFrames) return;
         stage = Math.Max(0, SwordView.SwordLength - 1);
         if (position.X < StageStart(stage))
         {

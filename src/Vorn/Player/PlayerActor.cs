@@ -40,7 +40,9 @@ public sealed class PlayerActor : Behaviour
         if (!isAlive) return;
         var swordTouches = PlayerController.Instance.sword.isHit;
         if (!isGrounded && !swordTouches) return;
-        rigidBody.velocity = new Vector2(PlayerController.Instance.move_Speed * dir, rigidBody.velocity.Y);
+        // Writing the same velocity again would wake a resting body every frame and keep it from sleeping.
+        var walk = PlayerController.Instance.move_Speed * dir;
+        if (rigidBody.velocity.X != walk) rigidBody.velocity = new Vector2(walk, rigidBody.velocity.Y);
         if (dir != moveDir) moveDir = dir;
         if (renderer is not null)
         {

@@ -43,29 +43,44 @@ public sealed class Sword : Behaviour
         sword_Particle?.SetActive(false);
     }
 
-    protected override void Update()
+    protected override void Update() => Tick(Time.deltaTime);
+
+    protected override void OnCollisionEnter2D(Collision2D collision) => ContactBegan();
+
+    protected override void OnCollisionStay2D(Collision2D collision) => ContactStayed();
+
+    /// <summary>Raised with every hit sound (for tests and effects).</summary>
+    internal event Action? HitSounded;
+
+    /// <summary>A new contact: sparks, and the hit sound unless the last contact ended less than <see cref="hitSFXDelay"/> ago.</summary>
+    internal void ContactBegan()
     {
-        if (hitSFXTimer > 0f) hitSFXTimer -= Time.deltaTime;
+        sword_Particle?.SetActive(true);
+        if (hitSFXTimer <= 0f)
+        {
+            SoundMgr.Play_OneShot(Clips.SWORD_HIT);
+            HitSounded?.Invoke();
+        }
+        isHit = true;
+        hitSFXTimer = hitSFXDelay;
+    }
+
+    internal void ContactStayed()
+    {
+        sword_Particle?.SetActive(true);
+        isHit = true;
+        hitSFXTimer = hitSFXDelay;
+    }
+
+    /// <summary>The frame's part of the hit window: once it has run out, the contact no longer counts and the sparks go.</summary>
+    internal void Tick(float deltaTime)
+    {
+        if (hitSFXTimer > 0f) hitSFXTimer -= deltaTime;
         else if (sword_Particle.IsAlive() && sword_Particle!.activeSelf)
         {
             isHit = false;
             sword_Particle.SetActive(false);
         }
-    }
-
-    protected override void OnCollisionEnter2D(Collision2D collision)
-    {
-        sword_Particle?.SetActive(true);
-        if (hitSFXTimer <= 0f) SoundMgr.Play_OneShot(Clips.SWORD_HIT);
-        isHit = true;
-        hitSFXTimer = hitSFXDelay;
-    }
-
-    protected override void OnCollisionStay2D(Collision2D collision)
-    {
-        sword_Particle?.SetActive(true);
-        isHit = true;
-        hitSFXTimer = hitSFXDelay;
     }
 
     /// <summary>Drives the hinge at <paramref name="speed"/> degrees per second; 0 lets the sword swing freely.</summary>

@@ -4,7 +4,7 @@ namespace Vorn;
 public static class VornTuning
 {
     public const float MoveSpeed = 4f;
-    public const float SwingSpeed = 300f;
+    public const float SwingSpeed = 500f;
     public const float GravityScale = 1.5f;
     public const float SwordFriction = 0.9f;
     public const float SwordAngularDrag = 0.5f;
