@@ -46,8 +46,8 @@ public class CameraControllerTests
         rig.Step(0.02f);
         Assert.Equal(new Vector2(0f, 0f), rig.transform.position);
         target.position = new Vector2(10f, -10f);
-        rig.Step(0.02f);
-        Assert.Equal(-1f, rig.transform.position.Y, 4);
+        for (var i = 0; i < 200; i++) rig.Step(0.02f);
+        Assert.Equal(new Vector2(0f, -1f), rig.transform.position);
 
         rig.minBounds = new Vector3(-100f, -100f, 0f);
         rig.maxBounds = new Vector3(100f, 100f, 0f);
@@ -76,13 +76,15 @@ public class CameraControllerTests
         using var __ = harness;
         rig.Shake(1f, 0.25f, false);
         var moved = 0;
-        for (var i = 0; i < 50; i++)
+        // 50 steps of 0.02 s use up the second, give or take the float rounding of one step.
+        for (var i = 0; i < 51; i++)
         {
             rig.Step(0.02f);
             if (rig.camera!.localPosition != new Vector2(0f, 1f)) moved++;
             Assert.True(Vector2.Distance(rig.camera.localPosition, new Vector2(0f, 1f)) <= 0.25f + 1e-5f);
         }
-        Assert.InRange(moved, 45, 50);
+        Assert.InRange(moved, 45, 51);
+        Assert.True(rig.shake_Duration <= 0f);
         Assert.Equal(0.245f, rig.shake_Intensity, 4);
         rig.Step(0.02f);
         Assert.Equal(new Vector2(0f, 1f), rig.camera!.localPosition);

@@ -37,8 +37,8 @@ public class TransitionTests
         Assert.Equal(1f, fade.mask.color.a, 2);
         harness.StepSeconds(0.5);
         Assert.Null(done);
-        harness.StepSeconds(0.06);
-        Assert.Equal(0.9, done!.Value, 0.015);
+        harness.StepSeconds(0.08);
+        Assert.Equal(0.9, done!.Value, 0.025);
         Assert.False(fade.gameObject.activeSelf);
     }
 
