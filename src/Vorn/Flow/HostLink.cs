@@ -1,16 +1,18 @@
 using Runtime.Scenes;
+using Shell.Bridge;
+using Shell.Rewards;
 
 namespace Vorn;
 
 /// <summary>
 /// The sword game's one way to the host: screen-state notices, rewarded video, short notices,
-/// the store channel, the reward switch and the way home. Until the shell's bridge is wired in,
-/// it answers like the bridge in test mode (video pays out at once, channel "none").
-/// Tests swap <see cref="Current"/> to see what the game sends.
+/// the store channel, the reward switch and the way home, all through the scene's host bridge
+/// (<see cref="Constant.instance"/>) and the kept reward controller. Tests swap
+/// <see cref="Current"/> to see what the game sends.
 /// </summary>
 internal static class HostLink
 {
-    public static IHostLink Current { get; set; } = new DeskHost();
+    public static IHostLink Current { get; set; } = new BridgeHost();
 
     public static void changeState(int num) => Current.ChangeState(num);
     public static void openVideo(Action call) => Current.OpenVideo(call);
@@ -19,15 +21,35 @@ internal static class HostLink
     public static bool isReward => Current.RewardOffered();
     public static void GotoHome() => Current.GoHome();
 
-    /// <summary>The answers of a build without a channel.</summary>
-    internal sealed class DeskHost : IHostLink
+    /// <summary>The shell's bridge of the running scene; without one, notices go to the log and no video pays.</summary>
+    internal sealed class BridgeHost : IHostLink
     {
-        public void ChangeState(int num) { }
-        public void OpenVideo(Action call) => call();
-        public void ShowTip(string text) => Log.Info($"notice: {text}");
-        public string Channel() => "none";
-        public bool RewardOffered() => true;
-        public void GoHome() => SceneManager.LoadScene("Select");
+        private static Constant? Bridge => Constant.instance.IsAlive() ? Constant.instance : null;
+
+        public void ChangeState(int num) => Bridge?.changeState(num);
+
+        public void OpenVideo(Action call)
+        {
+            if (Bridge is { } bridge) bridge.openVideo(call);
+            else Log.Warning("No host bridge in the scene: the video is not shown and pays nothing.");
+        }
+
+        public void ShowTip(string text)
+        {
+            if (Bridge is { } bridge) bridge.showTip(text);
+            else Log.Info($"notice: {text}");
+        }
+
+        public string Channel() => Bridge?.getChannel() ?? "none";
+
+        // Without a reward controller a locked level behaves as if video unlocks were off.
+        public bool RewardOffered() => RewardController.Instance.IsAlive() && RewardController.Instance!.isReward;
+
+        public void GoHome()
+        {
+            if (Bridge is { } bridge) bridge.GotoHome();
+            else SceneManager.LoadScene(Constant.HomeScene);
+        }
     }
 }
 

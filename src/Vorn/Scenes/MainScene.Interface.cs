@@ -46,12 +46,7 @@ public sealed partial class MainScene
         Named("Start", "btn_start", view.transform, VornSprites.ButtonPrimary, SceneUi.Centre, new Vector2(-170f, -40f), VornLook.TextLight);
         Named("NewGame", "btn_newgame", view.transform, VornSprites.ButtonSecondary, SceneUi.Centre, new Vector2(170f, -40f), VornLook.TextLight);
         BuildLevelButtons(view.transform);
-        var home = SceneUi.Button("HOME", view.transform, VornLook.Sprite(VornSprites.ButtonHome), SceneUi.TopLeft, new Vector2(60f, -60f), IconButton);
-        home.onClick.AddListener(() =>
-        {
-            ui.Play_Sound();
-            HostLink.GotoHome();
-        });
+        Shell.Screens.ShellButtons.Home(view.transform, SceneUi.TopLeft, new Vector2(60f, -60f), 84f);
         BuildLanguageButton(view.transform);
         SceneUi.TableLabel<LocalizationText>("Keys", "menu_keys", view.transform, SceneUi.BottomCentre, new Vector2(0f, 36f), new Vector2(1100f, 36f), 22, VornLook.TextLight);
         return view;

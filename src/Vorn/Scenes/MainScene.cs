@@ -44,6 +44,9 @@ public sealed partial class MainScene
     private void Build()
     {
         VornArt.RegisterAll();
+        // The menu carries the shell's home button.
+        Shell.Art.ShellArt.RegisterAll();
+        Shell.Bridge.ShellBridge.Create();
         BuildCamera();
         BuildSound();
         controller = HeroBuilder.Build(HeroStart, VornLook.Sprites(VornSprites.Swords), VornLook.Sprite(VornSprites.HeroIdle), VornLook.Sprite(VornSprites.HitSpark));

@@ -39,7 +39,7 @@ internal sealed class SwordGame : IDisposable
     {
         Harness.Dispose();
         Folder.Dispose();
-        HostLink.Current = new HostLink.DeskHost();
+        HostLink.Current = new HostLink.BridgeHost();
         LocalizationManager.Forget();
         DataMgr.GameStage = 1;
     }

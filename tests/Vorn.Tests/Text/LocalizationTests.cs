@@ -14,7 +14,7 @@ public class LocalizationTests : IDisposable
 
     public void Dispose()
     {
-        HostLink.Current = new HostLink.DeskHost();
+        HostLink.Current = new HostLink.BridgeHost();
         folder.Dispose();
     }
 
