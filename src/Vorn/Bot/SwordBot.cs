@@ -9,7 +9,7 @@ namespace Vorn;
 /// and after each encounter skips the stages it has already climbed with "Transfer" and the video
 /// offer. Each route starts from rest at the stage's first checkpoint on a frame where the
 /// physics steps fall as they did when the route was found. A route that falls short is tried
-/// again after "Reset". At the result popup it prints one <see cref="SwordReport"/> line and is done.
+/// again after "Reset", and after a second miss skipped with the offer. At the result popup it prints one <see cref="SwordReport"/> line and is done.
 /// </summary>
 public sealed class SwordBot : IAutoPlayer
 {
@@ -24,6 +24,12 @@ public sealed class SwordBot : IAutoPlayer
 
     /// <summary>A hero that never comes to rest (propped on its sword) is taken as it is after this long.</summary>
     private const int SettleLimitFrames = 60 * 12;
+
+    /// <summary>
+    /// Routes are exact only at the fixed frame rate they were found at; in a window, whose frames
+    /// vary, a route that misses twice gives way to the skip offer.
+    /// </summary>
+    private const int AttemptsBeforeSkip = 2;
 
     private const int ClickHoldFrames = 2;
     private const int ClickWaitFrames = 12;
@@ -46,6 +52,7 @@ public sealed class SwordBot : IAutoPlayer
     private string? clickName;
     private Vector2 clickPoint;
     private bool transferOffered;
+    private int attempts;
 
     /// <summary>The bot of a whole game, printing its line to <paramref name="report"/>.</summary>
     public SwordBot(RouteBook book, TextWriter? report)
@@ -130,7 +137,8 @@ public sealed class SwordBot : IAutoPlayer
         lastAngle = angle;
         if (stillCount < StillFrames && phaseFrames < SettleLimitFrames) return;
         stage = Math.Max(0, SwordView.SwordLength - 1);
-        if (position.X < StageStart(stage))
+        if (position.X >= StageStart(stage + 1)) Enter(BotPhase.Approach);
+        else if (position.X < StageStart(stage) || attempts >= AttemptsBeforeSkip)
         {
             transferOffered = false;
             Enter(BotPhase.Transfer);
@@ -195,6 +203,7 @@ public sealed class SwordBot : IAutoPlayer
             if (arrived)
             {
                 Encounters++;
+                attempts = 0;
                 Enter(BotPhase.Encounter);
             }
             return;
@@ -209,11 +218,12 @@ public sealed class SwordBot : IAutoPlayer
         if (phaseFrames > ShortFallFrames) Retry(input);
     }
 
-    /// <summary>The route fell short: back to the checkpoint and try again.</summary>
+    /// <summary>The route fell short: back to the checkpoint and try again (after a second miss, the skip offer takes the hero on).</summary>
     private void Retry(ScriptedInput input)
     {
         ReleaseKeys(input);
         Resets++;
+        attempts++;
         Click("Reset", BotPhase.WaitControl);
     }
 

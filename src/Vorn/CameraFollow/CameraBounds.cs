@@ -9,7 +9,7 @@ public static class CameraBounds
     /// <summary>How far past the row's ends the view may look.</summary>
     public const float Margin = 1f;
 
-    public const float LowestCentre = 3.5f;
+    public const float LowestCentre = 3.2f;
     public const float HighestCentre = 9f;
 
     /// <summary>Sets the rig's box for <paramref name="stageCount"/> stages followed by the dragon's room.</summary>

@@ -88,8 +88,7 @@ public sealed partial class MainScene
         NamedIcon("Transfer", view.transform, VornSprites.IconTransfer, SceneUi.TopLeft, new Vector2(244f, -56f));
         NamedIcon("Pause", view.transform, VornSprites.ButtonPause, SceneUi.TopRight, new Vector2(-56f, -56f));
         var badge = SceneUi.Picture("SwordBadge", view.transform, VornLook.Sprite(VornSprites.SwordBadge), SceneUi.TopCentre, new Vector2(0f, -54f), new Vector2(220f, 84f));
-        SceneUi.TableLabel<LocalizationText>("LengthLabel", "hud_length", badge.transform, SceneUi.Centre, new Vector2(-18f, 0f), new Vector2(120f, 40f), 22, VornLook.TextLight);
-        ui.text_Length = SceneUi.Label("Length", badge.transform, SceneUi.Centre, new Vector2(68f, 0f), new Vector2(60f, 50f), 36, VornLook.Glow, style: Runtime.Rendering.FontStyle.Bold);
+        ui.text_Length = SceneUi.Label("Length", badge.transform, SceneUi.Centre, new Vector2(68f, 2f), new Vector2(60f, 50f), 38, VornLook.Glow, style: Runtime.Rendering.FontStyle.Bold);
         return view;
     }
 
@@ -98,19 +97,19 @@ public sealed partial class MainScene
     {
         var controls = SceneUi.Stretched("Controls", canvas);
         var flags = controller.control;
-        HoldControl(controls.transform, "MoveLeft", VornSprites.ButtonWalkLeft, new Vector2(0f, 0f), new Vector2(100f, 100f), "A", flags.MoveLeft_Pressed);
-        HoldControl(controls.transform, "MoveRight", VornSprites.ButtonWalkRight, new Vector2(0f, 0f), new Vector2(250f, 100f), "D", flags.MoveRight_Pressed);
-        HoldControl(controls.transform, "SwordLeft", VornSprites.ButtonSwingLeft, new Vector2(1f, 0f), new Vector2(-250f, 100f), "← / J", flags.SwordLeft_Pressed);
-        HoldControl(controls.transform, "SwordRight", VornSprites.ButtonSwingRight, new Vector2(1f, 0f), new Vector2(-100f, 100f), "→ / L", flags.SwordRight_Pressed);
+        HoldControl(controls.transform, "MoveLeft", VornSprites.ButtonWalkLeft, new Vector2(0f, 0f), new Vector2(80f, 78f), "A", flags.MoveLeft_Pressed);
+        HoldControl(controls.transform, "MoveRight", VornSprites.ButtonWalkRight, new Vector2(0f, 0f), new Vector2(200f, 78f), "D", flags.MoveRight_Pressed);
+        HoldControl(controls.transform, "SwordLeft", VornSprites.ButtonSwingLeft, new Vector2(1f, 0f), new Vector2(-200f, 78f), "← / J", flags.SwordLeft_Pressed);
+        HoldControl(controls.transform, "SwordRight", VornSprites.ButtonSwingRight, new Vector2(1f, 0f), new Vector2(-80f, 78f), "→ / L", flags.SwordRight_Pressed);
         return controls;
     }
 
     private static void HoldControl(Transform parent, string name, string sprite, Vector2 anchor, Vector2 at, string keys, Action<bool> pressed)
     {
-        var button = SceneUi.Element(name, parent, anchor, at, new Vector2(128f, 128f));
+        var button = SceneUi.Element(name, parent, anchor, at, new Vector2(104f, 104f));
         SceneUi.Image(button, VornLook.Sprite(sprite), catchesPointer: true);
         button.AddComponent<HoldButton>().pressed = pressed;
-        SceneUi.Label("Keys", button.transform, SceneUi.BottomCentre, new Vector2(0f, -14f), new Vector2(128f, 28f), 20, VornLook.TextLight);
+        SceneUi.Label("Keys", button.transform, SceneUi.BottomCentre, new Vector2(0f, 12f), new Vector2(104f, 24f), 18, VornLook.TextLight);
         button.transform.Find("Keys")!.GetComponent<Text>()!.text = keys;
     }
 
