@@ -11,13 +11,17 @@ internal static class ArtStrokes
     public static VectorRecipe InkedStroke(this VectorRecipe recipe, float thickness, Color color, float outline, IReadOnlyList<Vector2> points) =>
         recipe.Stroke(thickness + 2f * outline, ArtInk.Ink, points).Stroke(thickness, color, points);
 
-    /// <summary>A soft light: <paramref name="rings"/> ellipses from the full size, very faint, to a brighter heart.</summary>
-    public static VectorRecipe Glow(this VectorRecipe recipe, Vector2 center, float radiusX, float radiusY, Color color, float alpha = 0.5f, int rings = 6)
+    /// <summary>
+    /// A soft light: <paramref name="rings"/> nested ellipses from the full size, very faint, to a
+    /// brighter heart; each adds a little so the light builds up smoothly toward the centre.
+    /// </summary>
+    public static VectorRecipe Glow(this VectorRecipe recipe, Vector2 center, float radiusX, float radiusY, Color color, float alpha = 0.5f, int rings = 12)
     {
+        var each = 1f - MathF.Pow(1f - Math.Clamp(alpha, 0f, 0.99f), 1f / rings);
         for (var i = 0; i < rings; i++)
         {
             var t = 1f - i / (float)rings;
-            recipe.Ellipse(center, radiusX * t, radiusY * t, color.WithAlpha(alpha / rings * (1f + i * 0.35f)));
+            recipe.Ellipse(center, radiusX * t, radiusY * t, color.WithAlpha(each));
         }
         return recipe;
     }

@@ -17,9 +17,9 @@ internal static class CaveArt
     {
         var r = new VectorRecipe(1280, 720);
         r.Rect(0, 0, 1280, 720, CaveDeep);
-        r.Glow(new Vector2(640, 760), 900, 420, Color.Lerp(CaveMid, Glow, 0.25f), 0.8f, 8);
+        r.Glow(new Vector2(640, 760), 900, 420, Color.Lerp(CaveMid, Glow, 0.25f), 0.8f);
         FarRocks(r);
-        r.Glow(new Vector2(1040, 640), 420, 260, Glow, 0.32f, 7);
+        r.Glow(new Vector2(1040, 640), 420, 260, Glow, 0.32f);
         MineFrame(r, 210, 300);
         MineFrame(r, 860, 360);
         MidRocks(r);
@@ -71,14 +71,14 @@ internal static class CaveArt
         // A lantern hanging from the crossbeam.
         var lantern = new Vector2(x + width / 2f, 330);
         r.Stroke(2, beam, [new Vector2(lantern.X, 290), lantern + new Vector2(0, -12)]);
-        r.Glow(lantern, 70, 70, Glow, 0.35f, 6);
+        r.Glow(lantern, 70, 70, Glow, 0.35f);
         r.RoundedRect(lantern.X - 8, lantern.Y - 12, 16, 22, 4, Glow);
         r.Circle(lantern, 4, GlowCore);
     }
 
     private static void Crystals(VectorRecipe r, Vector2 at, float scale)
     {
-        r.Glow(at + new Vector2(0, -30) * scale, 90 * scale, 70 * scale, Crystal, 0.25f, 5);
+        r.Glow(at + new Vector2(0, -30) * scale, 90 * scale, 70 * scale, Crystal, 0.25f);
         foreach (var (dx, height, lean) in new[] { (-22f, 60f, -18f), (0f, 90f, 0f), (20f, 54f, 20f), (36f, 34f, 35f) })
         {
             Vector2[] shard = [new(-9, 0), new(-7, -height * 0.8f), new(0, -height), new(7, -height * 0.8f), new(9, 0)];
@@ -92,8 +92,8 @@ internal static class CaveArt
     public static VectorRecipe ForgeGlow()
     {
         var r = new VectorRecipe(600, 400);
-        r.Glow(new Vector2(300, 200), 298, 198, Glow, 0.55f, 10);
-        r.Glow(new Vector2(300, 230), 140, 100, GlowCore, 0.25f, 5);
+        r.Glow(new Vector2(300, 200), 298, 198, Glow, 0.55f);
+        r.Glow(new Vector2(300, 230), 140, 100, GlowCore, 0.25f);
         return r;
     }
 
@@ -116,7 +116,7 @@ internal static class CaveArt
         // The arch with the fire inside.
         Vector2[] arch = [.. ArtShapes.Arc(new Vector2(110, 190), 56, 50, 180, 360, 20), new(166, 244), new(54, 244)];
         r.Shape(Coal, O, arch);
-        r.Glow(new Vector2(110, 220), 60, 40, Glow, 0.9f, 5);
+        r.Glow(new Vector2(110, 220), 60, 40, Glow, 0.9f);
         EffectArt.FlameTongue(r, new Vector2(86, 240), 18, 56, -6f, inked: false);
         EffectArt.FlameTongue(r, new Vector2(134, 240), 16, 50, 6f, inked: false);
         EffectArt.FlameTongue(r, new Vector2(110, 242), 22, 74, 0f, inked: false);
@@ -129,7 +129,7 @@ internal static class CaveArt
     public static VectorRecipe Torch()
     {
         var r = new VectorRecipe(44, 120);
-        r.Glow(new Vector2(22, 30), 22, 30, Glow, 0.6f, 5);
+        r.Glow(new Vector2(22, 30), 22, 30, Glow, 0.6f);
         r.InkedStroke(7, Wood, 1.5f, [new Vector2(22, 116), new Vector2(22, 44)]);
         r.Box(13, 40, 18, 12, 3, Leather, 2f);
         r.Box(10, 84, 24, 8, 2, IronDark, 2f);

@@ -18,7 +18,7 @@ internal static class CheckpointArt
     public static VectorRecipe Brazier(bool lit)
     {
         var r = new VectorRecipe(100, 170);
-        if (lit) r.Glow(new Vector2(46, 80), 50, 70, Glow, 0.55f, 6);
+        if (lit) r.Glow(new Vector2(46, 80), 50, 70, Glow, 0.55f);
         r.Ground(new Vector2(50, 166), 40, 4);
         Banner(r, lit);
         Tripod(r);
@@ -74,7 +74,7 @@ internal static class CheckpointArt
     {
         var r = new VectorRecipe(120, 120);
         var c = new Vector2(60, 60);
-        r.Glow(c, 58, 58, Glow, 0.7f, 7);
+        r.Glow(c, 58, 58, Glow, 0.7f);
         r.Stroke(3, GoldLight.WithAlpha(0.85f), ArtShapes.Arc(c, 40, 40, 0, 360, 40));
         r.Stroke(1.5f, White.WithAlpha(0.6f), ArtShapes.Arc(c, 34, 34, 200, 320, 16));
         foreach (var angle in new[] { 0f, 72f, 144f, 216f, 288f })

@@ -14,7 +14,7 @@ internal static class MenuArt
     public static VectorRecipe Logo()
     {
         var r = new VectorRecipe(700, 300);
-        r.Glow(new Vector2(350, 150), 340, 140, Glow, 0.35f, 7);
+        r.Glow(new Vector2(350, 150), 340, 140, Glow, 0.35f);
         r.Shape(StoneDark, 4f, [new(40, 70), new(120, 30), new(340, 18), new(600, 34), new(670, 90), new(660, 220), new(560, 262), new(320, 272), new(110, 256), new(30, 200)]);
         r.Fill(Stone, [new(52, 76), new(124, 40), new(340, 28), new(594, 44), new(656, 94), new(650, 130), new(52, 130)]);
         r.Stroke(2, StoneDeep, [new(100, 220), new(130, 200), new(128, 170)]);
@@ -25,7 +25,7 @@ internal static class MenuArt
         for (var i = 0; i < 14; i++)
         {
             var at = new Vector2(40 + (float)random.NextDouble() * 620, 10 + (float)random.NextDouble() * 80);
-            r.Glow(at, 8, 8, Flame, 0.8f, 3);
+            r.Glow(at, 8, 8, Flame, 0.8f);
             r.Circle(at, 2.2f, FlameCore);
         }
         return r;

@@ -36,7 +36,7 @@ internal static class SmithArt
         // The glowing blade blank being worked.
         r.Box(36, 84, 46, 7, 3, Ember, 2f);
         r.Fill(FlameCore, [new(40, 86), new(78, 86), new(78, 88), new(40, 88)]);
-        r.Glow(new Vector2(58, 86), 34, 14, Glow, strike ? 0.6f : 0.35f, 4);
+        r.Glow(new Vector2(58, 86), 34, 14, Glow, strike ? 0.6f : 0.35f);
         if (!strike) return;
         foreach (var angle in new[] { 200f, 235f, 270f, 305f, 340f })
         {
