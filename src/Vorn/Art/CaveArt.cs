@@ -27,6 +27,9 @@ internal static class CaveArt
         Crystals(r, new Vector2(1180, 520), 0.8f);
         Crystals(r, new Vector2(560, 640), 0.6f);
         Stalactites(r);
+        Chain(r, new Vector2(520, 0), 230);
+        Chain(r, new Vector2(1000, 0), 170);
+        Embers(r);
         return r;
     }
 
@@ -34,8 +37,8 @@ internal static class CaveArt
     {
         r.Fill(CaveFar, [new(0, 720), new(0, 430), new(90, 380), new(200, 410), new(330, 350), new(470, 400), new(600, 340), new(760, 390), new(900, 330), new(1040, 380), new(1160, 340), new(1280, 380), new(1280, 720)]);
         r.Fill(Color.Lerp(CaveFar, StoneDark, 0.3f), [new(0, 720), new(0, 520), new(140, 480), new(260, 520), new(420, 470), new(560, 520), new(700, 480), new(860, 530), new(1000, 490), new(1140, 520), new(1280, 480), new(1280, 720)]);
-        foreach (var (x, height) in new[] { (80f, 90f), (380f, 120f), (720f, 100f), (1100f, 130f) })
-            r.Fill(CaveFar, [new(x - 30, 720), new(x - 8, 720 - height - 340), new(x + 10, 720 - height - 340), new(x + 30, 720)]);
+        foreach (var x in new[] { 80f, 720f, 1110f })
+            r.Fill(Color.Lerp(CaveFar, CaveDeep, 0.3f), [new(x - 46, 0), new(x + 40, 0), new(x + 12, 250), new(x + 16, 330), new(x + 44, 560), new(x - 50, 560), new(x - 14, 330), new(x - 16, 250)]);
     }
 
     private static void MidRocks(VectorRecipe r)
@@ -59,9 +62,34 @@ internal static class CaveArt
         }
     }
 
+    /// <summary>A chain hanging from the cave roof, ending in a hook, dim in the dark.</summary>
+    private static void Chain(VectorRecipe r, Vector2 top, float length)
+    {
+        var link = Color.Lerp(IronDark, CaveFar, 0.5f);
+        for (var y = 10f; y < length; y += 16f)
+        {
+            var sideways = (int)(y / 16f) % 2 == 0;
+            r.Ellipse(top + new Vector2(0, y), sideways ? 4 : 7, 9, null, link, 3f);
+        }
+        r.Stroke(4, link, ArtShapes.Arc(top + new Vector2(8, length + 10), 9, 11, 200, 450, 12));
+    }
+
+    /// <summary>Embers drifting up from the forges below.</summary>
+    private static void Embers(VectorRecipe r)
+    {
+        var random = new Random(12);
+        for (var i = 0; i < 26; i++)
+        {
+            var at = new Vector2((float)random.NextDouble() * 1280, 260 + (float)random.NextDouble() * 420);
+            var warmth = at.X / 1280f;
+            r.Glow(at, 7, 7, Flame, 0.35f + warmth * 0.3f, 4);
+            r.Circle(at, 1.4f + (float)random.NextDouble() * 1.2f, Color.Lerp(Ember, FlameCore, (float)random.NextDouble()).WithAlpha(0.5f + warmth * 0.4f));
+        }
+    }
+
     private static void MineFrame(VectorRecipe r, float x, float width)
     {
-        var beam = Color.Lerp(WoodDeep, CaveFar, 0.45f);
+        var beam = Color.Lerp(WoodDeep, CaveFar, 0.6f);
         r.Rect(x, 280, 26, 440, beam);
         r.Rect(x + width - 26, 280, 26, 440, beam);
         r.Rect(x - 20, 260, width + 40, 30, beam);

@@ -36,7 +36,8 @@ internal static class CheckpointArt
         {
             foreach (var (x, size) in new[] { (-14f, 7f), (0f, 9f), (13f, 7f) })
                 r.Shape(Coal, 2f, ArtShapes.Blob(Bowl + new Vector2(x, -5), size, 1.5f, 3, x * 10f, 18, 0.7f));
-            r.Fill(Ash.WithAlpha(0.5f), ArtShapes.Blob(Bowl + new Vector2(4, -26), 7, 1.5f, 4, 0f, 20));
+            r.Fill(Ash.WithAlpha(0.45f), ArtShapes.Blob(Bowl + new Vector2(4, -24), 7, 0.8f, 5, 0f, 32));
+            r.Fill(Ash.WithAlpha(0.3f), ArtShapes.Blob(Bowl + new Vector2(9, -40), 5, 0.6f, 5, 40f, 28));
         }
         return r;
     }
@@ -63,9 +64,8 @@ internal static class CheckpointArt
         r.Fill(shade, [flag[0] + new Vector2(1, 1), flag[0] + new Vector2(6, 1), flag[^1] + new Vector2(5, -3), flag[^1] + new Vector2(1, -2)]);
         if (lit)
         {
-            r.Stroke(3, Gold, [new Vector2(70, 22), new Vector2(70, 46)]);
-            r.Stroke(3, Gold, [new Vector2(63, 28), new Vector2(77, 28)]);
-            r.Disc(new Vector2(70, 22), 2, Gold, 0f);
+            r.Shape(Gold, 1.5f, EffectArt.Teardrop(new Vector2(70, 46), 7, 24, 1));
+            r.Fill(ScarfDark, EffectArt.Teardrop(new Vector2(70, 44), 3, 11, 0));
         }
     }
 

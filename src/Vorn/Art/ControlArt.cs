@@ -32,11 +32,7 @@ internal static class ControlArt
         r.Box(81, 116, 8, 14, 2, Leather, 2f);
         var arc = left ? ArtShapes.Arc(C, 44, 44, 20, -200, 26) : ArtShapes.Arc(C, 44, 44, 160, 380, 26);
         r.InkedStroke(11, Glow, 3f, arc);
-        var end = arc[^1];
-        var before = arc[^3];
-        var along = Vector2.Normalize(end - before);
-        var across = new Vector2(-along.Y, along.X);
-        r.Shape(Glow, O, [end + across * 14f, end + along * 18f, end - across * 14f]);
+        r.ArrowHead(arc, 18f, Glow, O);
         return r;
     }
 

@@ -58,16 +58,18 @@ internal static class EffectArt
     /// <summary>A flame standing on <paramref name="foot"/>: outer orange, inner yellow, white heart.</summary>
     public static void FlameTongue(VectorRecipe r, Vector2 foot, float halfWidth, float height, float lean, bool inked = true)
     {
-        Vector2[] Tongue(float w, float h, float lift) =>
-        [
-            .. ArtShapes.Arc(foot + new Vector2(0, -w - lift), w, w, 0, 180, 12),
-            .. ArtShapes.Curve(foot + new Vector2(-w, -w - lift), foot + new Vector2(-w * 0.7f + lean * 0.3f, -h * 0.55f), foot + new Vector2(lean, -h), 10),
-            .. ArtShapes.Curve(foot + new Vector2(lean, -h), foot + new Vector2(w * 0.9f + lean * 0.2f, -h * 0.5f), foot + new Vector2(w, -w - lift), 10),
-        ];
-        r.Shape(VornPalette.Flame, inked ? 2f : 0f, Tongue(halfWidth, height, 0f));
-        r.Fill(FlameCore, Tongue(halfWidth * 0.62f, height * 0.68f, 1f));
-        r.Fill(GlowCore, Tongue(halfWidth * 0.3f, height * 0.35f, 2f));
+        r.Shape(VornPalette.Flame, inked ? 2f : 0f, Teardrop(foot, halfWidth, height, lean));
+        r.Fill(FlameCore, Teardrop(foot + new Vector2(0, -1), halfWidth * 0.62f, height * 0.68f, lean * 0.7f));
+        r.Fill(GlowCore, Teardrop(foot + new Vector2(0, -2), halfWidth * 0.3f, height * 0.35f, lean * 0.4f));
     }
+
+    /// <summary>The outline of a flame: a round foot drawn up to a point <paramref name="height"/> above it, leaning by <paramref name="lean"/> pixels.</summary>
+    public static Vector2[] Teardrop(Vector2 foot, float halfWidth, float height, float lean) =>
+    [
+        .. ArtShapes.Arc(foot + new Vector2(0, -halfWidth), halfWidth, halfWidth, 0, 180, 12),
+        .. ArtShapes.Curve(foot + new Vector2(-halfWidth, -halfWidth), foot + new Vector2(-halfWidth * 0.7f + lean * 0.3f, -height * 0.55f), foot + new Vector2(lean, -height), 10),
+        .. ArtShapes.Curve(foot + new Vector2(lean, -height), foot + new Vector2(halfWidth * 0.9f + lean * 0.2f, -height * 0.5f), foot + new Vector2(halfWidth, -halfWidth), 10),
+    ];
 
     /// <summary>The dragon's fire jet, 420 × 160, widening to the left from the mouth at its right end and breaking into billows.</summary>
     public static VectorRecipe FireBreath(int frame)
