@@ -19,8 +19,6 @@ internal static class MenuArt
         r.Fill(Stone, [new(52, 76), new(124, 40), new(340, 28), new(594, 44), new(656, 94), new(650, 130), new(52, 130)]);
         r.Stroke(2, StoneDeep, [new(100, 220), new(130, 200), new(128, 170)]);
         r.Stroke(2, StoneDeep, [new(600, 80), new(620, 110), new(640, 116)]);
-        Letters(r);
-        TitleSword(r, new Vector2(80, 250), 540);
         var random = new Random(7);
         for (var i = 0; i < 14; i++)
         {
@@ -28,6 +26,8 @@ internal static class MenuArt
             r.Glow(at, 8, 8, Flame, 0.8f);
             r.Circle(at, 2.2f, FlameCore);
         }
+        Letters(r);
+        TitleSword(r, new Vector2(80, 250), 540);
         return r;
     }
 
@@ -41,9 +41,11 @@ internal static class MenuArt
             [new(432, 150), new(476, 206)],
             [new(528, 206), new(528, 70), new(608, 206), new(608, 70)],
         ];
+        foreach (var s in strokes) r.Stroke(46, StoneDeep, [.. s.Select(p => p + new Vector2(5, 8))]);
         foreach (var s in strokes) r.Stroke(46, Ink, s);
         foreach (var s in strokes) r.Stroke(38, BronzeDark, s);
         foreach (var s in strokes) r.Stroke(30, Gold, s);
+        foreach (var s in strokes) r.Stroke(12, Flame.WithAlpha(0.55f), [.. s.Select(p => p + new Vector2(3, 6))]);
         foreach (var s in strokes) r.Stroke(10, GoldLight, [.. s.Select(p => p + new Vector2(-3, -5))]);
     }
 
