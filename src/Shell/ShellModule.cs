@@ -1,4 +1,5 @@
 using Runtime.Modules;
+using Shell.Art;
 
 namespace Shell;
 
@@ -9,5 +10,7 @@ public sealed class ShellModule : IGameModule
 
     public void Register(ModuleRegistration registration)
     {
+        registration.Assets(ShellArt.RegisterAll);
+        ArtSheetScene.Register(registration, ShellArt.Pages, ShellArt.SheetStyle, ShellArt.RegisterAll);
     }
 }
