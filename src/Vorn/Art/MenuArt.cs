@@ -27,7 +27,7 @@ internal static class MenuArt
             r.Circle(at, 2.2f, FlameCore);
         }
         Letters(r);
-        TitleSword(r, new Vector2(80, 250), 540);
+        r.EmbedCentred(SwordArt.Sword(3), new Vector2(350, 252), 2.2f);
         return r;
     }
 
@@ -47,19 +47,6 @@ internal static class MenuArt
         foreach (var s in strokes) r.Stroke(30, Gold, s);
         foreach (var s in strokes) r.Stroke(12, Flame.WithAlpha(0.55f), [.. s.Select(p => p + new Vector2(3, 6))]);
         foreach (var s in strokes) r.Stroke(10, GoldLight, [.. s.Select(p => p + new Vector2(-3, -5))]);
-    }
-
-    private static void TitleSword(VectorRecipe r, Vector2 hilt, float length)
-    {
-        var tip = hilt + new Vector2(length, 0);
-        r.Shape(Steel, O, [hilt + new Vector2(48, -9), tip + new Vector2(-30, -9), tip, tip + new Vector2(-30, 9), hilt + new Vector2(48, 9)]);
-        r.Fill(SteelLight, [hilt + new Vector2(50, -7), tip + new Vector2(-32, -7), tip + new Vector2(-6, -1), hilt + new Vector2(50, -1)]);
-        r.Stroke(2, Ember, [hilt + new Vector2(52, 5), tip + new Vector2(-30, 5)]);
-        r.Box(hilt.X + 36, hilt.Y - 26, 12, 52, 4, Gold, O);
-        r.Disc(hilt + new Vector2(42, 0), 5, Ruby, 2f);
-        r.Box(hilt.X + 6, hilt.Y - 7, 32, 14, 4, Leather, O);
-        r.Disc(hilt, 10, Gold, O);
-        r.Circle(hilt, 4, Ruby);
     }
 
     /// <summary>A level shield, 160 × 170, its rim iron, bronze or gold by level, with a dark field for the number.</summary>

@@ -63,14 +63,7 @@ internal static class PanelArt
         r.Box(4, 4, 212, 72, 18, WoodDark, O);
         r.Box(12, 12, 196, 56, 12, Wood, 2f);
         r.Box(128, 18, 72, 44, 10, StoneDeep, 2f);
-        // A little sword, tipped up to the right.
-        var hilt = new Vector2(26, 58);
-        Vector2[] blade = [hilt + new Vector2(12, -4), hilt + new Vector2(82, -30), hilt + new Vector2(92, -34), hilt + new Vector2(86, -24), hilt + new Vector2(16, 4)];
-        r.Shape(Steel, 2f, blade);
-        r.Stroke(1.5f, SteelLight, [hilt + new Vector2(18, -4), hilt + new Vector2(84, -29)]);
-        r.Shape(Gold, 2f, [hilt + new Vector2(4, -14), hilt + new Vector2(10, -16), hilt + new Vector2(22, 12), hilt + new Vector2(16, 14)]);
-        r.InkedStroke(5, Leather, 1.5f, [hilt + new Vector2(10, 0), hilt + new Vector2(0, 4)]);
-        r.Disc(hilt + new Vector2(-3, 5), 4, Gold, 2f);
+        r.EmbedCentred(SwordArt.Sword(1), new Vector2(68, 40), 0.76f);
         return r;
     }
 
