@@ -12,6 +12,8 @@ namespace Vorn.Art;
 /// </summary>
 internal static class DragonArt
 {
+    // The palette's colour, named here so the game's Vorn.Dragon type does not hide it.
+    private static readonly Color Dragon = VornPalette.Dragon;
     private const float O = 3.5f;
 
     public enum Mood { Sleepy, Calm, Wary, Angry, Breathing, Hurt }
