@@ -105,6 +105,9 @@ public static class VornArt
         Centred(CaveBackdrop, CaveArt.Backdrop),
         Centred(ForgeGlow, CaveArt.ForgeGlow),
         Standing(Forge, CaveArt.Forge),
+        Standing(LairArch, LairArt.Arch),
+        Standing(Hoard, LairArt.Hoard),
+        Standing(Crystals, LairArt.Crystals),
     ];
 
     private static List<SpriteArt> Interface() =>
