@@ -45,16 +45,14 @@ internal static class DragonArt
 
     private static void Hoard(VectorRecipe r)
     {
-        r.Shape(GoldDark, 2.5f, [new(300, 356), new(330, 330), new(380, 322), new(424, 336), new(436, 356)]);
-        r.Fill(Gold, [new(318, 350), new(336, 334), new(380, 328), new(416, 340), new(426, 352)]);
-        Vector2[] coins = [new(60, 350), new(84, 344), new(106, 352), new(350, 330), new(392, 326), new(412, 340), new(370, 342)];
+        Vector2[] coins = [new(60, 350), new(84, 344), new(106, 352), new(360, 350), new(392, 344), new(414, 352), new(380, 354)];
         foreach (var c in coins)
         {
             r.Oval(c, 11, 5, Gold, 2f);
             r.Ellipse(c + new Vector2(-2, -1), 5, 2, GoldLight);
         }
-        r.Fill(White, ArtShapes.Star(new Vector2(384, 324), 7, 2, 4));
-        r.Shape(Ruby, 2f, [new(396, 334), new(404, 328), new(410, 336), new(402, 342)]);
+        r.Fill(White, ArtShapes.Star(new Vector2(394, 338), 7, 2, 4));
+        r.Shape(Ruby, 2f, [new(112, 344), new(120, 338), new(126, 346), new(118, 352)]);
     }
 
     private static void Tail(VectorRecipe r)
@@ -72,7 +70,7 @@ internal static class DragonArt
 
     private static void BackWing(VectorRecipe r, Mood mood)
     {
-        var raise = mood is Mood.Angry or Mood.Breathing ? -26f : mood == Mood.Sleepy ? 34f : 0f;
+        var raise = mood switch { Mood.Angry or Mood.Breathing => -26f, Mood.Wary => -12f, Mood.Sleepy => 34f, _ => 0f };
         var shoulder = new Vector2(270, 180);
         Vector2[] tips = [new(300, 34 + raise), new(372, 52 + raise * 0.8f), new(422, 112 + raise * 0.5f), new(424, 190 + raise * 0.2f)];
         var membrane = new List<Vector2> { shoulder, tips[0] };

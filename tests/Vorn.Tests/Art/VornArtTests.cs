@@ -96,12 +96,45 @@ public sealed class VornArtTests
         Assert.Equal(1f, OpaqueFraction(image), 3);
     }
 
+    [Theory]
+    [InlineData(VornSprites.DragonIdle, VornSprites.DragonSleepy), InlineData(VornSprites.DragonIdle, VornSprites.DragonWary)]
+    [InlineData(VornSprites.DragonIdle, VornSprites.DragonAngry), InlineData(VornSprites.DragonIdle, VornSprites.DragonBreath)]
+    [InlineData(VornSprites.DragonIdle, VornSprites.DragonHurt), InlineData(VornSprites.DragonWary, VornSprites.DragonAngry)]
+    [InlineData(VornSprites.HeroIdle, VornSprites.HeroWalk1), InlineData(VornSprites.HeroWalk1, VornSprites.HeroWalk3)]
+    [InlineData(VornSprites.HeroIdle, VornSprites.HeroAir), InlineData(VornSprites.FireBreath, VornSprites.FireBreath2)]
+    [InlineData(VornSprites.CheckpointUnlit, VornSprites.CheckpointLit), InlineData(VornSprites.Blacksmith, VornSprites.BlacksmithStrike)]
+    [InlineData(VornSprites.ButtonWalkLeft, VornSprites.ButtonWalkRight), InlineData(VornSprites.ButtonSwingLeft, VornSprites.ButtonSwingRight)]
+    [InlineData(VornSprites.ToggleOn, VornSprites.ToggleOff), InlineData(VornSprites.ButtonLanguageZh, VornSprites.ButtonLanguageEn)]
+    public void Pictures_that_stand_for_different_states_look_different(string one, string other)
+    {
+        var a = RecipeRasterizer.Rasterize(SpriteLibrary.Load(one)!.Recipe!, 0.5f);
+        var b = RecipeRasterizer.Rasterize(SpriteLibrary.Load(other)!.Recipe!, 0.5f);
+
+        Assert.Equal((a.Width, a.Height), (b.Width, b.Height));
+        Assert.True(DifferingFraction(a, b) > 0.01f, $"{one} and {other} are nearly the same picture.");
+    }
+
     [Fact]
     public void Registering_again_keeps_the_sprites_already_handed_out()
     {
         var before = SpriteLibrary.Load(VornSprites.HeroIdle);
         VornArt.RegisterAll();
         Assert.Same(before, SpriteLibrary.Load(VornSprites.HeroIdle));
+    }
+
+    /// <summary>Of the pixels either picture paints, the share whose colour differs plainly between the two.</summary>
+    private static float DifferingFraction(RasterImage a, RasterImage b)
+    {
+        int painted = 0, differing = 0;
+        for (var i = 0; i < a.Pixels.Length; i += 4)
+        {
+            if (a.Pixels[i + 3] < 64 && b.Pixels[i + 3] < 64) continue;
+            painted++;
+            var distance = 0;
+            for (var c = 0; c < 4; c++) distance += Math.Abs(a.Pixels[i + c] - b.Pixels[i + c]);
+            if (distance > 96) differing++;
+        }
+        return differing / (float)Math.Max(1, painted);
     }
 
     private static float OpaqueFraction(RasterImage image)
