@@ -125,14 +125,18 @@ internal static class CaveArt
         return r;
     }
 
-    /// <summary>The smithy's furnace, 220 × 260: a stone hearth with a fire in its arch and a chimney.</summary>
+    /// <summary>The smithy's furnace, 220 × 260: a stone hearth with a fire in its arch under a copper hood.</summary>
     public static VectorRecipe Forge()
     {
         var r = new VectorRecipe(220, 260);
         r.Ground(new Vector2(110, 254), 100, 6);
-        r.Shape(StoneDark, O, [new(78, 4), new(142, 4), new(150, 110), new(70, 110)]);
-        for (var y = 20f; y < 110f; y += 22f) r.Stroke(2, Mortar, [new Vector2(76, y), new Vector2(146, y)]);
-        r.Box(70, 0, 80, 14, 3, Stone, O);
+        // A copper hood narrowing into the flue, warm where the fire lights it from below.
+        r.Shape(IronDark, O, [new(92, 6), new(128, 6), new(128, 50), new(92, 50)]);
+        r.Box(86, 2, 48, 12, 3, Iron, O);
+        r.Shape(Bronze, O, [new(92, 46), new(128, 46), new(176, 104), new(44, 104)]);
+        r.Fill(BronzeLight.WithAlpha(0.6f), [new(96, 50), new(106, 50), new(72, 100), new(56, 100)]);
+        r.Fill(Glow.WithAlpha(0.45f), [new(50, 96), new(170, 96), new(176, 104), new(44, 104)]);
+        foreach (var x in new[] { 70f, 110f, 150f }) r.Disc(new Vector2(x, 98), 2.4f, BronzeDark, 1f);
         r.Shape(Stone, O, [new(14, 250), new(20, 110), new(200, 110), new(206, 250)]);
         for (var row = 0; row < 5; row++)
         {
