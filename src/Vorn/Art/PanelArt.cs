@@ -10,24 +10,48 @@ internal static class PanelArt
 {
     private const float O = 3f;
 
-    /// <summary>A stone tablet in a wooden frame with bronze corner plates and a darker title band.</summary>
+    /// <summary>
+    /// A parchment sheet in a heavy wooden frame with bronze corner plates and a flame medallion;
+    /// the title line near the top sits between two bronze flourishes, a rule under it. Dark ink
+    /// text reads on it.
+    /// </summary>
     public static VectorRecipe Panel(float width, float height)
     {
         var r = new VectorRecipe(width, height);
+        var right = width - 8;
+        var bottom = height - 10;
         r.RoundedRect(8, 14, width - 12, height - 16, 26, Shade);
-        r.Box(4, 4, width - 12, height - 14, 26, WoodDark, O);
-        r.Box(12, 12, width - 28, height - 30, 20, Wood, 2f);
-        r.Box(24, 24, width - 52, height - 54, 14, StoneDark, O);
-        r.Box(30, 30, width - 64, height - 66, 10, Stone, 0f);
-        r.Fill(StoneLight.WithAlpha(0.35f), [new(34, 34), new(width - 38, 34), new(width - 38, 60), new(34, 60)]);
-        r.Box(width / 2f - width * 0.3f, 36, width * 0.6f, 62, 12, StoneDeep.WithAlpha(0.7f), 0f);
-        r.Stroke(2, WoodLight, [new(30, 16), new(width - 42, 16)]);
-        foreach (var (x, y) in new[] { (14f, 14f), (width - 38f, 14f), (14f, height - 44f), (width - 38f, height - 44f) })
+        r.Box(4, 4, right - 4, bottom - 4, 26, WoodDark, O);
+        r.Box(11, 11, right - 18, bottom - 18, 20, Wood, 2f);
+        foreach (var y in new[] { 15f, bottom - 12 })
+            r.Stroke(1.5f, WoodDark.WithAlpha(0.6f), [new Vector2(40, y), new Vector2(width * 0.45f, y + 1), new Vector2(right - 40, y)]);
+        r.Stroke(2, WoodLight.WithAlpha(0.8f), [new Vector2(30, 8), new Vector2(right - 30, 8)]);
+        r.Box(30, 30, right - 56, bottom - 56, 12, Parchment, 2.5f);
+        // The sheet darkens toward its edges like old paper.
+        r.Stroke(10, ParchmentShade.WithAlpha(0.55f), [new Vector2(38, bottom - 32), new Vector2(right - 34, bottom - 32)]);
+        r.Stroke(8, ParchmentShade.WithAlpha(0.4f), [new Vector2(36, 40), new Vector2(36, bottom - 36)]);
+        r.Stroke(8, ParchmentShade.WithAlpha(0.4f), [new Vector2(right - 32, 40), new Vector2(right - 32, bottom - 36)]);
+        Flourish(r, new Vector2(58, 58), new Vector2(width * 0.22f, 58));
+        Flourish(r, new Vector2(right - 54, 58), new Vector2(width - width * 0.22f - 8, 58));
+        r.Stroke(2, ParchmentShade, [new Vector2(width * 0.2f, 98), new Vector2(width * 0.8f - 8, 98)]);
+        r.Shape(Bronze, 1.5f, [new((right + 4) / 2f, 92), new((right + 4) / 2f + 6, 98), new((right + 4) / 2f, 104), new((right + 4) / 2f - 6, 98)]);
+        foreach (var (x, y) in new[] { (12f, 12f), (right - 32f, 12f), (12f, bottom - 32f), (right - 32f, bottom - 32f) })
         {
             r.Box(x, y, 24, 24, 5, Bronze, 2.5f);
             r.Disc(new Vector2(x + 12, y + 12), 3.5f, BronzeLight, 1.5f);
         }
+        var medallion = new Vector2((right + 4) / 2f, 12);
+        r.Disc(medallion, 12, Bronze, 2.5f);
+        r.Shape(Ember, 1.5f, EffectArt.Teardrop(medallion + new Vector2(0, 7), 5, 15, 0));
         return r;
+    }
+
+    /// <summary>A bronze line with a diamond at its outer end, leading toward the title.</summary>
+    private static void Flourish(VectorRecipe r, Vector2 outer, Vector2 inner)
+    {
+        r.Stroke(3, Bronze, [outer, inner]);
+        r.Shape(Bronze, 1.5f, [outer + new Vector2(-7, 0), outer + new Vector2(0, -6), outer + new Vector2(7, 0), outer + new Vector2(0, 6)]);
+        r.Disc(inner, 3, BronzeLight, 1.2f);
     }
 
     /// <summary>A wide button, 300 × 96: forge orange for the main action, stone for the others.</summary>
