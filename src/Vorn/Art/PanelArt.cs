@@ -79,16 +79,33 @@ internal static class PanelArt
         return r;
     }
 
-    /// <summary>The sword-length badge, 220 × 84: a wooden plaque with a sword on its left and room for the number on its right.</summary>
+    /// <summary>
+    /// The sword-length badge, 220 × 84: a wooden plaque with a small sword at its left end, room
+    /// for a short label in its middle and a dark window centred 68 pixels right of the middle for the number.
+    /// </summary>
     public static VectorRecipe SwordBadge()
     {
         var r = new VectorRecipe(220, 84);
         r.Box(4, 8, 212, 72, 18, Shade, 0f);
         r.Box(4, 4, 212, 72, 18, WoodDark, O);
         r.Box(12, 12, 196, 56, 12, Wood, 2f);
-        r.Box(128, 18, 72, 44, 10, StoneDeep, 2f);
-        r.EmbedCentred(SwordArt.Sword(1), new Vector2(68, 40), 0.76f);
+        r.Stroke(1.5f, WoodDark.WithAlpha(0.6f), [new Vector2(60, 22), new Vector2(140, 24)]);
+        r.Stroke(1.5f, WoodDark.WithAlpha(0.6f), [new Vector2(56, 58), new Vector2(130, 56)]);
+        r.Box(150, 16, 56, 48, 10, StoneDeep, 2f);
+        r.Fill(Glow.WithAlpha(0.2f), [new(154, 52), new(202, 52), new(202, 60), new(154, 60)]);
+        MiniSword(r, new Vector2(20, 62), -50f);
         return r;
+    }
+
+    /// <summary>A small sword icon from its pommel at <paramref name="pommel"/>, pointing at <paramref name="degrees"/>.</summary>
+    private static void MiniSword(VectorRecipe r, Vector2 pommel, float degrees)
+    {
+        Vector2[] Turn(params Vector2[] points) => ArtShapes.Place([.. points.Select(p => pommel + p)], pommel, degrees);
+        r.Shape(Steel, 2f, Turn(new(14, -3.5f), new(40, -3.5f), new(48, 0), new(40, 3.5f), new(14, 3.5f)));
+        r.Stroke(1.5f, SteelLight, Turn(new(16, -1.5f), new(40, -1.5f)));
+        r.Shape(Gold, 2f, Turn(new(11, -10), new(15, -10), new(15, 10), new(11, 10)));
+        r.Shape(Leather, 2f, Turn(new(3, -2.5f), new(11, -2.5f), new(11, 2.5f), new(3, 2.5f)));
+        r.Disc(pommel, 3.5f, Gold, 2f);
     }
 
     /// <summary>A dark veil, 64 × 64, stretched over the screen behind an open popup.</summary>
