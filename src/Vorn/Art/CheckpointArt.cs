@@ -13,7 +13,7 @@ namespace Vorn.Art;
 internal static class CheckpointArt
 {
     private const float O = 2.5f;
-    public static readonly Vector2 Bowl = new(46, 96);
+    private static readonly Vector2 Bowl = new(46, 96);
 
     public static VectorRecipe Brazier(bool lit)
     {

@@ -18,12 +18,15 @@ internal static class DragonArt
 
     public enum Mood { Sleepy, Calm, Wary, Angry, Breathing, Hurt }
 
-    /// <summary>Where the mouth opens when breathing fire, in canvas pixels: the fire jet's pivot goes here.</summary>
-    public static readonly Vector2 Mouth = new(38, 150);
+    public const float Width = 440f;
+    public const float Height = 360f;
+
+    /// <summary>The front of the open jaws in the fire-breathing picture, in canvas pixels: where the fire jet starts.</summary>
+    public static readonly Vector2 Mouth = new(40, 160);
 
     public static VectorRecipe Picture(Mood mood)
     {
-        var r = new VectorRecipe(440, 360);
+        var r = new VectorRecipe(Width, Height);
         r.Ground(new Vector2(250, 350), 180, 9);
         Hoard(r);
         Tail(r);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Runtime.Rendering;
 using Shell.Art;
 using static Vorn.Art.VornSprites;
@@ -17,6 +18,13 @@ public static class VornArt
 
     /// <summary>The blade's length in world units for a sword length of 1 to 5: 1.0, 1.5, 2.0, 2.5, 3.0.</summary>
     public static float SwordBladeLength(int length) => SwordArt.BladePixels(length) / PixelsPerUnit;
+
+    /// <summary>
+    /// Where the fire jet starts, in world units from the dragon's pivot (its feet) at the
+    /// pictures' own scale: the front of the open jaws in <see cref="VornSprites.DragonBreath"/>.
+    /// Scale it with the dragon; the jet's pivot (<see cref="VornSprites.FireBreath"/>) goes here.
+    /// </summary>
+    public static readonly Vector2 DragonMouth = new((DragonArt.Mouth.X - DragonArt.Width / 2f) / PixelsPerUnit, (DragonArt.Height - DragonArt.Mouth.Y) / PixelsPerUnit);
 
     /// <summary>The sword game's art sheets: "VornSheet", "VornSheet2", …, parchment cards on the cave's dark.</summary>
     public static readonly ArtSheetStyle SheetStyle = new("VornSheet", PixelsPerUnit, VornPalette.Backdrop, VornPalette.Parchment, VornPalette.ParchmentShade, VornPalette.InkSoft);

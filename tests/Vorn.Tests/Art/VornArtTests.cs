@@ -88,6 +88,21 @@ public sealed class VornArtTests
     }
 
     [Fact]
+    public void The_fire_starts_in_the_open_jaws_of_the_fire_breathing_picture()
+    {
+        var dragon = SpriteLibrary.Load(VornSprites.DragonBreath)!;
+        var image = RecipeRasterizer.Rasterize(dragon.Recipe!, 1f);
+        var mouth = new Vector2(dragon.PixelSize.X / 2f + VornArt.DragonMouth.X * VornArt.PixelsPerUnit, dragon.PixelSize.Y - VornArt.DragonMouth.Y * VornArt.PixelsPerUnit);
+
+        static bool Fiery(Color c) => c.r > 0.85f && c.g > 0.55f && c.b < 0.6f && c.a > 0.9f;
+        var fiery = 0;
+        for (var dy = -6; dy <= 6; dy++)
+            for (var dx = -6; dx <= 6; dx++)
+                if (Fiery(image.PixelAt((int)mouth.X + dx, (int)mouth.Y + dy))) fiery++;
+        Assert.True(fiery > 20, $"only {fiery} fiery pixels around the mouth at {mouth}");
+    }
+
+    [Fact]
     public void The_cave_backdrop_fills_the_whole_screen()
     {
         var cave = SpriteLibrary.Load(VornSprites.CaveBackdrop)!;
