@@ -1,17 +1,16 @@
 using Runtime.Modules;
-using Shell.Art;
-using Vorn.Art;
 
 namespace Vorn;
 
-/// <summary>The sword game: its scenes, sprites and bot.</summary>
+/// <summary>The sword game: its scenes ("Main" with "Stage" on top, the level scenes "1" to "3"), its sprites and its bot.</summary>
 public sealed class VornModule : IGameModule
 {
     public string Name => "sword";
 
     public void Register(ModuleRegistration registration)
     {
-        registration.Assets(VornArt.RegisterAll);
-        ArtSheetScene.Register(registration, VornArt.Pages, VornArt.SheetStyle, VornArt.RegisterAll);
+        MainScene.Register(registration);
+        registration.Assets(Art.VornArt.RegisterAll);
+        registration.AutoPlayer(scene => scene == MainScene.SceneName || scene == MainMgr.StageSceneName, () => new SwordBot());
     }
 }

@@ -13,6 +13,7 @@ internal static class ShellArtScreens
     {
         var r = new VectorRecipe(width, height);
         Color[] bands = [SkyTop, Blend(SkyTop, SkyMid, 0.5f), SkyMid, Blend(SkyMid, SkyLow, 0.5f), SkyLow, SkyGlow];
+        r.Rect(0, 0, width, height, bands[^1]);
         var band = height * 0.62f / bands.Length;
         for (var i = 0; i < bands.Length; i++) r.Rect(0, i * band, width, band + 1, bands[i]);
         r.Circle(new Vector2(width * 0.72f, height * 0.56f), height * 0.16f, SkyGlow.WithAlpha(0.6f));

@@ -1,6 +1,7 @@
 using Runtime.Animation;
 using Runtime.Rendering;
 using Runtime.UI;
+using Shell.Screens;
 using Shell.UI;
 using Zallo.Art;
 using Zallo.Presentation;
@@ -138,6 +139,7 @@ public sealed partial class CartScene
         level.Sound.WithClick(SceneUi.LabelledButton<LocalizedText>("Leave", "GAMEOVER_LEAVE", p, Sprite(KitchenSprites.ButtonNeutral), SceneUi.BottomCentre, new Vector2(0f, 64f),
             WideButton, KitchenPalette.Ink, () => KitchenLaunch.LeaveSession(gameOver)));
         BuildBonusButton(p, level);
+        ShellButtons.Home(p, SceneUi.TopLeft, new Vector2(52f, -44f), 76f);
         root.SetActive(false);
     }
 

@@ -1,0 +1,23 @@
+using Runtime.Animation;
+using Runtime.Rendering;
+using Runtime.UI;
+using Shell.Art;
+using Shell.UI;
+
+namespace Shell.Screens;
+
+/// <summary>Channel buttons that the games place on their own screens.</summary>
+public static class ShellButtons
+{
+    /// <summary>
+    /// The round home button (a <see cref="ButtonMgr"/> of kind HOME): it is always shown and
+    /// returns to the chooser "Select", through the scene's host bridge when it has one.
+    /// </summary>
+    public static ButtonMgr Home(Transform parent, Vector2 anchor, Vector2 position, float size = 80f)
+    {
+        var button = SceneUi.RealtimeButton("HOME", parent, SpriteLibrary.Load(ShellSprites.IconHome), anchor, position, new Vector2(size, size));
+        var manager = button.gameObject.AddComponent<ButtonMgr>();
+        manager.name = ButtonMgr.BTN.HOME;
+        return manager;
+    }
+}
