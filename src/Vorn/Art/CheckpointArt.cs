@@ -69,18 +69,21 @@ internal static class CheckpointArt
         }
     }
 
-    /// <summary>A halo of forge light with embers rising, 120 × 120, centred where it hovers.</summary>
+    /// <summary>
+    /// A ring of forge light with sparks on it, 120 × 120, centred where it hovers: bright at the
+    /// ring and soft inside, so whatever stands in it stays visible.
+    /// </summary>
     public static VectorRecipe Mark()
     {
         var r = new VectorRecipe(120, 120);
         var c = new Vector2(60, 60);
-        r.Glow(c, 58, 58, Glow, 0.7f);
-        r.Stroke(3, GoldLight.WithAlpha(0.85f), ArtShapes.Arc(c, 40, 40, 0, 360, 40));
-        r.Stroke(1.5f, White.WithAlpha(0.6f), ArtShapes.Arc(c, 34, 34, 200, 320, 16));
+        r.Glow(c, 58, 58, Glow, 0.35f);
+        r.Stroke(7, Glow.WithAlpha(0.35f), ArtShapes.Arc(c, 42, 42, 0, 360, 48));
+        r.Stroke(3, GoldLight.WithAlpha(0.9f), ArtShapes.Arc(c, 42, 42, 0, 360, 48));
+        r.Stroke(1.5f, White.WithAlpha(0.6f), ArtShapes.Arc(c, 37, 37, 200, 320, 16));
         foreach (var angle in new[] { 0f, 72f, 144f, 216f, 288f })
-            r.Fill(FlameCore, ArtShapes.Star(ArtShapes.OnEllipse(c, 40, 40, angle - 90f), 7, 2.2f, 4));
-        r.Shape(Gold, 2f, ArtShapes.Star(c, 16, 6, 4));
-        r.Fill(White, ArtShapes.Star(c, 7, 2.5f, 4));
+            r.Fill(FlameCore, ArtShapes.Star(ArtShapes.OnEllipse(c, 42, 42, angle - 90f), 8, 2.2f, 4));
+        r.Shape(Gold, 1.5f, ArtShapes.Star(c + new Vector2(0, -42), 11, 4, 4));
         return r;
     }
 }
