@@ -25,6 +25,7 @@ public sealed class SceneLintTests : IDisposable
         using var h = new GameHarness();
         GameModules.RegisterAll(AppModules.All);
         LaunchSettings.StartScene = sceneName;
+        LaunchSettings.StartSceneChosen = true;
 
         var opened = SceneCatalog.OpenStartScene(h.Engine);
         h.StepSeconds(10);

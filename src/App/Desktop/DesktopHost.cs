@@ -30,6 +30,7 @@ internal sealed class DesktopHost : IDisposable
     private readonly ScriptedInput? playerInput;
     private readonly IAutoPlayer? player;
     private readonly RunLimit limit;
+    private bool focusSeen;
 
     private DesktopHost(AppOptions options, DesktopWindow window, IAutoPlayer? player)
     {
@@ -42,6 +43,7 @@ internal sealed class DesktopHost : IDisposable
         engine.InputSource = playerInput ?? (IInputSource)windowInput;
         renderer = new RaylibRenderer(Assets.Root);
         audio = RaylibAudioOutput.TryOpen(AudioSystem.Current);
+        Runtime.Storage.SaveProblems.NoticeRaised += ShowNotice;
     }
 
     public static int Run(AppOptions options, IAutoPlayer? player)
@@ -96,6 +98,7 @@ internal sealed class DesktopHost : IDisposable
     {
         var letterbox = window.Letterbox;
         windowInput.Letterbox = letterbox;
+        ReportFocus();
         if (playerInput is not null) player!.BeforeFrame(playerInput);
         engine.RunFrame(frameTime);
         audio?.Update();
@@ -106,8 +109,26 @@ internal sealed class DesktopHost : IDisposable
         Raylib.EndDrawing();
     }
 
+    /// <summary>
+    /// Tells the games whether the window has the focus (minimised counts as not). Only once the
+    /// window has had the focus: under a virtual display without a window manager it may never
+    /// get it, and that is no reason to pause. An automatic player does not care either.
+    /// </summary>
+    private void ReportFocus()
+    {
+        if (player is not null) return;
+        var focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+        focusSeen |= focused;
+        if (focusSeen) Application.SetFocused(focused);
+    }
+
+    /// <summary>Shows the runtime's short notices (progress that cannot be saved) in the window.</summary>
+    private static void ShowNotice(string notice) => Runtime.UI.NoticeBanner.Show(notice);
+
     public void Dispose()
     {
+        Runtime.Storage.SaveProblems.NoticeRaised -= ShowNotice;
+        Application.SetFocused(true);
         audio?.Dispose();
         renderer.Dispose();
         engine.Dispose();
