@@ -32,7 +32,7 @@ public static class VornArt
     private static readonly object Gate = new();
     private static bool registered;
 
-    /// <summary>The drawings in groups: characters, swords, dragon, terrain, backdrops, interface.</summary>
+    /// <summary>The drawings in groups: characters, swords and effects, dragon, terrain, cave, interface, menu.</summary>
     public static IReadOnlyList<ArtPage> Pages { get; } = BuildPages();
 
     public static IEnumerable<SpriteArt> All => Pages.SelectMany(page => page.Entries);
@@ -51,7 +51,7 @@ public static class VornArt
     private static List<ArtPage> BuildPages() =>
     [
         new("人物 Characters", Characters()),
-        new("剑 Swords", Swords()),
+        new("剑与特效 Swords and effects", SwordsAndEffects()),
         new("龙 Dragon", Dragon()),
         new("地形 Terrain", Terrain()),
         new("洞穴 Cave", Backdrops()),
@@ -75,7 +75,7 @@ public static class VornArt
         Centred(CheckpointMark, CheckpointArt.Mark),
     ];
 
-    private static List<SpriteArt> Swords() =>
+    private static List<SpriteArt> SwordsAndEffects() =>
     [
         .. VornSprites.Swords.Select((name, i) => new SpriteArt(name, () => SwordArt.Sword(i + 1), SwordArt.Pivot)),
         Centred(HitSpark, EffectArt.HitSpark),
