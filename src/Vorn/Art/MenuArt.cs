@@ -60,6 +60,9 @@ internal static class MenuArt
         r.Shape(StoneDark, 2.5f, [new(24, 24), new(80, 16), new(136, 24), new(132, 86), new(80, 146), new(28, 86)]);
         r.Fill(Stone, [new(28, 28), new(80, 20), new(132, 28), new(130, 60), new(30, 60)]);
         r.Stroke(3, rimLight, [new(14, 16), new(80, 7), new(146, 16)]);
+        foreach (var at in new[] { new Vector2(17, 20), new Vector2(143, 20), new Vector2(20, 86), new Vector2(140, 86), new Vector2(80, 154) })
+            r.Disc(at, 3.2f, rimLight, 1.5f);
+        r.Stroke(2, StoneDeep, [new Vector2(112, 30), new Vector2(104, 46), new Vector2(110, 58)]);
         for (var i = 0; i < level; i++)
             r.Shape(Ember, 2f, ArtShapes.Star(new Vector2(80 + (i - (level - 1) / 2f) * 26, 132 - Math.Abs(i - (level - 1) / 2f) * 8), 9, 4, 5));
         return r;
