@@ -1,4 +1,5 @@
 using Runtime.Modules;
+using Shell.Art;
 
 namespace Vorn;
 
@@ -11,6 +12,7 @@ public sealed class VornModule : IGameModule
     {
         MainScene.Register(registration);
         registration.Assets(Art.VornArt.RegisterAll);
+        ArtSheetScene.Register(registration, Art.VornArt.Pages, Art.VornArt.SheetStyle, Art.VornArt.RegisterAll);
         registration.AutoPlayer(scene => scene == MainScene.SceneName || scene == MainMgr.StageSceneName, () => new SwordBot());
     }
 }

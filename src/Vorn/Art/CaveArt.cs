@@ -17,9 +17,9 @@ internal static class CaveArt
     {
         var r = new VectorRecipe(1280, 720);
         r.Rect(0, 0, 1280, 720, CaveDeep);
-        r.Glow(new Vector2(640, 760), 900, 420, Color.Lerp(CaveMid, Glow, 0.25f), 0.8f, 8);
+        r.Glow(new Vector2(640, 760), 900, 420, Color.Lerp(CaveMid, Glow, 0.25f), 0.8f);
         FarRocks(r);
-        r.Glow(new Vector2(1040, 640), 420, 260, Glow, 0.32f, 7);
+        r.Glow(new Vector2(1040, 640), 420, 260, Glow, 0.32f);
         MineFrame(r, 210, 300);
         MineFrame(r, 860, 360);
         MidRocks(r);
@@ -27,6 +27,9 @@ internal static class CaveArt
         Crystals(r, new Vector2(1180, 520), 0.8f);
         Crystals(r, new Vector2(560, 640), 0.6f);
         Stalactites(r);
+        Chain(r, new Vector2(520, 0), 230);
+        Chain(r, new Vector2(1000, 0), 170);
+        Embers(r);
         return r;
     }
 
@@ -34,8 +37,8 @@ internal static class CaveArt
     {
         r.Fill(CaveFar, [new(0, 720), new(0, 430), new(90, 380), new(200, 410), new(330, 350), new(470, 400), new(600, 340), new(760, 390), new(900, 330), new(1040, 380), new(1160, 340), new(1280, 380), new(1280, 720)]);
         r.Fill(Color.Lerp(CaveFar, StoneDark, 0.3f), [new(0, 720), new(0, 520), new(140, 480), new(260, 520), new(420, 470), new(560, 520), new(700, 480), new(860, 530), new(1000, 490), new(1140, 520), new(1280, 480), new(1280, 720)]);
-        foreach (var (x, height) in new[] { (80f, 90f), (380f, 120f), (720f, 100f), (1100f, 130f) })
-            r.Fill(CaveFar, [new(x - 30, 720), new(x - 8, 720 - height - 340), new(x + 10, 720 - height - 340), new(x + 30, 720)]);
+        foreach (var x in new[] { 80f, 720f, 1110f })
+            r.Fill(Color.Lerp(CaveFar, CaveDeep, 0.3f), [new(x - 46, 0), new(x + 40, 0), new(x + 12, 250), new(x + 16, 330), new(x + 44, 560), new(x - 50, 560), new(x - 14, 330), new(x - 16, 250)]);
     }
 
     private static void MidRocks(VectorRecipe r)
@@ -59,9 +62,34 @@ internal static class CaveArt
         }
     }
 
+    /// <summary>A chain hanging from the cave roof, ending in a hook, dim in the dark.</summary>
+    private static void Chain(VectorRecipe r, Vector2 top, float length)
+    {
+        var link = Color.Lerp(IronDark, CaveFar, 0.5f);
+        for (var y = 10f; y < length; y += 16f)
+        {
+            var sideways = (int)(y / 16f) % 2 == 0;
+            r.Ellipse(top + new Vector2(0, y), sideways ? 4 : 7, 9, null, link, 3f);
+        }
+        r.Stroke(4, link, ArtShapes.Arc(top + new Vector2(8, length + 10), 9, 11, 200, 450, 12));
+    }
+
+    /// <summary>Embers drifting up from the forges below.</summary>
+    private static void Embers(VectorRecipe r)
+    {
+        var random = new Random(12);
+        for (var i = 0; i < 26; i++)
+        {
+            var at = new Vector2((float)random.NextDouble() * 1280, 260 + (float)random.NextDouble() * 420);
+            var warmth = at.X / 1280f;
+            r.Glow(at, 7, 7, Flame, 0.35f + warmth * 0.3f, 4);
+            r.Circle(at, 1.4f + (float)random.NextDouble() * 1.2f, Color.Lerp(Ember, FlameCore, (float)random.NextDouble()).WithAlpha(0.5f + warmth * 0.4f));
+        }
+    }
+
     private static void MineFrame(VectorRecipe r, float x, float width)
     {
-        var beam = Color.Lerp(WoodDeep, CaveFar, 0.45f);
+        var beam = Color.Lerp(WoodDeep, CaveFar, 0.6f);
         r.Rect(x, 280, 26, 440, beam);
         r.Rect(x + width - 26, 280, 26, 440, beam);
         r.Rect(x - 20, 260, width + 40, 30, beam);
@@ -71,14 +99,14 @@ internal static class CaveArt
         // A lantern hanging from the crossbeam.
         var lantern = new Vector2(x + width / 2f, 330);
         r.Stroke(2, beam, [new Vector2(lantern.X, 290), lantern + new Vector2(0, -12)]);
-        r.Glow(lantern, 70, 70, Glow, 0.35f, 6);
+        r.Glow(lantern, 70, 70, Glow, 0.35f);
         r.RoundedRect(lantern.X - 8, lantern.Y - 12, 16, 22, 4, Glow);
         r.Circle(lantern, 4, GlowCore);
     }
 
     private static void Crystals(VectorRecipe r, Vector2 at, float scale)
     {
-        r.Glow(at + new Vector2(0, -30) * scale, 90 * scale, 70 * scale, Crystal, 0.25f, 5);
+        r.Glow(at + new Vector2(0, -30) * scale, 90 * scale, 70 * scale, Crystal, 0.25f);
         foreach (var (dx, height, lean) in new[] { (-22f, 60f, -18f), (0f, 90f, 0f), (20f, 54f, 20f), (36f, 34f, 35f) })
         {
             Vector2[] shard = [new(-9, 0), new(-7, -height * 0.8f), new(0, -height), new(7, -height * 0.8f), new(9, 0)];
@@ -92,19 +120,23 @@ internal static class CaveArt
     public static VectorRecipe ForgeGlow()
     {
         var r = new VectorRecipe(600, 400);
-        r.Glow(new Vector2(300, 200), 298, 198, Glow, 0.55f, 10);
-        r.Glow(new Vector2(300, 230), 140, 100, GlowCore, 0.25f, 5);
+        r.Glow(new Vector2(300, 200), 298, 198, Glow, 0.55f);
+        r.Glow(new Vector2(300, 230), 140, 100, GlowCore, 0.25f);
         return r;
     }
 
-    /// <summary>The smithy's furnace, 220 × 260: a stone hearth with a fire in its arch and a chimney.</summary>
+    /// <summary>The smithy's furnace, 220 × 260: a stone hearth with a fire in its arch under a copper hood.</summary>
     public static VectorRecipe Forge()
     {
         var r = new VectorRecipe(220, 260);
         r.Ground(new Vector2(110, 254), 100, 6);
-        r.Shape(StoneDark, O, [new(78, 4), new(142, 4), new(150, 110), new(70, 110)]);
-        for (var y = 20f; y < 110f; y += 22f) r.Stroke(2, Mortar, [new Vector2(76, y), new Vector2(146, y)]);
-        r.Box(70, 0, 80, 14, 3, Stone, O);
+        // A copper hood narrowing into the flue, warm where the fire lights it from below.
+        r.Shape(IronDark, O, [new(92, 6), new(128, 6), new(128, 50), new(92, 50)]);
+        r.Box(86, 2, 48, 12, 3, Iron, O);
+        r.Shape(Bronze, O, [new(92, 46), new(128, 46), new(176, 104), new(44, 104)]);
+        r.Fill(BronzeLight.WithAlpha(0.6f), [new(96, 50), new(106, 50), new(72, 100), new(56, 100)]);
+        r.Fill(Glow.WithAlpha(0.45f), [new(50, 96), new(170, 96), new(176, 104), new(44, 104)]);
+        foreach (var x in new[] { 70f, 110f, 150f }) r.Disc(new Vector2(x, 98), 2.4f, BronzeDark, 1f);
         r.Shape(Stone, O, [new(14, 250), new(20, 110), new(200, 110), new(206, 250)]);
         for (var row = 0; row < 5; row++)
         {
@@ -116,7 +148,7 @@ internal static class CaveArt
         // The arch with the fire inside.
         Vector2[] arch = [.. ArtShapes.Arc(new Vector2(110, 190), 56, 50, 180, 360, 20), new(166, 244), new(54, 244)];
         r.Shape(Coal, O, arch);
-        r.Glow(new Vector2(110, 220), 60, 40, Glow, 0.9f, 5);
+        r.Glow(new Vector2(110, 220), 60, 40, Glow, 0.9f);
         EffectArt.FlameTongue(r, new Vector2(86, 240), 18, 56, -6f, inked: false);
         EffectArt.FlameTongue(r, new Vector2(134, 240), 16, 50, 6f, inked: false);
         EffectArt.FlameTongue(r, new Vector2(110, 242), 22, 74, 0f, inked: false);
@@ -129,7 +161,7 @@ internal static class CaveArt
     public static VectorRecipe Torch()
     {
         var r = new VectorRecipe(44, 120);
-        r.Glow(new Vector2(22, 30), 22, 30, Glow, 0.6f, 5);
+        r.Glow(new Vector2(22, 30), 22, 30, Glow, 0.6f);
         r.InkedStroke(7, Wood, 1.5f, [new Vector2(22, 116), new Vector2(22, 44)]);
         r.Box(13, 40, 18, 12, 3, Leather, 2f);
         r.Box(10, 84, 24, 8, 2, IronDark, 2f);

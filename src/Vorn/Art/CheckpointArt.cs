@@ -13,12 +13,12 @@ namespace Vorn.Art;
 internal static class CheckpointArt
 {
     private const float O = 2.5f;
-    public static readonly Vector2 Bowl = new(46, 96);
+    private static readonly Vector2 Bowl = new(46, 96);
 
     public static VectorRecipe Brazier(bool lit)
     {
         var r = new VectorRecipe(100, 170);
-        if (lit) r.Glow(new Vector2(46, 80), 50, 70, Glow, 0.55f, 6);
+        if (lit) r.Glow(new Vector2(46, 80), 50, 70, Glow, 0.55f);
         r.Ground(new Vector2(50, 166), 40, 4);
         Banner(r, lit);
         Tripod(r);
@@ -36,7 +36,8 @@ internal static class CheckpointArt
         {
             foreach (var (x, size) in new[] { (-14f, 7f), (0f, 9f), (13f, 7f) })
                 r.Shape(Coal, 2f, ArtShapes.Blob(Bowl + new Vector2(x, -5), size, 1.5f, 3, x * 10f, 18, 0.7f));
-            r.Fill(Ash.WithAlpha(0.5f), ArtShapes.Blob(Bowl + new Vector2(4, -26), 7, 1.5f, 4, 0f, 20));
+            r.Fill(Ash.WithAlpha(0.45f), ArtShapes.Blob(Bowl + new Vector2(4, -24), 7, 0.8f, 5, 0f, 32));
+            r.Fill(Ash.WithAlpha(0.3f), ArtShapes.Blob(Bowl + new Vector2(9, -40), 5, 0.6f, 5, 40f, 28));
         }
         return r;
     }
@@ -63,24 +64,26 @@ internal static class CheckpointArt
         r.Fill(shade, [flag[0] + new Vector2(1, 1), flag[0] + new Vector2(6, 1), flag[^1] + new Vector2(5, -3), flag[^1] + new Vector2(1, -2)]);
         if (lit)
         {
-            r.Stroke(3, Gold, [new Vector2(70, 22), new Vector2(70, 46)]);
-            r.Stroke(3, Gold, [new Vector2(63, 28), new Vector2(77, 28)]);
-            r.Disc(new Vector2(70, 22), 2, Gold, 0f);
+            r.Shape(Gold, 1.5f, EffectArt.Teardrop(new Vector2(70, 46), 7, 24, 1));
+            r.Fill(ScarfDark, EffectArt.Teardrop(new Vector2(70, 44), 3, 11, 0));
         }
     }
 
-    /// <summary>A halo of forge light with embers rising, 120 × 120, centred where it hovers.</summary>
+    /// <summary>
+    /// A ring of forge light with sparks on it, 120 × 120, centred where it hovers: bright at the
+    /// ring and soft inside, so whatever stands in it stays visible.
+    /// </summary>
     public static VectorRecipe Mark()
     {
         var r = new VectorRecipe(120, 120);
         var c = new Vector2(60, 60);
-        r.Glow(c, 58, 58, Glow, 0.7f, 7);
-        r.Stroke(3, GoldLight.WithAlpha(0.85f), ArtShapes.Arc(c, 40, 40, 0, 360, 40));
-        r.Stroke(1.5f, White.WithAlpha(0.6f), ArtShapes.Arc(c, 34, 34, 200, 320, 16));
+        r.Glow(c, 58, 58, Glow, 0.35f);
+        r.Stroke(7, Glow.WithAlpha(0.35f), ArtShapes.Arc(c, 42, 42, 0, 360, 48));
+        r.Stroke(3, GoldLight.WithAlpha(0.9f), ArtShapes.Arc(c, 42, 42, 0, 360, 48));
+        r.Stroke(1.5f, White.WithAlpha(0.6f), ArtShapes.Arc(c, 37, 37, 200, 320, 16));
         foreach (var angle in new[] { 0f, 72f, 144f, 216f, 288f })
-            r.Fill(FlameCore, ArtShapes.Star(ArtShapes.OnEllipse(c, 40, 40, angle - 90f), 7, 2.2f, 4));
-        r.Shape(Gold, 2f, ArtShapes.Star(c, 16, 6, 4));
-        r.Fill(White, ArtShapes.Star(c, 7, 2.5f, 4));
+            r.Fill(FlameCore, ArtShapes.Star(ArtShapes.OnEllipse(c, 42, 42, angle - 90f), 8, 2.2f, 4));
+        r.Shape(Gold, 1.5f, ArtShapes.Star(c + new Vector2(0, -42), 11, 4, 4));
         return r;
     }
 }

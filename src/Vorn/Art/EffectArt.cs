@@ -13,7 +13,7 @@ internal static class EffectArt
     {
         var r = new VectorRecipe(48, 48);
         var c = new Vector2(24, 24);
-        r.Glow(c, 22, 22, Glow, 0.6f, 5);
+        r.Glow(c, 22, 22, Glow, 0.6f);
         r.Shape(FlameCore, 1.5f, ArtShapes.Star(c, 18, 5, 8, -90f));
         r.Fill(White, ArtShapes.Star(c, 10, 3, 4, -45f));
         foreach (var angle in new[] { -20f, 60f, 140f, 215f, 290f })
@@ -30,7 +30,7 @@ internal static class EffectArt
     {
         var r = new VectorRecipe(16, 16);
         var c = new Vector2(8, 8);
-        r.Glow(c, 8, 8, Flame, 0.7f, 4);
+        r.Glow(c, 8, 8, Flame, 0.7f);
         r.Circle(c, 3.2f, VornPalette.Ember);
         r.Circle(c + new Vector2(-0.6f, -0.6f), 1.6f, FlameCore);
         return r;
@@ -58,38 +58,56 @@ internal static class EffectArt
     /// <summary>A flame standing on <paramref name="foot"/>: outer orange, inner yellow, white heart.</summary>
     public static void FlameTongue(VectorRecipe r, Vector2 foot, float halfWidth, float height, float lean, bool inked = true)
     {
-        Vector2[] Tongue(float w, float h, float lift) =>
-        [
-            .. ArtShapes.Arc(foot + new Vector2(0, -w - lift), w, w, 0, 180, 12),
-            .. ArtShapes.Curve(foot + new Vector2(-w, -w - lift), foot + new Vector2(-w * 0.7f + lean * 0.3f, -h * 0.55f), foot + new Vector2(lean, -h), 10),
-            .. ArtShapes.Curve(foot + new Vector2(lean, -h), foot + new Vector2(w * 0.9f + lean * 0.2f, -h * 0.5f), foot + new Vector2(w, -w - lift), 10),
-        ];
-        r.Shape(VornPalette.Flame, inked ? 2f : 0f, Tongue(halfWidth, height, 0f));
-        r.Fill(FlameCore, Tongue(halfWidth * 0.62f, height * 0.68f, 1f));
-        r.Fill(GlowCore, Tongue(halfWidth * 0.3f, height * 0.35f, 2f));
+        r.Shape(VornPalette.Flame, inked ? 2f : 0f, Teardrop(foot, halfWidth, height, lean));
+        r.Fill(FlameCore, Teardrop(foot + new Vector2(0, -1), halfWidth * 0.62f, height * 0.68f, lean * 0.7f));
+        r.Fill(GlowCore, Teardrop(foot + new Vector2(0, -2), halfWidth * 0.3f, height * 0.35f, lean * 0.4f));
     }
 
-    /// <summary>The dragon's fire jet, 420 × 150, fanning out to the left from the mouth at its right end.</summary>
+    /// <summary>The outline of a flame: a round foot drawn up to a point <paramref name="height"/> above it, leaning by <paramref name="lean"/> pixels.</summary>
+    public static Vector2[] Teardrop(Vector2 foot, float halfWidth, float height, float lean) =>
+    [
+        .. ArtShapes.Arc(foot + new Vector2(0, -halfWidth), halfWidth, halfWidth, 0, 180, 12),
+        .. ArtShapes.Curve(foot + new Vector2(-halfWidth, -halfWidth), foot + new Vector2(-halfWidth * 0.7f + lean * 0.3f, -height * 0.55f), foot + new Vector2(lean, -height), 10),
+        .. ArtShapes.Curve(foot + new Vector2(lean, -height), foot + new Vector2(halfWidth * 0.9f + lean * 0.2f, -height * 0.5f), foot + new Vector2(halfWidth, -halfWidth), 10),
+    ];
+
+    /// <summary>The dragon's fire jet, 420 × 160, widening to the left from the mouth at its right end and breaking into billows.</summary>
     public static VectorRecipe FireBreath(int frame)
     {
-        var r = new VectorRecipe(420, 150);
-        var mouth = new Vector2(412, 75);
-        var phase = frame * 90f;
-        r.Glow(new Vector2(220, 75), 210, 72, Glow, 0.45f, 6);
-        r.Shape(EmberDark, 0f, Jet(mouth, 400f, 62f, 4.5f, phase, 5f));
-        r.Fill(VornPalette.Flame, Jet(mouth, 380f, 50f, 5.5f, phase + 40f, 4f));
-        r.Fill(FlameCore, Jet(mouth, 320f, 32f, 6.5f, phase + 90f, 3f));
-        r.Fill(GlowCore, Jet(mouth, 220f, 15f, 7f, phase + 130f, 2f));
-        for (var i = 0; i < 7; i++)
+        var r = new VectorRecipe(420, 160);
+        var mouth = new Vector2(414, 80);
+        var phase = frame * 120f;
+        r.Glow(new Vector2(200, 80), 200, 78, Glow, 0.5f);
+        r.Fill(EmberDark, Jet(mouth, 320f, 46f, 3.5f, phase, 5f));
+        Billows(r, mouth, frame, EmberDark, 1f);
+        r.Fill(VornPalette.Flame, Jet(mouth, 300f, 36f, 4.5f, phase + 40f, 4f));
+        Billows(r, mouth, frame, VornPalette.Flame, 0.78f);
+        r.Fill(FlameCore, Jet(mouth, 250f, 22f, 5.5f, phase + 90f, 3f));
+        Billows(r, mouth, frame, FlameCore, 0.5f);
+        r.Fill(GlowCore, Jet(mouth, 170f, 9f, 6f, phase + 130f, 2f));
+        var random = new Random(frame + 3);
+        for (var i = 0; i < 9; i++)
         {
-            var x = 60f + i * 48f + frame * 20f;
-            var y = 75f + MathF.Sin((i * 77f + phase) * MathF.PI / 180f) * 55f;
-            r.Circle(new Vector2(x, y), 3.5f - (i % 3), FlameCore);
+            var at = new Vector2(30 + (float)random.NextDouble() * 300, 80 + ((float)random.NextDouble() - 0.5f) * 130);
+            r.Circle(at, 1.8f + (float)random.NextDouble() * 2.2f, i % 2 == 0 ? FlameCore : Glow);
         }
         return r;
     }
 
-    /// <summary>A cone from the mouth leftwards, its edges rippling and its far end in round puffs.</summary>
+    /// <summary>Round puffs of fire where the jet spends itself, larger the farther from the mouth.</summary>
+    private static void Billows(VectorRecipe r, Vector2 mouth, int frame, Color color, float scale)
+    {
+        var random = new Random(frame * 31 + 5);
+        for (var i = 0; i < 6; i++)
+        {
+            var t = 0.5f + i * 0.065f;
+            var size = (18f + i * 5f) * scale;
+            var at = new Vector2(mouth.X - 390f * t, mouth.Y + ((float)random.NextDouble() - 0.5f) * 60f * scale);
+            r.Fill(color, ArtShapes.Blob(at, size, size * 0.12f, 5, (float)random.NextDouble() * 360f, 28));
+        }
+    }
+
+    /// <summary>A cone from the mouth leftwards whose edges ripple, closed by a round end.</summary>
     private static Vector2[] Jet(Vector2 mouth, float reach, float spread, float ripples, float phase, float wobble)
     {
         const int steps = 24;
@@ -98,14 +116,14 @@ internal static class EffectArt
         for (var i = 0; i <= steps; i++)
         {
             var t = i / (float)steps;
-            var width = 4f + spread * MathF.Sqrt(t);
+            var width = 3f + spread * MathF.Sqrt(t);
             var ripple = MathF.Sin((t * ripples * 360f + phase) * MathF.PI / 180f) * wobble * (0.3f + t);
             var x = mouth.X - reach * t;
             upper.Add(new Vector2(x, mouth.Y - width + ripple));
             lower.Add(new Vector2(x, mouth.Y + width + ripple));
         }
         var end = new Vector2(mouth.X - reach, mouth.Y);
-        var cap = ArtShapes.Arc(end, spread * 0.35f, spread + 4f, 270f, 90f, 12);
+        var cap = ArtShapes.Arc(end, spread * 0.6f, spread + 3f, 270f, 90f, 12);
         lower.Reverse();
         return [.. upper, .. cap, .. lower];
     }

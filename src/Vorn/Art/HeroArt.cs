@@ -32,7 +32,7 @@ internal static class HeroArt
     });
 
     /// <summary>In the air: knees tucked, arms thrown up, the scarf streaming upward.</summary>
-    public static VectorRecipe Air() => Draw(new Pose(-55f, 25f, -150f, -120f, -3f, 22f, KneeBend: 1f));
+    public static VectorRecipe Air() => Draw(new Pose(-55f, 25f, -105f, 150f, -3f, 22f, KneeBend: 1f));
 
     private static VectorRecipe Draw(Pose pose)
     {
@@ -78,7 +78,7 @@ internal static class HeroArt
         r.Box(32f, top + 12f, 6f, 6.5f, 1.5f, Gold, 1.2f);
         r.Fill(Scarf, [new(25f, top - 2f), new(46f, top - 3f), new(45f, top + 4f), new(26f, top + 5f)]);
         r.Stroke(1.5f, ScarfDark, [new(26f, top + 3.5f), new(45f, top + 2.5f)]);
-        r.Shape(Scarf.WithAlpha(0f), O, [new(25f, top - 2f), new(46f, top - 3f), new(45f, top + 4f), new(26f, top + 5f)]);
+        r.Polygon(null, Ink, O, new(25f, top - 2f), new(46f, top - 3f), new(45f, top + 4f), new(26f, top + 5f));
     }
 
     private static void ScarfTail(VectorRecipe r, Vector2 knot, float lift)
@@ -92,15 +92,16 @@ internal static class HeroArt
     private static void Head(VectorRecipe r, Vector2 c)
     {
         r.Disc(c, 14f, Skin, O);
-        r.Ellipse(c + new Vector2(-4f, 6f), 9f, 5f, SkinShade.WithAlpha(0.35f));
-        // Hair: a cap over the crown and the back of the head, tufts falling over the brow.
-        r.Shape(Hair, O, [.. ArtShapes.Arc(c, 14.6f, 14.6f, 150f, 340f, 18), c + new Vector2(10f, -6f), c + new Vector2(7f, -3f), c + new Vector2(3f, -6f), c + new Vector2(-1f, -2f), c + new Vector2(-5f, -5f), c + new Vector2(-8f, 2f), c + new Vector2(-11f, 9f)]);
-        r.Fill(HairLight, ArtShapes.Tapered(ArtShapes.Arc(c, 11f, 11f, 215f, 290f, 8), 2.5f, 1f));
-        r.Shape(Hair, O, ArtShapes.Tapered(ArtShapes.Curve(c + new Vector2(-3f, -13f), c + new Vector2(-2f, -20f), c + new Vector2(4f, -19f), 8), 5f, 1f));
-        r.Disc(c + new Vector2(-8f, 3f), 3.4f, Skin, 1.6f);
+        // Hair: a cap over the crown and the back of the head, a swept fringe over the brow, a cowlick on top.
+        Vector2[] fringe = [.. ArtShapes.Curve(c + new Vector2(12.5f, -6f), c + new Vector2(6f, -1f), c + new Vector2(-1f, -5f), 6), .. ArtShapes.Curve(c + new Vector2(-2f, -4f), c + new Vector2(-6f, 2f), c + new Vector2(-12f, 7f), 6)];
+        r.Shape(Hair, O, [.. ArtShapes.Arc(c, 14.8f, 14.8f, 150f, 335f, 20), .. fringe]);
+        r.Fill(HairLight, ArtShapes.Tapered(ArtShapes.Arc(c, 11f, 11f, 220f, 295f, 8), 3f, 1f));
+        r.Shape(Hair, O, ArtShapes.Tapered(ArtShapes.Curve(c + new Vector2(-3f, -13f), c + new Vector2(-3f, -21f), c + new Vector2(5f, -20f), 8), 5f, 1f));
+        r.Disc(c + new Vector2(-7.5f, 3f), 3.3f, Skin, 1.6f);
+        r.Stroke(1.2f, SkinShade, ArtShapes.Arc(c + new Vector2(-7.5f, 3f), 1.6f, 1.6f, 200f, 340f, 5));
         r.Oval(c + new Vector2(6f, 1.5f), 1.9f, 2.8f, Ink, 0f);
         r.Circle(c + new Vector2(6.6f, 0.4f), 0.8f, White);
-        r.Stroke(1.4f, Hair, [c + new Vector2(3.5f, -3.5f), c + new Vector2(8.5f, -3.8f)]);
+        r.Stroke(1.4f, Hair, [c + new Vector2(3.5f, -3.2f), c + new Vector2(8.5f, -3.6f)]);
         r.Ellipse(c + new Vector2(9f, 6f), 2.8f, 1.8f, Cheek);
         r.Stroke(1.4f, Ink, ArtShapes.Arc(c + new Vector2(8.5f, 7.5f), 2.8f, 1.8f, 30f, 150f, 6));
     }

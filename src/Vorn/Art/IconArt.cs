@@ -29,8 +29,9 @@ internal static class IconArt
                 r.Fill(Ember, [new(62, 30), new(68, 30), new(68, 40), new(62, 35)]);
                 break;
             case Glyph.Reset:
-                r.InkedStroke(8, Parchment, 3f, ArtShapes.Arc(C, 20, 20, -60, 220, 20));
-                r.Shape(Parchment, O, [new(20, 44), new(44, 40), new(30, 60)]);
+                var loop = ArtShapes.Arc(C, 20, 20, -40, 230, 24);
+                r.InkedStroke(8, Parchment, 3f, loop);
+                r.ArrowHead(loop, 14f, Parchment, O);
                 break;
             case Glyph.Transfer:
                 r.Shape(Crystal, O, ArtShapes.Blob(new Vector2(62, 50), 16, 2, 6, 0f, 30, 1.3f));

@@ -14,20 +14,20 @@ internal static class MenuArt
     public static VectorRecipe Logo()
     {
         var r = new VectorRecipe(700, 300);
-        r.Glow(new Vector2(350, 150), 340, 140, Glow, 0.35f, 7);
+        r.Glow(new Vector2(350, 150), 340, 140, Glow, 0.35f);
         r.Shape(StoneDark, 4f, [new(40, 70), new(120, 30), new(340, 18), new(600, 34), new(670, 90), new(660, 220), new(560, 262), new(320, 272), new(110, 256), new(30, 200)]);
         r.Fill(Stone, [new(52, 76), new(124, 40), new(340, 28), new(594, 44), new(656, 94), new(650, 130), new(52, 130)]);
         r.Stroke(2, StoneDeep, [new(100, 220), new(130, 200), new(128, 170)]);
         r.Stroke(2, StoneDeep, [new(600, 80), new(620, 110), new(640, 116)]);
-        Letters(r);
-        TitleSword(r, new Vector2(80, 250), 540);
         var random = new Random(7);
         for (var i = 0; i < 14; i++)
         {
             var at = new Vector2(40 + (float)random.NextDouble() * 620, 10 + (float)random.NextDouble() * 80);
-            r.Glow(at, 8, 8, Flame, 0.8f, 3);
+            r.Glow(at, 8, 8, Flame, 0.8f);
             r.Circle(at, 2.2f, FlameCore);
         }
+        Letters(r);
+        r.EmbedCentred(SwordArt.Sword(3), new Vector2(350, 252), 2.2f);
         return r;
     }
 
@@ -41,23 +41,12 @@ internal static class MenuArt
             [new(432, 150), new(476, 206)],
             [new(528, 206), new(528, 70), new(608, 206), new(608, 70)],
         ];
+        foreach (var s in strokes) r.Stroke(46, StoneDeep, [.. s.Select(p => p + new Vector2(5, 8))]);
         foreach (var s in strokes) r.Stroke(46, Ink, s);
         foreach (var s in strokes) r.Stroke(38, BronzeDark, s);
         foreach (var s in strokes) r.Stroke(30, Gold, s);
+        foreach (var s in strokes) r.Stroke(12, Flame.WithAlpha(0.55f), [.. s.Select(p => p + new Vector2(3, 6))]);
         foreach (var s in strokes) r.Stroke(10, GoldLight, [.. s.Select(p => p + new Vector2(-3, -5))]);
-    }
-
-    private static void TitleSword(VectorRecipe r, Vector2 hilt, float length)
-    {
-        var tip = hilt + new Vector2(length, 0);
-        r.Shape(Steel, O, [hilt + new Vector2(48, -9), tip + new Vector2(-30, -9), tip, tip + new Vector2(-30, 9), hilt + new Vector2(48, 9)]);
-        r.Fill(SteelLight, [hilt + new Vector2(50, -7), tip + new Vector2(-32, -7), tip + new Vector2(-6, -1), hilt + new Vector2(50, -1)]);
-        r.Stroke(2, Ember, [hilt + new Vector2(52, 5), tip + new Vector2(-30, 5)]);
-        r.Box(hilt.X + 36, hilt.Y - 26, 12, 52, 4, Gold, O);
-        r.Disc(hilt + new Vector2(42, 0), 5, Ruby, 2f);
-        r.Box(hilt.X + 6, hilt.Y - 7, 32, 14, 4, Leather, O);
-        r.Disc(hilt, 10, Gold, O);
-        r.Circle(hilt, 4, Ruby);
     }
 
     /// <summary>A level shield, 160 × 170, its rim iron, bronze or gold by level, with a dark field for the number.</summary>
@@ -71,6 +60,9 @@ internal static class MenuArt
         r.Shape(StoneDark, 2.5f, [new(24, 24), new(80, 16), new(136, 24), new(132, 86), new(80, 146), new(28, 86)]);
         r.Fill(Stone, [new(28, 28), new(80, 20), new(132, 28), new(130, 60), new(30, 60)]);
         r.Stroke(3, rimLight, [new(14, 16), new(80, 7), new(146, 16)]);
+        foreach (var at in new[] { new Vector2(17, 20), new Vector2(143, 20), new Vector2(20, 86), new Vector2(140, 86), new Vector2(80, 154) })
+            r.Disc(at, 3.2f, rimLight, 1.5f);
+        r.Stroke(2, StoneDeep, [new Vector2(112, 30), new Vector2(104, 46), new Vector2(110, 58)]);
         for (var i = 0; i < level; i++)
             r.Shape(Ember, 2f, ArtShapes.Star(new Vector2(80 + (i - (level - 1) / 2f) * 26, 132 - Math.Abs(i - (level - 1) / 2f) * 8), 9, 4, 5));
         return r;

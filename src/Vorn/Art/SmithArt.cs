@@ -21,9 +21,11 @@ internal static class SmithArt
         Anvil(r, strike);
         Legs(r);
         r.Box(150, 78, 16, 40, 8, SmithSkin, O, -18f);
+        // Raised, the hammer arm swings behind the head; brought down, it comes across the body.
+        if (!strike) HammerArm(r, strike);
         Torso(r);
         Head(r, new Vector2(130, 44));
-        HammerArm(r, strike);
+        if (strike) HammerArm(r, strike);
         return r;
     }
 
@@ -36,7 +38,7 @@ internal static class SmithArt
         // The glowing blade blank being worked.
         r.Box(36, 84, 46, 7, 3, Ember, 2f);
         r.Fill(FlameCore, [new(40, 86), new(78, 86), new(78, 88), new(40, 88)]);
-        r.Glow(new Vector2(58, 86), 34, 14, Glow, strike ? 0.6f : 0.35f, 4);
+        r.Glow(new Vector2(58, 86), 34, 14, Glow, strike ? 0.6f : 0.35f);
         if (!strike) return;
         foreach (var angle in new[] { 200f, 235f, 270f, 305f, 340f })
         {
@@ -71,10 +73,12 @@ internal static class SmithArt
         r.Disc(c, 21, SmithSkin, O);
         r.Shine(c + new Vector2(-4, -13), 7, 3.5f, -15f, 0.55f);
         r.Fill(SmithSkinShade.WithAlpha(0.5f), ArtShapes.Arc(c, 20, 20, 20, 100, 10));
-        // The beard, bushy from ear to ear, and the moustache over it.
-        r.Shape(Beard, O, ArtShapes.Blob(c + new Vector2(-2, 22), 20, 3, 7, 0f, 40, 0.8f));
-        r.Fill(BeardLight, ArtShapes.Blob(c + new Vector2(-6, 20), 9, 1.5f, 5, 0f, 24, 0.8f));
-        r.Shape(Beard, 2f, ArtShapes.Tapered(ArtShapes.Curve(c + new Vector2(-22, 10), c + new Vector2(-10, 4), c + new Vector2(2, 10), 10), 3, 8));
+        // The beard, full and round from ear to ear, curled at its edge, and the moustache over it.
+        r.Shape(Beard, O, ArtShapes.Blob(c + new Vector2(-3, 20), 19, 1.4f, 11, 0f, 66, 0.9f));
+        foreach (var (x, y) in new[] { (-14f, 22f), (-2f, 30f), (8f, 20f), (-8f, 34f) })
+            r.Stroke(2f, BeardLight, ArtShapes.Arc(c + new Vector2(x, y), 4.5f, 3.5f, 180, 330, 8));
+        r.Shape(Beard, 2f, ArtShapes.Tapered(ArtShapes.Curve(c + new Vector2(-8, 8), c + new Vector2(-20, 8), c + new Vector2(-28, 16), 10), 8, 2));
+        r.Shape(Beard, 2f, ArtShapes.Tapered(ArtShapes.Curve(c + new Vector2(-12, 8), c + new Vector2(-2, 9), c + new Vector2(4, 16), 10), 8, 2));
         r.Oval(c + new Vector2(-18, 2), 7, 6, SmithSkinShade, 2f);
         r.Oval(c + new Vector2(-8, -5), 2.2f, 3, Ink, 0f);
         r.Circle(c + new Vector2(-8.6f, -6), 0.9f, White);
@@ -85,10 +89,10 @@ internal static class SmithArt
     private static void HammerArm(VectorRecipe r, bool strike)
     {
         var shoulder = new Vector2(118, 82);
-        var hand = strike ? new Vector2(92, 94) : new Vector2(98, 40);
-        var head = strike ? new Vector2(68, 80) : new Vector2(88, 14);
+        var hand = strike ? new Vector2(92, 94) : new Vector2(94, 36);
+        var head = strike ? new Vector2(68, 80) : new Vector2(74, 12);
         r.Shape(SmithSkin, O, ArtShapes.Stadium(shoulder, hand, 8, 6));
-        r.Fill(Shirt, ArtShapes.Stadium(shoulder, Vector2.Lerp(shoulder, hand, 0.35f), 8.5f, 6));
+        r.Shape(Shirt, 2f, ArtShapes.Stadium(shoulder, Vector2.Lerp(shoulder, hand, 0.22f), 9.5f, 6));
         r.InkedStroke(5, Wood, 1.5f, [hand + (hand - head) * 0.25f, head]);
         var along = Vector2.Normalize(head - hand);
         var across = new Vector2(-along.Y, along.X);

@@ -37,7 +37,7 @@ internal static class SwordArt
         var tip = HiltPixels + BladePixels(length);
         var r = new VectorRecipe(tip + 3f, tier.Height);
         var cy = tier.Height / 2f;
-        if (length == 5) r.Glow(new Vector2((HiltPixels + tip) / 2f, cy), (tip - HiltPixels) / 2f + 6f, cy - 2f, Ember, 0.35f, 5);
+        if (length == 5) r.Glow(new Vector2((HiltPixels + tip) / 2f, cy), (tip - HiltPixels) / 2f + 6f, cy - 2f, Ember, 0.35f);
         Blade(r, length, tier, tip, cy);
         Grip(r, length, cy);
         Guard(r, length, tier, cy);

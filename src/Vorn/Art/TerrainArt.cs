@@ -17,7 +17,7 @@ internal static class TerrainArt
     public static VectorRecipe StoneBlock(bool top)
     {
         var r = new VectorRecipe(100, 100);
-        r.Rect(0, 0, 100, 100, Mortar);
+        r.Rect(0, 0, 100, 100, Color.Lerp(Mortar, StoneDeep, 0.5f));
         Brick(r, 2, 2, 58, 46, 0);
         Brick(r, 62, 2, 36, 46, 1);
         Brick(r, 0, 52, 26, 46, 2);
@@ -29,15 +29,15 @@ internal static class TerrainArt
 
     private static void Brick(VectorRecipe r, float x, float y, float width, float height, int seed)
     {
-        var tone = (seed % 3) switch { 0 => Stone, 1 => Color.Lerp(Stone, StoneDark, 0.4f), _ => Color.Lerp(Stone, StoneLight, 0.25f) };
-        r.RoundedRect(x, y, width, height, 5, tone);
-        r.Fill(StoneLight.WithAlpha(0.55f), [new(x + 3, y + 3), new(x + width - 3, y + 3), new(x + width - 6, y + 7), new(x + 6, y + 7)]);
-        r.Fill(StoneDeep.WithAlpha(0.6f), [new(x + 4, y + height - 6), new(x + width - 4, y + height - 6), new(x + width - 2, y + height - 2), new(x + 2, y + height - 2)]);
+        var tone = (seed % 3) switch { 0 => Stone, 1 => Color.Lerp(Stone, StoneDark, 0.25f), _ => Color.Lerp(Stone, StoneLight, 0.15f) };
+        r.RoundedRect(x, y, width, height, 6, tone);
+        r.Fill(StoneLight.WithAlpha(0.45f), [new(x + 4, y + 3), new(x + width - 4, y + 3), new(x + width - 7, y + 8), new(x + 7, y + 8)]);
+        r.Fill(StoneDeep.WithAlpha(0.45f), [new(x + 5, y + height - 7), new(x + width - 5, y + height - 7), new(x + width - 2, y + height - 2), new(x + 2, y + height - 2)]);
         var random = new Random(seed * 7919 + 17);
-        for (var i = 0; i < 3; i++)
-            r.Circle(new Vector2(x + 6 + (float)random.NextDouble() * (width - 12), y + 10 + (float)random.NextDouble() * (height - 20)), 1.2f + (float)random.NextDouble(), StoneDark);
-        if (seed % 2 == 0)
-            r.Stroke(1.4f, StoneDeep, [new(x + width * 0.3f, y + 8), new(x + width * 0.38f, y + height * 0.45f), new(x + width * 0.3f, y + height * 0.7f)]);
+        for (var i = 0; i < 2; i++)
+            r.Circle(new Vector2(x + 8 + (float)random.NextDouble() * (width - 16), y + 14 + (float)random.NextDouble() * (height - 28)), 1.3f, StoneDark.WithAlpha(0.7f));
+        if (seed == 0)
+            r.Stroke(1.4f, StoneDeep.WithAlpha(0.8f), [new(x + width * 0.3f, y + 9), new(x + width * 0.36f, y + height * 0.45f), new(x + width * 0.3f, y + height * 0.62f)]);
     }
 
     /// <summary>A lit walking surface along the top edge: a bright lip, a warm rim light and tufts of lichen.</summary>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Runtime.Rendering;
 using Shell.Art;
 using static Vorn.Art.VornSprites;
@@ -18,13 +19,20 @@ public static class VornArt
     /// <summary>The blade's length in world units for a sword length of 1 to 5: 1.0, 1.5, 2.0, 2.5, 3.0.</summary>
     public static float SwordBladeLength(int length) => SwordArt.BladePixels(length) / PixelsPerUnit;
 
+    /// <summary>
+    /// Where the fire jet starts, in world units from the dragon's pivot (its feet) at the
+    /// pictures' own scale: the front of the open jaws in <see cref="VornSprites.DragonBreath"/>.
+    /// Scale it with the dragon; the jet's pivot (<see cref="VornSprites.FireBreath"/>) goes here.
+    /// </summary>
+    public static readonly Vector2 DragonMouth = new((DragonArt.Mouth.X - DragonArt.Width / 2f) / PixelsPerUnit, (DragonArt.Height - DragonArt.Mouth.Y) / PixelsPerUnit);
+
     /// <summary>The sword game's art sheets: "VornSheet", "VornSheet2", …, parchment cards on the cave's dark.</summary>
     public static readonly ArtSheetStyle SheetStyle = new("VornSheet", PixelsPerUnit, VornPalette.Backdrop, VornPalette.Parchment, VornPalette.ParchmentShade, VornPalette.InkSoft);
 
     private static readonly object Gate = new();
     private static bool registered;
 
-    /// <summary>The drawings in groups: characters, swords, dragon, terrain, backdrops, interface.</summary>
+    /// <summary>The drawings in groups: characters, swords and effects, dragon, terrain, cave, interface, menu.</summary>
     public static IReadOnlyList<ArtPage> Pages { get; } = BuildPages();
 
     public static IEnumerable<SpriteArt> All => Pages.SelectMany(page => page.Entries);
@@ -43,7 +51,7 @@ public static class VornArt
     private static List<ArtPage> BuildPages() =>
     [
         new("人物 Characters", Characters()),
-        new("剑 Swords", Swords()),
+        new("剑与特效 Swords and effects", SwordsAndEffects()),
         new("龙 Dragon", Dragon()),
         new("地形 Terrain", Terrain()),
         new("洞穴 Cave", Backdrops()),
@@ -67,7 +75,7 @@ public static class VornArt
         Centred(CheckpointMark, CheckpointArt.Mark),
     ];
 
-    private static List<SpriteArt> Swords() =>
+    private static List<SpriteArt> SwordsAndEffects() =>
     [
         .. VornSprites.Swords.Select((name, i) => new SpriteArt(name, () => SwordArt.Sword(i + 1), SwordArt.Pivot)),
         Centred(HitSpark, EffectArt.HitSpark),
@@ -105,6 +113,9 @@ public static class VornArt
         Centred(CaveBackdrop, CaveArt.Backdrop),
         Centred(ForgeGlow, CaveArt.ForgeGlow),
         Standing(Forge, CaveArt.Forge),
+        Standing(LairArch, LairArt.Arch),
+        Standing(Hoard, LairArt.Hoard),
+        Standing(Crystals, LairArt.Crystals),
     ];
 
     private static List<SpriteArt> Interface() =>

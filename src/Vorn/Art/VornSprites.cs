@@ -80,6 +80,12 @@ public static class VornSprites
     public const string Forge = "Vorn/Backdrop/Forge";
     /// <summary>A wall torch, pivot at its base.</summary>
     public const string Torch = "Vorn/Backdrop/Torch";
+    /// <summary>The carved arch at the entrance of the dragon's room, 3.6 × 4.2 units, pivot at its foot.</summary>
+    public const string LairArch = "Vorn/Backdrop/LairArch";
+    /// <summary>The dragon's heap of gold, 4.4 × 1.4 units, pivot at its foot.</summary>
+    public const string Hoard = "Vorn/Backdrop/Hoard";
+    /// <summary>A cluster of glowing crystals for cave walls and floors, pivot at its foot.</summary>
+    public const string Crystals = "Vorn/Backdrop/Crystals";
 
     // Particles, centred ----------------------------------------------------------------------
     public const string HitSpark = "Vorn/Fx/HitSpark";
