@@ -31,6 +31,7 @@ public sealed class SwordBot : IAutoPlayer
     /// </summary>
     private const int AttemptsBeforeSkip = 2;
 
+    private const int ResultPauseFrames = 60 * 8;
     private const int ClickHoldFrames = 2;
     private const int ClickWaitFrames = 12;
     private const int ApproachFrames = 60 * 20;
@@ -53,6 +54,9 @@ public sealed class SwordBot : IAutoPlayer
     private Vector2 clickPoint;
     private bool transferOffered;
     private int attempts;
+    private int seenLength;
+    private bool keepPlaying;
+    private bool reported;
     private int level = 1;
 
     /// <summary>The bot of a whole game, printing its line to <paramref name="report"/>.</summary>
@@ -62,7 +66,8 @@ public sealed class SwordBot : IAutoPlayer
         this.report = report;
     }
 
-    public SwordBot() : this(RouteBook.Load(), Console.Out) { }
+    /// <summary>The app's bot: a headless run ends at the result, a window run keeps demoing.</summary>
+    public SwordBot() : this(RouteBook.Load(), Console.Out) => keepPlaying = !LaunchSettings.Headless;
 
     private SwordBot(RouteBook book, int trialStage)
     {
@@ -95,10 +100,12 @@ public sealed class SwordBot : IAutoPlayer
         }
         if (trialStage is null && MainMgr.CompareState(MAIN_STATE.RESULT) && SwordView.PopupShown(MAIN_POPUP.RESULT))
         {
-            Finish();
+            AtResult();
             return;
         }
+        reported = false;
         phaseFrames++;
+        CountEncounters();
         switch (Phase)
         {
             case BotPhase.Menu: AtMenu(); break;
@@ -114,7 +121,8 @@ public sealed class SwordBot : IAutoPlayer
 
     private void AtMenu()
     {
-        if (SwordView.MenuShown && !SwordView.Fading && MainMgr.CompareState(MAIN_STATE.MENU)) Click("Start", BotPhase.WaitControl);
+        var atMenu = MainMgr.CompareState(MAIN_STATE.MENU) || MainMgr.CompareState(MAIN_STATE.NONE);
+        if (SwordView.MenuShown && !SwordView.Fading && atMenu && phaseFrames > 30) Click("Start", BotPhase.WaitControl);
     }
 
     private void WaitForControl(ScriptedInput input)
@@ -179,6 +187,13 @@ public sealed class SwordBot : IAutoPlayer
             Enter(BotPhase.Approach);
             return;
         }
+        if (!SwordView.ControlsShown && trialStage is null)
+        {
+            // The route met the dragon before its end.
+            ReleaseKeys(input);
+            Enter(BotPhase.Encounter);
+            return;
+        }
         var step = route.Steps[stepIndex];
         Hold(input, step.HeldKeys());
         TrackFurthest();
@@ -201,12 +216,7 @@ public sealed class SwordBot : IAutoPlayer
         if (!SwordView.ControlsShown)
         {
             ReleaseKeys(input);
-            if (arrived)
-            {
-                Encounters++;
-                attempts = 0;
-                Enter(BotPhase.Encounter);
-            }
+            Enter(BotPhase.Encounter);
             return;
         }
         if (arrived)
@@ -234,11 +244,37 @@ public sealed class SwordBot : IAutoPlayer
         if (SwordView.ControlsShown && !SwordView.Fading && phaseFrames > 30) Enter(BotPhase.Settle);
     }
 
-    private void Finish()
+    /// <summary>The badge's number grows by one with every encounter but the last, which opens the result.</summary>
+    private void CountEncounters()
     {
-        Result = new SwordReport(Encounters, SwordView.SwordLength, (int)Time.time, Resets);
-        report?.WriteLine(Result.Line);
-        Phase = BotPhase.Done;
+        var length = SwordView.SwordLength;
+        if (length > seenLength && seenLength > 0)
+        {
+            Encounters += length - seenLength;
+            attempts = 0;
+        }
+        if (length > 0) seenLength = length;
+    }
+
+    /// <summary>Reports the game once; a demo then shows the result a while and starts a new game.</summary>
+    private void AtResult()
+    {
+        if (!reported)
+        {
+            reported = true;
+            Result = new SwordReport(Encounters + 1, SwordView.SwordLength, (int)Time.time, Resets);
+            report?.WriteLine(Result.Line);
+            if (!keepPlaying)
+            {
+                Phase = BotPhase.Done;
+                return;
+            }
+            Enter(BotPhase.Encounter);
+        }
+        if (++phaseFrames < ResultPauseFrames || SwordView.Fading) return;
+        Encounters = 0;
+        Resets = 0;
+        Click("NewGame", BotPhase.Menu);
     }
 
     // Input -----------------------------------------------------------------------------------

@@ -46,7 +46,7 @@ public sealed partial class MainScene
         Named("Start", "btn_start", view.transform, VornSprites.ButtonPrimary, SceneUi.Centre, new Vector2(-170f, -40f), VornLook.TextLight);
         Named("NewGame", "btn_newgame", view.transform, VornSprites.ButtonSecondary, SceneUi.Centre, new Vector2(170f, -40f), VornLook.TextLight);
         BuildLevelButtons(view.transform);
-        Shell.Screens.ShellButtons.Home(view.transform, SceneUi.TopLeft, new Vector2(60f, -60f), 84f);
+        Shell.Screens.ShellButtons.Home(view.transform, SceneUi.TopLeft, new Vector2(60f, -60f), 84f, VornLook.Sprite(VornSprites.ButtonHome));
         BuildLanguageButton(view.transform);
         SceneUi.TableLabel<LocalizationText>("Keys", "menu_keys", view.transform, SceneUi.BottomCentre, new Vector2(0f, 36f), new Vector2(1100f, 36f), 22, VornLook.TextLight);
         return view;

@@ -44,8 +44,6 @@ public sealed partial class MainScene
     private void Build()
     {
         VornArt.RegisterAll();
-        // The menu carries the shell's home button.
-        Shell.Art.ShellArt.RegisterAll();
         Shell.Bridge.ShellBridge.Create();
         BuildCamera();
         BuildSound();

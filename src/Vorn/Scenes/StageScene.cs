@@ -85,7 +85,8 @@ public sealed class StageScene
 
         var fire = new GameObject("Fire");
         fire.transform.SetParent(room, worldPositionStays: false);
-        fire.transform.localPosition = new Vector2(DragonRoomLayout.DragonX - 2.2f, 3.6f);
+        // The jet's pivot is its right end: it sits at the dragon's mouth, scaled with the picture.
+        fire.transform.localPosition = new Vector2(DragonRoomLayout.DragonX, 0f) + VornArt.DragonMouth * body.transform.localScale.X;
         var flame = fire.AddComponent<SpriteRenderer>();
         flame.sprite = Sprite(VornSprites.FireBreath);
         flame.sortingOrder = VornSorting.Effects;
@@ -110,7 +111,7 @@ public sealed class StageScene
         dragon.triggers = [.. spots];
         var speechAnchor = new GameObject("SpeechAnchor");
         speechAnchor.transform.SetParent(room, worldPositionStays: false);
-        speechAnchor.transform.localPosition = new Vector2(DragonRoomLayout.DragonX - 1.5f, DragonRoomLayout.DragonHeight + 0.3f);
+        speechAnchor.transform.localPosition = new Vector2(DragonRoomLayout.DragonX - 6.5f, DragonRoomLayout.DragonHeight - 1.2f);
         (dragon.dragon_Dialog, dragon.dialog) = SpeechBubble(speechAnchor.transform, Vector2.Zero);
         dragon.dragon_Dialog.SetActive(false);
     }
@@ -139,6 +140,7 @@ public sealed class StageScene
         textObject.AddComponent<TextMesh>();
         var text = textObject.AddComponent<SpokenText>();
         text.mesh = textObject.GetComponent<TextMesh>()!;
+        text.room = (bubble.GetComponent<SpriteRenderer>()!.sprite?.WorldSize.X ?? 2.4f) * 0.86f;
         return (bubble, text.mesh);
     }
 }

@@ -11,6 +11,11 @@ public sealed class SpokenText : Behaviour
 {
     public TextMesh mesh = null!;
 
+    private const float BaseCharacterSize = 0.011f;
+
+    /// <summary>Room for the line across the bubble, in the bubble's own units.</summary>
+    public float room = 2f;
+
     private string line = "";
     private string shown = "";
     private string shownIn = "";
@@ -19,7 +24,7 @@ public sealed class SpokenText : Behaviour
     {
         mesh = GetComponent<TextMesh>() ?? gameObject.AddComponent<TextMesh>();
         mesh.fontSize = 30;
-        mesh.characterSize = 0.011f;
+        mesh.characterSize = BaseCharacterSize;
         mesh.color = Art.VornPalette.Ink;
         mesh.sortingOrder = VornSorting.Speech + 1;
     }
@@ -32,5 +37,14 @@ public sealed class SpokenText : Behaviour
         shown = LocalizationText.Shown(line) ?? line;
         shownIn = language;
         mesh.text = shown;
+        mesh.characterSize = MathF.Min(BaseCharacterSize, room / MathF.Max(1f, Ems(shown) * mesh.fontSize));
+    }
+
+    /// <summary>The line's width in font sizes: a Chinese character is about one, a Latin letter about half.</summary>
+    private static float Ems(string text)
+    {
+        var width = 0f;
+        foreach (var c in text) width += c >= '\u2e80' ? 1f : 0.55f;
+        return width;
     }
 }
