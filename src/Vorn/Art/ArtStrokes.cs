@@ -18,7 +18,7 @@ internal static class ArtStrokes
     /// </summary>
     public static VectorRecipe Glow(this VectorRecipe recipe, Vector2 center, float radiusX, float radiusY, Color color, float alpha = 0.5f, int rings = 0)
     {
-        if (rings <= 0) rings = Math.Clamp((int)(MathF.Max(radiusX, radiusY) / 6f), 10, 48);
+        if (rings <= 0) rings = Math.Clamp((int)(MathF.Max(radiusX, radiusY) / 10f), 12, 28);
         var each = 1f - MathF.Pow(1f - Math.Clamp(alpha, 0f, 0.99f), 1f / rings);
         for (var i = 0; i < rings; i++)
         {
