@@ -7,7 +7,7 @@ namespace RouteSearch;
 /// move, plays each extension in a fresh game (<see cref="RouteTrial"/>) and keeps the ones that
 /// got furthest (and highest), until one arrives in the next stage.
 /// </summary>
-internal sealed class BeamSearch(int stage, int width, int depth, TextWriter log)
+internal sealed class BeamSearch(int stage, int width, int depth, TextWriter log, int level = 1)
 {
     /// <summary>The moves a route is made of: walking, swinging, both, or waiting, for a few lengths of time.</summary>
     private static readonly RouteStep[] Moves =
@@ -40,7 +40,7 @@ internal sealed class BeamSearch(int stage, int width, int depth, TextWriter log
                 if (outcome.Arrived)
                 {
                     log.WriteLine($"stage {stage}: arrived in round {round} with {steps.Count} steps, {steps.Sum(s => s.Frames)} frames");
-                    return new StageRoute(stage, stage + 1, steps);
+                    return new StageRoute(stage, stage + 1, steps, level);
                 }
                 next.Add(candidate);
             }
@@ -51,7 +51,7 @@ internal sealed class BeamSearch(int stage, int width, int depth, TextWriter log
         return null;
     }
 
-    private TrialOutcome Play(IReadOnlyList<RouteStep> steps) => RouteTrial.Run(new StageRoute(stage, stage + 1, steps));
+    private TrialOutcome Play(IReadOnlyList<RouteStep> steps) => RouteTrial.Run(new StageRoute(stage, stage + 1, steps, level));
 
     /// <summary>The route with <paramref name="move"/> appended (joined to the last step when the keys are the same).</summary>
     private static List<RouteStep> Merge(IReadOnlyList<RouteStep> steps, RouteStep move)

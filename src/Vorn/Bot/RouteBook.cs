@@ -2,8 +2,11 @@ using System.Text.Json;
 
 namespace Vorn;
 
-/// <summary>One stage's route: from the stage's first checkpoint into the next stage (or the dragon's room), with a sword of <see cref="Length"/>.</summary>
-public sealed record StageRoute(int Stage, int Length, IReadOnlyList<RouteStep> Steps)
+/// <summary>
+/// One stage's route: from the stage's first checkpoint into the next stage (or the dragon's
+/// room), with a sword of <see cref="Length"/>, in the stage set of <see cref="Level"/> (1 is "Main").
+/// </summary>
+public sealed record StageRoute(int Stage, int Length, IReadOnlyList<RouteStep> Steps, int Level = 1)
 {
     public int Frames => Steps.Sum(step => step.Frames);
 }
@@ -22,7 +25,7 @@ public sealed class RouteBook
 
     public IReadOnlyList<StageRoute> Routes { get; }
 
-    public StageRoute? For(int stage) => Routes.FirstOrDefault(route => route.Stage == stage);
+    public StageRoute? For(int stage, int level = 1) => Routes.FirstOrDefault(route => route.Stage == stage && route.Level == level);
 
     public static RouteBook Load() => Parse(Resources.LoadText(Resource));
 
@@ -34,7 +37,7 @@ public sealed class RouteBook
             var file = JsonSerializer.Deserialize<RouteFile>(json);
             var routes = file?.routes ?? [];
             return new RouteBook(routes.Where(Valid).Select(route => new StageRoute(route.stage, route.length,
-                [.. route.steps!.Where(step => step.frames > 0).Select(step => new RouteStep(step.frames, step.keys ?? ""))])));
+                [.. route.steps!.Where(step => step.frames > 0).Select(step => new RouteStep(step.frames, step.keys ?? ""))], Math.Max(1, route.level))));
         }
         catch (JsonException e)
         {
@@ -49,6 +52,7 @@ public sealed class RouteBook
         {
             stage = route.Stage,
             length = route.Length,
+            level = route.Level,
             steps = [.. route.Steps.Select(step => new StepRecord { frames = step.Frames, keys = step.Keys })],
         })],
     }, Json);
@@ -65,6 +69,7 @@ public sealed class RouteBook
     {
         public int stage { get; set; }
         public int length { get; set; }
+        public int level { get; set; } = 1;
         public List<StepRecord>? steps { get; set; }
     }
 

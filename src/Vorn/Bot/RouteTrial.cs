@@ -23,13 +23,13 @@ public static class RouteTrial
         GameModules.Register(new VornModule());
         GameModules.LoadAssets();
         DataMgr.GameStage = route.Stage + 1;
-        harness.Load(MainScene.SceneName);
+        harness.Load(route.Level == 1 ? MainScene.SceneName : route.Level.ToString(System.Globalization.CultureInfo.InvariantCulture));
         harness.Step(2);
         var controller = PlayerController.Instance;
         controller.sword.length = route.Length;
         controller.sword.Reset(false);
         StageMgr.Instance.Reset(false);
-        var bot = SwordBot.Trial(new RouteBook([route]), route.Stage);
+        var bot = SwordBot.Trial(new RouteBook([route]), route.Stage, route.Level);
         var frames = (int)((SetupSeconds + route.Frames / 60.0) * 60);
         for (var i = 0; i < frames && !bot.IsFinished; i++)
         {

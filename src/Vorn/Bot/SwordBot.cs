@@ -53,6 +53,7 @@ public sealed class SwordBot : IAutoPlayer
     private Vector2 clickPoint;
     private bool transferOffered;
     private int attempts;
+    private int level = 1;
 
     /// <summary>The bot of a whole game, printing its line to <paramref name="report"/>.</summary>
     public SwordBot(RouteBook book, TextWriter? report)
@@ -70,7 +71,7 @@ public sealed class SwordBot : IAutoPlayer
     }
 
     /// <summary>A bot that plays just the route of <paramref name="stage"/> and stops when it ends (for the route search and tests).</summary>
-    public static SwordBot Trial(RouteBook book, int stage) => new(book, stage);
+    public static SwordBot Trial(RouteBook book, int stage, int level = 1) => new(book, stage) { level = level };
 
     public BotPhase Phase { get; private set; } = BotPhase.Menu;
     public bool IsFinished => Phase == BotPhase.Done;
@@ -171,7 +172,7 @@ public sealed class SwordBot : IAutoPlayer
 
     private void PlayRoute(ScriptedInput input)
     {
-        var route = book.For(stage);
+        var route = book.For(stage, level);
         if (route is null || stepIndex >= route.Steps.Count)
         {
             ReleaseKeys(input);

@@ -94,17 +94,17 @@ public sealed class StageScene
         dragon.dragon_Fire = fire;
 
         var spots = new List<SwordTrigger>();
-        foreach (var (x, eyeScale, line) in DragonRoomLayout.Spots)
+        foreach (var spot in DragonRoomLayout.Spots)
         {
-            var spot = new GameObject("SwordTrigger");
-            spot.transform.SetParent(room, worldPositionStays: false);
-            spot.transform.localPosition = new Vector2(x, DragonRoomLayout.SpotHeight * 0.5f);
-            var zone = spot.AddComponent<BoxCollider2D>();
-            zone.isTrigger = true;
-            zone.size = new Vector2(DragonRoomLayout.SpotWidth, DragonRoomLayout.SpotHeight);
-            var trigger = spot.AddComponent<SwordTrigger>();
-            trigger.eyeScale = eyeScale;
-            trigger.dialog = line;
+            var zone = new GameObject("SwordTrigger");
+            zone.transform.SetParent(room, worldPositionStays: false);
+            zone.transform.localPosition = spot.Centre;
+            var shape = zone.AddComponent<BoxCollider2D>();
+            shape.isTrigger = true;
+            shape.size = spot.Size;
+            var trigger = zone.AddComponent<SwordTrigger>();
+            trigger.eyeScale = spot.EyeScale;
+            trigger.dialog = spot.Line;
             spots.Add(trigger);
         }
         dragon.triggers = [.. spots];

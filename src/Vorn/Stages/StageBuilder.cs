@@ -77,7 +77,7 @@ public static class StageBuilder
         markObject.transform.SetParent(holder.transform, worldPositionStays: false);
         var markPicture = markObject.AddComponent<SpriteRenderer>();
         markPicture.sprite = mark;
-        markPicture.sortingOrder = VornSorting.Effects;
+        markPicture.sortingOrder = VornSorting.Decor + 1;
         var item = holder.AddComponent<CheckPointItem>();
         item.isStart = isStart;
         item.particle = markObject;

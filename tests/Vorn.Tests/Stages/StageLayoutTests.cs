@@ -63,8 +63,7 @@ public class StageLayoutTests
     {
         using var game = new SwordGame();
         game.StartRun();
-        var spot = Dragon.Instance.triggers[0];
-        game.Controller.player.PlaceAt(spot.transform.position);
+        game.Controller.player.PlaceAt(Dragon.Instance.triggers[0].transform.position);
         game.Seconds(1.6);
         Assert.True(game.Stages.stage_Completed);
         Assert.True(Dragon.Instance.dragon_Fire!.activeSelf);
@@ -77,7 +76,7 @@ public class StageLayoutTests
         Assert.Equal(new Vector2(60f, 0f), game.Stages.DragonRoom.position);
         Assert.False(game.Stages.stage_Completed);
         Assert.True(game.Controller.useControl);
-        Assert.False(spot.activaed);
+        Assert.Single(Dragon.Instance.triggers, trigger => !trigger.activaed);
         Assert.Equal("2", game.Ui.text_Length!.text);
     }
 
@@ -86,9 +85,9 @@ public class StageLayoutTests
     {
         using var game = new SwordGame(gameStage: 5);
         game.StartRun();
-        var spot = Dragon.Instance.triggers[4];
-        game.Controller.player.PlaceAt(spot.transform.position);
+        game.Controller.player.PlaceAt(Dragon.Instance.triggers[4].transform.position);
         game.Seconds(1.7);
+        var spot = Assert.Single(Dragon.Instance.triggers, trigger => !trigger.activaed);
         Assert.Equal(MAIN_STATE.RESULT, game.Flow.state);
         Assert.False(Dragon.Instance.dragon_Fire!.activeSelf);
         Assert.True(Dragon.Instance.dragon_Dialog!.activeSelf);
