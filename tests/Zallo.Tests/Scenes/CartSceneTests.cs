@@ -136,6 +136,26 @@ public sealed class CartSceneTests
     }
 
     [Fact]
+    public void Home_on_the_game_over_screen_returns_to_the_chooser()
+    {
+        using var run = new CartRun("Cart1", store =>
+        {
+            CartRun.TutorialsDone(store);
+            store.Save(PlayerData.PLAYER_GAME_SESSION_DURATION, 3f);
+        });
+        GameModules.Register(new Shell.ShellModule());
+        GameModules.LoadAssets();
+
+        run.H.StepSeconds(3.5);
+        var home = CartRun.Find("HOME");
+        Assert.True(home.activeInHierarchy);
+        run.Press(home);
+        run.H.Step();
+
+        Assert.Equal(Shell.Screens.SelectUI.SceneName, SceneManager.GetActiveScene().name);
+    }
+
+    [Fact]
     public void Leave_returns_to_the_landing_scene()
     {
         using var run = new CartRun("Cart1", store =>
