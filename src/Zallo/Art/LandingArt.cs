@@ -33,6 +33,7 @@ internal static class LandingArt
         Centred(LandingSprites.SelectedGlow, SelectedGlow),
         Centred(LandingSprites.PriceTag, PriceTag),
         Centred(LandingSprites.NamePlate, NamePlate),
+        Centred(LandingSprites.TitleSign, TitleSign),
         Centred(LandingSprites.LockVeil, LockVeil),
         Centred(LandingSprites.FeatureChip, FeatureChip),
         Centred(LandingSprites.UpgradeRow, UpgradeRow),
@@ -212,6 +213,21 @@ internal static class LandingArt
         var r = new VectorRecipe(180, 60);
         r.Shape(Paper, O, [new(20, 6), new(174, 6), new(174, 54), new(20, 54), new(4, 30)]);
         r.Circle(new Vector2(22, 30), 5, CreamShade, Ink, 2f);
+        return r;
+    }
+
+    /// <summary>A red-lacquered board hanging from two ropes, with a gold rim and a little awning fringe.</summary>
+    public static VectorRecipe TitleSign()
+    {
+        var r = new VectorRecipe(440, 120);
+        r.Line(new Vector2(70, 0), new Vector2(90, 34), 4f, Ink);
+        r.Line(new Vector2(370, 0), new Vector2(350, 34), 4f, Ink);
+        r.Box(20, 34, 400, 78, 18, TomatoDark, O);
+        r.Box(20, 30, 400, 76, 18, KitchenPalette.Tomato, O);
+        r.RoundedRect(30, 40, 380, 56, 12, null, Gold, 3f);
+        r.RoundedRect(40, 36, 360, 10, 5, White.WithAlpha(0.3f));
+        r.Circle(new Vector2(90, 34), 6, Gold, Ink, 2.5f);
+        r.Circle(new Vector2(350, 34), 6, Gold, Ink, 2.5f);
         return r;
     }
 

@@ -26,6 +26,8 @@ public static class LandingSprites
     public const string Plinth = "Zallo/Landing/Plinth";
     /// <summary>The glow under the selected cart, 360 × 90 px.</summary>
     public const string SelectedGlow = "Zallo/Landing/SelectedGlow";
+    /// <summary>The landing's hanging title board, 440 × 120 px.</summary>
+    public const string TitleSign = "Zallo/Landing/TitleSign";
     /// <summary>The wooden name board under a cart, 240 × 56 px.</summary>
     public const string NamePlate = "Zallo/Landing/NamePlate";
     /// <summary>The price tag of a locked cart, 180 × 60 px.</summary>

@@ -1,3 +1,4 @@
+using Runtime.Audio;
 using Shell.UI;
 using Zallo.Presentation;
 
@@ -18,6 +19,11 @@ public abstract class StoreUI : Behaviour
 
     protected UIManager? UIOwner;
 
+    /// <summary>Where the purchase's chime and the refusal's buzz play, if set.</summary>
+    public AudioSource? feedbackSound;
+    public AudioClip? doneClip;
+    public AudioClip? failClip;
+
     private Action? pendingYes;
     private Action? pendingNo;
 
@@ -25,9 +31,17 @@ public abstract class StoreUI : Behaviour
 
     public virtual void InitUI(UIManager owner) => UIOwner = owner;
 
-    public virtual void PurchaseCompleted(string productID) => Notice(DoneKey);
+    public virtual void PurchaseCompleted(string productID)
+    {
+        Play(doneClip);
+        Notice(DoneKey);
+    }
 
-    public virtual void PurchaseFailed() => Notice(FailKey);
+    public virtual void PurchaseFailed()
+    {
+        Play(failClip);
+        Notice(FailKey);
+    }
 
     /// <summary>The gold the player sees, which the buy buttons compare prices with.</summary>
     protected int ShownGold => UIOwner.IsAlive() ? UIOwner!.ShownGold : 0;
@@ -54,6 +68,11 @@ public abstract class StoreUI : Behaviour
 
     /// <summary>Shows a notice with OK on the shared dialog.</summary>
     protected void Notice(string key) => Dialog?.AcceptMessage(Text(key));
+
+    private void Play(AudioClip? clip)
+    {
+        if (clip is not null && feedbackSound.IsAlive()) feedbackSound!.PlayOneShot(clip);
+    }
 
     protected static string Text(string key) => LocalizationManager.Instance?.GetText(key) ?? "";
 

@@ -3,6 +3,7 @@ using Runtime.Rendering;
 using Runtime.UI;
 using Shell.UI;
 using Zallo.Art;
+using Zallo.Landing;
 using Zallo.Presentation;
 using Zallo.Tutorial;
 
@@ -107,6 +108,13 @@ public sealed partial class LandingScene
         dialog.okButton = LabelledButton("OK", "TUTORIAL_OK", panel.transform, KitchenSprites.ButtonGreen, SceneUi.BottomCentre, new Vector2(0f, 64f),
             new Vector2(220f, 76f), KitchenPalette.Cream, dialog.CloseOKButton);
         ui.feedbackUI = dialog;
+        foreach (var store in new StoreUI?[] { ui.recipeStore, ui.boosterStore, ui.cartStore, ui.goldStore })
+        {
+            if (store is null) continue;
+            store.feedbackSound = uiSound;
+            store.doneClip = KitchenSounds.DeliverySuccess;
+            store.failClip = KitchenSounds.Refuse;
+        }
         panel.SetActive(false);
     }
 

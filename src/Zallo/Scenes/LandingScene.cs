@@ -131,6 +131,11 @@ public sealed partial class LandingScene
         WithClick(SceneUi.Button("GoldButton", gold.transform, Sprite(LandingSprites.PlusButton), SceneUi.Centre, new Vector2(140f, 0f), new Vector2(52f, 52f),
             () => ui.OpenStore(2)));
 
+        var sign = SceneUi.Element("TitleSign", mainCanvas, SceneUi.TopLeft, Px(640f, 64f), new Vector2(440f, 120f));
+        SceneUi.Image(sign, Sprite(LandingSprites.TitleSign));
+        SceneUi.TableLabel<LocalizedText>("Title", "LANDING_TITLE", sign.transform, SceneUi.Centre, new Vector2(0f, -12f), new Vector2(360f, 60f), 40,
+            KitchenPalette.Cream, style: FontStyle.Bold);
+
         WithClick(SceneUi.Button("LeaderboardButton", mainCanvas, Sprite(LandingSprites.IconTrophy), SceneUi.TopLeft, Px(1012f, 52f), RoundButton, manager.OpenLeaderboards));
         WithClick(SceneUi.Button("AchievementsButton", mainCanvas, Sprite(LandingSprites.IconMedal), SceneUi.TopLeft, Px(1112f, 52f), RoundButton, manager.OpenAchievements));
         settingsButton = WithClick(SceneUi.Button("SettingsButton", mainCanvas, Sprite(KitchenSprites.IconSettings), SceneUi.TopLeft, Px(1212f, 52f), RoundButton));
