@@ -25,6 +25,9 @@ public sealed class SwordBot : IAutoPlayer
     /// <summary>A hero that never comes to rest (propped on its sword) is taken as it is after this long.</summary>
     private const int SettleLimitFrames = 60 * 12;
 
+    /// <summary>A demo in a window cannot replay routes exactly anyway: it waits less and skips after one miss.</summary>
+    private const int DemoSettleLimitFrames = 60 * 3;
+
     /// <summary>
     /// Routes are exact only at the fixed frame rate they were found at; in a window, whose frames
     /// vary, a route that misses twice gives way to the skip offer.
@@ -144,10 +147,10 @@ public sealed class SwordBot : IAutoPlayer
         stillCount = position == lastPosition && angle == lastAngle ? stillCount + 1 : 0;
         lastPosition = position;
         lastAngle = angle;
-        if (stillCount < StillFrames && phaseFrames < SettleLimitFrames) return;
+        if (stillCount < StillFrames && phaseFrames < (keepPlaying ? DemoSettleLimitFrames : SettleLimitFrames)) return;
         stage = Math.Max(0, SwordView.SwordLength - 1);
         if (position.X >= StageStart(stage + 1)) Enter(BotPhase.Approach);
-        else if (position.X < StageStart(stage) || attempts >= AttemptsBeforeSkip)
+        else if (position.X < StageStart(stage) || attempts >= (keepPlaying ? 1 : AttemptsBeforeSkip))
         {
             transferOffered = false;
             Enter(BotPhase.Transfer);
