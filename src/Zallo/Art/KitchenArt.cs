@@ -45,6 +45,7 @@ public static class KitchenArt
         new("耐心 Patience", Patience()),
         new("商店 Shop", Shop()),
         new("餐车 Carts", Levels()),
+        new("主页 Landing", [.. LandingArt.Entries()]),
     ];
 
     private static List<SpriteArt> Ingredients() =>

@@ -54,6 +54,20 @@ public sealed class DesktopHostTests
     }
 
     [Fact]
+    public void EscClosesTheVideoEarlyWithoutAReward()
+    {
+        using var f = AndroidChooser();
+        var paid = 0;
+        Constant.instance!.openVideo(() => paid++);
+        f.H.StepSeconds(2);
+        f.H.PressKey(Runtime.Input.KeyCode.Escape);
+        f.H.StepSeconds(RewardedVideoOverlay.VideoSeconds);
+        Assert.False(HostScreens.Instance!.Video.IsPlaying);
+        Assert.Equal(0, paid);
+        Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Fact]
     public void AChannelWithoutVideoShowsANoticeInstead()
     {
         using var f = AndroidChooser(reward: false);
