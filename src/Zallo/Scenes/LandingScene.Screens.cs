@@ -161,19 +161,7 @@ public sealed partial class LandingScene
         popupWindow.SetActive(false);
     }
 
-    private static TutorialPhase Phase(GameObject root, ETutorialPhase id, List<Step> steps)
-    {
-        var phaseObject = new GameObject(id.ToString());
-        phaseObject.transform.SetParent(root.transform, worldPositionStays: false);
-        var phase = phaseObject.AddComponent<TutorialPhase>();
-        phase.phase = id;
-        foreach (var step in steps)
-        {
-            step.transform.SetParent(phaseObject.transform, worldPositionStays: false);
-            phase.TutorialSteps.Add(new TutorialStep(step, moveNext: true));
-        }
-        return phase;
-    }
+    private static TutorialPhase Phase(GameObject root, ETutorialPhase id, List<Step> steps) => TutorialPhase.Create(root.transform, id, steps);
 
     private PopupAction Popup(string textKey, Sprite? picture)
     {
