@@ -1,3 +1,4 @@
+using Runtime.Core;
 using Runtime.Modules;
 using Runtime.Physics;
 using Runtime.Scenes;
@@ -155,7 +156,7 @@ public sealed class CartSceneTests
     }
 
     [Fact]
-    public void Leave_without_a_landing_scene_starts_the_same_cart_again()
+    public void Leave_returns_to_the_landing_scene()
     {
         using var run = new CartRun("Cart1", store =>
         {
@@ -168,8 +169,8 @@ public sealed class CartSceneTests
         run.Press(CartRun.Find("Leave"));
         run.H.Step();
 
-        Assert.Equal("Cart1", SceneManager.GetActiveScene().name);
-        Assert.NotSame(first, run.Session);
+        Assert.Equal(KitchenLaunch.LandingSceneName, SceneManager.GetActiveScene().name);
+        Assert.False(first.IsAlive());
     }
 
     private const int LevelManagerSlots = 6;
