@@ -123,7 +123,7 @@ public sealed partial class CartScene
         level.Sound.WithClick(SceneUi.LabelledButton<LocalizedText>("Leave", "GAMEOVER_LEAVE", p, Sprite(KitchenSprites.ButtonNeutral), SceneUi.BottomCentre, new Vector2(0f, 64f),
             WideButton, KitchenPalette.Ink, () => KitchenLaunch.LeaveSession(gameOver.gameObject)));
         BuildBonusButton(p, level);
-        ShellButtons.Home(p, SceneUi.TopLeft, new Vector2(52f, -44f), 76f, Sprite(KitchenSprites.IconHome));
+        ShellButtons.Home(p, SceneUi.TopLeft, new Vector2(76f, -132f), 72f, Sprite(KitchenSprites.IconHome));
         root.SetActive(false);
     }
 
