@@ -14,9 +14,6 @@ public sealed partial class LandingScene
 {
     public const string TutorialPopupName = "TutorialPopup";
 
-    /// <summary>The privacy-policy page the settings screen opens.</summary>
-    public const string PrivacyPolicyUrl = "https://zallovorn.example/privacy";
-
     private Transform screensCanvas = null!;
     private GameObject popupWindow = null!;
     private GameObject popupBackdrop = null!;
@@ -49,7 +46,6 @@ public sealed partial class LandingScene
             on => { if (on != audioManager.isVibrationON) audioManager.ToggleVibration(); });
         LabelledButton("CloseSettings", "TUTORIAL_OK", panel.transform, KitchenSprites.ButtonGreen, SceneUi.BottomCentre, new Vector2(0f, 58f), new Vector2(220f, 78f),
             KitchenPalette.Cream, popup.ClosePopup);
-        ui.privacyPolicyUrl = PrivacyPolicyUrl;
         LabelledButton("PrivacyPolicy", "SETTINGS_PRIVACY", panel.transform, KitchenSprites.ButtonNeutral, SceneUi.BottomCentre, new Vector2(-196f, 58f),
             new Vector2(150f, 60f), KitchenPalette.Ink, ui.PrivacyPolicyButtonClicked);
         LabelledButton("SignOut", "SETTINGS_SIGN_OUT", panel.transform, KitchenSprites.ButtonNeutral, SceneUi.BottomCentre, new Vector2(196f, 58f),
