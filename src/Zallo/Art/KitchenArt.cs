@@ -16,24 +16,15 @@ public static class KitchenArt
     /// <summary>The kitchen's art sheets: "ArtSheet" to "ArtSheet8", cream cards on the kitchen's backdrop.</summary>
     public static readonly ArtSheetStyle SheetStyle = new("ArtSheet", PixelsPerUnit, KitchenPalette.Backdrop, KitchenPalette.Cream, KitchenPalette.CreamShade, KitchenPalette.InkSoft);
 
-    private static readonly object Gate = new();
-    private static bool registered;
+    private static readonly ArtBook Book = new(BuildPages(), PixelsPerUnit);
 
     /// <summary>The drawings in groups: food, meals, stations, characters, interface, patience and feedback, shop, backgrounds.</summary>
-    public static IReadOnlyList<ArtPage> Pages { get; } = BuildPages();
+    public static IReadOnlyList<ArtPage> Pages => Book.Pages;
 
-    public static IEnumerable<SpriteArt> All => Pages.SelectMany(page => page.Entries);
+    public static IEnumerable<SpriteArt> All => Book.All;
 
     /// <summary>Registers every kitchen sprite once; later calls do nothing.</summary>
-    public static void RegisterAll()
-    {
-        lock (Gate)
-        {
-            if (registered) return;
-            foreach (var art in All) SpriteLibrary.Register(art.Name, art.Draw(), art.Pivot, PixelsPerUnit);
-            registered = true;
-        }
-    }
+    public static void RegisterAll() => Book.RegisterAll();
 
     private static List<ArtPage> BuildPages() =>
     [

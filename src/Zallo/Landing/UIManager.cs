@@ -41,7 +41,7 @@ public sealed class UIManager : Behaviour
     public CartStoreUI? cartStore;
     public List<Text?> playerGoldTexts = [];
 
-    /// <summary>The privacy-policy page (a setting of the scene data).</summary>
+    /// <summary>The privacy-policy web page (scene data); empty shows the application's own policy.</summary>
     public string privacyPolicyUrl = "";
 
     /// <summary>The gold the counters show: the last total they were given.</summary>
@@ -116,7 +116,7 @@ public sealed class UIManager : Behaviour
 
     public void SignOutButtonClicked() => GameServices.PlayerSignOut();
 
-    public void PrivacyPolicyButtonClicked() => Application.OpenURL(privacyPolicyUrl);
+    public void PrivacyPolicyButtonClicked() => PrivacyPolicy.Show(privacyPolicyUrl);
 
     private void BringForward(StoreUI? view, float arrowY)
     {

@@ -64,30 +64,10 @@ public sealed partial class CartScene
         pauseButton.onClick.AddListener(settings.OpenPause);
     }
 
-    /// <summary>One switch of the settings screen: icon, label and a two-position switch whose look follows its value.</summary>
+    /// <summary>A settings switch that clicks when it turns.</summary>
     private static Slider SwitchRow(Transform panel, string name, string icon, string labelKey, float y, UiSound sound, Action<bool> changed)
     {
-        var row = SceneUi.Element(name, panel, SceneUi.Centre, new Vector2(0f, y), new Vector2(520f, 72f));
-        SceneUi.Picture("Icon", row.transform, Sprite(icon), SceneUi.Centre, new Vector2(-214f, 0f), new Vector2(64f, 64f));
-        SceneUi.TableLabel<LocalizedText>("Label", labelKey, row.transform, SceneUi.Centre, new Vector2(-60f, 0f), new Vector2(220f, 60f), 32, KitchenPalette.Ink,
-            TextAnchor.MiddleLeft, FontStyle.Bold);
-        var toggle = SceneUi.Element("Switch", row.transform, SceneUi.Centre, new Vector2(186f, 0f), new Vector2(120f, 60f));
-        var image = SceneUi.Image(toggle, Sprite(KitchenSprites.ToggleOn), catchesPointer: true);
-        toggle.AddComponent<Animator>().runtimeAnimatorController = AnimatorPresets.ButtonPress("SwitchPress", 0.92f);
-        var slider = toggle.AddComponent<Slider>();
-        slider.wholeNumbers = true;
-        slider.useColorTint = false;
-        slider.SetValueWithoutNotify(1f);
-        var on = Sprite(KitchenSprites.ToggleOn);
-        var off = Sprite(KitchenSprites.ToggleOff);
-        var press = toggle.GetComponent<Animator>()!;
-        slider.onValueChanged.AddListener(value =>
-        {
-            var isOn = value >= 0.5f;
-            image.sprite = isOn ? on : off;
-            press.SetTrigger(AnimatedButtonComponent.PressedTrigger);
-            changed(isOn);
-        });
+        var slider = SettingsRow.Switch(panel, name, icon, labelKey, y, changed);
         slider.onValueChanged.AddListener(_ => sound.PlayOnce(KitchenSounds.ButtonPress));
         return slider;
     }
@@ -143,7 +123,7 @@ public sealed partial class CartScene
         level.Sound.WithClick(SceneUi.LabelledButton<LocalizedText>("Leave", "GAMEOVER_LEAVE", p, Sprite(KitchenSprites.ButtonNeutral), SceneUi.BottomCentre, new Vector2(0f, 64f),
             WideButton, KitchenPalette.Ink, () => KitchenLaunch.LeaveSession(gameOver.gameObject)));
         BuildBonusButton(p, level);
-        ShellButtons.Home(p, SceneUi.TopLeft, new Vector2(52f, -44f), 76f, Sprite(KitchenSprites.IconHome));
+        ShellButtons.Home(p, SceneUi.TopLeft, new Vector2(76f, -132f), 72f, Sprite(KitchenSprites.IconHome));
         root.SetActive(false);
     }
 

@@ -158,19 +158,7 @@ public sealed partial class CartScene
 
         public string Tap(BaseUnit target) => gestures.AddTap(target.transform);
 
-        public TutorialPhase Phase(ETutorialPhase id, List<Step> steps)
-        {
-            var phaseObject = new GameObject(id.ToString());
-            phaseObject.transform.SetParent(root.transform, worldPositionStays: false);
-            var phase = phaseObject.AddComponent<TutorialPhase>();
-            phase.phase = id;
-            foreach (var step in steps)
-            {
-                step.transform.SetParent(phaseObject.transform, worldPositionStays: false);
-                phase.TutorialSteps.Add(new TutorialStep(step, moveNext: true));
-            }
-            return phase;
-        }
+        public TutorialPhase Phase(ETutorialPhase id, List<Step> steps) => TutorialPhase.Create(root.transform, id, steps);
 
         public PopupAction Popup(string textKey, Sprite? picture)
         {

@@ -14,9 +14,6 @@ public sealed partial class LandingScene
 {
     public const string TutorialPopupName = "TutorialPopup";
 
-    /// <summary>The privacy-policy page the settings screen opens.</summary>
-    public const string PrivacyPolicyUrl = "https://zallovorn.example/privacy";
-
     private Transform screensCanvas = null!;
     private GameObject popupWindow = null!;
     private GameObject popupBackdrop = null!;
@@ -42,48 +39,20 @@ public sealed partial class LandingScene
         ui.settingsUI = settings;
         SceneUi.TableLabel<LocalizedText>("Title", "LANDING_SETTINGS", panel.transform, SceneUi.TopCentre, new Vector2(0f, -40f), new Vector2(560f, 64f), 40,
             KitchenPalette.Cream, style: FontStyle.Bold);
-        settings.musicSlider = SwitchRow(panel.transform, "Music", KitchenSprites.IconMusic, "SETTINGS_MUSIC", 92f,
+        settings.musicSlider = SettingsRow.Switch(panel.transform, "Music", KitchenSprites.IconMusic, "SETTINGS_MUSIC", 92f,
             on => { if (on != audioManager.isMusicOn) audioManager.ToggleMusic(); });
-        settings.sfxSlider = SwitchRow(panel.transform, "Sound", KitchenSprites.IconSound, "SETTINGS_SFX", 12f,
+        settings.sfxSlider = SettingsRow.Switch(panel.transform, "Sound", KitchenSprites.IconSound, "SETTINGS_SFX", 12f,
             on => { if (on != audioManager.isSFXON) audioManager.ToggleSFX(); });
-        settings.vibrationsSlider = SwitchRow(panel.transform, "Vibration", KitchenSprites.IconVibration, "SETTINGS_VIBRATION", -68f,
+        settings.vibrationsSlider = SettingsRow.Switch(panel.transform, "Vibration", KitchenSprites.IconVibration, "SETTINGS_VIBRATION", -68f,
             on => { if (on != audioManager.isVibrationON) audioManager.ToggleVibration(); });
         LabelledButton("CloseSettings", "TUTORIAL_OK", panel.transform, KitchenSprites.ButtonGreen, SceneUi.BottomCentre, new Vector2(0f, 58f), new Vector2(220f, 78f),
             KitchenPalette.Cream, popup.ClosePopup);
-        ui.privacyPolicyUrl = PrivacyPolicyUrl;
         LabelledButton("PrivacyPolicy", "SETTINGS_PRIVACY", panel.transform, KitchenSprites.ButtonNeutral, SceneUi.BottomCentre, new Vector2(-196f, 58f),
             new Vector2(150f, 60f), KitchenPalette.Ink, ui.PrivacyPolicyButtonClicked);
         LabelledButton("SignOut", "SETTINGS_SIGN_OUT", panel.transform, KitchenSprites.ButtonNeutral, SceneUi.BottomCentre, new Vector2(196f, 58f),
             new Vector2(150f, 60f), KitchenPalette.Ink, manager.GameServiceSignOut);
         panel.SetActive(false);
         settingsButton.onClick.AddListener(popup.OpenPopup);
-    }
-
-    /// <summary>One switch of the settings screen: icon, label and a two-position switch whose look follows its value.</summary>
-    private Slider SwitchRow(Transform panel, string name, string icon, string labelKey, float y, Action<bool> changed)
-    {
-        var row = SceneUi.Element(name, panel, SceneUi.Centre, new Vector2(0f, y), new Vector2(520f, 72f));
-        SceneUi.Picture("Icon", row.transform, Sprite(icon), SceneUi.Centre, new Vector2(-214f, 0f), new Vector2(64f, 64f));
-        SceneUi.TableLabel<LocalizedText>("Label", labelKey, row.transform, SceneUi.Centre, new Vector2(-60f, 0f), new Vector2(220f, 60f), 32, KitchenPalette.Ink,
-            TextAnchor.MiddleLeft, FontStyle.Bold);
-        var toggle = SceneUi.Element("Switch", row.transform, SceneUi.Centre, new Vector2(186f, 0f), new Vector2(120f, 60f));
-        var image = SceneUi.Image(toggle, Sprite(KitchenSprites.ToggleOn), catchesPointer: true);
-        var press = toggle.AddComponent<Animator>();
-        press.runtimeAnimatorController = AnimatorPresets.ButtonPress("SwitchPress", 0.92f);
-        var slider = toggle.AddComponent<Slider>();
-        slider.wholeNumbers = true;
-        slider.useColorTint = false;
-        slider.SetValueWithoutNotify(1f);
-        var on = Sprite(KitchenSprites.ToggleOn);
-        var off = Sprite(KitchenSprites.ToggleOff);
-        slider.onValueChanged.AddListener(value =>
-        {
-            var isOn = value >= 0.5f;
-            image.sprite = isOn ? on : off;
-            press.SetTrigger(AnimatedButtonComponent.PressedTrigger);
-            changed(isOn);
-        });
-        return slider;
     }
 
     // Message dialog ---------------------------------------------------------------------------------------
@@ -164,19 +133,7 @@ public sealed partial class LandingScene
         popupWindow.SetActive(false);
     }
 
-    private static TutorialPhase Phase(GameObject root, ETutorialPhase id, List<Step> steps)
-    {
-        var phaseObject = new GameObject(id.ToString());
-        phaseObject.transform.SetParent(root.transform, worldPositionStays: false);
-        var phase = phaseObject.AddComponent<TutorialPhase>();
-        phase.phase = id;
-        foreach (var step in steps)
-        {
-            step.transform.SetParent(phaseObject.transform, worldPositionStays: false);
-            phase.TutorialSteps.Add(new TutorialStep(step, moveNext: true));
-        }
-        return phase;
-    }
+    private static TutorialPhase Phase(GameObject root, ETutorialPhase id, List<Step> steps) => TutorialPhase.Create(root.transform, id, steps);
 
     private PopupAction Popup(string textKey, Sprite? picture)
     {

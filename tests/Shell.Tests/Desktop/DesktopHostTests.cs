@@ -152,4 +152,30 @@ public sealed class DesktopHostTests
         Assert.Contains("changeState(5)", text);
         Assert.Contains("hello", text);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APrivacyButtonWithoutAnAddressShowsTheApplicationsOwnPolicyOnAndOffAndroid(bool android)
+    {
+        using var f = new ShellFixture("vivo", android: android);
+        f.Load(SelectUI.SceneName);
+        var opened = new List<string>();
+        Application.UrlOpener = url => { opened.Add(url); return true; };
+        try
+        {
+            PrivacyPolicy.Show();
+            f.H.Step();
+
+            Assert.True(HostScreens.Instance!.Privacy.IsOpen);
+            Assert.Empty(opened);
+
+            PrivacyPolicy.Show("https://example.org/privacy");
+            Assert.Equal(["https://example.org/privacy"], opened);
+        }
+        finally
+        {
+            Application.UrlOpener = null;
+        }
+    }
 }
