@@ -201,7 +201,8 @@ internal sealed class SaveJournal
         {
             // Never overwrite a file that may hold the player's progress but cannot be read now.
             blocked = true;
-            Log.Error($"Save file {FilePath} can neither be read nor moved aside ({readError.Message}; {e.Message}); progress will not be saved this session.");
+            Log.Warning($"Save file {FilePath} cannot be moved aside either ({e.Message}); progress will not be saved this session.");
+            SaveProblems.Report("read the save file", FilePath, readError);
         }
     }
 

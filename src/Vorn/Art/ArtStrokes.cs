@@ -4,7 +4,7 @@ using Shell.Art;
 
 namespace Vorn.Art;
 
-/// <summary>The sword game's own drawing shorthands on top of the shell's: inked strokes, soft glows and limbs.</summary>
+/// <summary>The sword game's own drawing shorthands on top of the shell's: inked strokes, soft glows, limb ends and arrow heads.</summary>
 internal static class ArtStrokes
 {
     /// <summary>A thick stroke with the ink outline around it (letters, ropes, hammer handles).</summary>
@@ -18,7 +18,7 @@ internal static class ArtStrokes
     /// </summary>
     public static VectorRecipe Glow(this VectorRecipe recipe, Vector2 center, float radiusX, float radiusY, Color color, float alpha = 0.5f, int rings = 0)
     {
-        if (rings <= 0) rings = Math.Clamp((int)(MathF.Max(radiusX, radiusY) / 6f), 10, 48);
+        if (rings <= 0) rings = Math.Clamp((int)(MathF.Max(radiusX, radiusY) / 10f), 12, 28);
         var each = 1f - MathF.Pow(1f - Math.Clamp(alpha, 0f, 0.99f), 1f / rings);
         for (var i = 0; i < rings; i++)
         {
@@ -26,13 +26,6 @@ internal static class ArtStrokes
             recipe.Ellipse(center, radiusX * t, radiusY * t, color.WithAlpha(each));
         }
         return recipe;
-    }
-
-    /// <summary>An outlined limb: a capsule from <paramref name="from"/> turned by <paramref name="degrees"/> about it.</summary>
-    public static VectorRecipe Limb(this VectorRecipe recipe, Vector2 from, Vector2 to, float radius, float degrees, Color fill, float outline)
-    {
-        var end = ArtShapes.Place([to], from, degrees)[0];
-        return recipe.Shape(fill, outline, ArtShapes.Stadium(from, end, radius, 6));
     }
 
     /// <summary>The end point of a limb from <paramref name="from"/> to <paramref name="to"/> turned by <paramref name="degrees"/>.</summary>

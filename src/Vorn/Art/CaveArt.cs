@@ -120,7 +120,8 @@ internal static class CaveArt
     public static VectorRecipe ForgeGlow()
     {
         var r = new VectorRecipe(600, 400);
-        r.Glow(new Vector2(300, 200), 298, 198, Glow, 0.55f);
+        // Shown enlarged behind whole rooms, so it takes more rings than its size alone asks for.
+        r.Glow(new Vector2(300, 200), 298, 198, Glow, 0.55f, 44);
         r.Glow(new Vector2(300, 230), 140, 100, GlowCore, 0.25f);
         return r;
     }

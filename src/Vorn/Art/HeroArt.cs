@@ -56,8 +56,8 @@ internal static class HeroArt
         var length = 15f - kneeBend * 4f;
         var foot = ArtStrokes.LimbEnd(hip, hip + new Vector2(0f, length), degrees);
         r.Shape(trousers, O, ArtShapes.Stadium(hip, foot, 4.2f, 6));
-        var toe = MathF.Cos(degrees * MathF.PI / 180f) >= 0f ? 3f : -3f;
-        r.Oval(foot + new Vector2(2f + toe * 0.3f, 2.5f), 6.2f, 3.8f, Boot, O);
+        // The boot reaches forward, the way the hero faces.
+        r.Oval(foot + new Vector2(2.9f, 2.5f), 6.2f, 3.8f, Boot, O);
         r.Shine(foot + new Vector2(3f, 1f), 2.5f, 1f, 0f, 0.25f);
     }
 

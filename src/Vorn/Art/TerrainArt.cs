@@ -36,8 +36,6 @@ internal static class TerrainArt
         var random = new Random(seed * 7919 + 17);
         for (var i = 0; i < 2; i++)
             r.Circle(new Vector2(x + 8 + (float)random.NextDouble() * (width - 16), y + 14 + (float)random.NextDouble() * (height - 28)), 1.3f, StoneDark.WithAlpha(0.7f));
-        if (seed == 0)
-            r.Stroke(1.4f, StoneDeep.WithAlpha(0.8f), [new(x + width * 0.3f, y + 9), new(x + width * 0.36f, y + height * 0.45f), new(x + width * 0.3f, y + height * 0.62f)]);
     }
 
     /// <summary>A lit walking surface along the top edge: a bright lip, a warm rim light and tufts of lichen.</summary>

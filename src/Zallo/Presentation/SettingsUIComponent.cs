@@ -22,7 +22,7 @@ public sealed class SettingsUIComponent : Behaviour
     /// <summary>The window of this screen; opening and closing the pause goes through it.</summary>
     public PopupComponent? popup;
 
-    /// <summary>Whether the session may be paused now (scene data: not once it is over); null always may.</summary>
+    /// <summary>Whether the session may be paused now (scene data: not once it is over, nor while a tutorial phase hides the pause button); null always may.</summary>
     public Func<bool>? canPause;
 
     public bool isPaused;

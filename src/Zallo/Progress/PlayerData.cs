@@ -72,6 +72,8 @@ public static class PlayerData
     public static void LoadPlayerData(LoadedData data)
     {
         var store = Store;
+        // A fresh save writes every container's first state here: one batch, one flush.
+        using var batch = store.BeginBatch();
         data.highScore = store.Load(PLAYER_HIGHSCORE, 0);
         data.PlayerGold = store.Load(PLAYER_GOLD, 0);
         data.lastSelectedCartIndex = store.Load(PLAYER_CART, 0);

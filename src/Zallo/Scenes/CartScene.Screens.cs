@@ -37,7 +37,8 @@ public sealed partial class CartScene
         var settings = panel.AddComponent<SettingsUIComponent>();
         var session = level.Session;
         settings.popup = popup;
-        settings.canPause = () => !session.IsGameOver;
+        // Esc and a lost focus pause only when the pause button could: not in a tutorial phase, which hides it (and stops the clocks itself).
+        settings.canPause = () => !session.IsGameOver && pauseButton.gameObject.activeInHierarchy;
         popup.closeAction = settings.Resume;
         level.Screens.SettingsUIScreen = settings;
         panel.SetActive(false);

@@ -55,6 +55,7 @@ public sealed class SaveStoreKillTests : IDisposable
         Assert.Equal(2, pair.Count);
         Assert.Equal(pair[0] + 1, pair[1]);
         Assert.InRange(pair[0], counter - 1, counter);
+        if (counter % 3 == 0) Assert.Equal(counter, pair[0]); // a batch is on disk whole or not at all
         Assert.Empty(folder.Errors);
     }
 

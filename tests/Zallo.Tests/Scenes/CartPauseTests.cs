@@ -12,7 +12,7 @@ namespace Zallo.Tests.Scenes;
 /// <summary>The pause screen of a level: Esc and the window's focus open it, and it offers the ways on.</summary>
 public sealed class CartPauseTests : IDisposable
 {
-    private readonly CartRun run = new("Cart2", store =>
+    private CartRun run = new("Cart2", store =>
     {
         CartRun.TutorialsDone(store);
         store.Save(PlayerData.PLAYER_GAME_SESSION_DURATION, 30f);
@@ -125,6 +125,21 @@ public sealed class CartPauseTests : IDisposable
         Escape();
 
         Assert.False(PauseShown);
+    }
+
+    [Fact]
+    public void In_a_tutorial_phase_which_hides_the_pause_button_neither_Esc_nor_a_lost_focus_pauses()
+    {
+        run.Dispose();
+        run = new CartRun("Cart1");
+        run.H.StepUntil(() => GameObject.Find("TutorialPopup") is not null, 10);
+
+        Escape();
+        Application.SetFocused(false);
+        run.H.Step();
+
+        Assert.False(PauseShown);
+        Assert.False(Pause.isPaused);
     }
 
     private GameObject Child(string name) => Pause.transform.Find(name)!.gameObject;
