@@ -20,6 +20,7 @@ public sealed class CommandLine
     private readonly Option<double?> seconds = new("--seconds") { HelpName = "S", Description = "Stop after S seconds of frames." };
     private readonly Option<int?> frames = new("--frames") { HelpName = "N", Description = "Stop after N frames." };
     private readonly Option<bool> bot = new("--bot") { Description = "Let the automatic player play." };
+    private readonly Option<int?> sessions = new("--sessions") { HelpName = "N", Description = "With --bot: play N game sessions, then print the career line and stop." };
     private readonly Option<int?> seed = new("--seed") { HelpName = "N", Description = "Seed the shared random source, for a repeatable run." };
     private readonly Option<string?> channel = new("--channel") { HelpName = "NAME", Description = "The store channel the host simulator reports." };
     private readonly Option<bool> android = new("--android") { Description = "Run as on Android: the host bridge talks to the desktop host simulator." };
@@ -40,12 +41,13 @@ public sealed class CommandLine
         scene.Description += $" Default: {defaultScene}.";
         seconds.CustomParser = r => ParseValue<double>(r, TryParseSeconds, "a positive number of seconds");
         frames.CustomParser = r => ParseValue<int>(r, TryParseFrames, "a whole number of frames, at least 1");
+        sessions.CustomParser = r => ParseValue<int>(r, TryParseFrames, "a whole number of sessions, at least 1");
         seed.CustomParser = r => ParseValue<int>(r, TryParseSeed, $"a whole number from {int.MinValue} to {int.MaxValue}");
         age.CustomParser = r => ParseValue<int>(r, TryParseAge, $"a whole number of years from 0 to {MaximumAge}");
         windowSize.CustomParser = r => ParseValue<WindowSize>(r, WindowSize.TryParse,
             $"WIDTHxHEIGHT with each side {WindowSize.MinimumSide} to {WindowSize.MaximumSide} pixels");
         AddChecks();
-        foreach (var option in new Option[] { scene, headless, seconds, frames, bot, seed, channel, android, testMode, age, reward, dev, dataDir, screenshot, fullscreen, physicsDebug, windowSize })
+        foreach (var option in new Option[] { scene, headless, seconds, frames, bot, sessions, seed, channel, android, testMode, age, reward, dev, dataDir, screenshot, fullscreen, physicsDebug, windowSize })
             root.Options.Add(option);
         root.Validators.Add(CheckCombinations);
     }
@@ -81,6 +83,7 @@ public sealed class CommandLine
             Seconds = result.GetValue(seconds),
             Frames = result.GetValue(frames),
             Bot = result.GetValue(bot),
+            Sessions = result.GetValue(sessions),
             Seed = result.GetValue(seed),
             Channel = result.GetValue(channel),
             Android = result.GetValue(android),
@@ -128,6 +131,8 @@ public sealed class CommandLine
             result.AddError("--screenshot needs --seconds: the picture is taken after that many seconds.");
         if (Given(screenshot) && result.GetValue(headless))
             result.AddError("--screenshot cannot be used with --headless: a headless run draws nothing.");
+        if (Given(sessions) && !result.GetValue(bot))
+            result.AddError("--sessions needs --bot: the automatic player plays the sessions.");
         if (Given(seconds) && Given(frames))
             result.AddError("--seconds and --frames both set the length of the run; give one of them.");
     }

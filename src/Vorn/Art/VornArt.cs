@@ -29,24 +29,15 @@ public static class VornArt
     /// <summary>The sword game's art sheets: "VornSheet", "VornSheet2", …, parchment cards on the cave's dark.</summary>
     public static readonly ArtSheetStyle SheetStyle = new("VornSheet", PixelsPerUnit, VornPalette.Backdrop, VornPalette.Parchment, VornPalette.ParchmentShade, VornPalette.InkSoft);
 
-    private static readonly object Gate = new();
-    private static bool registered;
+    private static readonly ArtBook Book = new(BuildPages(), PixelsPerUnit);
 
     /// <summary>The drawings in groups: characters, swords and effects, dragon, terrain, cave, interface, menu.</summary>
-    public static IReadOnlyList<ArtPage> Pages { get; } = BuildPages();
+    public static IReadOnlyList<ArtPage> Pages => Book.Pages;
 
-    public static IEnumerable<SpriteArt> All => Pages.SelectMany(page => page.Entries);
+    public static IEnumerable<SpriteArt> All => Book.All;
 
     /// <summary>Registers every sword-game sprite once; later calls do nothing.</summary>
-    public static void RegisterAll()
-    {
-        lock (Gate)
-        {
-            if (registered) return;
-            foreach (var art in All) SpriteLibrary.Register(art.Name, art.Draw(), art.Pivot, PixelsPerUnit);
-            registered = true;
-        }
-    }
+    public static void RegisterAll() => Book.RegisterAll();
 
     private static List<ArtPage> BuildPages() =>
     [

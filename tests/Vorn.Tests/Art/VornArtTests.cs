@@ -45,7 +45,7 @@ public sealed class VornArtTests
     {
         var blank = VornArt.All
             .Where(art => art.Name != VornSprites.PanelBackdrop)
-            .Where(art => OpaqueFraction(RecipeRasterizer.Rasterize(art.Draw(), 0.25f)) < 0.02f)
+            .Where(art => RecipeRasterizer.Rasterize(art.Draw(), 0.25f).OpaqueFraction() < 0.02f)
             .Select(art => art.Name)
             .ToList();
         Assert.Empty(blank);
@@ -108,7 +108,7 @@ public sealed class VornArtTests
         var cave = SpriteLibrary.Load(VornSprites.CaveBackdrop)!;
         Assert.True(cave.PixelSize.X >= 1280 && cave.PixelSize.Y >= 720);
         var image = RecipeRasterizer.Rasterize(cave.Recipe!, 0.25f);
-        Assert.Equal(1f, OpaqueFraction(image), 3);
+        Assert.Equal(1f, image.OpaqueFraction(), 3);
     }
 
     [Theory]
@@ -126,7 +126,7 @@ public sealed class VornArtTests
         var b = RecipeRasterizer.Rasterize(SpriteLibrary.Load(other)!.Recipe!, 0.5f);
 
         Assert.Equal((a.Width, a.Height), (b.Width, b.Height));
-        Assert.True(DifferingFraction(a, b) > 0.01f, $"{one} and {other} are nearly the same picture.");
+        Assert.True(a.DifferingFraction(b) > 0.01f, $"{one} and {other} are nearly the same picture.");
     }
 
     [Fact]
@@ -135,27 +135,5 @@ public sealed class VornArtTests
         var before = SpriteLibrary.Load(VornSprites.HeroIdle);
         VornArt.RegisterAll();
         Assert.Same(before, SpriteLibrary.Load(VornSprites.HeroIdle));
-    }
-
-    /// <summary>Of the pixels either picture paints, the share whose colour differs plainly between the two.</summary>
-    private static float DifferingFraction(RasterImage a, RasterImage b)
-    {
-        int painted = 0, differing = 0;
-        for (var i = 0; i < a.Pixels.Length; i += 4)
-        {
-            if (a.Pixels[i + 3] < 64 && b.Pixels[i + 3] < 64) continue;
-            painted++;
-            var distance = 0;
-            for (var c = 0; c < 4; c++) distance += Math.Abs(a.Pixels[i + c] - b.Pixels[i + c]);
-            if (distance > 96) differing++;
-        }
-        return differing / (float)Math.Max(1, painted);
-    }
-
-    private static float OpaqueFraction(RasterImage image)
-    {
-        var opaque = 0;
-        for (var i = 3; i < image.Pixels.Length; i += 4) if (image.Pixels[i] > 128) opaque++;
-        return opaque / (float)(image.Width * image.Height);
     }
 }
