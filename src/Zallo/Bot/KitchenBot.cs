@@ -24,6 +24,7 @@ public sealed class KitchenBot : IAutoPlayer
     private readonly bool keepPlaying;
     private readonly BotPacing pacing;
     private readonly KitchenPlanner planner = new();
+    private readonly KitchenRoster roster = new();
     private PointerGesture? gesture;
     private float lastTime = float.NaN;
     private float nextLookAt;
@@ -71,7 +72,7 @@ public sealed class KitchenBot : IAutoPlayer
 
     private void Decide(ScriptedInput input, float now)
     {
-        var view = KitchenView.Observe();
+        var view = KitchenView.Observe(roster);
         if (view is null)
         {
             nextLookAt = now + pacing.IdleSeconds;

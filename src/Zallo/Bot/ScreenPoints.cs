@@ -43,9 +43,12 @@ public static class ScreenPoints
         return hit is not null && (hit == element.gameObject || hit.transform.IsChildOf(element.transform));
     }
 
+    [ThreadStatic] private static List<Collider2D>? shapes;
+
     private static Rect TouchArea(Component station)
     {
-        foreach (var shape in station.GetComponents<Collider2D>())
+        station.GetComponents(shapes ??= []);
+        foreach (var shape in shapes)
         {
             if (!shape.enabled) continue;
             var box = shape.bounds;
