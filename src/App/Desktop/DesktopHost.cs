@@ -31,7 +31,7 @@ internal sealed class DesktopHost : IDisposable
     private readonly IAutoPlayer? player;
     private readonly RunLimit limit;
 
-    private DesktopHost(AppOptions options, DesktopWindow window, IAutoPlayer? player)
+    private DesktopHost(AppOptions options, DesktopWindow window, IAutoPlayer? player, BakedAtlas? atlas)
     {
         this.options = options;
         this.window = window;
@@ -40,15 +40,22 @@ internal sealed class DesktopHost : IDisposable
         engine = new Engine();
         if (player is not null) playerInput = new ScriptedInput();
         engine.InputSource = playerInput ?? (IInputSource)windowInput;
-        renderer = new RaylibRenderer(Assets.Root);
+        renderer = new RaylibRenderer(Assets.Root, atlas);
+        engine.AddSystem(new SpritePreparation(renderer));
         audio = RaylibAudioOutput.TryOpen(AudioSystem.Current);
     }
 
     public static int Run(AppOptions options, IAutoPlayer? player)
     {
+        // The atlas pages decode on worker threads while the window opens.
+        var atlas = BakedAtlas.StartLoading(Assets.Root);
         using var window = DesktopWindow.Open(options);
-        if (window is null) return ExitCodes.Failure;
-        using var host = new DesktopHost(options, window, player);
+        if (window is null)
+        {
+            atlas?.Dispose();
+            return ExitCodes.Failure;
+        }
+        using var host = new DesktopHost(options, window, player, atlas);
         return host.RunLoop();
     }
 

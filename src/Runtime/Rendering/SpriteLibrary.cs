@@ -10,12 +10,25 @@ namespace Runtime.Rendering;
 /// </summary>
 public static class SpriteLibrary
 {
+    private static readonly object Gate = new();
+    private static readonly Dictionary<string, Sprite> ByName = new(StringComparer.Ordinal);
+
     /// <summary>Registers the sprite under its own name, replacing an earlier one of that name.</summary>
     public static Sprite Register(Sprite sprite)
     {
         ArgumentNullException.ThrowIfNull(sprite);
         Resources.Register(sprite.name, () => sprite);
+        lock (Gate) ByName[sprite.name] = sprite;
         return sprite;
+    }
+
+    /// <summary>Every sprite registered so far (the latest of each name), in name order: what the sprite baker bakes.</summary>
+    public static IReadOnlyList<Sprite> Registered
+    {
+        get
+        {
+            lock (Gate) return [.. ByName.Values.OrderBy(s => s.name, StringComparer.Ordinal)];
+        }
     }
 
     public static Sprite Register(string name, VectorRecipe recipe, Vector2? pivot = null, float pixelsPerUnit = 100f) =>

@@ -13,16 +13,23 @@ namespace App.Desktop.Rendering;
 /// smooth shapes; text comes from glyph atlases extended as new characters appear. Call it
 /// between BeginDrawing and EndDrawing (or inside texture mode).
 /// </summary>
-public sealed class RaylibRenderer : IDisposable
+internal sealed class RaylibRenderer : IDisposable
 {
     private readonly SpriteTextures textures;
     private readonly TextPainter text;
 
-    public RaylibRenderer(string assetsRoot)
+    /// <param name="atlas">The baked sprite atlas, already loading (the renderer owns it from now on); null draws every vector sprite fresh.</param>
+    public RaylibRenderer(string assetsRoot, BakedAtlas? atlas)
     {
-        textures = new SpriteTextures(assetsRoot);
+        textures = new SpriteTextures(assetsRoot, atlas, SpriteCache.InUserCacheFolder());
         text = new TextPainter(assetsRoot);
     }
+
+    /// <summary>Makes the vector sprites ready to draw (baked, cached or rasterised now); see <see cref="SpriteTextures.Prepare"/>.</summary>
+    public void PrepareSprites(IEnumerable<Sprite> sprites) => textures.Prepare(sprites);
+
+    /// <summary>Vector sprites that had to be drawn during play.</summary>
+    public int SpritesDrawnInPlay => textures.DrawnInPlay;
 
     public void Draw(DrawList list, Letterbox letterbox)
     {
