@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using App.Desktop.Audio;
 using App.Desktop.Rendering;
 using App.Options;
@@ -6,6 +7,7 @@ using Runtime.Audio;
 using Runtime.Core;
 using Runtime.Headless;
 using Runtime.Input;
+using Runtime.Modules;
 using Runtime.Platform;
 using Runtime.Rendering;
 
@@ -30,13 +32,15 @@ internal sealed class DesktopHost : IDisposable
     private readonly ScriptedInput? playerInput;
     private readonly IAutoPlayer? player;
     private readonly RunLimit limit;
+    private readonly FrameTimeOverlay frameTimes;
 
-    private DesktopHost(AppOptions options, DesktopWindow window, IAutoPlayer? player, BakedAtlas? atlas)
+    private DesktopHost(AppOptions options, DesktopWindow window, IAutoPlayer? player, BakedAtlas atlas)
     {
         this.options = options;
         this.window = window;
         this.player = player;
         limit = RunLimit.From(options);
+        frameTimes = new FrameTimeOverlay(options.ShowFrameTimes);
         engine = new Engine();
         if (player is not null) playerInput = new ScriptedInput();
         engine.InputSource = playerInput ?? (IInputSource)windowInput;
@@ -47,12 +51,13 @@ internal sealed class DesktopHost : IDisposable
 
     public static int Run(AppOptions options, IAutoPlayer? player)
     {
-        // The atlas pages decode on worker threads while the window opens.
+        // The atlas pages decode and the modules' assets load on worker threads while the window opens.
         var atlas = BakedAtlas.StartLoading(Assets.Root);
+        GameModules.LoadAssetsInBackground();
         using var window = DesktopWindow.Open(options);
         if (window is null)
         {
-            atlas?.Dispose();
+            atlas.Dispose();
             return ExitCodes.Failure;
         }
         using var host = new DesktopHost(options, window, player, atlas);
@@ -68,6 +73,7 @@ internal sealed class DesktopHost : IDisposable
             var frameTime = MeasuredFrameTime();
             RunFrame(frameTime);
             limit.Advance(frameTime);
+            if (options.ExitAfterFirstFrame) return ReportFirstFrame();
         }
         if (options.Screenshot is { } path && limit.IsReached)
             return Screenshot.Save(renderer, FrameDrawList, path) ? ExitCodes.Success : ExitCodes.Failure;
@@ -91,9 +97,18 @@ internal sealed class DesktopHost : IDisposable
     private bool ShouldStop() =>
         limit.IsReached || window.CloseRequested || Application.QuitRequested || player?.IsFinished == true;
 
-    /// <summary>Keys the window itself answers, whatever the scene: F11 fullscreen, F3 collider outlines.</summary>
+    /// <summary><c>--exit-after-first-frame</c>: the first frame has been shown; says how long after the process start.</summary>
+    private static int ReportFirstFrame()
+    {
+        var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        Console.Out.WriteLine($"first_frame_ms={sinceStart.TotalMilliseconds:F0}");
+        return ExitCodes.Success;
+    }
+
+    /// <summary>Keys the window itself answers, whatever the scene: F11 fullscreen, F3 collider outlines, F1 frame times.</summary>
     private void HandleWindowKeys()
     {
+        if (Raylib.IsKeyPressed(KeyboardKey.F1)) frameTimes.Visible = !frameTimes.Visible;
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) window.ToggleFullscreen();
         else window.ApplyFullscreen();
         if (Raylib.IsKeyPressed(KeyboardKey.F3)) LaunchSettings.PhysicsDebug = !LaunchSettings.PhysicsDebug;
@@ -108,9 +123,10 @@ internal sealed class DesktopHost : IDisposable
         audio?.Update();
 
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
         renderer.Draw(FrameDrawList, letterbox);
+        frameTimes.Draw();
         Raylib.EndDrawing();
+        frameTimes.Add(Raylib.GetFrameTime());
     }
 
     public void Dispose()

@@ -13,6 +13,7 @@ public static class GameModules
     private static readonly HashSet<Type> Registered = [];
     private static readonly List<Action> AssetLoaders = [];
     private static int assetsLoaded;
+    private static Task? background;
 
     /// <summary>The opening scene of the first registered module that offers one, or null.</summary>
     public static string? StartScene { get; private set; }
@@ -35,8 +36,26 @@ public static class GameModules
         }
     }
 
-    /// <summary>Runs every asset loader registered so far that has not run yet.</summary>
+    /// <summary>Runs every asset loader registered so far that has not run yet (after the background load, if one is under way).</summary>
     public static void LoadAssets()
+    {
+        Task? inFlight;
+        lock (Gate) inFlight = background;
+        inFlight?.GetAwaiter().GetResult();
+        RunPendingLoaders();
+    }
+
+    /// <summary>
+    /// Starts <see cref="LoadAssets"/> on a worker thread, so the assets load while the host does
+    /// something else (the window opens); the next <see cref="LoadAssets"/> waits for it and
+    /// rethrows what a loader threw. Asset loaders only make and register content, so they may run there.
+    /// </summary>
+    public static Task LoadAssetsInBackground()
+    {
+        lock (Gate) return background = Task.Run(RunPendingLoaders);
+    }
+
+    private static void RunPendingLoaders()
     {
         Action[] loaders;
         lock (Gate)

@@ -34,7 +34,10 @@ public sealed class ModuleRegistration
     /// <summary>Offers <paramref name="sceneName"/> (one of the module's scenes) as the app's opening scene.</summary>
     public void OpenWith(string sceneName) => StartScene ??= sceneName;
 
-    /// <summary>Adds a loader of the module's assets (sprites, sounds) that runs once before the first scene.</summary>
+    /// <summary>
+    /// Adds a loader of the module's assets (sprites, sounds) that runs once before the first scene,
+    /// possibly on a worker thread: it makes and registers content and touches no engine or scene.
+    /// </summary>
     public void Assets(Action load) => assetLoaders.Add(load);
 
     /// <summary>Adds a routine that runs once when the application starts, before the first scene.</summary>

@@ -12,40 +12,39 @@ namespace App.Desktop.Rendering;
 /// </summary>
 internal sealed class BakedAtlas : IDisposable
 {
-    private readonly BakedSpriteIndex index;
-    private readonly Task<Image?>[] decoding;
-    private readonly Texture2D?[] pages;
+    private readonly Task<(BakedSpriteIndex Index, Image?[] Pages)?> loading;
+    private BakedSpriteIndex? index;
+    private Texture2D?[] pages = [];
     private bool uploaded;
 
-    private BakedAtlas(BakedSpriteIndex index, string folder)
-    {
-        this.index = index;
-        pages = new Texture2D?[index.Pages.Count];
-        decoding = [.. index.Pages.Select(page => Task.Run(() => Decode(Path.Combine(folder, page.File), page)))];
-    }
+    private BakedAtlas(string assetsRoot) => loading = Task.Run(() => Load(assetsRoot));
 
-    /// <summary>Starts reading the atlas under <paramref name="assetsRoot"/>, or returns null (every sprite then drawn fresh) when there is none.</summary>
-    public static BakedAtlas? StartLoading(string assetsRoot)
+    /// <summary>Starts reading the atlas under <paramref name="assetsRoot"/> on worker threads; without one, every sprite is drawn fresh.</summary>
+    public static BakedAtlas StartLoading(string assetsRoot) => new(assetsRoot);
+
+    private static (BakedSpriteIndex, Image?[])? Load(string assetsRoot)
     {
         var path = Assets.PathOf(assetsRoot, BakedSpriteIndex.AssetPath);
-        if (path is null) return null;
-        var index = BakedSpriteIndex.Load(path);
+        var index = path is null ? null : BakedSpriteIndex.Load(path);
         if (index is null)
         {
             Log.Warning($"No baked sprite atlas at {path}: every sprite is drawn while its scene loads.");
             return null;
         }
-        return new BakedAtlas(index, Path.GetDirectoryName(path)!);
+        var folder = Path.GetDirectoryName(path)!;
+        var images = new Image?[index.Pages.Count];
+        Parallel.For(0, images.Length, i => images[i] = Decode(Path.Combine(folder, index.Pages[i].File), index.Pages[i]));
+        return (index, images);
     }
 
     /// <summary>The baked picture of a sprite whose drawing has fingerprint <paramref name="hash"/>, or null when the bake holds no such picture.</summary>
     public (Texture2D Texture, Rect Region)? Find(Sprite sprite, string hash)
     {
         Upload();
-        var entry = index.Find(sprite.name);
+        var entry = index?.Find(sprite.name);
         if (entry is null || entry.Hash != hash || entry.Scale != SpriteBake.ScaleFor(sprite.Recipe!)) return null;
         if (pages[entry.Page] is not { } texture) return null;
-        var size = index.Pages[entry.Page];
+        var size = index!.Pages[entry.Page];
         return (texture, new Rect(entry.X / (float)size.Width, entry.Y / (float)size.Height, entry.Width / (float)size.Width, entry.Height / (float)size.Height));
     }
 
@@ -54,8 +53,12 @@ internal sealed class BakedAtlas : IDisposable
     {
         if (uploaded) return;
         uploaded = true;
-        for (var i = 0; i < decoding.Length; i++)
-            if (decoding[i].Result is { } image) pages[i] = SpriteTextures.Finish(image);
+        if (loading.Result is not { } result) return;
+        var (loaded, images) = result;
+        index = loaded;
+        pages = new Texture2D?[images.Length];
+        for (var i = 0; i < images.Length; i++)
+            if (images[i] is { } image) pages[i] = SpriteTextures.Finish(image);
     }
 
     private static Image? Decode(string path, BakedPage page)
@@ -64,6 +67,7 @@ internal sealed class BakedAtlas : IDisposable
         if (image.Width == page.Width && image.Height == page.Height)
         {
             if (image.Format != PixelFormat.UncompressedR8G8B8A8) Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            MipChain.Build(ref image);
             return image;
         }
         if (image.Width > 0) Raylib.UnloadImage(image);
@@ -76,11 +80,12 @@ internal sealed class BakedAtlas : IDisposable
         if (!uploaded)
         {
             uploaded = true;
-            foreach (var decode in decoding)
-                if (decode.Result is { } image) Raylib.UnloadImage(image);
+            if (loading.Result is { } result)
+                foreach (var image in result.Pages)
+                    if (image is { } decoded) Raylib.UnloadImage(decoded);
         }
         foreach (var page in pages)
             if (page is { } texture) Raylib.UnloadTexture(texture);
-        Array.Clear(pages);
+        pages = [];
     }
 }

@@ -7,7 +7,7 @@ namespace App.Desktop.Rendering;
 
 /// <summary>
 /// Draws a frame's draw list into the current raylib target (the window, or a render texture):
-/// the design area in the list's clear colour, every command in order through the letterbox,
+/// the target cleared to the list's clear colour, every command in order through the letterbox,
 /// then black bars over whatever lies outside the design area. Sprites use textures made once
 /// and cached (recipes painted antialiased, files loaded premultiplied); shapes use raylib's
 /// smooth shapes; text comes from glyph atlases extended as new characters appear. Call it
@@ -37,9 +37,10 @@ internal sealed class RaylibRenderer : IDisposable
         var commands = list.Commands;
         PrepareText(commands, toWindow);
 
-        var viewport = letterbox.Viewport;
+        // The whole target is cleared to the scene's colour and the bars painted over what lies
+        // outside the design area afterwards: a clear costs far less than filling the design area.
+        Raylib.ClearBackground(QuadPainter.Premultiplied(list.ClearColor));
         QuadPainter.Begin();
-        Raylib.DrawRectangleRec(new RlRectangle(viewport.x, viewport.y, viewport.width, viewport.height), QuadPainter.Premultiplied(list.ClearColor));
         foreach (ref readonly var command in commands) DrawCommand(command, toWindow, letterbox.Scale);
         DrawBars(letterbox);
         QuadPainter.End();

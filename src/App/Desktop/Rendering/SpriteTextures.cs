@@ -127,12 +127,12 @@ internal sealed class SpriteTextures : IDisposable
         return Finish(image);
     }
 
-    /// <summary>Uploads an image as a mipmapped, trilinear, clamped texture and frees the image.</summary>
+    /// <summary>Uploads an image (with its mipmaps, made here if it has none yet) as a trilinear, clamped texture and frees the image.</summary>
     public static Texture2D Finish(Image image)
     {
+        MipChain.Build(ref image);
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
-        Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
