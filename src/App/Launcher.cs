@@ -59,6 +59,9 @@ public static class Launcher
         LaunchSettings.Channel = options.Channel;
         LaunchSettings.Android = options.Android;
         LaunchSettings.TestMode = options.TestMode;
+        LaunchSettings.Age = options.Age;
+        LaunchSettings.Reward = options.Reward;
+        LaunchSettings.Dev = options.Dev;
         LaunchSettings.Bot = options.Bot;
         LaunchSettings.Headless = options.Headless;
         LaunchSettings.Seed = options.Seed;

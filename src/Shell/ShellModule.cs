@@ -1,4 +1,10 @@
 using Runtime.Modules;
+using Shell.Art;
+using Shell.Bot;
+using Shell.Bridge;
+using Shell.Bridge.Desktop;
+using Shell.Scenes;
+using Shell.Screens;
 
 namespace Shell;
 
@@ -9,5 +15,23 @@ public sealed class ShellModule : IGameModule
 
     public void Register(ModuleRegistration registration)
     {
+        registration.Assets(ShellArt.RegisterAll);
+        registration.Startup(InstallDesktopHost);
+        registration.OpenWith(Health.SceneName);
+        HealthScene.Register(registration);
+        SplashScene.Register(registration);
+        SelectScene.Register(registration);
+        ShellBot.Register(registration);
+        ArtSheetScene.Register(registration, ShellArt.Pages, ShellArt.SheetStyle, ShellArt.RegisterAll);
+    }
+
+    /// <summary>
+    /// On a desk the host simulator stands in for the channel's host activity (an Android build
+    /// sets its own first); its kept screens are made at once, so its F2 overlay works anywhere.
+    /// </summary>
+    private static void InstallDesktopHost()
+    {
+        if (HostActivity.current is null) HostActivity.current = new DesktopHostActivity();
+        if (HostActivity.current is DesktopHostActivity desktop) HostScreens.Ensure(desktop);
     }
 }

@@ -20,6 +20,23 @@ public class ProcessTests
         Assert.All(lines, line => Assert.Contains(line.Replace("[warn] ", ""), logged));
     }
 
+    [Fact]
+    public void TheBotGoesFromTheHealthNoticeThroughTheChooserToAKitchenSessionAndEndsTheRun()
+    {
+        using var data = new TempFolder();
+
+        var run = AppProcess.Run(TimeSpan.FromSeconds(120), ["--headless", "--bot", "--seconds", "600", "--seed", "7", "--data-dir", data.Path]);
+
+        Assert.Equal(0, run.ExitCode);
+        var log = File.ReadAllText(data.File("log.txt"));
+        Assert.Contains("scene health, headless", log);
+        var lines = run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        var over = Array.FindIndex(lines, line => line.StartsWith("session over: cart=1 ", StringComparison.Ordinal));
+        Assert.True(over >= 0, run.Output);
+        // The session's end ends the run: only the score report of that same game over follows.
+        Assert.All(lines[(over + 1)..], line => Assert.StartsWith("GameServices: ", line));
+    }
+
     [Theory]
     [InlineData("--frames", "x")]
     [InlineData("--screenshot", "a.png")]

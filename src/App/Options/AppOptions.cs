@@ -22,6 +22,15 @@ public sealed record AppOptions
     public string? Channel { get; init; }
     public bool Android { get; init; }
     public bool TestMode { get; init; }
+
+    /// <summary>The age rating the host reports (<c>--age</c>); null for the host's default.</summary>
+    public int? Age { get; init; }
+
+    /// <summary>Whether the channel offers rewarded video (<c>--reward on|off</c>); null for the host's default.</summary>
+    public bool? Reward { get; init; }
+
+    /// <summary>Development aids are on (<c>--dev</c>).</summary>
+    public bool Dev { get; init; }
     public string? DataDir { get; init; }
 
     /// <summary>Where to write a picture of the last frame (a window run with <see cref="Seconds"/>).</summary>

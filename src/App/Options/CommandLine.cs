@@ -22,8 +22,11 @@ public sealed class CommandLine
     private readonly Option<bool> bot = new("--bot") { Description = "Let the automatic player play." };
     private readonly Option<int?> seed = new("--seed") { HelpName = "N", Description = "Seed the shared random source, for a repeatable run." };
     private readonly Option<string?> channel = new("--channel") { HelpName = "NAME", Description = "The store channel the host simulator reports." };
-    private readonly Option<bool> android = new("--android") { Description = "The host simulator acts as the Android host." };
-    private readonly Option<bool> testMode = new("--test-mode") { Description = "The host bridge answers with its fixed test values." };
+    private readonly Option<bool> android = new("--android") { Description = "Run as on Android: the host bridge talks to the desktop host simulator." };
+    private readonly Option<string?> testMode = new("--test-mode") { HelpName = "on|off", Arity = ArgumentArity.ZeroOrOne, Description = "The host bridge answers with its fixed test values and never calls the host (alone: on). Default: off." };
+    private readonly Option<int?> age = new("--age") { HelpName = "N", Description = "The age rating in years the host reports. Default: 8." };
+    private readonly Option<string?> reward = new("--reward") { HelpName = "on|off", Arity = ArgumentArity.ZeroOrOne, Description = "Whether the channel offers rewarded video (alone: on). Default: on." };
+    private readonly Option<bool> dev = new("--dev") { Description = "Development aids: the Delete key clears the settings store." };
     private readonly Option<string?> dataDir = new("--data-dir") { HelpName = "DIR", Description = "Keep settings, saves and the log in DIR." };
     private readonly Option<string?> screenshot = new("--screenshot") { HelpName = "FILE", Description = "Write the last frame as a PNG to FILE and exit (needs --seconds)." };
     private readonly Option<bool> fullscreen = new("--fullscreen") { Description = "Start in fullscreen (F11 toggles)." };
@@ -41,11 +44,12 @@ public sealed class CommandLine
         seconds.CustomParser = r => ParseValue<double>(r, TryParseSeconds, "a positive number of seconds");
         frames.CustomParser = r => ParseValue<int>(r, TryParseFrames, "a whole number of frames, at least 1");
         seed.CustomParser = r => ParseValue<int>(r, TryParseSeed, $"a whole number from {int.MinValue} to {int.MaxValue}");
+        age.CustomParser = r => ParseValue<int>(r, TryParseAge, $"a whole number of years from 0 to {MaximumAge}");
         windowSize.CustomParser = r => ParseValue<WindowSize>(r, WindowSize.TryParse,
             $"WIDTHxHEIGHT with each side {WindowSize.MinimumSide} to {WindowSize.MaximumSide} pixels");
         msaa.CustomParser = r => ParseValue<MsaaMode>(r, TryParseMsaa, "on, off or auto") ?? MsaaMode.Auto;
         AddChecks();
-        foreach (var option in new Option[] { scene, headless, seconds, frames, bot, seed, channel, android, testMode, dataDir, screenshot, fullscreen, physicsDebug, windowSize, msaa, fps, exitAfterFirstFrame })
+        foreach (var option in new Option[] { scene, headless, seconds, frames, bot, seed, channel, android, testMode, age, reward, dev, dataDir, screenshot, fullscreen, physicsDebug, windowSize, msaa, fps, exitAfterFirstFrame })
             root.Options.Add(option);
         root.Validators.Add(CheckCombinations);
     }
@@ -84,7 +88,10 @@ public sealed class CommandLine
             Seed = result.GetValue(seed),
             Channel = result.GetValue(channel),
             Android = result.GetValue(android),
-            TestMode = result.GetValue(testMode),
+            TestMode = Switch(result, testMode) ?? false,
+            Age = result.GetValue(age),
+            Reward = Switch(result, reward),
+            Dev = result.GetValue(dev),
             DataDir = result.GetValue(dataDir),
             Screenshot = result.GetValue(screenshot),
             Fullscreen = result.GetValue(fullscreen),
@@ -99,6 +106,12 @@ public sealed class CommandLine
     private void AddChecks()
     {
         scene.Validators.Add(r => CheckScene(r, r.GetValueOrDefault<string>()));
+        foreach (var onOff in new[] { testMode, reward })
+            onOff.Validators.Add(r =>
+            {
+                if (r.Tokens.Count > 0 && ReadSwitch(r.Tokens[0].Value) is null)
+                    r.AddError($"{r.Option.Name} must be on or off, not '{r.Tokens[0].Value}'.");
+            });
         foreach (var text in new[] { channel, dataDir, screenshot })
             text.Validators.Add(r =>
             {
@@ -139,6 +152,26 @@ public sealed class CommandLine
         result.AddError($"{name} must be {requirement}, not '{text}'.");
         return null;
     }
+
+    /// <summary>An on/off switch: null when not given, on when given alone.</summary>
+    private static bool? Switch(ParseResult result, Option<string?> option)
+    {
+        if (result.GetResult(option) is not { Implicit: false }) return null;
+        var value = result.GetValue(option);
+        return value is null || ReadSwitch(value) == true;
+    }
+
+    private static bool? ReadSwitch(string text) => text switch
+    {
+        "on" or "true" => true,
+        "off" or "false" => false,
+        _ => null,
+    };
+
+    private const int MaximumAge = 150;
+
+    private static bool TryParseAge(string text, out int value) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value <= MaximumAge;
 
     private static bool TryParseSeconds(string text, out double value) =>
         double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && double.IsFinite(value) && value > 0;

@@ -12,6 +12,7 @@ public static class GameModules
     private static readonly object Gate = new();
     private static readonly HashSet<Type> Registered = [];
     private static readonly List<Action> AssetLoaders = [];
+    private static readonly List<ModuleScene> ModuleScenes = [];
     private static int assetsLoaded;
     private static Task? background;
 
@@ -30,7 +31,7 @@ public static class GameModules
         lock (Gate)
         {
             if (!Registered.Add(module.GetType())) return;
-            var registration = new ModuleRegistration(module, AssetLoaders);
+            var registration = new ModuleRegistration(module, AssetLoaders, ModuleScenes);
             module.Register(registration);
             StartScene ??= registration.StartScene;
         }
@@ -66,5 +67,9 @@ public static class GameModules
         foreach (var load in loaders) load();
     }
 
-    public static IReadOnlyCollection<string> SceneNames => SceneRegistry.Names;
+    /// <summary>Every scene registered by a module so far, with the module's name, in the order registered.</summary>
+    public static IReadOnlyList<ModuleScene> Scenes
+    {
+        get { lock (Gate) return [.. ModuleScenes]; }
+    }
 }

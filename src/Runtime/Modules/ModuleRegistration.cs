@@ -12,11 +12,13 @@ public sealed class ModuleRegistration
 {
     private readonly IGameModule module;
     private readonly List<Action> assetLoaders;
+    private readonly List<ModuleScene> scenes;
 
-    internal ModuleRegistration(IGameModule module, List<Action> assetLoaders)
+    internal ModuleRegistration(IGameModule module, List<Action> assetLoaders, List<ModuleScene> scenes)
     {
         this.module = module;
         this.assetLoaders = assetLoaders;
+        this.scenes = scenes;
     }
 
     /// <summary>The scene the app opens when none is named, if this is the first module to offer one.</summary>
@@ -29,6 +31,7 @@ public sealed class ModuleRegistration
         if (SceneRegistry.Contains(sceneName))
             throw new InvalidOperationException($"The {module.Name} module registers the scene \"{sceneName}\", but a scene of that name is already registered.");
         SceneRegistry.Register(sceneName, builder);
+        scenes.Add(new ModuleScene(module.Name, sceneName));
     }
 
     /// <summary>Offers <paramref name="sceneName"/> (one of the module's scenes) as the app's opening scene.</summary>

@@ -16,6 +16,15 @@ public static class LaunchSettings
     /// <summary>The host bridge answers with its fixed test values and never reaches the host.</summary>
     public static bool TestMode { get; set; }
 
+    /// <summary>The age rating in years the host simulator reports; null for its own default.</summary>
+    public static int? Age { get; set; }
+
+    /// <summary>Whether the host simulator's channel offers rewarded video; null for its own default.</summary>
+    public static bool? Reward { get; set; }
+
+    /// <summary>A development run (<c>--dev</c>): development aids such as the settings reset key are on.</summary>
+    public static bool Dev { get; set; }
+
     /// <summary>An automatic player drives the input (demo mode, bot runs).</summary>
     public static bool Bot { get; set; }
 
@@ -43,6 +52,9 @@ public static class LaunchSettings
         Channel = null;
         Android = false;
         TestMode = false;
+        Age = null;
+        Reward = null;
+        Dev = false;
         Bot = false;
         Headless = false;
         Seed = null;

@@ -15,8 +15,12 @@ public sealed class RowLayout : Behaviour
     /// <summary>Centre the row on the element instead of starting at its left edge.</summary>
     public bool centred;
 
+    /// <summary>End the row at the element's right edge instead of starting at its left edge.</summary>
+    public bool fromRight;
+
     private static readonly Vector2 LeftMiddle = new(0f, 0.5f);
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
+    private static readonly Vector2 RightMiddle = new(1f, 0.5f);
 
     protected override void Start() => Arrange();
 
@@ -35,8 +39,8 @@ public sealed class RowLayout : Behaviour
         }
         if (shown == 0) return;
         total += spacing * (shown - 1);
-        var x = centred ? -total / 2f : 0f;
-        var anchor = centred ? Middle : LeftMiddle;
+        var x = centred ? -total / 2f : fromRight ? -total : 0f;
+        var anchor = centred ? Middle : fromRight ? RightMiddle : LeftMiddle;
         for (var i = 0; i < children.Count; i++)
         {
             if (!IsShown(children[i], out var layout)) continue;

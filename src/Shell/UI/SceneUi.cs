@@ -15,6 +15,8 @@ public static class SceneUi
     public static readonly Vector2 TopRight = new(1f, 1f);
     public static readonly Vector2 TopCentre = new(0.5f, 1f);
     public static readonly Vector2 BottomCentre = new(0.5f, 0f);
+    public static readonly Vector2 BottomLeft = new(0f, 0f);
+    public static readonly Vector2 BottomRight = new(1f, 0f);
 
     public static GameObject Canvas(string name, int sortingOrder)
     {
@@ -94,6 +96,33 @@ public static class SceneUi
         var button = element.AddComponent<AnimatedButtonComponent>();
         button.animator = animator;
         if (clicked is not null) button.onClick.AddListener(clicked);
+        return button;
+    }
+
+    /// <summary>
+    /// A button that clicks the moment it is released and squashes on unscaled time, so it works
+    /// while the game is paused (the host's screens, reward popups).
+    /// </summary>
+    public static Button RealtimeButton(string name, Transform parent, Sprite? sprite, Vector2 anchor, Vector2 position, Vector2 size, Action? clicked = null)
+    {
+        var element = Element(name, parent, anchor, position, size);
+        var image = Image(element, sprite, catchesPointer: true);
+        var animator = element.AddComponent<Animator>();
+        animator.runtimeAnimatorController = AnimatorPresets.ButtonPress();
+        animator.updateMode = AnimatorUpdateMode.UnscaledTime;
+        var button = element.AddComponent<Button>();
+        button.targetGraphic = image;
+        button.onClick.AddListener(() => animator.SetTrigger(AnimatedButtonComponent.PressedTrigger));
+        if (clicked is not null) button.onClick.AddListener(clicked);
+        return button;
+    }
+
+    /// <summary>The same with a plain label across it.</summary>
+    public static Button RealtimeButton(string name, string label, Transform parent, Sprite? sprite, Vector2 anchor, Vector2 position, Vector2 size, Color labelColor,
+        Action? clicked = null)
+    {
+        var button = RealtimeButton(name, parent, sprite, anchor, position, size, clicked);
+        Label("Label", button.transform, Centre, new Vector2(0f, 3f), size, (int)MathF.Min(28f, size.Y * 0.4f), labelColor, style: FontStyle.Bold).text = label;
         return button;
     }
 

@@ -49,17 +49,17 @@ internal static class CartLayoutArt
         StreetArt.Plant(r, new Vector2(1150, 314), MustardDark);
         StreetArt.StringLights(r, 96, 16, [MustardLight, TomatoLight, Cream], 0f);
         StreetArt.Poles(r, SteelDark);
-        SnackCounter(r, 0f);
+        SnackCounter(r);
         StreetArt.StripedAwning(r, KitchenPalette.Tomato, Cream);
         return r;
     }
 
     /// <summary>The snack cart's butcher-block worktop and red panel with burger badges.</summary>
-    public static void SnackCounter(VectorRecipe r, float dy)
+    private static void SnackCounter(VectorRecipe r)
     {
-        StreetArt.Worktop(r, WoodLight, Wood.WithAlpha(0.6f), Steel, tiles: false, dy);
-        StreetArt.FrontPanel(r, KitchenPalette.Tomato, Mustard, dy);
-        for (var x = 160f; x < W; x += 320f) Emblem(r, new Vector2(x, 682 + dy), Cream, Mustard);
+        StreetArt.Worktop(r, WoodLight, Wood.WithAlpha(0.6f), Steel, tiles: false);
+        StreetArt.FrontPanel(r, KitchenPalette.Tomato, Mustard);
+        for (var x = 160f; x < W; x += 320f) Emblem(r, new Vector2(x, 682), Cream, Mustard);
     }
 
     public static VectorRecipe Noodle()
@@ -74,18 +74,18 @@ internal static class CartLayoutArt
         StreetArt.StringLights(r, 130, 30, [Lantern, MustardLight], 0.25f);
         StreetArt.Lamp(r, new Vector2(640, 312), 130, MustardLight);
         StreetArt.Poles(r, WoodDeep);
-        NoodleCounter(r, 0f);
+        NoodleCounter(r);
         Curtain(r);
         HangingLanterns(r);
         return r;
     }
 
     /// <summary>The noodle cart's dark wooden worktop and red lacquered panel with gold waves.</summary>
-    public static void NoodleCounter(VectorRecipe r, float dy)
+    private static void NoodleCounter(VectorRecipe r)
     {
-        StreetArt.Worktop(r, Color.FromHex("#A8663B"), WoodDark, WoodDeep, tiles: false, dy);
-        StreetArt.FrontPanel(r, Lantern, KitchenPalette.Gold, dy);
-        Waves(r, 660 + dy, KitchenPalette.Gold.WithAlpha(0.55f));
+        StreetArt.Worktop(r, Color.FromHex("#A8663B"), WoodDark, WoodDeep, tiles: false);
+        StreetArt.FrontPanel(r, Lantern, KitchenPalette.Gold);
+        Waves(r, 660, KitchenPalette.Gold.WithAlpha(0.55f));
     }
 
     public static VectorRecipe Seafood()
@@ -97,34 +97,20 @@ internal static class CartLayoutArt
         SeaView(r);
         Boardwalk(r);
         StreetArt.Poles(r, SteelLight);
-        SeafoodCounter(r, 0f);
+        SeafoodCounter(r);
         StreetArt.StripedAwning(r, KitchenPalette.Sea, Paper);
         return r;
     }
 
     /// <summary>The seafood cart's tiled worktop and navy panel with a rope trim, life rings and fish.</summary>
-    public static void SeafoodCounter(VectorRecipe r, float dy)
+    private static void SeafoodCounter(VectorRecipe r)
     {
-        StreetArt.Worktop(r, Color.FromHex("#DCEFEA"), Color.FromHex("#B5D6CE"), SteelDark, tiles: true, dy);
-        StreetArt.FrontPanel(r, SeaDark, Paper, dy);
-        Rope(r, 652 + dy);
-        for (var x = 200f; x < W; x += 440f) LifeRing(r, new Vector2(x, 688 + dy));
-        for (var x = 420f; x < W; x += 440f) CartIconArt.Fish(r, new Vector2(x, 688 + dy), 1.6f);
+        StreetArt.Worktop(r, Color.FromHex("#DCEFEA"), Color.FromHex("#B5D6CE"), SteelDark, tiles: true);
+        StreetArt.FrontPanel(r, SeaDark, Paper);
+        Rope(r, 652);
+        for (var x = 200f; x < W; x += 440f) LifeRing(r, new Vector2(x, 688));
+        for (var x = 420f; x < W; x += 440f) CartIconArt.Fish(r, new Vector2(x, 688), 1.6f);
     }
-
-    /// <summary>A counter overlay: the worktop and the front panel alone, on a canvas that starts at <see cref="CounterTop"/>.</summary>
-    public static VectorRecipe Counter(Action<VectorRecipe, float> paint)
-    {
-        var r = new VectorRecipe(W, H - CounterTop);
-        paint(r, -CounterTop);
-        return r;
-    }
-
-    /// <summary>Where the counter overlay's canvas starts on the level picture.</summary>
-    public const float CounterTop = 314f;
-
-    /// <summary>The pivot that puts a counter overlay exactly over its level picture when both stand at the same position.</summary>
-    public static readonly Vector2 CounterPivot = new(0.5f, (H / 2f - CounterTop) / (H - CounterTop));
 
     // Pieces of the carts -------------------------------------------------------------------------
 

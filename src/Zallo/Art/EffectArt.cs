@@ -28,28 +28,12 @@ internal static class EffectArt
         return r;
     }
 
-    public static VectorRecipe Steam()
-    {
-        var r = new VectorRecipe(64, 64);
-        r.Fill(White.WithAlpha(0.75f), ArtShapes.Blob(new Vector2(30, 40), 16, 3f, 5, 10f, 40, 0.75f));
-        r.Fill(White.WithAlpha(0.85f), ArtShapes.Blob(new Vector2(38, 26), 12, 2.5f, 5, 60f, 40, 0.8f));
-        r.Fill(White.WithAlpha(0.6f), ArtShapes.Blob(new Vector2(24, 22), 7, 1.5f, 4, 0f, 30));
-        return r;
-    }
-
     public static VectorRecipe Smoke()
     {
         var r = new VectorRecipe(64, 64);
         r.Fill(KitchenPalette.Smoke.WithAlpha(0.8f), ArtShapes.Blob(new Vector2(30, 40), 17, 3f, 5, 10f, 40, 0.75f));
         r.Fill(InkSoft.WithAlpha(0.8f), ArtShapes.Blob(new Vector2(38, 25), 13, 2.5f, 5, 60f, 40, 0.8f));
         r.Fill(KitchenPalette.Smoke.WithAlpha(0.6f), ArtShapes.Blob(new Vector2(22, 20), 8, 1.5f, 4, 0f, 30));
-        return r;
-    }
-
-    public static VectorRecipe Bubble()
-    {
-        var r = new VectorRecipe(32, 32);
-        BubbleAt(r, new Vector2(16, 16), 13);
         return r;
     }
 

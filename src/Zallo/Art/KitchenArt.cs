@@ -46,37 +46,35 @@ public static class KitchenArt
         new("餐车 Carts", Levels()),
     ];
 
-    private static List<SpriteArt> Ingredients()
-    {
-        Func<VectorRecipe>[] raw =
-        [
-            IngredientArt.Bun, IngredientArt.Patty, IngredientArt.Lettuce, IngredientArt.Tomato, IngredientArt.Cheese, IngredientArt.Onion,
-            IngredientArt.Sausage, IngredientArt.Noodles, IngredientArt.Egg, IngredientArt.Shrimp, IngredientArt.Mushroom, IngredientArt.Chili,
-        ];
-        Func<VectorRecipe>[] prepped =
-        [
-            PreppedIngredientArt.Bun, PreppedIngredientArt.Patty, PreppedIngredientArt.Lettuce, PreppedIngredientArt.Tomato,
-            PreppedIngredientArt.Cheese, PreppedIngredientArt.Onion, PreppedIngredientArt.Sausage, PreppedIngredientArt.Noodles,
-            PreppedIngredientArt.Egg, PreppedIngredientArt.Shrimp, PreppedIngredientArt.Mushroom, PreppedIngredientArt.Chili,
-        ];
-        var entries = new List<SpriteArt>();
-        for (var i = 0; i < IngredientNames.Length; i++)
-        {
-            entries.Add(Centred(Ingredient(IngredientNames[i]), raw[i]));
-            entries.Add(Centred(Prepped(IngredientNames[i]), prepped[i]));
-        }
-        return entries;
-    }
+    private static List<SpriteArt> Ingredients() =>
+    [
+        .. Food("Bun", IngredientArt.Bun, PreppedIngredientArt.Bun),
+        .. Food("Patty", IngredientArt.Patty, PreppedIngredientArt.Patty),
+        .. Food("Lettuce", IngredientArt.Lettuce, PreppedIngredientArt.Lettuce),
+        .. Food("Tomato", IngredientArt.Tomato, PreppedIngredientArt.Tomato),
+        .. Food("Cheese", IngredientArt.Cheese, PreppedIngredientArt.Cheese),
+        .. Food("Onion", IngredientArt.Onion, PreppedIngredientArt.Onion),
+        .. Food("Sausage", IngredientArt.Sausage, PreppedIngredientArt.Sausage),
+        .. Food("Noodles", IngredientArt.Noodles, PreppedIngredientArt.Noodles),
+        .. Food("Egg", IngredientArt.Egg, PreppedIngredientArt.Egg),
+        .. Food("Shrimp", IngredientArt.Shrimp, PreppedIngredientArt.Shrimp),
+        .. Food("Mushroom", IngredientArt.Mushroom, PreppedIngredientArt.Mushroom),
+        .. Food("Chili", IngredientArt.Chili, PreppedIngredientArt.Chili),
+    ];
 
-    private static List<SpriteArt> Meals()
-    {
-        Func<VectorRecipe>[] meals =
-        [
-            RecipeArt.Hotdog, RecipeArt.Burger, RecipeArt.Cheeseburger, RecipeArt.TomatoEgg, RecipeArt.FriedNoodles,
-            RecipeArt.ShrimpNoodles, RecipeArt.MushroomOmelette, RecipeArt.SpicyShrimp, RecipeArt.GardenSalad, RecipeArt.SupremeSausage,
-        ];
-        return [.. RecipeNames.Select((name, i) => Centred(Recipe(name), meals[i]))];
-    }
+    private static List<SpriteArt> Meals() =>
+    [
+        Centred(Recipe("Hotdog"), RecipeArt.Hotdog),
+        Centred(Recipe("Burger"), RecipeArt.Burger),
+        Centred(Recipe("Cheeseburger"), RecipeArt.Cheeseburger),
+        Centred(Recipe("TomatoEgg"), RecipeArt.TomatoEgg),
+        Centred(Recipe("FriedNoodles"), RecipeArt.FriedNoodles),
+        Centred(Recipe("ShrimpNoodles"), RecipeArt.ShrimpNoodles),
+        Centred(Recipe("MushroomOmelette"), RecipeArt.MushroomOmelette),
+        Centred(Recipe("SpicyShrimp"), RecipeArt.SpicyShrimp),
+        Centred(Recipe("GardenSalad"), RecipeArt.GardenSalad),
+        Centred(Recipe("SupremeSausage"), RecipeArt.SupremeSausage),
+    ];
 
     private static List<SpriteArt> Stations() =>
     [
@@ -100,7 +98,6 @@ public static class KitchenArt
         Centred(TimerBarFrame, TimerArt.BarFrame),
         Centred(TimerBarFill, TimerArt.BarFill),
         Centred(TimerAlert, TimerArt.Alert),
-        Centred(TimerWorking, TimerArt.Working),
         Centred(TimerWorkingChop, TimerArt.WorkingChop),
         Centred(TimerWorkingCook, TimerArt.WorkingCook),
         Centred(TimerWorkingWash, TimerArt.WorkingWash),
@@ -130,9 +127,7 @@ public static class KitchenArt
         Centred(PauseButton, HudArt.PauseButton),
         Centred(DeliveryBurst, EffectArt.DeliveryBurst),
         Centred(Sparkle, EffectArt.Sparkle),
-        Centred(Steam, EffectArt.Steam),
         Centred(Smoke, EffectArt.Smoke),
-        Centred(Bubble, EffectArt.Bubble),
         Centred(SettingsPanel, WidgetArt.SettingsPanel),
         Centred(PopupPanel, WidgetArt.PopupPanel),
         Centred(PopupBackdrop, WidgetArt.PopupBackdrop),
@@ -155,27 +150,30 @@ public static class KitchenArt
         Centred(BoosterFrameDisabled, () => WidgetArt.BoosterFrame(enabled: false)),
     ];
 
-    private static List<SpriteArt> Shop()
-    {
-        Func<VectorRecipe>[] carts = [CartIconArt.Snack, CartIconArt.Noodle, CartIconArt.Seafood];
-        Func<VectorRecipe>[] boosters =
-            [BoosterArt.SessionTime, BoosterArt.Gold, BoosterArt.Tips, BoosterArt.Patience, BoosterArt.Rush, BoosterArt.StopTimer, BoosterArt.ClearAll];
-        return
-        [
-            .. CartNames.Select((name, i) => Centred(Cart(name), carts[i])),
-            .. BoosterNames.Select((name, i) => Centred(Booster(name), boosters[i])),
-        ];
-    }
+    private static List<SpriteArt> Shop() =>
+    [
+        Centred(Cart("Snack"), CartIconArt.Snack),
+        Centred(Cart("Noodle"), CartIconArt.Noodle),
+        Centred(Cart("Seafood"), CartIconArt.Seafood),
+        Centred(Booster("SessionTime"), BoosterArt.SessionTime),
+        Centred(Booster("Gold"), BoosterArt.Gold),
+        Centred(Booster("Tips"), BoosterArt.Tips),
+        Centred(Booster("Patience"), BoosterArt.Patience),
+        Centred(Booster("Rush"), BoosterArt.Rush),
+        Centred(Booster("StopTimer"), BoosterArt.StopTimer),
+        Centred(Booster("ClearAll"), BoosterArt.ClearAll),
+    ];
 
     private static List<SpriteArt> Levels() =>
     [
         Centred(SnackCartLayout, CartLayoutArt.Snack),
         Centred(NoodleCartLayout, CartLayoutArt.Noodle),
         Centred(SeafoodCartLayout, CartLayoutArt.Seafood),
-        new(SnackCartCounter, () => CartLayoutArt.Counter(CartLayoutArt.SnackCounter), CartLayoutArt.CounterPivot),
-        new(NoodleCartCounter, () => CartLayoutArt.Counter(CartLayoutArt.NoodleCounter), CartLayoutArt.CounterPivot),
-        new(SeafoodCartCounter, () => CartLayoutArt.Counter(CartLayoutArt.SeafoodCounter), CartLayoutArt.CounterPivot),
     ];
+
+    /// <summary>An ingredient's two pictures: as it comes out of its crate and once prepared on a board.</summary>
+    private static SpriteArt[] Food(string ingredient, Func<VectorRecipe> raw, Func<VectorRecipe> prepped) =>
+        [Centred(Ingredient(ingredient), raw), Centred(Prepped(ingredient), prepped)];
 
     private static SpriteArt Centred(string name, Func<VectorRecipe> draw) => new(name, draw, SpriteArt.Middle);
 

@@ -10,16 +10,6 @@ namespace Zallo.Art;
 /// </summary>
 public static class KitchenSprites
 {
-    public static readonly string[] IngredientNames =
-        ["Bun", "Patty", "Lettuce", "Tomato", "Cheese", "Onion", "Sausage", "Noodles", "Egg", "Shrimp", "Mushroom", "Chili"];
-
-    public static readonly string[] RecipeNames =
-        ["Hotdog", "Burger", "Cheeseburger", "TomatoEgg", "FriedNoodles", "ShrimpNoodles", "MushroomOmelette", "SpicyShrimp", "GardenSalad", "SupremeSausage"];
-
-    public static readonly string[] CartNames = ["Snack", "Noodle", "Seafood"];
-
-    public static readonly string[] BoosterNames = ["SessionTime", "Gold", "Tips", "Patience", "Rush", "StopTimer", "ClearAll"];
-
     /// <summary>A raw ingredient, 64 × 64 px.</summary>
     public static string Ingredient(string name) => "Zallo/Ingredients/" + name;
 
@@ -36,9 +26,10 @@ public static class KitchenSprites
     public static string Booster(string name) => "Zallo/Boosters/" + name;
 
     // Level backgrounds: 1280 × 720 px = 12.8 × 7.2 world units (a camera of orthographic size 3.6
-    // fills the design screen). Rows, from the top: awning 0-100 px, the street behind the cart where
-    // the chef and the customers stand 100-330 px, the worktop for the stations 330-640 px, the
-    // cart's front panel 640-720 px.
+    // fills the design screen). Rows, from the top: the awning (about 0-100 px), the street behind
+    // the cart where the chef and the customers stand (down to StreetArt.StreetBottom, 330 px, where
+    // their feet are), the worktop for the stations (StreetArt.WorktopTop to WorktopBottom, 340-640
+    // px, under its back rail), the cart's front panel below it.
     public const string SnackCartLayout = "Zallo/Level/SnackCart";
     public const string NoodleCartLayout = "Zallo/Level/NoodleCart";
     public const string SeafoodCartLayout = "Zallo/Level/SeafoodCart";
@@ -49,21 +40,6 @@ public static class KitchenSprites
         2 => NoodleCartLayout,
         3 => SeafoodCartLayout,
         _ => SnackCartLayout,
-    };
-
-    // Counter overlays: the worktop and front panel of each layout alone (1280 × 406 px). Put one at
-    // the same position as its layout and draw it over the chef and the customers (and under the
-    // stations) so that they stand behind the counter; its pivot lines it up with the layout.
-    public const string SnackCartCounter = "Zallo/Level/SnackCartCounter";
-    public const string NoodleCartCounter = "Zallo/Level/NoodleCartCounter";
-    public const string SeafoodCartCounter = "Zallo/Level/SeafoodCartCounter";
-
-    /// <summary>The counter overlay of cart 1, 2 or 3.</summary>
-    public static string CartCounter(int cartId) => cartId switch
-    {
-        2 => NoodleCartCounter,
-        3 => SeafoodCartCounter,
-        _ => SnackCartCounter,
     };
 
     // Stations (about 1.6 world units wide) ----------------------------------------------------------
@@ -103,8 +79,7 @@ public static class KitchenSprites
     public const string TimerBarFill = "Zallo/Timer/BarFill";
     /// <summary>The blinking warning mark of a cooker about to burn, 40 × 40 px.</summary>
     public const string TimerAlert = "Zallo/Timer/Alert";
-    /// <summary>Working icons, 40 × 40 px: a ticking clock, and the board's knife, the cooker's flame and the sink's drop.</summary>
-    public const string TimerWorking = "Zallo/Timer/Working";
+    /// <summary>Working icons, 40 × 40 px: the board's knife, the cooker's flame and the sink's drop.</summary>
     public const string TimerWorkingChop = "Zallo/Timer/WorkingChop";
     public const string TimerWorkingCook = "Zallo/Timer/WorkingCook";
     public const string TimerWorkingWash = "Zallo/Timer/WorkingWash";
@@ -119,7 +94,6 @@ public static class KitchenSprites
     public const string CustomerGirl = "Zallo/Characters/CustomerGirl";
     public const string CustomerBoy = "Zallo/Characters/CustomerBoy";
     public const string CustomerGrandma = "Zallo/Characters/CustomerGrandma";
-    public static readonly string[] Customers = [CustomerGirl, CustomerBoy, CustomerGrandma];
 
     // HUD ---------------------------------------------------------------------------------------------
     public const string Coin = "Zallo/UI/Coin";
@@ -138,9 +112,7 @@ public static class KitchenSprites
     /// <summary>The delivery effect: a starburst, 220 × 220 px.</summary>
     public const string DeliveryBurst = "Zallo/Effects/DeliveryBurst";
     public const string Sparkle = "Zallo/Effects/Sparkle";
-    public const string Steam = "Zallo/Effects/Steam";
     public const string Smoke = "Zallo/Effects/Smoke";
-    public const string Bubble = "Zallo/Effects/Bubble";
 
     // Screens and widgets ----------------------------------------------------------------------------
     /// <summary>The settings screen's panel, 620 × 460 px, with a red header band 80 px high.</summary>

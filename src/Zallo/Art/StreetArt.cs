@@ -15,6 +15,9 @@ internal static class StreetArt
 {
     public const float Width = 1280f;
     public const float Height = 720f;
+
+    // Rows of the level canvas, in pixels from its top. The scenes stand the chef and the customers
+    // on the street's lower edge (CartLayout.StreetY is this row in world units).
     public const float StreetBottom = 330f;
     public const float WorktopTop = 340f;
     public const float WorktopBottom = 640f;
@@ -131,13 +134,12 @@ internal static class StreetArt
     }
 
     /// <summary>
-    /// The worktop the stations stand on, with its back rail and its front lip, moved down by
-    /// <paramref name="dy"/> (negative to paint it into a canvas that starts at the counter).
+    /// The worktop the stations stand on, with its back rail and its front lip.
     /// </summary>
-    public static void Worktop(VectorRecipe r, Color surface, Color line, Color rail, bool tiles, float dy)
+    public static void Worktop(VectorRecipe r, Color surface, Color line, Color rail, bool tiles)
     {
-        var top = WorktopTop + dy;
-        var bottom = WorktopBottom + dy;
+        var top = WorktopTop;
+        var bottom = WorktopBottom;
         r.Rect(0, top - 4, Width, bottom - top + 8, surface);
         if (tiles)
         {
@@ -163,10 +165,10 @@ internal static class StreetArt
     }
 
     /// <summary>The cart's front panel below the worktop, in its body colour with a trim line above and below.</summary>
-    public static void FrontPanel(VectorRecipe r, Color body, Color trim, float dy)
+    public static void FrontPanel(VectorRecipe r, Color body, Color trim)
     {
-        var top = WorktopBottom + 8 + dy;
-        var bottom = Height + dy;
+        var top = WorktopBottom + 8;
+        var bottom = Height;
         r.Rect(0, top, Width, bottom - top + 4, body, Ink, O);
         r.Rect(0, top + 6, Width, 6, trim);
         r.Rect(0, bottom - 14, Width, 6, trim);

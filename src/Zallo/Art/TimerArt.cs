@@ -48,16 +48,6 @@ internal static class TimerArt
         return r;
     }
 
-    public static VectorRecipe Working()
-    {
-        var r = Badge();
-        r.Circle(new Vector2(20, 20), 12, null, Teal, 2.5f);
-        r.Line(new Vector2(20, 20), new Vector2(20, 11), 2.6f, Ink);
-        r.Line(new Vector2(20, 20), new Vector2(26, 23), 2.6f, Ink);
-        r.Circle(new Vector2(20, 20), 2, KitchenPalette.Tomato);
-        return r;
-    }
-
     public static VectorRecipe WorkingChop()
     {
         var r = Badge();

@@ -16,8 +16,12 @@ public sealed class LoadedData : Behaviour
     /// <summary>Number of tutorial phases, one flag each.</summary>
     public const int DefaultTutorialPhasesNumber = 6;
 
-    /// <summary>Raised with the new total after every change of the gold made through <see cref="PlayerGold"/> or <see cref="UpdatePlayerGold"/>. Program-wide: handlers outlive the scene that added them.</summary>
-    public static event Action<int>? OnPlayerGoldUpdate;
+    /// <summary>
+    /// Raised with the new total after every change of the gold made through <see cref="PlayerGold"/>
+    /// or <see cref="UpdatePlayerGold"/>. Program-wide, as the progress state outlives the scenes: a
+    /// scene's object subscribes with itself as the owner, so its handler ends with it.
+    /// </summary>
+    public static readonly OwnedEvent<int> OnPlayerGoldUpdate = new();
 
     private static LoadedData? _instance;
 
@@ -67,7 +71,7 @@ public sealed class LoadedData : Behaviour
         set
         {
             gold = value;
-            OnPlayerGoldUpdate?.Invoke(gold);
+            OnPlayerGoldUpdate.Raise(gold);
         }
     }
 
@@ -88,7 +92,7 @@ public sealed class LoadedData : Behaviour
     public void UpdatePlayerGold(int value)
     {
         gold += value;
-        OnPlayerGoldUpdate?.Invoke(gold);
+        OnPlayerGoldUpdate.Raise(gold);
     }
 
     protected override void Awake()

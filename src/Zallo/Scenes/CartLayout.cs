@@ -1,3 +1,5 @@
+using Zallo.Art;
+
 namespace Zallo.Scenes;
 
 /// <summary>
@@ -11,8 +13,10 @@ namespace Zallo.Scenes;
 /// </summary>
 public static class CartLayout
 {
-    public const float CameraSize = 3.6f;
-    public const float PixelsPerUnit = 100f;
+    public const float PixelsPerUnit = KitchenArt.PixelsPerUnit;
+
+    /// <summary>Half the height of the level picture, in units: the camera shows the whole picture.</summary>
+    public const float CameraSize = StreetArt.Height / 2f / PixelsPerUnit;
 
     public const int SlotsPerGroup = 6;
     public const float SlotSpacing = 1.28f;
@@ -36,8 +40,8 @@ public static class CartLayout
     public const float BinSpacing = 1.04f;
     public const float BinScale = 0.7f;
 
-    /// <summary>Where the chef's and the customers' feet are, on the street behind the worktop.</summary>
-    public const float StreetY = 0.3f;
+    /// <summary>Where the chef's and the customers' feet are: the street's lower edge on the level picture (0.3 units).</summary>
+    public const float StreetY = (StreetArt.Height / 2f - StreetArt.StreetBottom) / PixelsPerUnit;
     public const float ChefScale = 0.85f;
     public const float ChefStep = 1.5f;
     public const float ChefSpeed = 3f;

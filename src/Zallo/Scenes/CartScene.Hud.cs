@@ -19,33 +19,29 @@ public sealed partial class CartScene
     private static readonly Vector2 CardSize = new(130f, 156f);
     private const float CardSpacing = 8f;
 
-    private GamePlayUI hud = null!;
-    private AnimatedButtonComponent pauseButton = null!;
-    private AnimatedButtonComponent stopTimeButton = null!;
-    private AnimatedButtonComponent clearAllButton = null!;
-
     /// <summary>The canvas position (y up, from the top-left corner) of a design-screen pixel.</summary>
     private static Vector2 Px(float x, float y) => new(x, -y);
 
-    private void BuildHud()
+    /// <summary>Builds the HUD and returns its pause button, which the settings screen and the tutorial wire to.</summary>
+    private static AnimatedButtonComponent BuildHud(Level level)
     {
         var canvas = SceneUi.Canvas("HudCanvas", 10).transform;
         var root = SceneUi.Stretched("HUD", canvas);
         root.SetActive(false);
         root.AddComponent<HudShake>();
-        hud = root.AddComponent<GamePlayUI>();
+        var hud = root.AddComponent<GamePlayUI>();
         hud.fillColors = KitchenPalette.BarColors();
-        screens.GamePlayScreen = hud;
+        level.Screens.GamePlayScreen = hud;
 
-        BuildOrderCards(root.transform);
-        BuildScore(root.transform);
-        BuildClock(root.transform);
-        BuildBoosters(root.transform);
-        BuildDeliveryEffect(root.transform);
-        pauseButton = WithClick(SceneUi.Button("PauseButton", root.transform, Sprite(KitchenSprites.PauseButton), SceneUi.TopLeft, Px(1212f, 48f), new Vector2(72f, 72f)));
+        BuildOrderCards(root.transform, hud);
+        BuildScore(root.transform, hud);
+        BuildClock(root.transform, hud);
+        BuildBoosters(root.transform, level);
+        BuildDeliveryEffect(root.transform, hud);
+        return level.Sound.WithClick(SceneUi.Button("PauseButton", root.transform, Sprite(KitchenSprites.PauseButton), SceneUi.TopLeft, Px(1212f, 48f), new Vector2(72f, 72f)));
     }
 
-    private void BuildOrderCards(Transform root)
+    private static void BuildOrderCards(Transform root, GamePlayUI hud)
     {
         var queue = SceneUi.Element("OrderCards", root, SceneUi.TopLeft, Px(12f, 8f), new Vector2(3 * CardSize.X + 2 * CardSpacing, CardSize.Y), new Vector2(0f, 1f));
         queue.AddComponent<RowLayout>().spacing = CardSpacing;
@@ -84,7 +80,7 @@ public sealed partial class CartScene
         return card;
     }
 
-    private void BuildScore(Transform root)
+    private static void BuildScore(Transform root, GamePlayUI hud)
     {
         var panel = SceneUi.Picture("ScorePanel", root, Sprite(KitchenSprites.ScorePanel), SceneUi.TopLeft, Px(806f, 48f), new Vector2(204f, 62f));
         SceneUi.Picture("Coin", panel.transform, Sprite(KitchenSprites.Coin), SceneUi.Centre, new Vector2(-66f, 1f), new Vector2(42f, 42f));
@@ -93,7 +89,7 @@ public sealed partial class CartScene
         hud.playerScoreText.gameObject.AddComponent<Animator>().runtimeAnimatorController = AnimatorPresets.PulseOnBool();
     }
 
-    private void BuildClock(Transform root)
+    private static void BuildClock(Transform root, GamePlayUI hud)
     {
         var panel = SceneUi.Picture("ClockPanel", root, Sprite(KitchenSprites.ScorePanel), SceneUi.TopLeft, Px(1030f, 40f), new Vector2(204f, 62f));
         SceneUi.Picture("ClockIcon", panel.transform, Sprite(KitchenSprites.Clock), SceneUi.Centre, new Vector2(-66f, 1f), new Vector2(42f, 42f));
@@ -114,15 +110,16 @@ public sealed partial class CartScene
     }
 
     /// <summary>The two one-shot boosters, shown only when the player owns them; a used one turns grey.</summary>
-    private void BuildBoosters(Transform root)
+    private static void BuildBoosters(Transform root, Level level)
     {
-        clearAllButton = BoosterButton("ClearAllBooster", root, "ClearAll", Px(560f, 48f), () => session.ClearAllOrders());
-        stopTimeButton = BoosterButton("StopTimeBooster", root, "StopTimer", Px(648f, 48f), () => session.StartStopTimeBooster());
+        var session = level.Session;
+        var clearAllButton = BoosterButton("ClearAllBooster", root, "ClearAll", Px(560f, 48f), () => session.ClearAllOrders(), level.Sound);
+        var stopTimeButton = BoosterButton("StopTimeBooster", root, "StopTimer", Px(648f, 48f), () => session.StartStopTimeBooster(), level.Sound);
         session.ClearAllBooster = clearAllButton.gameObject;
         session.StopTimeBooster = stopTimeButton.gameObject;
     }
 
-    private AnimatedButtonComponent BoosterButton(string name, Transform root, string boosterArt, Vector2 position, Action clicked)
+    private static AnimatedButtonComponent BoosterButton(string name, Transform root, string boosterArt, Vector2 position, Action clicked, UiSound sound)
     {
         var button = SceneUi.Button(name, root, Sprite(KitchenSprites.BoosterFrame), SceneUi.TopLeft, position, new Vector2(72f, 72f), clicked);
         var swapper = button.gameObject.AddComponent<SpriteSwapperUIComponent>();
@@ -131,13 +128,13 @@ public sealed partial class CartScene
         swapper.disabledSprite = Sprite(KitchenSprites.BoosterFrameDisabled);
         button.SpriteSwapper = swapper;
         SceneUi.Picture("Icon", button.transform, Sprite(KitchenSprites.Booster(boosterArt)), SceneUi.Centre, Vector2.Zero, new Vector2(44f, 44f));
-        button.onClick.AddListener(() => PlayOnce(KitchenSounds.Booster));
+        button.onClick.AddListener(() => sound.PlayOnce(KitchenSounds.Booster));
         button.gameObject.SetActive(false);
         return button;
     }
 
     /// <summary>The burst over the hatch with the gold and the tips of a served order; it pops in with a twist and fades.</summary>
-    private void BuildDeliveryEffect(Transform root)
+    private static void BuildDeliveryEffect(Transform root, GamePlayUI hud)
     {
         var hatch = CartLayout.CanvasPoint(CartLayout.Delivery);
         var fx = SceneUi.Picture("DeliveryFX", root, Sprite(KitchenSprites.DeliveryBurst), SceneUi.Centre, hatch + new Vector2(-16f, 96f), new Vector2(176f, 176f));

@@ -2,19 +2,20 @@ using Runtime.Animation;
 using Runtime.Rendering;
 using Zallo.Art;
 using Zallo.Presentation;
+using Zallo.Session;
 
 namespace Zallo.Scenes;
 
 /// <summary>The chef behind the worktop and the three customers who come to the cart, one per open order.</summary>
 public sealed partial class CartScene
 {
-    private void BuildPeople()
+    private void BuildPeople(Level level)
     {
-        BuildChef();
-        BuildCustomers();
+        BuildChef(level.Session);
+        BuildCustomers(level.Orders);
     }
 
-    private void BuildChef()
+    private static void BuildChef(LevelManager session)
     {
         var chefObject = new GameObject("Chef");
         chefObject.transform.position = new Vector2(0f, CartLayout.StreetY);
@@ -30,7 +31,7 @@ public sealed partial class CartScene
     }
 
     /// <summary>Three customers at the hatch; each pops into place when an order comes in and then breathes while waiting.</summary>
-    private void BuildCustomers()
+    private void BuildCustomers(RecipesManager orders)
     {
         var customers = new GameObject("Customers").AddComponent<CustomersBehaviour>();
         customers.recipeManager = orders;

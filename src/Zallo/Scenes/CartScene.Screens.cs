@@ -1,6 +1,7 @@
 using Runtime.Animation;
 using Runtime.Rendering;
 using Runtime.UI;
+using Shell.Screens;
 using Shell.UI;
 using Zallo.Art;
 using Zallo.Presentation;
@@ -12,20 +13,20 @@ public sealed partial class CartScene
 {
     private static readonly Vector2 WideButton = new(172f, 62f);
 
-    private Transform screensCanvas = null!;
-    private SettingsUIComponent settings = null!;
-
-    private void BuildScreens()
+    /// <summary>Builds the screens and returns their canvas, on which the tutorial lays its popup.</summary>
+    private Transform BuildScreens(Level level, AnimatedButtonComponent pauseButton)
     {
-        screensCanvas = SceneUi.Canvas("ScreensCanvas", 20).transform;
-        BuildSettings();
-        BuildGameOver();
+        var screensCanvas = SceneUi.Canvas("ScreensCanvas", 20).transform;
+        BuildSettings(screensCanvas, level, pauseButton);
+        BuildGameOver(screensCanvas, level);
+        return screensCanvas;
     }
 
     // Pause and settings --------------------------------------------------------------------------
 
-    private void BuildSettings()
+    private static void BuildSettings(Transform screensCanvas, Level level, AnimatedButtonComponent pauseButton)
     {
+        var audioManager = level.Audio;
         var backdrop = SceneUi.Backdrop("SettingsBackdrop", screensCanvas, Sprite(KitchenSprites.PopupBackdrop));
         backdrop.SetActive(false);
         var panel = SceneUi.Element("Settings", screensCanvas, SceneUi.Centre, Vector2.Zero, new Vector2(620f, 460f));
@@ -33,19 +34,19 @@ public sealed partial class CartScene
         panel.AddComponent<Animator>().runtimeAnimatorController = AnimatorPresets.Popup("SettingsPop");
         var popup = panel.AddComponent<PopupComponent>();
         popup.background = backdrop;
-        settings = panel.AddComponent<SettingsUIComponent>();
-        screens.SettingsUIScreen = settings;
+        var settings = panel.AddComponent<SettingsUIComponent>();
+        level.Screens.SettingsUIScreen = settings;
         panel.SetActive(false);
 
         SceneUi.TableLabel<LocalizedText>("Title", "SETTINGS_TITLE", panel.transform, SceneUi.TopCentre, new Vector2(0f, -40f), new Vector2(560f, 64f), 40,
             KitchenPalette.Cream, style: FontStyle.Bold);
-        settings.musicSlider = SwitchRow(panel.transform, "Music", KitchenSprites.IconMusic, "SETTINGS_MUSIC", 92f,
+        settings.musicSlider = SwitchRow(panel.transform, "Music", KitchenSprites.IconMusic, "SETTINGS_MUSIC", 92f, level.Sound,
             on => { if (on != audioManager.isMusicOn) audioManager.ToggleMusic(); });
-        settings.sfxSlider = SwitchRow(panel.transform, "Sound", KitchenSprites.IconSound, "SETTINGS_SFX", 12f,
+        settings.sfxSlider = SwitchRow(panel.transform, "Sound", KitchenSprites.IconSound, "SETTINGS_SFX", 12f, level.Sound,
             on => { if (on != audioManager.isSFXON) audioManager.ToggleSFX(); });
-        settings.vibrationsSlider = SwitchRow(panel.transform, "Vibration", KitchenSprites.IconVibration, "SETTINGS_VIBRATION", -68f,
+        settings.vibrationsSlider = SwitchRow(panel.transform, "Vibration", KitchenSprites.IconVibration, "SETTINGS_VIBRATION", -68f, level.Sound,
             on => { if (on != audioManager.isVibrationON) audioManager.ToggleVibration(); });
-        WithClick(SceneUi.LabelledButton<LocalizedText>("Resume", "SETTINGS_RESUME", panel.transform, Sprite(KitchenSprites.ButtonGreen), SceneUi.BottomCentre,
+        level.Sound.WithClick(SceneUi.LabelledButton<LocalizedText>("Resume", "SETTINGS_RESUME", panel.transform, Sprite(KitchenSprites.ButtonGreen), SceneUi.BottomCentre,
             new Vector2(0f, 58f), new Vector2(250f, 78f), KitchenPalette.Cream, () =>
             {
                 if (settings.isPaused) settings.TogglePause();
@@ -60,7 +61,7 @@ public sealed partial class CartScene
     }
 
     /// <summary>One switch of the settings screen: icon, label and a two-position switch whose look follows its value.</summary>
-    private Slider SwitchRow(Transform panel, string name, string icon, string labelKey, float y, Action<bool> changed)
+    private static Slider SwitchRow(Transform panel, string name, string icon, string labelKey, float y, UiSound sound, Action<bool> changed)
     {
         var row = SceneUi.Element(name, panel, SceneUi.Centre, new Vector2(0f, y), new Vector2(520f, 72f));
         SceneUi.Picture("Icon", row.transform, Sprite(icon), SceneUi.Centre, new Vector2(-214f, 0f), new Vector2(64f, 64f));
@@ -83,17 +84,17 @@ public sealed partial class CartScene
             press.SetTrigger(AnimatedButtonComponent.PressedTrigger);
             changed(isOn);
         });
-        slider.onValueChanged.AddListener(_ => PlayOnce(KitchenSounds.ButtonPress));
+        slider.onValueChanged.AddListener(_ => sound.PlayOnce(KitchenSounds.ButtonPress));
         return slider;
     }
 
     // Game over -----------------------------------------------------------------------------------
 
-    private void BuildGameOver()
+    private void BuildGameOver(Transform screensCanvas, Level level)
     {
         var root = SceneUi.Stretched("GameOver", screensCanvas);
         var gameOver = root.AddComponent<GameOverUI>();
-        screens.GameOverScreen = gameOver;
+        level.Screens.GameOverScreen = gameOver;
         SceneUi.Image(SceneUi.Stretched("Backdrop", root.transform), Sprite(KitchenSprites.PopupBackdrop), catchesPointer: true);
         var panel = SceneUi.Element("Panel", root.transform, SceneUi.Centre, new Vector2(0f, 10f), new Vector2(620f, 440f));
         SceneUi.Image(panel, Sprite(KitchenSprites.PopupPanel), catchesPointer: true);
@@ -129,20 +130,21 @@ public sealed partial class CartScene
         record.SetActive(false);
         gameOver.newRecorderIcon = record;
         stats.recordIcon = record;
-        stats.audioSource = uiSound;
+        stats.audioSource = level.Sound.Source;
         stats.gameOverClip = KitchenSounds.GameOver;
         stats.newRecordClip = KitchenSounds.NewRecord;
 
-        WithClick(SceneUi.LabelledButton<LocalizedText>("Restart", "GAMEOVER_RESTART", p, Sprite(KitchenSprites.ButtonGreen), SceneUi.BottomCentre, new Vector2(-184f, 64f),
+        level.Sound.WithClick(SceneUi.LabelledButton<LocalizedText>("Restart", "GAMEOVER_RESTART", p, Sprite(KitchenSprites.ButtonGreen), SceneUi.BottomCentre, new Vector2(-184f, 64f),
             WideButton, KitchenPalette.Cream, () => gameOver.RestartGame()));
-        WithClick(SceneUi.LabelledButton<LocalizedText>("Leave", "GAMEOVER_LEAVE", p, Sprite(KitchenSprites.ButtonNeutral), SceneUi.BottomCentre, new Vector2(0f, 64f),
+        level.Sound.WithClick(SceneUi.LabelledButton<LocalizedText>("Leave", "GAMEOVER_LEAVE", p, Sprite(KitchenSprites.ButtonNeutral), SceneUi.BottomCentre, new Vector2(0f, 64f),
             WideButton, KitchenPalette.Ink, () => KitchenLaunch.LeaveSession(gameOver)));
-        BuildBonusButton(p);
+        BuildBonusButton(p, level);
+        ShellButtons.Home(p, SceneUi.TopLeft, new Vector2(52f, -44f), 76f, Sprite(KitchenSprites.IconHome));
         root.SetActive(false);
     }
 
     /// <summary>The rewarded bonus: +50 gold once; the button then turns grey and says so.</summary>
-    private void BuildBonusButton(Transform panel)
+    private static void BuildBonusButton(Transform panel, Level level)
     {
         var bonus = SceneUi.LabelledButton<LocalizedText>("Bonus", "GAMEOVER_BONUS", panel, Sprite(KitchenSprites.ButtonRed), SceneUi.BottomCentre, new Vector2(184f, 64f),
             WideButton, KitchenPalette.Cream);
@@ -156,10 +158,10 @@ public sealed partial class CartScene
         {
             if (!bonus.Interactable) return;
             bonus.Interactable = false;
-            session.PlayRewardedAd();
+            level.Session.PlayRewardedAd();
             label.textKey = "GAMEOVER_BONUS_TAKEN";
             label.Refresh();
-            PlayOnce(KitchenSounds.DeliverySuccess);
+            level.Sound.PlayOnce(KitchenSounds.DeliverySuccess);
         });
     }
 }

@@ -15,49 +15,46 @@ namespace Zallo.Scenes;
 /// <summary>The cart's stations: three groups of six slots, the plate racks, sink, hatch, trash and the ingredient crates.</summary>
 public sealed partial class CartScene
 {
-    private readonly Dictionary<int, IngredientUnit> bins = [];
-    private CookUnit[] cookers = [];
-    private PrepUnit[] boards = [];
-    private TableUnit[] tables = [];
-    private CleanPlatesUnit cleanRack = null!;
-    private DirtyPlatesUnit dirtyRack = null!;
-    private SinkUnit sink = null!;
-    private DeliveryUnit delivery = null!;
-    private TrashUnit trash = null!;
-    private Transform widgetCanvas = null!;
+    /// <summary>The stations the tutorial points at.</summary>
+    private sealed record CartStations(CookUnit[] Cookers, PrepUnit[] Boards, TableUnit[] Tables, CleanPlatesUnit CleanRack, DirtyPlatesUnit DirtyRack,
+        SinkUnit Sink, DeliveryUnit Delivery, TrashUnit Trash, IReadOnlyDictionary<int, IngredientUnit> Bins);
 
-    private void BuildStations()
+    /// <summary>The screen-space canvas of the stations' timer widgets and the camera they follow the stations through.</summary>
+    private sealed record WidgetLayer(Transform Canvas, Camera Camera);
+
+    private CartStations BuildStations(Level level)
     {
-        widgetCanvas = SceneUi.Canvas("StationWidgets", 0).transform;
+        var widgets = new WidgetLayer(SceneUi.Canvas("StationWidgets", 0).transform, level.Camera);
         var cleanPlate = PlateTemplate("CleanPlate", KitchenSprites.PlateClean);
         var dirtyPlate = PlateTemplate("DirtyPlate", KitchenSprites.PlateDirty);
 
-        cookers = Slots(k => AddCooker(k));
-        boards = Slots(k => AddBoard(k));
-        tables = Slots(k => AddTable(k));
-        cleanRack = AddRack<CleanPlatesUnit>("CleanPlatesRack", CartLayout.CleanRack, KitchenSprites.PlateStackClean, EPlateState.Clean, cleanPlate);
-        dirtyRack = AddRack<DirtyPlatesUnit>("DirtyPlatesRack", CartLayout.DirtyRack, KitchenSprites.PlateStackDirty, EPlateState.Dirty, dirtyPlate);
+        var cookers = Slots(k => AddCooker(k, widgets));
+        var boards = Slots(k => AddBoard(k, widgets));
+        var tables = Slots(k => AddTable(k, widgets));
+        var cleanRack = AddRack<CleanPlatesUnit>("CleanPlatesRack", CartLayout.CleanRack, KitchenSprites.PlateStackClean, EPlateState.Clean, cleanPlate);
+        var dirtyRack = AddRack<DirtyPlatesUnit>("DirtyPlatesRack", CartLayout.DirtyRack, KitchenSprites.PlateStackDirty, EPlateState.Dirty, dirtyPlate);
         dirtyRack.Timer = Child(dirtyRack.gameObject, "ReturnClock").AddComponent<TimerComponent>();
         dirtyRack.platesFreq = PlateReturnSeconds;
-        sink = AddSink();
-        delivery = AddStation<DeliveryUnit>("DeliveryWindow", CartLayout.Delivery, 0.78f, KitchenSprites.DeliveryWindow, new Vector2(0f, -0.35f));
+        var sink = AddSink(widgets);
+        var delivery = AddStation<DeliveryUnit>("DeliveryWindow", CartLayout.Delivery, 0.78f, KitchenSprites.DeliveryWindow, new Vector2(0f, -0.35f));
         delivery.onDropSFX = KitchenSounds.DeliverySuccess;
-        trash = AddStation<TrashUnit>("Trash", CartLayout.Trash, CartLayout.StationScale, KitchenSprites.TrashBin, Vector2.Zero);
+        var trash = AddStation<TrashUnit>("Trash", CartLayout.Trash, CartLayout.StationScale, KitchenSprites.TrashBin, Vector2.Zero);
         trash.onDropSFX = KitchenSounds.TrashDrop;
-        AddBins();
+        var bins = AddBins();
 
-        StationGroups.Assign(session, cookers, boards, tables, cleanRack, dirtyRack, bins.Values);
+        StationGroups.Assign(level.Session, cookers, boards, tables, cleanRack, dirtyRack, bins.Values);
+        return new CartStations(cookers, boards, tables, cleanRack, dirtyRack, sink, delivery, trash, bins);
     }
 
     private static T[] Slots<T>(Func<int, T> create) => [.. Enumerable.Range(0, CartLayout.SlotsPerGroup).Select(create)];
 
     // Station kinds ---------------------------------------------------------------------------
 
-    private CookUnit AddCooker(int slot)
+    private CookUnit AddCooker(int slot, WidgetLayer widgets)
     {
         var cooker = AddStation<CookUnit>($"Cooker{slot + 1}", new Vector2(CartLayout.SlotX(slot), CartLayout.CookerRowY), CartLayout.StationScale,
             look.CookerSprite, new Vector2(0f, 0.2f), withTimer: true);
-        cooker.TimerUI = Widget(cooker, KitchenSprites.TimerWorkingCook, withBar: true, withAlert: true);
+        cooker.TimerUI = Widget(widgets, cooker, KitchenSprites.TimerWorkingCook, withBar: true, withAlert: true);
         cooker.onDragSFX = KitchenSounds.PickUp;
         cooker.onDropSFX = KitchenSounds.SizzleLoop;
         cooker.onSnapSFX = KitchenSounds.SnapBack;
@@ -72,12 +69,12 @@ public sealed partial class CartScene
         return cooker;
     }
 
-    private PrepUnit AddBoard(int slot)
+    private static PrepUnit AddBoard(int slot, WidgetLayer widgets)
     {
         var board = AddStation<PrepUnit>($"PrepBoard{slot + 1}", new Vector2(CartLayout.SlotX(slot), CartLayout.BoardRowY), CartLayout.StationScale,
             KitchenSprites.PrepBoard, new Vector2(0f, 0.05f), withTimer: true);
         board.unitTop!.gameObject.AddComponent<ItemFan>();
-        board.TimerUI = Widget(board, KitchenSprites.TimerWorkingChop, withBar: true, withAlert: false);
+        board.TimerUI = Widget(widgets, board, KitchenSprites.TimerWorkingChop, withBar: true, withAlert: false);
         board.onDragSFX = KitchenSounds.PickUp;
         board.onDropSFX = KitchenSounds.ChopLoop;
         board.onSnapSFX = KitchenSounds.SnapBack;
@@ -95,18 +92,18 @@ public sealed partial class CartScene
         return board;
     }
 
-    private TableUnit AddTable(int slot)
+    private static TableUnit AddTable(int slot, WidgetLayer widgets)
     {
         var table = AddStation<TableUnit>($"Table{slot + 1}", new Vector2(CartLayout.SlotX(slot), CartLayout.TableRowY), CartLayout.TableScale,
             KitchenSprites.AssemblyTable, Vector2.Zero);
-        table.TimerUI = Widget(table, null, withBar: false, withAlert: false);
+        table.TimerUI = Widget(widgets, table, null, withBar: false, withAlert: false);
         table.onDragSFX = KitchenSounds.PickUp;
         table.onSnapSFX = KitchenSounds.SnapBack;
         table.onItemDropSFX = KitchenSounds.PlateClink;
         return table;
     }
 
-    private T AddRack<T>(string name, Vector2 position, string stackSprite, EPlateState state, PlateContainer plate) where T : PlatesRackBase, new()
+    private static T AddRack<T>(string name, Vector2 position, string stackSprite, EPlateState state, PlateContainer plate) where T : PlatesRackBase, new()
     {
         var rack = AddStation<T>(name, position, CartLayout.StationScale, KitchenSprites.PlateRack, Vector2.Zero);
         Picture(rack.unitTop!.gameObject, stackSprite, SortingOrders.StationOverlay);
@@ -126,7 +123,7 @@ public sealed partial class CartScene
         return rack;
     }
 
-    private SinkUnit AddSink()
+    private static SinkUnit AddSink(WidgetLayer widgets)
     {
         var unit = AddStation<SinkUnit>("Sink", CartLayout.Sink, CartLayout.StationScale, KitchenSprites.Sink, Vector2.Zero, withTimer: true);
         var water = Picture(unit.unitTop!.gameObject, KitchenSprites.SinkWater, SortingOrders.Water);
@@ -135,13 +132,14 @@ public sealed partial class CartScene
         unit.onDragSFX = KitchenSounds.PickUp;
         unit.onDropSFX = KitchenSounds.Wash;
         unit.onSnapSFX = KitchenSounds.SnapBack;
-        Widget(unit, KitchenSprites.TimerWorkingWash, withBar: true, withAlert: false);
+        Widget(widgets, unit, KitchenSprites.TimerWorkingWash, withBar: true, withAlert: false);
         return unit;
     }
 
     /// <summary>One crate per ingredient of the catalogue, switched off until a playable recipe needs it.</summary>
-    private void AddBins()
+    private static Dictionary<int, IngredientUnit> AddBins()
     {
+        var bins = new Dictionary<int, IngredientUnit>();
         var shelfObject = new GameObject("BinShelf");
         shelfObject.transform.position = CartLayout.BinShelf;
         var shelf = shelfObject.AddComponent<BinShelf>();
@@ -166,6 +164,7 @@ public sealed partial class CartScene
             bins[data.ID] = bin;
             shelf.bins.Add(bin);
         }
+        return bins;
     }
 
     // Shared station parts --------------------------------------------------------------------
@@ -175,7 +174,7 @@ public sealed partial class CartScene
     /// the picture (so neighbouring shapes never touch), a sound source, the anchor where it
     /// shows what it holds, and the puff of an accepted drop.
     /// </summary>
-    private T AddStation<T>(string name, Vector2 position, float scale, string spriteName, Vector2 anchor, bool withTimer = false) where T : BaseUnit, new()
+    private static T AddStation<T>(string name, Vector2 position, float scale, string spriteName, Vector2 anchor, bool withTimer = false) where T : BaseUnit, new()
     {
         var o = new GameObject(name) { layer = StationLayer };
         o.transform.position = position;
@@ -199,13 +198,13 @@ public sealed partial class CartScene
     /// The station's timer widget on the widget canvas, kept over the station: the working group
     /// (bar and icon, shown while the station works), the blinking alert and the lock sign.
     /// </summary>
-    private UITimerComponent Widget(BaseUnit station, string? workingIcon, bool withBar, bool withAlert)
+    private static UITimerComponent Widget(WidgetLayer widgets, BaseUnit station, string? workingIcon, bool withBar, bool withAlert)
     {
         var widget = station.gameObject.AddComponent<UITimerComponent>();
-        var root = SceneUi.Element($"{station.name}Widget", widgetCanvas, SceneUi.Centre, Vector2.Zero, new Vector2(120f, 96f));
+        var root = SceneUi.Element($"{station.name}Widget", widgets.Canvas, SceneUi.Centre, Vector2.Zero, new Vector2(120f, 96f));
         var anchor = root.AddComponent<WorldAnchor>();
         anchor.target = station.transform;
-        anchor.worldCamera = camera;
+        anchor.worldCamera = widgets.Camera;
         widget.UIParent = root;
 
         if (workingIcon is not null)

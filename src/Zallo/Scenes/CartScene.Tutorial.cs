@@ -5,6 +5,7 @@ using Shell.UI;
 using Zallo.Art;
 using Zallo.Presentation;
 using Zallo.Progress;
+using Zallo.Session;
 using Zallo.Stations;
 using Zallo.Tutorial;
 
@@ -19,90 +20,81 @@ namespace Zallo.Scenes;
 /// </summary>
 public sealed partial class CartScene
 {
-    private GameObject tutorialRoot = null!;
-    private GameObject popupWindow = null!;
-    private GameObject popupBackdrop = null!;
-    private Text popupText = null!;
-    private Image popupImage = null!;
-    private AnimatedButtonComponent popupButton = null!;
-    private Animator hand = null!;
-    private HandGestures gestures = null!;
-
-    private void BuildTutorial()
+    private void BuildTutorial(Level level, CartStations stations, Transform screensCanvas, AnimatedButtonComponent pauseButton)
     {
-        tutorialRoot = new GameObject("Tutorial");
-        BuildTutorialPopup();
-        BuildHand();
-        session.tutorialPhases = [CookPhase(), CleanPhase(), BurnMealPhase()];
+        var root = new GameObject("Tutorial");
+        var popup = BuildTutorialPopup(screensCanvas, level.Sound);
+        var tutorial = new TutorialSteps(root, popup, BuildHand(level.Camera), pauseButton, level);
+        level.Session.tutorialPhases = [CookPhase(tutorial, stations), CleanPhase(tutorial, stations), BurnMealPhase(tutorial, stations)];
     }
 
-    private TutorialPhase CookPhase()
+    private TutorialPhase CookPhase(TutorialSteps tutorial, CartStations stations)
     {
         var recipe = TutorialRecipe();
-        var steps = new List<Step> { ShowPauseButton(false) };
-        if (recipe is not null) steps.Add(Order(recipe.ID));
-        steps.Add(Pause(true));
-        steps.Add(Popup("TUTORIAL_COOK_ORDER", recipe?.Icon.Sprite));
-        if (recipe is not null) steps.AddRange(PreparingSteps(recipe));
-        steps.Add(Popup("TUTORIAL_COOK_STOVE", Sprite(look.CookerSprite)));
-        steps.Add(HidePopup());
-        steps.Add(Hand(nameof(CookUnit), Drag(boards[0], cookers[0])));
-        steps.Add(Popup("TUTORIAL_COOK_PLATE", Sprite(KitchenSprites.PlateClean)));
-        steps.Add(HidePopup());
-        steps.Add(Hand(nameof(TableUnit), Drag(cleanRack, tables[0])));
-        steps.Add(Popup("TUTORIAL_COOK_SERVE", recipe?.Icon.Sprite));
-        steps.Add(HidePopup());
-        steps.Add(Hand(nameof(TableUnit), Drag(cookers[0], tables[0])));
-        steps.Add(Hand(nameof(DeliveryUnit), Drag(tables[0], delivery)));
-        steps.Add(Popup("TUTORIAL_COOK_DONE", Sprite(KitchenSprites.Coin)));
-        steps.Add(HidePopup());
-        steps.Add(Pause(false));
-        steps.Add(ShowPauseButton(true));
-        steps.Add(Call(session.gameObject, nameof(session.StartRecipeManager)));
-        return Phase(ETutorialPhase.CookTutorial, steps);
+        var steps = new List<Step> { tutorial.ShowPauseButton(false) };
+        if (recipe is not null) steps.Add(tutorial.Order(recipe.ID));
+        steps.Add(tutorial.Pause(true));
+        steps.Add(tutorial.Popup("TUTORIAL_COOK_ORDER", recipe?.Icon.Sprite));
+        if (recipe is not null) steps.AddRange(PreparingSteps(tutorial, stations, recipe));
+        steps.Add(tutorial.Popup("TUTORIAL_COOK_STOVE", Sprite(look.CookerSprite)));
+        steps.Add(tutorial.HidePopup());
+        steps.Add(tutorial.Hand(nameof(CookUnit), tutorial.Drag(stations.Boards[0], stations.Cookers[0])));
+        steps.Add(tutorial.Popup("TUTORIAL_COOK_PLATE", Sprite(KitchenSprites.PlateClean)));
+        steps.Add(tutorial.HidePopup());
+        steps.Add(tutorial.Hand(nameof(TableUnit), tutorial.Drag(stations.CleanRack, stations.Tables[0])));
+        steps.Add(tutorial.Popup("TUTORIAL_COOK_SERVE", recipe?.Icon.Sprite));
+        steps.Add(tutorial.HidePopup());
+        steps.Add(tutorial.Hand(nameof(TableUnit), tutorial.Drag(stations.Cookers[0], stations.Tables[0])));
+        steps.Add(tutorial.Hand(nameof(DeliveryUnit), tutorial.Drag(stations.Tables[0], stations.Delivery)));
+        steps.Add(tutorial.Popup("TUTORIAL_COOK_DONE", Sprite(KitchenSprites.Coin)));
+        steps.Add(tutorial.HidePopup());
+        steps.Add(tutorial.Pause(false));
+        steps.Add(tutorial.ShowPauseButton(true));
+        steps.Add(TutorialSteps.Call(tutorial.Session.gameObject, nameof(LevelManager.StartRecipeManager)));
+        return tutorial.Phase(ETutorialPhase.CookTutorial, steps);
     }
 
     /// <summary>For each ingredient of the recipe: its picture, then the hand from its crate to the first board.</summary>
-    private IEnumerable<Step> PreparingSteps(RecipeData recipe)
+    private static IEnumerable<Step> PreparingSteps(TutorialSteps tutorial, CartStations stations, RecipeData recipe)
     {
         var first = true;
         foreach (var entry in recipe.ingredientsList)
         {
-            var bin = bins.GetValueOrDefault(entry.ingredient.ID);
-            yield return Popup(first ? "TUTORIAL_COOK_INGREDIENT" : "TUTORIAL_COOK_INGREDIENT_MORE", entry.ingredient.rawSprite.Sprite);
-            yield return HidePopup();
-            yield return Hand(nameof(PrepUnit), bin is null ? null : Drag(bin, boards[0]));
+            var bin = stations.Bins.GetValueOrDefault(entry.ingredient.ID);
+            yield return tutorial.Popup(first ? "TUTORIAL_COOK_INGREDIENT" : "TUTORIAL_COOK_INGREDIENT_MORE", entry.ingredient.rawSprite.Sprite);
+            yield return tutorial.HidePopup();
+            yield return tutorial.Hand(nameof(PrepUnit), bin is null ? null : tutorial.Drag(bin, stations.Boards[0]));
             first = false;
         }
     }
 
-    private TutorialPhase CleanPhase() => Phase(ETutorialPhase.CleanTutorial,
+    private static TutorialPhase CleanPhase(TutorialSteps tutorial, CartStations stations) => tutorial.Phase(ETutorialPhase.CleanTutorial,
     [
-        ShowPauseButton(false),
-        Pause(true),
+        tutorial.ShowPauseButton(false),
+        tutorial.Pause(true),
         // The delivery that starts this phase queues no dirty plate; the phase brings it back at once.
-        Call(dirtyRack.gameObject, nameof(dirtyRack.AddPlateToRack)),
-        Popup("TUTORIAL_CLEAN_DIRTY", Sprite(KitchenSprites.PlateDirty)),
-        Popup("TUTORIAL_CLEAN_SINK", Sprite(KitchenSprites.Sink)),
-        HidePopup(),
-        Hand(nameof(SinkUnit), Drag(dirtyRack, sink)),
-        Popup("TUTORIAL_CLEAN_RACK", Sprite(KitchenSprites.PlateStackClean)),
-        HidePopup(),
-        Hand(nameof(CleanPlatesUnit), Drag(sink, cleanRack)),
-        Pause(false),
-        ShowPauseButton(true),
+        TutorialSteps.Call(stations.DirtyRack.gameObject, nameof(DirtyPlatesUnit.AddPlateToRack)),
+        tutorial.Popup("TUTORIAL_CLEAN_DIRTY", Sprite(KitchenSprites.PlateDirty)),
+        tutorial.Popup("TUTORIAL_CLEAN_SINK", Sprite(KitchenSprites.Sink)),
+        tutorial.HidePopup(),
+        tutorial.Hand(nameof(SinkUnit), tutorial.Drag(stations.DirtyRack, stations.Sink)),
+        tutorial.Popup("TUTORIAL_CLEAN_RACK", Sprite(KitchenSprites.PlateStackClean)),
+        tutorial.HidePopup(),
+        tutorial.Hand(nameof(CleanPlatesUnit), tutorial.Drag(stations.Sink, stations.CleanRack)),
+        tutorial.Pause(false),
+        tutorial.ShowPauseButton(true),
     ]);
 
-    private TutorialPhase BurnMealPhase() => Phase(ETutorialPhase.BurnMealTutorial,
+    private static TutorialPhase BurnMealPhase(TutorialSteps tutorial, CartStations stations) => tutorial.Phase(ETutorialPhase.BurnMealTutorial,
     [
-        ShowPauseButton(false),
-        Pause(true),
-        Popup("TUTORIAL_BURN_MEAL", Sprite(KitchenSprites.Smoke)),
-        Popup("TUTORIAL_BURN_TRASH", Sprite(KitchenSprites.TrashBin)),
-        HidePopup(),
-        Hand(nameof(TrashUnit), Tap(trash)),
-        Pause(false),
-        ShowPauseButton(true),
+        tutorial.ShowPauseButton(false),
+        tutorial.Pause(true),
+        tutorial.Popup("TUTORIAL_BURN_MEAL", Sprite(KitchenSprites.Smoke)),
+        tutorial.Popup("TUTORIAL_BURN_TRASH", Sprite(KitchenSprites.TrashBin)),
+        tutorial.HidePopup(),
+        tutorial.Hand(nameof(TrashUnit), tutorial.Tap(stations.Trash)),
+        tutorial.Pause(false),
+        tutorial.ShowPauseButton(true),
     ]);
 
     /// <summary>The first recipe the cart brings with it, as the catalogue holds it.</summary>
@@ -115,121 +107,132 @@ public sealed partial class CartScene
 
     // The popup and the hand ------------------------------------------------------------------------
 
-    private void BuildTutorialPopup()
+    /// <summary>The tutorial's popup: its window over a dimming backdrop, its text, its picture and its OK button.</summary>
+    private sealed record TutorialPopup(GameObject Window, GameObject Backdrop, Text Text, Image Picture, AnimatedButtonComponent Button);
+
+    private static TutorialPopup BuildTutorialPopup(Transform screensCanvas, UiSound sound)
     {
-        popupBackdrop = SceneUi.Backdrop("TutorialBackdrop", screensCanvas, Sprite(KitchenSprites.PopupBackdrop));
+        var popupBackdrop = SceneUi.Backdrop("TutorialBackdrop", screensCanvas, Sprite(KitchenSprites.PopupBackdrop));
         popupBackdrop.SetActive(false);
-        popupWindow = SceneUi.Element("TutorialPopup", screensCanvas, SceneUi.Centre, new Vector2(0f, 20f), new Vector2(600f, 420f));
+        var popupWindow = SceneUi.Element("TutorialPopup", screensCanvas, SceneUi.Centre, new Vector2(0f, 20f), new Vector2(600f, 420f));
         SceneUi.Image(popupWindow, Sprite(KitchenSprites.PopupPanel), catchesPointer: true);
         popupWindow.AddComponent<Animator>().runtimeAnimatorController = AnimatorPresets.Popup("TutorialPop");
-        popupImage = SceneUi.Picture("Picture", popupWindow.transform, null, SceneUi.TopCentre, new Vector2(0f, -118f), new Vector2(150f, 120f));
+        var popupImage = SceneUi.Picture("Picture", popupWindow.transform, null, SceneUi.TopCentre, new Vector2(0f, -118f), new Vector2(150f, 120f));
         popupImage.preserveAspect = true;
         popupImage.gameObject.AddComponent<Animator>().runtimeAnimatorController = AnimatorPresets.LoopingPulse("PicturePulse", 1f, 1.06f, 1.4f);
-        popupText = SceneUi.Label("Instructions", popupWindow.transform, SceneUi.Centre, new Vector2(0f, -40f), new Vector2(520f, 110f), 30,
+        var popupText = SceneUi.Label("Instructions", popupWindow.transform, SceneUi.Centre, new Vector2(0f, -40f), new Vector2(520f, 110f), 30,
             KitchenPalette.Ink);
         popupText.wrap = true;
-        popupButton = WithClick(SceneUi.LabelledButton<LocalizedText>("OK", "TUTORIAL_OK", popupWindow.transform, Sprite(KitchenSprites.ButtonGreen), SceneUi.BottomCentre,
+        var popupButton = sound.WithClick(SceneUi.LabelledButton<LocalizedText>("OK", "TUTORIAL_OK", popupWindow.transform, Sprite(KitchenSprites.ButtonGreen), SceneUi.BottomCentre,
             new Vector2(0f, 56f), new Vector2(220f, 76f), KitchenPalette.Cream));
         popupWindow.SetActive(false);
+        return new TutorialPopup(popupWindow, popupBackdrop, popupText, popupImage, popupButton);
     }
 
-    private void BuildHand()
+    private static HandGestures BuildHand(Camera camera)
     {
         var canvas = SceneUi.Canvas("TutorialCanvas", 15).transform;
         var handObject = SceneUi.Element("Hand", canvas, SceneUi.Centre, Vector2.Zero, new Vector2(90f, 99f), new Vector2(0.18f, 0.92f));
         SceneUi.Image(handObject, Sprite(KitchenSprites.PointingHand));
-        hand = handObject.AddComponent<Animator>();
-        gestures = handObject.AddComponent<HandGestures>();
+        var hand = handObject.AddComponent<Animator>();
+        var gestures = handObject.AddComponent<HandGestures>();
         gestures.animator = hand;
         gestures.worldCamera = camera;
         handObject.SetActive(false);
+        return gestures;
     }
-
-    private string Drag(BaseUnit from, BaseUnit to) => gestures.AddDrag(from.transform, to.transform);
-
-    private string Tap(BaseUnit target) => gestures.AddTap(target.transform);
 
     // Steps ---------------------------------------------------------------------------------------------
 
-    private TutorialPhase Phase(ETutorialPhase id, List<Step> steps)
+    /// <summary>Makes the tutorial's step objects, each wired to the popup, the hand, the pause button or the session it acts on.</summary>
+    private sealed class TutorialSteps(GameObject root, TutorialPopup popup, HandGestures gestures, AnimatedButtonComponent pauseButton, Level level)
     {
-        var phaseObject = new GameObject(id.ToString());
-        phaseObject.transform.SetParent(tutorialRoot.transform, worldPositionStays: false);
-        var phase = phaseObject.AddComponent<TutorialPhase>();
-        phase.phase = id;
-        foreach (var step in steps)
+        public LevelManager Session => level.Session;
+
+        public string Drag(BaseUnit from, BaseUnit to) => gestures.AddDrag(from.transform, to.transform);
+
+        public string Tap(BaseUnit target) => gestures.AddTap(target.transform);
+
+        public TutorialPhase Phase(ETutorialPhase id, List<Step> steps)
         {
-            step.transform.SetParent(phaseObject.transform, worldPositionStays: false);
-            phase.TutorialSteps.Add(new TutorialStep(step, moveNext: true));
+            var phaseObject = new GameObject(id.ToString());
+            phaseObject.transform.SetParent(root.transform, worldPositionStays: false);
+            var phase = phaseObject.AddComponent<TutorialPhase>();
+            phase.phase = id;
+            foreach (var step in steps)
+            {
+                step.transform.SetParent(phaseObject.transform, worldPositionStays: false);
+                phase.TutorialSteps.Add(new TutorialStep(step, moveNext: true));
+            }
+            return phase;
         }
-        return phase;
-    }
 
-    private static T StepObject<T>(string name) where T : Step, new() => new GameObject(name).AddComponent<T>();
+        public PopupAction Popup(string textKey, Sprite? picture)
+        {
+            var step = StepObject<PopupAction>("Popup " + textKey);
+            step.tutorialInstructions = textKey;
+            step.tutorialSprite = picture;
+            step.PopupUI = popup.Window;
+            step.InstructionsParent = popup.Backdrop;
+            step.popupText = popup.Text;
+            step.popupImage = popup.Picture;
+            step.popupButton = popup.Button;
+            step.enableObjects = true;
+            step.enableInstructions = true;
+            return step;
+        }
 
-    private PopupAction Popup(string textKey, Sprite? picture)
-    {
-        var step = StepObject<PopupAction>("Popup " + textKey);
-        step.tutorialInstructions = textKey;
-        step.tutorialSprite = picture;
-        step.PopupUI = popupWindow;
-        step.InstructionsParent = popupBackdrop;
-        step.popupText = popupText;
-        step.popupImage = popupImage;
-        step.popupButton = popupButton;
-        step.enableObjects = true;
-        step.enableInstructions = true;
-        return step;
-    }
+        public ToggleObjectsActive HidePopup()
+        {
+            var step = StepObject<ToggleObjectsActive>("Hide popup");
+            step.enableObjects = false;
+            step.inActiveList = [popup.Window];
+            return step;
+        }
 
-    private ToggleObjectsActive HidePopup()
-    {
-        var step = StepObject<ToggleObjectsActive>("Hide popup");
-        step.enableObjects = false;
-        step.inActiveList = [popupWindow];
-        return step;
-    }
+        public ToggleObjectsActive ShowPauseButton(bool shown)
+        {
+            var step = StepObject<ToggleObjectsActive>(shown ? "Show pause" : "Hide pause");
+            step.enableObjects = shown;
+            step.inActiveList = [pauseButton.gameObject];
+            return step;
+        }
 
-    private ToggleObjectsActive ShowPauseButton(bool shown)
-    {
-        var step = StepObject<ToggleObjectsActive>(shown ? "Show pause" : "Hide pause");
-        step.enableObjects = shown;
-        step.inActiveList = [pauseButton.gameObject];
-        return step;
-    }
+        public TutorialHandAction Hand(string expectedUnit, string? gesture)
+        {
+            var step = StepObject<TutorialHandAction>("Hand " + expectedUnit);
+            step.levelManager = level.Session;
+            step.handAnimator = gestures.animator;
+            step.animationName = gesture ?? TutorialHandAction.IdleState;
+            step.expectedUnit = expectedUnit;
+            return step;
+        }
 
-    private TutorialHandAction Hand(string expectedUnit, string? gesture)
-    {
-        var step = StepObject<TutorialHandAction>("Hand " + expectedUnit);
-        step.levelManager = session;
-        step.handAnimator = hand;
-        step.animationName = gesture ?? TutorialHandAction.IdleState;
-        step.expectedUnit = expectedUnit;
-        return step;
-    }
+        public ToggleGameStopAction Pause(bool stop)
+        {
+            var step = StepObject<ToggleGameStopAction>(stop ? "Stop the clocks" : "Start the clocks");
+            step.levelManager = level.Session;
+            step.recipeManager = level.Orders;
+            step.stopGame = stop;
+            return step;
+        }
 
-    private ToggleGameStopAction Pause(bool stop)
-    {
-        var step = StepObject<ToggleGameStopAction>(stop ? "Stop the clocks" : "Start the clocks");
-        step.levelManager = session;
-        step.recipeManager = orders;
-        step.stopGame = stop;
-        return step;
-    }
+        public NewOrderAction Order(int recipeID)
+        {
+            var step = StepObject<NewOrderAction>("Order " + recipeID);
+            step.recipeManager = level.Orders;
+            step.orderID = recipeID;
+            return step;
+        }
 
-    private NewOrderAction Order(int recipeID)
-    {
-        var step = StepObject<NewOrderAction>("Order " + recipeID);
-        step.recipeManager = orders;
-        step.orderID = recipeID;
-        return step;
-    }
+        public static ExcuteFunctionsAction Call(GameObject receiver, string function)
+        {
+            var step = StepObject<ExcuteFunctionsAction>("Call " + function);
+            step.scriptParent = receiver;
+            step.functionName = function;
+            return step;
+        }
 
-    private static ExcuteFunctionsAction Call(GameObject receiver, string function)
-    {
-        var step = StepObject<ExcuteFunctionsAction>("Call " + function);
-        step.scriptParent = receiver;
-        step.functionName = function;
-        return step;
+        private static T StepObject<T>(string name) where T : Step, new() => new GameObject(name).AddComponent<T>();
     }
 }

@@ -18,8 +18,9 @@ namespace Zallo.Scenes;
 /// and wires the session controller, the order manager, every station group of the cart (six
 /// slots each), the ingredient crates, racks, sink, hatch and trash, the chef and the
 /// customers, the HUD, the settings and game-over screens, the tutorial phases and the sound.
-/// The rules live in the components; the builder only lays them out. The concerns are split
-/// over CartScene.*.cs.
+/// The rules live in the components; the builder only lays them out and writes nothing (the
+/// progress is readied by <see cref="CartLaunch"/> when the scene starts). The concerns are split
+/// over CartScene.*.cs; each step takes the parts it wires to and returns the parts it made.
 /// </summary>
 public sealed partial class CartScene
 {
@@ -35,13 +36,6 @@ public sealed partial class CartScene
 
     private readonly CartLook look;
     private readonly CartData cart;
-
-    private Camera camera = null!;
-    private SpriteRenderer backgroundPicture = null!;
-    private LevelManager session = null!;
-    private RecipesManager orders = null!;
-    private SceneUIManager screens = null!;
-    private AudioManager audioManager = null!;
 
     private CartScene(CartLook look)
     {
@@ -63,23 +57,27 @@ public sealed partial class CartScene
     private void Build()
     {
         KitchenArt.RegisterAll();
-        KitchenLaunch.PrepareCart(look.Index);
         LayerMask.DefineLayer(StationLayer, StationLayerName);
-        BuildSound();
-        BuildCamera();
-        BuildSession();
-        BuildOrderSounds();
-        BuildStations();
-        BuildPeople();
-        BuildHud();
-        BuildScreens();
-        BuildTutorial();
+        // Made first, so that it starts before every other object of the level.
+        new GameObject("CartLaunch").AddComponent<CartLaunch>().cartIndex = look.Index;
+        var sound = BuildSound();
+        var camera = BuildCamera();
+        var level = BuildSession(camera, BuildBackground(), sound);
+        BuildOrderSounds(level.Orders);
+        var stations = BuildStations(level);
+        BuildPeople(level);
+        var pauseButton = BuildHud(level);
+        var screensCanvas = BuildScreens(level, pauseButton);
+        BuildTutorial(level, stations, screensCanvas, pauseButton);
     }
 
-    private void BuildCamera()
+    /// <summary>The level's controllers, which every later step wires to.</summary>
+    private sealed record Level(Camera Camera, LevelManager Session, RecipesManager Orders, SceneUIManager Screens, AudioManager Audio, UiSound Sound);
+
+    private Camera BuildCamera()
     {
         var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
-        camera = cameraObject.AddComponent<Camera>();
+        var camera = cameraObject.AddComponent<Camera>();
         camera.orthographicSize = CartLayout.CameraSize;
         camera.backgroundColor = look.Backdrop;
         var cameraManager = cameraObject.AddComponent<CameraManager>();
@@ -87,18 +85,22 @@ public sealed partial class CartScene
         cameraManager.maxTraumaOffset = 0.08f;
         cameraManager.maxTraumaInterval = 0.05f;
         new GameObject("ShakeOnFailure").AddComponent<ShakeOnFailure>().cameraManager = cameraManager;
+        return camera;
+    }
 
+    private SpriteRenderer BuildBackground()
+    {
         var background = new GameObject("CartLayout");
         var picture = background.AddComponent<SpriteRenderer>();
         picture.sprite = Sprite(look.LayoutSprite);
         picture.sortingOrder = SortingOrders.Background;
-        backgroundPicture = picture;
+        return picture;
     }
 
-    private void BuildSession()
+    private static Level BuildSession(Camera camera, SpriteRenderer background, UiSound sound)
     {
         var sessionObject = new GameObject("LevelManager");
-        session = sessionObject.AddComponent<LevelManager>();
+        var session = sessionObject.AddComponent<LevelManager>();
         session.levelCamera = camera;
         session.maxRecipes = MaxOpenOrders;
         session.inputLayer = 1 << StationLayer;
@@ -111,7 +113,7 @@ public sealed partial class CartScene
         session.currentOrderFreq = PlayerData.ORDER_FREQ.Y;
         session.levelTimer = Child(sessionObject, "LevelTimer").AddComponent<TimerComponent>();
         session.recipesTimer = Child(sessionObject, "RecipesTimer").AddComponent<TimerComponent>();
-        session.levelCartLayout = backgroundPicture;
+        session.levelCartLayout = background;
         session.CartsLayoutSprites = [.. Enumerable.Range(0, CartLook.CartCount).Select(i => Sprite(CartLook.ForCart(i).LayoutSprite)!)];
 
         var input = new GameObject("InputManager").AddComponent<InputManager>();
@@ -119,18 +121,19 @@ public sealed partial class CartScene
         session.inputManager = input;
 
         var ordersObject = new GameObject("RecipesManager");
-        orders = ordersObject.AddComponent<RecipesManager>();
+        var orders = ordersObject.AddComponent<RecipesManager>();
         orders.probabilityManager = ordersObject.AddComponent<ProbabilityCalculator>();
         var orderTemplate = GameObject.CreateTemplate("Order");
         orderTemplate.AddComponent<TimerComponent>();
         orders.recipePrefab = orderTemplate.AddComponent<RecipeComponent>();
         session.recipesManager = orders;
 
-        screens = new GameObject("UIManager").AddComponent<SceneUIManager>();
+        var screens = new GameObject("UIManager").AddComponent<SceneUIManager>();
         session.UIManager = screens;
-        audioManager = new GameObject("AudioManager").AddComponent<AudioManager>();
+        var audioManager = new GameObject("AudioManager").AddComponent<AudioManager>();
         audioManager.masterAudioMixer = KitchenAudio.Mixer;
         session.audioManager = audioManager;
+        return new Level(camera, session, orders, screens, audioManager, sound);
     }
 
     // Helpers ---------------------------------------------------------------------------------

@@ -10,8 +10,8 @@ namespace Zallo.Scenes;
 /// <summary>
 /// What a level scene needs before its session starts, whichever way it was opened: the kept
 /// progress state (loaded from the save), the kept tutorial manager and text table, the games
-/// service sign-in, and the scene's cart selected in the progress state. The landing scene creates the kept objects and
-/// selects the cart before it loads "Cart1" to "Cart3"; a level opened directly (the app's
+/// service sign-in, and the scene's cart selected in the progress state. The landing scene creates
+/// the kept objects before it loads "Cart1" to "Cart3"; a level opened directly (the app's
 /// <c>--scene Cart2</c>, a test) gets them here, the same way. Also the game-over screen's way out.
 /// </summary>
 public static class KitchenLaunch
@@ -32,23 +32,21 @@ public static class KitchenLaunch
     }
 
     /// <summary>
-    /// Called by a level scene's builder, first: creates whatever kept object is missing and makes
-    /// sure the progress state plays <paramref name="cartIndex"/>. A progress state made here
-    /// loads the save when it wakes, before every other object of the scene; the cart is selected
-    /// as soon as the state is there.
+    /// Run by a level scene's <see cref="CartLaunch"/> when the scene starts, before its session
+    /// starts: creates whatever kept object is missing (a progress state made here loads the save
+    /// at once) and makes the progress state play <paramref name="cartIndex"/>.
     /// </summary>
     public static void PrepareCart(int cartIndex)
     {
-        if (LoadedData.Instance is { } kept) SelectCart(kept, cartIndex);
-        else
+        if (LoadedData.Instance is null)
         {
-            var progress = new GameObject(LoadedData.Tag) { tag = LoadedData.Tag };
-            progress.AddComponent<LoadedData>();
-            new GameObject("CartSelection").AddComponent<CartSelection>().cartIndex = cartIndex;
             // The landing signs the player in to the games service each time it starts; a level
             // opened directly stands in for that first landing visit.
             GameServices.PlayerSignIn();
+            new GameObject(LoadedData.Tag) { tag = LoadedData.Tag }.AddComponent<LoadedData>();
         }
+        if (LoadedData.Instance is { } data) SelectCart(data, cartIndex);
+        else Log.Error("KitchenLaunch: 未找到指定对象，无法初始化 (no progress state).");
         if (TutorialManager.Instance is null) new GameObject("TutorialManager").AddComponent<TutorialManager>();
         if (LocalizationManager.Instance is null) new GameObject("LocalizationManager").AddComponent<LocalizationManager>();
     }

@@ -19,6 +19,7 @@ public class HeadlessRunTests : IDisposable
         Application.ClearQuitRequest();
         LaunchSettings.Reset();
         LaunchSettings.StartScene = ProbeScene;
+        LaunchSettings.StartSceneChosen = true;
     }
 
     public void Dispose()

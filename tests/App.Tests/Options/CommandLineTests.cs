@@ -109,6 +109,10 @@ public class CommandLineTests
     [InlineData(new[] { "--msaa", "8x" }, "--msaa must be on, off or auto, not '8x'.")]
     [InlineData(new[] { "--msaa", "off", "--headless" }, "a headless run has no window")]
     [InlineData(new[] { "--fps", "--headless" }, "a headless run has no window")]
+    [InlineData(new[] { "--test-mode", "maybe" }, "--test-mode must be on or off, not 'maybe'.")]
+    [InlineData(new[] { "--reward", "yes" }, "--reward must be on or off, not 'yes'.")]
+    [InlineData(new[] { "--age", "-3" }, "--age must be a whole number of years from 0 to 150, not '-3'.")]
+    [InlineData(new[] { "--age", "old" }, "not 'old'")]
     public void WrongCommandLinesExitWithCodeTwoAndSayWhy(string[] args, string expectedInMessage)
     {
         var (result, _, error) = Parse(args);
@@ -120,6 +124,18 @@ public class CommandLineTests
         Assert.Contains("--help", error);
     }
 
+    [Theory]
+    [InlineData(new string[0], false, null, null, false)]
+    [InlineData(new[] { "--test-mode", "--reward", "--dev" }, true, true, null, true)]
+    [InlineData(new[] { "--test-mode", "on", "--reward", "off", "--age", "16" }, true, false, 16, false)]
+    [InlineData(new[] { "--test-mode", "off", "--reward", "on", "--age", "0" }, false, true, 0, false)]
+    public void TheHostOptionsAreRead(string[] args, bool testMode, bool? reward, int? age, bool dev)
+    {
+        var options = Parse(args).Result.Options!;
+
+        Assert.Equal((testMode, reward, age, dev), (options.TestMode, options.Reward, options.Age, options.Dev));
+    }
+
     [Fact]
     public void HelpListsTheOptionsAndExitsWithZero()
     {
@@ -128,7 +144,7 @@ public class CommandLineTests
         Assert.Null(result.Options);
         Assert.Equal(ExitCodes.Success, result.ExitCode);
         Assert.Equal("", error);
-        foreach (var option in new[] { "--scene", "--headless", "--seconds", "--frames", "--bot", "--seed", "--channel", "--android", "--test-mode", "--data-dir", "--screenshot", "--fullscreen", "--physics-debug", "--window-size", "--msaa", "--fps", "--exit-after-first-frame" })
+        foreach (var option in new[] { "--scene", "--headless", "--seconds", "--frames", "--bot", "--seed", "--channel", "--android", "--test-mode", "--age", "--reward", "--dev", "--data-dir", "--screenshot", "--fullscreen", "--physics-debug", "--window-size", "--msaa", "--fps", "--exit-after-first-frame" })
             Assert.Contains(option, output);
         Assert.Contains("Default: Showcase", output);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Reflection;
+using Runtime.Modules;
 using Runtime.Platform;
 using Runtime.Rendering;
 using Zallo.Art;
@@ -26,17 +27,40 @@ public sealed class KitchenArtTests
         return names;
     }
 
-    public static TheoryData<string> KitchenSpriteNames()
+    /// <summary>Every sprite name <see cref="KitchenSprites"/> offers the scene builders, once each.</summary>
+    public static TheoryData<string> KitchenSpriteNames() =>
+    [
+        .. typeof(KitchenSprites).GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Where(field => field.IsLiteral && field.FieldType == typeof(string))
+            .Select(field => (string)field.GetRawConstantValue()!)
+            .Distinct(),
+    ];
+
+    /// <summary>The kitchen's play scenes (its art sheets show every drawing, so they prove nothing here).</summary>
+    public static TheoryData<string> KitchenSceneNames() => [.. KitchenScenes()];
+
+    private static List<string> KitchenScenes()
     {
-        var names = new TheoryData<string>();
-        foreach (var field in typeof(KitchenSprites).GetFields(BindingFlags.Public | BindingFlags.Static))
-        {
-            if (field.IsLiteral && field.FieldType == typeof(string)) names.Add((string)field.GetRawConstantValue()!);
-            else if (field.FieldType == typeof(string[]) && field.Name == nameof(KitchenSprites.Customers))
-                foreach (var name in (string[])field.GetValue(null)!) names.Add(name);
-        }
-        return names;
+        var kitchen = new ZalloModule();
+        GameModules.Register(kitchen);
+        return [.. GameModules.Scenes.Where(s => s.Module == kitchen.Name && !IsArtSheet(s.Scene)).Select(s => s.Scene)];
     }
+
+    /// <summary>Drawings no kitchen scene holds yet, kept for the screens being built. Take a picture off this list once a scene shows it.</summary>
+    private static readonly HashSet<string> KeptForComingScreens =
+    [
+        // The landing's shops: the carts and the boosters bought before a session, by their icons, and the
+        // recipes no cart brings at the start, which a player buys there before orders can ask for them.
+        .. new[] { "Snack", "Noodle", "Seafood" }.Select(KitchenSprites.Cart),
+        .. new[] { "SessionTime", "Gold", "Tips", "Patience", "Rush" }.Select(KitchenSprites.Booster),
+        .. new[] { "Cheeseburger", "TomatoEgg", "ShrimpNoodles", "MushroomOmelette", "GardenSalad", "SupremeSausage" }.Select(KitchenSprites.Recipe),
+        // The landing's round buttons: its settings, the way home from a shop, a shop popup's close.
+        KitchenSprites.IconSettings, KitchenSprites.IconHome, KitchenSprites.CloseButton,
+        // The pause screen's restart button.
+        KitchenSprites.IconRestart,
+        // The game-over screen's one to three stars.
+        KitchenSprites.Star,
+    ];
 
     [Theory]
     [MemberData(nameof(CatalogueSpriteNames))]
@@ -56,6 +80,38 @@ public sealed class KitchenArtTests
         Assert.NotNull(sprite);
         Assert.NotNull(sprite.Recipe);
         Assert.Equal(KitchenArt.PixelsPerUnit, sprite.pixelsPerUnit);
+    }
+
+    [Theory]
+    [MemberData(nameof(KitchenSceneNames))]
+    public void Every_picture_a_kitchen_scene_holds_is_a_kitchen_drawing(string sceneName)
+    {
+        using var h = new GameHarness();
+        using var folder = new TempDataFolder();
+        var scene = h.Load(sceneName);
+        h.Step();
+
+        var drawings = KitchenArt.All.Select(art => art.Name).ToHashSet();
+        var undrawn = HeldSprites.Of(scene).Where(name => !drawings.Contains(name)).ToList();
+        Assert.Empty(undrawn);
+        Assert.Empty(h.Errors);
+    }
+
+    [Fact]
+    public void Every_drawing_is_held_by_a_kitchen_scene_or_kept_for_a_coming_screen()
+    {
+        var held = new HashSet<string>();
+        foreach (var sceneName in KitchenScenes())
+        {
+            using var h = new GameHarness();
+            using var folder = new TempDataFolder();
+            var scene = h.Load(sceneName);
+            h.Step();
+            held.UnionWith(HeldSprites.Of(scene));
+        }
+
+        var unshown = KitchenArt.All.Select(art => art.Name).Where(name => !held.Contains(name) && !KeptForComingScreens.Contains(name)).ToList();
+        Assert.True(unshown.Count == 0, "Drawn for no scene and not kept for a coming one: " + string.Join(", ", unshown));
     }
 
     [Fact]
@@ -85,27 +141,14 @@ public sealed class KitchenArtTests
     {
         static Vector2 World(string name) => SpriteLibrary.Load(name)!.WorldSize;
 
-        foreach (var name in KitchenSprites.IngredientNames)
+        foreach (var ingredient in Catalogue.Shipped.Ingredients)
         {
-            Assert.Equal(new Vector2(0.64f), World(KitchenSprites.Ingredient(name)));
-            Assert.Equal(new Vector2(0.64f), World(KitchenSprites.Prepped(name)));
+            Assert.Equal(new Vector2(0.64f), World(ingredient.rawSprite.Name));
+            Assert.Equal(new Vector2(0.64f), World(ingredient.preppedSprite.Name));
         }
-        foreach (var name in KitchenSprites.RecipeNames) Assert.Equal(new Vector2(0.8f), World(KitchenSprites.Recipe(name)));
+        foreach (var recipe in Catalogue.Shipped.Recipes) Assert.Equal(new Vector2(0.8f), World(recipe.Icon.Name));
         foreach (var cart in new[] { 1, 2, 3 }) Assert.Equal(new Vector2(12.8f, 7.2f), World(KitchenSprites.CartLayout(cart)));
         Assert.InRange(World(KitchenSprites.Cooker).X, 1.4f, 1.8f);
-    }
-
-    [Theory]
-    [InlineData(1), InlineData(2), InlineData(3)]
-    public void A_counter_overlay_at_its_layouts_position_covers_the_layouts_lower_edge_exactly(int cart)
-    {
-        var layout = SpriteLibrary.Load(KitchenSprites.CartLayout(cart))!;
-        var counter = SpriteLibrary.Load(KitchenSprites.CartCounter(cart))!;
-
-        Assert.Equal(layout.WorldSize.X, counter.WorldSize.X);
-        var layoutBottom = -layout.WorldSize.Y * (1f - layout.pivot.Y);
-        var counterBottom = -counter.WorldSize.Y * (1f - counter.pivot.Y);
-        Assert.Equal(layoutBottom, counterBottom, 3);
     }
 
     [Fact]
@@ -115,6 +158,8 @@ public sealed class KitchenArtTests
         KitchenArt.RegisterAll();
         Assert.Same(before, SpriteLibrary.Load(KitchenSprites.Cooker));
     }
+
+    private static bool IsArtSheet(string sceneName) => sceneName.StartsWith(KitchenArt.SheetStyle.SceneName, StringComparison.Ordinal);
 
     private static float OpaqueFraction(RasterImage image)
     {

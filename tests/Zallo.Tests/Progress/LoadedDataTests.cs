@@ -11,11 +11,11 @@ public sealed class LoadedDataTests : IDisposable
     private readonly GameHarness h = new();
     private readonly List<int> goldEvents = [];
 
-    public LoadedDataTests() => LoadedData.OnPlayerGoldUpdate += RecordGold;
+    public LoadedDataTests() => LoadedData.OnPlayerGoldUpdate.Subscribe(RecordGold);
 
     public void Dispose()
     {
-        LoadedData.OnPlayerGoldUpdate -= RecordGold;
+        LoadedData.OnPlayerGoldUpdate.Unsubscribe(RecordGold);
         h.Dispose();
         folder.Dispose();
     }
@@ -109,12 +109,39 @@ public sealed class LoadedDataTests : IDisposable
     [Fact]
     public void Gold_changes_without_listeners_only_change_the_value()
     {
-        LoadedData.OnPlayerGoldUpdate -= RecordGold;
+        LoadedData.OnPlayerGoldUpdate.Unsubscribe(RecordGold);
         var data = GameObject.CreateTemplate("LoadedData").AddComponent<LoadedData>();
         data.UpdatePlayerGold(40);
         data.PlayerGold += 2;
         Assert.Equal(42, data.gold);
         Assert.Empty(goldEvents);
+    }
+
+    /// <summary>A scene's gold counter: it listens from the moment it wakes, as the landing's counters do.</summary>
+    private sealed class GoldCounter : Behaviour
+    {
+        public readonly List<int> Shown = [];
+
+        protected override void Awake() => LoadedData.OnPlayerGoldUpdate.Subscribe(this, Shown.Add);
+    }
+
+    [Fact]
+    public void A_gold_listener_of_a_scene_ends_with_the_scene_so_a_scene_built_again_hears_each_change_once()
+    {
+        LoadedData? data = null;
+        GoldCounter? first = null, second = null;
+        h.Build(_ =>
+        {
+            data = CreateInScene();
+            first = new GameObject("Counter").AddComponent<GoldCounter>();
+        }, "Landing");
+        h.Build(_ => second = new GameObject("Counter").AddComponent<GoldCounter>(), "Landing");
+
+        data!.UpdatePlayerGold(25);
+
+        Assert.Empty(first!.Shown);
+        Assert.Equal([25], second!.Shown);
+        Assert.Equal(25, goldEvents[^1]);
     }
 
     [Fact]
@@ -123,8 +150,8 @@ public sealed class LoadedDataTests : IDisposable
         var calls = new List<string>();
         Action<int> counters = g => calls.Add("counters " + g);
         Action<int> shops = g => calls.Add("shops " + g);
-        LoadedData.OnPlayerGoldUpdate += counters;
-        LoadedData.OnPlayerGoldUpdate += shops;
+        LoadedData.OnPlayerGoldUpdate.Subscribe(counters);
+        LoadedData.OnPlayerGoldUpdate.Subscribe(shops);
         try
         {
             GameObject.CreateTemplate("LoadedData").AddComponent<LoadedData>().UpdatePlayerGold(5);
@@ -132,8 +159,8 @@ public sealed class LoadedDataTests : IDisposable
         }
         finally
         {
-            LoadedData.OnPlayerGoldUpdate -= counters;
-            LoadedData.OnPlayerGoldUpdate -= shops;
+            LoadedData.OnPlayerGoldUpdate.Unsubscribe(counters);
+            LoadedData.OnPlayerGoldUpdate.Unsubscribe(shops);
         }
     }
 

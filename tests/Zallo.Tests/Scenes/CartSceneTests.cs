@@ -1,3 +1,4 @@
+using Runtime.Modules;
 using Runtime.Physics;
 using Runtime.Scenes;
 using Zallo.Progress;
@@ -22,6 +23,25 @@ public sealed class CartSceneTests
 
         Assert.Empty(run.Errors);
         Assert.Equal(KitchenLaunch.CartSceneName(cart), SceneManager.GetActiveScene().name);
+    }
+
+    [Theory]
+    [MemberData(nameof(Carts))]
+    public void Building_a_cart_writes_nothing_to_the_data_folder_and_its_start_readies_the_save(int cart)
+    {
+        using var folder = new TempDataFolder();
+        using var h = new GameHarness();
+        GameModules.Register(new ZalloModule());
+
+        h.Load(KitchenLaunch.CartSceneName(cart));
+        Assert.Empty(Directory.EnumerateFileSystemEntries(folder.Path));
+        Assert.Null(LoadedData.Instance);
+
+        h.Step();
+        Assert.NotEmpty(Directory.EnumerateFiles(folder.Path));
+        Assert.Equal(cart, LoadedData.Instance!.SelectedCart);
+        Assert.False(LoadedData.Instance.cartsList[0].isLocked);
+        Assert.Empty(h.Errors);
     }
 
     [Theory]

@@ -15,12 +15,12 @@ public sealed class GameOverTests : IDisposable
     public GameOverTests()
     {
         GameServices.Service = service;
-        LoadedData.OnPlayerGoldUpdate += goldEvents.Add;
+        LoadedData.OnPlayerGoldUpdate.Subscribe(goldEvents.Add);
     }
 
     public void Dispose()
     {
-        LoadedData.OnPlayerGoldUpdate -= goldEvents.Add;
+        LoadedData.OnPlayerGoldUpdate.Unsubscribe(goldEvents.Add);
         GameServices.Service = previousService;
     }
 

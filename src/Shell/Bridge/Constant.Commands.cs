@@ -1,0 +1,53 @@
+namespace Shell.Bridge;
+
+/// <summary>The commands: they reach the host only on Android outside test mode.</summary>
+public sealed partial class Constant
+{
+    public const string ServiceDialogTitle = "客服邮箱";
+
+    /// <summary>Test mode quits the application itself; on Android the host decides how to leave.</summary>
+    public void exit()
+    {
+        if (isTest) Application.Quit();
+        else if (IsAndroid) Tell(host => host.exit(), nameof(exit));
+    }
+
+    public void moreGame() => TellHost(host => host.moreGame(), nameof(moreGame));
+
+    /// <summary>The privacy policy.</summary>
+    public void clickYS() => TellHost(host => host.clickYS(), nameof(clickYS));
+
+    /// <summary>The customer-service dialog with the configured address.</summary>
+    public void clickKF() => TellHost(host => host.openDialog(ServiceDialogTitle, customerServiceEmail), nameof(clickKF));
+
+    /// <summary>Tells the host which kind of screen has just come up.</summary>
+    public void changeState(int num) => TellHost(host => host.changeState(num), nameof(changeState));
+
+    public void showTip(string s) => TellHost(host => host.showTip(s), nameof(showTip));
+
+    public void wuchu() => TellHost(host => host.wuchu(), nameof(wuchu));
+
+    private void TellHost(Action<IHostActivity> command, string method)
+    {
+        if (UsesHost) Tell(command, method);
+    }
+
+    /// <summary>One host command; a missing host or a failing call is logged and changes nothing.</summary>
+    private static void Tell(Action<IHostActivity> command, string method)
+    {
+        var host = HostActivity.current;
+        if (host is null)
+        {
+            Log.Error($"Constant.{method}: no host activity is running.");
+            return;
+        }
+        try
+        {
+            command(host);
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"Constant.{method}: the host failed ({exception.Message}).");
+        }
+    }
+}

@@ -1,0 +1,61 @@
+namespace Shell.Bridge;
+
+/// <summary>Rewarded video: one pending reward, paid once, and the holder line.</summary>
+public sealed partial class Constant
+{
+    public const string HolderPrefix = "著作权人：";
+
+    /// <summary>
+    /// Asks for a rewarded video whose reward is <paramref name="call"/>. Only the latest request is
+    /// pending: an earlier one that has not been paid is forgotten. On the host the reward runs when
+    /// the host reports success; in test mode or off Android it runs before this returns.
+    /// </summary>
+    public void openVideo(Action call)
+    {
+        rewardEvent ??= new Runtime.UI.UIEvent();
+        rewardEvent.RemoveAllListeners();
+        Action? once = null;
+        // One video, one reward: the action leaves the event as it runs, so a second success
+        // report for the same video finds nothing to pay, while a request made by the reward
+        // itself stays pending.
+        once = () =>
+        {
+            rewardEvent.RemoveListener(once!);
+            call();
+        };
+        rewardEvent.AddListener(once);
+        if (UsesHost) Tell(host => host.openVideo(), nameof(openVideo));
+        else PayReward();
+    }
+
+    /// <summary>Runs the pending reward, if any (the host's <c>RewardSuccess</c> comes here).</summary>
+    public void PayReward()
+    {
+        if (rewardEvent is null || rewardEvent.listenerCount == 0)
+        {
+            Log.Info("Constant: a video reported success with no reward pending; nothing is paid.");
+            return;
+        }
+        rewardEvent.Invoke();
+    }
+
+    /// <summary>Shows the holder in the last line of <see cref="gameText"/>, unless the host names none at all ("").</summary>
+    public void UpdateCopyrightText()
+    {
+        var holder = getCopyRighter();
+        if (holder is { Length: 0 }) return;
+        copyrightHolder = getCopyRighter();
+        if (!gameText.IsAlive()) return;
+        gameText!.text = WithHolderLine(gameText.text, HolderPrefix + copyrightHolder);
+    }
+
+    /// <summary>The text with its holder line replaced, or the line added when the text has none yet.</summary>
+    public static string WithHolderLine(string text, string holderLine)
+    {
+        if (text.Length == 0) return holderLine;
+        var lastBreak = text.LastIndexOf('\n');
+        var lastLine = text[(lastBreak + 1)..];
+        if (!lastLine.StartsWith(HolderPrefix, StringComparison.Ordinal)) return text + "\n" + holderLine;
+        return text[..(lastBreak + 1)] + holderLine;
+    }
+}

@@ -1,0 +1,80 @@
+using Runtime.Scenes;
+using Runtime.UI;
+
+namespace Shell.Bridge;
+
+/// <summary>
+/// The host bridge: the one place through which every screen talks to the store channel's host
+/// activity. Each query asks the host (on Android, outside test mode) and keeps the answer in its
+/// cache field; in test mode it answers fixed values and leaves the caches alone; elsewhere it
+/// answers from the cache, which scene data may fill. Commands reach the host only on Android
+/// outside test mode. The bridge lives with its scene; the first live one is <see cref="instance"/>.
+/// </summary>
+public sealed partial class Constant : Behaviour
+{
+    public const string RewardNodeName = "RewardNode";
+    public const string RewardSuccessMessage = "RewardSuccess";
+    public const string HomeScene = "Select";
+
+    /// <summary>The first live bridge; every caller uses it.</summary>
+    public static Constant? instance;
+
+    public bool isTest = true;
+    public int nStatus;
+    public bool bAdProj = true;
+    public bool bReward = true;
+    public int nPlan;
+    public string sChannel = "xiaomi";
+    public int nAge = 8;
+
+    /// <summary>Holds the single pending reward of the last <see cref="openVideo"/>.</summary>
+    public UIEvent? rewardEvent;
+
+    /// <summary>Template of the callback object, used when the scene has no object named "RewardNode".</summary>
+    public GameObject? RewardNode;
+
+    public string? copyRighter;
+
+    /// <summary>The label whose last line shows the holder; may be absent.</summary>
+    public Text? gameText;
+
+    public string? copyrightHolder = "";
+
+    /// <summary>The customer-service address the dialog of <see cref="clickKF"/> shows (a setting).</summary>
+    public string customerServiceEmail = "";
+
+    private static bool IsAndroid => Application.platform == PlatformKind.Android;
+
+    /// <summary>Host calls are made: on Android, outside test mode.</summary>
+    private bool UsesHost => !isTest && IsAndroid;
+
+    protected override void Awake()
+    {
+        if (!instance.IsAlive()) instance = this;
+        rewardEvent ??= new UIEvent();
+        HostMessages.Attach();
+        EnsureRewardNode();
+        UpdateCopyrightText();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this)) instance = null;
+    }
+
+    private void EnsureRewardNode()
+    {
+        if (GameObject.Find(RewardNodeName) is not null) return;
+        if (RewardNode is null)
+        {
+            Log.Error("Constant: the RewardNode template is not set and the scene has no \"RewardNode\"; rewarded videos cannot report back.");
+            return;
+        }
+        var node = Instantiate(RewardNode);
+        node.name = RewardNodeName;
+        node.SetActive(true);
+    }
+
+    /// <summary>Replaces the current scene by the chooser.</summary>
+    public void GotoHome() => SceneManager.LoadScene(HomeScene);
+}

@@ -1,0 +1,51 @@
+using Runtime.Input;
+using Runtime.Rendering;
+using Shell.Art;
+using Shell.UI;
+using static Shell.Art.ShellPalette;
+
+namespace Shell.Bridge.Desktop;
+
+/// <summary>The host's more-games page: the studio's games, each with its card and a line about it.</summary>
+public sealed class MoreGamesPage : Behaviour
+{
+    public bool IsOpen => gameObject.activeSelf;
+
+    public static MoreGamesPage Build(Transform parent)
+    {
+        var root = SceneUi.Stretched("MoreGames", parent);
+        SceneUi.Backdrop("Backdrop", root.transform, SpriteLibrary.Load(ShellSprites.Backdrop));
+        var panel = SceneUi.Element("Panel", root.transform, SceneUi.Centre, Vector2.Zero, new Vector2(960f, 640f));
+        SceneUi.Image(panel, SpriteLibrary.Load(ShellSprites.Panel), catchesPointer: true);
+        var page = root.AddComponent<MoreGamesPage>();
+        var p = panel.transform;
+        SceneUi.Label("Title", p, SceneUi.TopCentre, new Vector2(0f, -56f), new Vector2(800f, 56f), 34, Ink, style: FontStyle.Bold).text = "更多游戏 · More games";
+        Game(p, -210f, ShellSprites.ZalloCard, "Zallo 小吃车", "忙碌的小吃车，顾客排起了长队！\nA busy food cart and a queue of hungry customers.");
+        Game(p, 210f, ShellSprites.VornCard, "Vorn 剑之攀登", "挥动长剑，一路攀上龙的山崖。\nSwing your sword and climb to the dragon's cliff.");
+        SceneUi.Label("Soon", p, SceneUi.BottomCentre, new Vector2(0f, 138f), new Vector2(800f, 40f), 22, InkSoft).text = "更多游戏敬请期待 · More games are on their way";
+        SceneUi.RealtimeButton("Close", "返回 Back", p, SpriteLibrary.Load(ShellSprites.ButtonGreen), SceneUi.BottomCentre, new Vector2(0f, 70f),
+            new Vector2(240f, 72f), Cream, page.Close);
+        root.SetActive(false);
+        return page;
+    }
+
+    private static void Game(Transform panel, float x, string card, string name, string line)
+    {
+        SceneUi.Picture("Card", panel, SpriteLibrary.Load(card), SceneUi.Centre, new Vector2(x, 70f), new Vector2(220f, 245f));
+        SceneUi.Label("Name", panel, SceneUi.Centre, new Vector2(x, -80f), new Vector2(400f, 40f), 28, Ink, style: FontStyle.Bold).text = name;
+        SceneUi.Label("Line", panel, SceneUi.Centre, new Vector2(x, -130f), new Vector2(400f, 64f), 19, InkSoft).text = line;
+    }
+
+    public void Open()
+    {
+        gameObject.SetActive(true);
+        transform.SetAsLastSibling();
+    }
+
+    public void Close() => gameObject.SetActive(false);
+
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(KeyCode.Escape)) Close();
+    }
+}

@@ -1,0 +1,104 @@
+using Runtime.Input;
+using Runtime.Rendering;
+using Runtime.UI;
+using Shell.Art;
+using Shell.UI;
+using static Shell.Art.ShellPalette;
+
+namespace Shell.Bridge.Desktop;
+
+/// <summary>
+/// The privacy policy in the window: the application's own policy text ("shell/privacy"), a page
+/// of lines at a time, scrolled by the wheel, a drag, the arrow keys or the two arrow buttons.
+/// </summary>
+public sealed class PrivacyPolicyPage : Behaviour
+{
+    public const string ResourceName = "shell/privacy";
+    public const int VisibleLines = 13;
+    private const float DragPixelsPerLine = 30f;
+
+    private Text body = null!;
+    private RectTransform thumb = null!;
+    private string[] lines = [];
+    private float dragStartY;
+    private int dragStartLine;
+    private bool dragging;
+
+    public int FirstLine { get; private set; }
+    public int LineCount => lines.Length;
+    public bool IsOpen => gameObject.activeSelf;
+
+    private int LastFirstLine => Math.Max(0, lines.Length - VisibleLines);
+
+    public static PrivacyPolicyPage Build(Transform parent)
+    {
+        var root = SceneUi.Stretched("PrivacyPolicy", parent);
+        SceneUi.Backdrop("Backdrop", root.transform, SpriteLibrary.Load(ShellSprites.Backdrop));
+        var panel = SceneUi.Element("Panel", root.transform, SceneUi.Centre, Vector2.Zero, new Vector2(920f, 640f));
+        SceneUi.Image(panel, SpriteLibrary.Load(ShellSprites.Panel), catchesPointer: true);
+        var page = root.AddComponent<PrivacyPolicyPage>();
+        var p = panel.transform;
+        SceneUi.Label("Title", p, SceneUi.TopCentre, new Vector2(0f, -58f), new Vector2(760f, 56f), 34, Ink, style: FontStyle.Bold).text = "隐私政策 · Privacy Policy";
+        page.body = SceneUi.Label("Body", p, SceneUi.Centre, new Vector2(-24f, -6f), new Vector2(760f, 440f), 22, InkSoft, TextAnchor.UpperLeft);
+        page.body.wrap = false;
+        SceneUi.RealtimeButton("Up", p, SpriteLibrary.Load(ShellSprites.ScrollUp), SceneUi.TopRight, new Vector2(-70f, -128f), new Vector2(60f, 60f), () => page.ScrollBy(-VisibleLines + 1));
+        SceneUi.RealtimeButton("Down", p, SpriteLibrary.Load(ShellSprites.ScrollDown), SceneUi.BottomRight, new Vector2(-70f, 150f), new Vector2(60f, 60f), () => page.ScrollBy(VisibleLines - 1));
+        var track = SceneUi.Element("Track", p, SceneUi.TopRight, new Vector2(-70f, -320f), new Vector2(10f, 230f));
+        SceneUi.Image(track, null, tint: CreamShade);
+        page.thumb = SceneUi.Element("Thumb", track.transform, SceneUi.TopCentre, Vector2.Zero, new Vector2(14f, 60f), new Vector2(0.5f, 1f)).GetComponent<RectTransform>()!;
+        SceneUi.Image(page.thumb.gameObject, null, tint: Mustard);
+        SceneUi.RealtimeButton("Close", "我知道了 Close", p, SpriteLibrary.Load(ShellSprites.ButtonGreen), SceneUi.BottomCentre, new Vector2(0f, 62f),
+            new Vector2(280f, 72f), Cream, page.Close);
+        root.SetActive(false);
+        return page;
+    }
+
+    public void Open()
+    {
+        if (lines.Length == 0) lines = (Resources.LoadText(ResourceName) ?? "隐私政策暂时无法显示。\nThe privacy policy cannot be shown right now.").Replace("\r", "").TrimEnd().Split('\n');
+        FirstLine = 0;
+        Refresh();
+        gameObject.SetActive(true);
+        transform.SetAsLastSibling();
+    }
+
+    public void Close() => gameObject.SetActive(false);
+
+    public void ScrollBy(int lineCount)
+    {
+        FirstLine = Math.Clamp(FirstLine + lineCount, 0, LastFirstLine);
+        Refresh();
+    }
+
+    protected override void Update()
+    {
+        var wheel = Input.mouseScrollDelta.Y;
+        if (wheel != 0f) ScrollBy(wheel > 0f ? -2 : 2);
+        if (Input.GetKeyDown(KeyCode.DownArrow)) ScrollBy(1);
+        if (Input.GetKeyDown(KeyCode.UpArrow)) ScrollBy(-1);
+        if (Input.GetKeyDown(KeyCode.Escape)) Close();
+        Drag();
+    }
+
+    /// <summary>Dragging the text up (screen y grows downwards) shows the lines below, as on a phone.</summary>
+    private void Drag()
+    {
+        var pointer = Input.mousePosition;
+        if (Input.GetMouseButtonDown(0) && body.rectTransform.ContainsScreenPoint(pointer))
+            (dragging, dragStartY, dragStartLine) = (true, pointer.Y, FirstLine);
+        else if (!Input.GetMouseButton(0)) dragging = false;
+        if (!dragging) return;
+        var moved = (int)((dragStartY - pointer.Y) / DragPixelsPerLine);
+        var target = Math.Clamp(dragStartLine + moved, 0, LastFirstLine);
+        if (target != FirstLine) ScrollBy(target - FirstLine);
+    }
+
+    private void Refresh()
+    {
+        body.text = string.Join('\n', lines.Skip(FirstLine).Take(VisibleLines));
+        var share = lines.Length <= VisibleLines ? 1f : VisibleLines / (float)lines.Length;
+        var along = LastFirstLine == 0 ? 0f : FirstLine / (float)LastFirstLine;
+        thumb.sizeDelta = new Vector2(14f, 230f * share);
+        thumb.anchoredPosition = new Vector2(0f, -along * 230f * (1f - share));
+    }
+}

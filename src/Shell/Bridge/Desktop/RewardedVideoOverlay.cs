@@ -1,0 +1,106 @@
+using System.Globalization;
+using Runtime.Rendering;
+using Runtime.UI;
+using Shell.Art;
+using Shell.UI;
+using static Shell.Art.ShellPalette;
+
+namespace Shell.Bridge.Desktop;
+
+/// <summary>
+/// The host's rewarded video: a full-screen advert for the studio's games that runs
+/// <see cref="VideoSeconds"/> of real time with a countdown, a progress bar and a close button.
+/// The game is paused while it plays. Its outcome is handed to the caller once: watched to the
+/// end, or closed early.
+/// </summary>
+public sealed class RewardedVideoOverlay : Behaviour
+{
+    public const float VideoSeconds = 15f;
+    public const float SlideSeconds = 5f;
+    public const float CloseAfterEndSeconds = 1.5f;
+
+    private Image picture = null!;
+    private Text caption = null!;
+    private Text countdown = null!;
+    private Image progress = null!;
+    private Sprite?[] slides = [];
+    private string[] captions = [];
+    private Action<bool>? outcome;
+    private float resumeTimeScale = 1f;
+
+    public float Elapsed { get; private set; }
+    public bool IsPlaying => gameObject.activeSelf;
+    public bool Finished => Elapsed >= VideoSeconds;
+
+    public static RewardedVideoOverlay Build(Transform parent)
+    {
+        var root = SceneUi.Stretched("RewardedVideo", parent);
+        SceneUi.Image(root, null, catchesPointer: true, tint: Night);
+        var video = root.AddComponent<RewardedVideoOverlay>();
+        var t = root.transform;
+        video.slides = [SpriteLibrary.Load(ShellSprites.ZalloCard), SpriteLibrary.Load(ShellSprites.VornCard), SpriteLibrary.Load(ShellSprites.StudioMark)];
+        video.captions = ["Zallo：经营你的小吃车 · Run your own food cart", "Vorn：挥剑登上山巅 · Climb with your sword", "Zallo & Vorn · 两款游戏，一次畅玩"];
+        video.picture = SceneUi.Picture("Picture", t, video.slides[0], SceneUi.Centre, new Vector2(0f, 30f), new Vector2(380f, 423f));
+        video.caption = SceneUi.Label("Caption", t, SceneUi.BottomCentre, new Vector2(0f, 104f), new Vector2(1000f, 50f), 30, Cream, style: FontStyle.Bold);
+        SceneUi.Label("Advert", t, SceneUi.TopLeft, new Vector2(110f, -44f), new Vector2(180f, 40f), 22, MustardLight).text = "广告 · AD";
+        SceneUi.Picture("CountdownDisc", t, SpriteLibrary.Load(ShellSprites.CountdownDisc), SceneUi.TopRight, new Vector2(-66f, -66f), new Vector2(96f, 96f));
+        video.countdown = SceneUi.Label("Countdown", t, SceneUi.TopRight, new Vector2(-66f, -64f), new Vector2(96f, 60f), 36, Cream, style: FontStyle.Bold);
+        SceneUi.Picture("Track", t, SpriteLibrary.Load(ShellSprites.ProgressTrack), SceneUi.BottomCentre, new Vector2(0f, 48f), new Vector2(900f, 30f));
+        video.progress = SceneUi.Picture("Fill", t, SpriteLibrary.Load(ShellSprites.ProgressFill), SceneUi.BottomCentre, new Vector2(0f, 48f), new Vector2(900f, 30f));
+        video.progress.type = Image.Type.Filled;
+        video.progress.fillMethod = Image.FillMethod.Horizontal;
+        SceneUi.RealtimeButton("Close", t, SpriteLibrary.Load(ShellSprites.CloseButton), SceneUi.TopRight, new Vector2(-170f, -66f), new Vector2(72f, 72f), video.Close);
+        root.SetActive(false);
+        return video;
+    }
+
+    /// <summary>Starts the video; <paramref name="done"/> learns once whether it was watched to the end.</summary>
+    public void Play(Action<bool> done)
+    {
+        if (IsPlaying) Report(false);
+        outcome = done;
+        Elapsed = 0f;
+        resumeTimeScale = Time.timeScale;
+        Time.timeScale = 0f;
+        gameObject.SetActive(true);
+        transform.SetAsLastSibling();
+        Show();
+    }
+
+    /// <summary>The close button: before the end the video pays nothing.</summary>
+    public void Close()
+    {
+        if (!IsPlaying) return;
+        Report(Finished);
+        Time.timeScale = resumeTimeScale;
+        gameObject.SetActive(false);
+    }
+
+    protected override void Update()
+    {
+        var wasFinished = Finished;
+        Elapsed += Time.unscaledDeltaTime;
+        if (!wasFinished && Finished) Report(true);
+        Show();
+        if (Elapsed >= VideoSeconds + CloseAfterEndSeconds) Close();
+    }
+
+    private void Report(bool watched)
+    {
+        var done = outcome;
+        outcome = null;
+        done?.Invoke(watched);
+    }
+
+    private void Show()
+    {
+        var left = Math.Max(0f, VideoSeconds - Elapsed);
+        countdown.text = left > 0f ? ((int)MathF.Ceiling(left)).ToString(CultureInfo.InvariantCulture) : "✓";
+        progress.fillAmount = Math.Min(1f, Elapsed / VideoSeconds);
+        var slide = Math.Min(slides.Length - 1, (int)(Elapsed / SlideSeconds));
+        picture.sprite = slides[slide];
+        caption.text = Finished ? "奖励已发放！· Reward granted!" : captions[slide];
+        var beat = 1f + 0.04f * MathF.Sin(Elapsed * MathF.PI * 1.2f);
+        picture.transform.localScale = new Vector2(beat, beat);
+    }
+}

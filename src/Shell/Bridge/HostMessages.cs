@@ -1,0 +1,40 @@
+using System.Collections.Concurrent;
+
+namespace Shell.Bridge;
+
+/// <summary>
+/// Messages from the host to a named scene object ("RewardSuccess" to "RewardNode"). The host
+/// may post from any thread at any time; the messages wait here and are delivered on the main
+/// thread at the start of the next frame, through <see cref="GameObject.SendMessage"/>, never in
+/// the middle of a frame's handlers.
+/// </summary>
+public static class HostMessages
+{
+    private static readonly ConcurrentQueue<(string ObjectName, string Method)> Queue = new();
+
+    public static int Pending => Queue.Count;
+
+    /// <summary>Queues <paramref name="method"/> for the active object named <paramref name="objectName"/>.</summary>
+    public static void Send(string objectName, string method) => Queue.Enqueue((objectName, method));
+
+    /// <summary>Delivers every queued message; one whose object is missing is logged and dropped.</summary>
+    public static void Deliver()
+    {
+        while (Queue.TryDequeue(out var message))
+        {
+            var target = GameObject.Find(message.ObjectName);
+            if (target is null)
+            {
+                Log.Warning($"Host message {message.Method}: no object named \"{message.ObjectName}\"; the message is dropped.");
+                continue;
+            }
+            target.SendMessage(message.Method);
+        }
+    }
+
+    /// <summary>Forgets every queued message (a new run in the same process).</summary>
+    public static void Clear() => Queue.Clear();
+
+    /// <summary>Makes sure the running engine delivers the messages at the start of every frame.</summary>
+    public static void Attach() => Engine.CurrentOrNull?.GetOrAddSystem(static () => new HostMessagePump());
+}

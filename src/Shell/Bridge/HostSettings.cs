@@ -1,0 +1,24 @@
+namespace Shell.Bridge;
+
+/// <summary>
+/// The shell's host settings from "shell/host.json": the customer-service address the service
+/// dialog shows, and the holder named on the start screen. A missing or damaged file is logged
+/// and the defaults stand.
+/// </summary>
+public sealed record HostSettings
+{
+    public const string ResourceName = "shell/host";
+
+    public string customerServiceEmail { get; init; } = "support@zallovorn.example";
+    public string copyrightHolder { get; init; } = "";
+
+    private static HostSettings? shipped;
+
+    public static HostSettings Shipped => shipped ??= Load();
+
+    private static HostSettings Load()
+    {
+        var text = Resources.LoadText(ResourceName);
+        return text is null ? new HostSettings() : JsonRecords.FromJson<HostSettings>(text) ?? new HostSettings();
+    }
+}

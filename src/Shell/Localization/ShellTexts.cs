@@ -1,0 +1,48 @@
+using Runtime.Storage;
+
+namespace Shell.Localization;
+
+/// <summary>
+/// The shell's own words in Chinese and English. The language is the settings key "lang"
+/// ("en" for English, anything else Chinese), the key the language button switches.
+/// </summary>
+public static class ShellTexts
+{
+    public const string LanguageKey = "lang";
+    public const string Chinese = "zh";
+    public const string English = "en";
+
+    private static readonly Dictionary<string, (string Zh, string En)> Table = new()
+    {
+        ["SELECT_TITLE"] = ("选择游戏", "Choose a game"),
+        ["ZALLO_LINE"] = ("经营小吃车：做菜、上菜、赚金币！", "Run a food cart: cook, serve, earn gold!"),
+        ["VORN_LINE"] = ("挥动长剑，一路攀上巨龙的山崖！", "Swing your sword and climb to the dragon!"),
+        ["PLAY"] = ("开始游戏", "Play"),
+        ["ON_ITS_WAY"] = ("这款游戏即将推出，敬请期待！", "This game is on its way: stay tuned!"),
+        ["AGE_TITLE"] = ("适龄提示", "Age rating"),
+        ["AGE_NOTE"] = ("本游戏适合{0}周岁以上的用户。\n画面卡通，玩法轻松，无血腥暴力内容。\n请合理安排游戏时间，注意休息。",
+            "Suitable for players aged {0} and over.\nCartoon pictures, relaxed play, no graphic violence.\nPlease play in moderation and take breaks."),
+        ["AGE_ADULT"] = ("18+\n适龄提示", "18+\nAge rating"),
+        ["CLOSE"] = ("关闭", "Close"),
+        ["REWARD_TITLE"] = ("惊喜礼包", "A little gift"),
+        ["REWARD_TEXT"] = ("观看一段短视频，领取一份奖励！", "Watch a short video to get a reward!"),
+        ["REWARD_GET"] = ("看视频领取", "Watch & get"),
+        ["DOUBLE_TITLE"] = ("双倍奖励", "Double reward"),
+        ["DOUBLE_TEXT"] = ("观看一段短视频，奖励翻倍！", "Watch a short video to double your reward!"),
+        ["DOUBLE_GET"] = ("看视频翻倍", "Watch & double"),
+        ["BTN_REWARD"] = ("看视频", "Video"),
+        ["BTN_MOREGAME"] = ("更多游戏", "More games"),
+        ["BTN_YINSI"] = ("隐私政策", "Privacy"),
+        ["BTN_KEFU"] = ("客服", "Service"),
+        ["BTN_LANG"] = ("中文", "English"),
+        ["BTN_EXIT"] = ("退出", "Exit"),
+        ["BTN_HOME"] = ("返回大厅", "Home"),
+    };
+
+    /// <summary>The language in use: English when "lang" is "en", Chinese otherwise.</summary>
+    public static bool IsEnglish => SettingsStore.GetString(LanguageKey) == English;
+
+    /// <summary>The text of <paramref name="key"/> in the language in use; a missing key gives the empty text.</summary>
+    public static string Get(string key) =>
+        Table.TryGetValue(key, out var entry) ? IsEnglish ? entry.En : entry.Zh : "";
+}

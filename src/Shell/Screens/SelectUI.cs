@@ -1,0 +1,60 @@
+using Runtime.Scenes;
+using Shell.Localization;
+
+namespace Shell.Screens;
+
+/// <summary>
+/// The chooser's two games. A game whose scene this build does not have yet opens what it has
+/// (the kitchen's first cart) or says that the game is on its way.
+/// </summary>
+public sealed class SelectUI : Behaviour
+{
+    public const string SceneName = "Select";
+    public const string ZalloScene = "LandingScene";
+    public const string ZalloFallbackScene = "Cart1";
+    public const string VornScene = "Main";
+    public const float NoticeSeconds = 2.5f;
+
+    /// <summary>The "on its way" notice; hidden until needed.</summary>
+    public GameObject? notice;
+
+    /// <summary>The age-suitability note opened by the age badge; hidden until needed.</summary>
+    public GameObject? ageNote;
+
+    /// <summary>The note's text, told the age it speaks of.</summary>
+    public ShellLabel? ageNoteText;
+
+    public void GotoZallo() => Open(SceneRegistry.Contains(ZalloScene) ? ZalloScene : ZalloFallbackScene);
+
+    public void GotoVorn() => Open(VornScene);
+
+    public void ShowAgeNote()
+    {
+        if (!ageNote.IsAlive()) return;
+        if (ageNoteText is not null)
+        {
+            var age = Bridge.Constant.instance.IsAlive() ? Bridge.Constant.instance!.getAge() : 18;
+            ageNoteText.argument = Math.Min(age, 18).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+        ageNote!.SetActive(true);
+        ageNote.transform.SetAsLastSibling();
+    }
+
+    public void HideAgeNote() => ageNote?.SetActive(false);
+
+    private void Open(string scene)
+    {
+        if (SceneRegistry.Contains(scene))
+        {
+            SceneManager.LoadScene(scene);
+            return;
+        }
+        Log.Info($"SelectUI: \"{scene}\" is not part of this build yet; the chooser says the game is on its way.");
+        if (!notice.IsAlive()) return;
+        notice!.SetActive(true);
+        CancelInvoke(nameof(HideNotice));
+        Invoke(nameof(HideNotice), NoticeSeconds);
+    }
+
+    public void HideNotice() => notice?.SetActive(false);
+}

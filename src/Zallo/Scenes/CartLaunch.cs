@@ -1,0 +1,13 @@
+namespace Zallo.Scenes;
+
+/// <summary>
+/// Readies a level's progress when the scene starts, before every other object of the scene
+/// starts (the builder makes it first): <see cref="KitchenLaunch.PrepareCart"/> for the scene's
+/// cart. Building the scene writes nothing; the save and the games service are touched from here.
+/// </summary>
+public sealed class CartLaunch : Behaviour
+{
+    public int cartIndex;
+
+    protected override void Start() => KitchenLaunch.PrepareCart(cartIndex);
+}

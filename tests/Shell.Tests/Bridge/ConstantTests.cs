@@ -1,0 +1,95 @@
+using Shell.Bridge;
+using Shell.Tests.Fixtures;
+
+namespace Shell.Tests.Bridge;
+
+public sealed class ConstantTests
+{
+    [Fact]
+    public void TestModeAnswersFixedValuesAndLeavesTheCachesAlone()
+    {
+        using var f = new BridgeFixture(test: true);
+        var b = f.Bridge;
+        b.sChannel = "xiaomi";
+        b.bReward = true;
+        b.nAge = 8;
+
+        Assert.Equal(("none", false, 18, 0, false, 0), (b.getChannel(), b.getReward(), b.getAge(), b.getStatus(), b.getAdProj(), b.getPlan()));
+        Assert.Equal(("xiaomi", true, 8), (b.sChannel, b.bReward, b.nAge));
+        Assert.Empty(f.Host.Calls);
+    }
+
+    [Fact]
+    public void OnAndroidEveryQueryAsksTheHostAndCachesTheAnswer()
+    {
+        using var f = new BridgeFixture();
+        var b = f.Bridge;
+
+        Assert.Equal(("vivo", true, 12, 7, true, 3), (b.getChannel(), b.getReward(), b.getAge(), b.getStatus(), b.getAdProj(), b.getPlan()));
+        Assert.Equal(("vivo", true, 12, 7, true, 3), (b.sChannel, b.bReward, b.nAge, b.nStatus, b.bAdProj, b.nPlan));
+        b.getChannel();
+        Assert.Equal(2, f.Host.Calls.Count(c => c == "getChannel"));
+    }
+
+    [Fact]
+    public void OffAndroidQueriesAnswerTheCacheWithoutAHostCall()
+    {
+        using var f = new BridgeFixture(android: false, configure: b => (b.sChannel, b.nAge) = ("oppo", 16));
+        Assert.Equal(("oppo", 16), (f.Bridge.getChannel(), f.Bridge.getAge()));
+        f.Bridge.changeState(2);
+        f.Bridge.exit();
+        Assert.Empty(f.Host.Calls);
+        Assert.False(Application.QuitRequested);
+    }
+
+    [Fact]
+    public void TheHolderIsAskedOfTheHostOnAndroidEvenInTestMode()
+    {
+        using var f = new BridgeFixture(test: true);
+        f.Host.Holder = "Acme";
+        Assert.Equal("Acme", f.Bridge.getCopyRighter());
+        Assert.Equal(["getCopyRighter"], f.Host.Calls);
+    }
+
+    [Fact]
+    public void CommandsReachTheHostByTheirJavaNames()
+    {
+        using var f = new BridgeFixture(configure: b => b.customerServiceEmail = "help@x.example");
+        var b = f.Bridge;
+        b.exit(); b.moreGame(); b.clickYS(); b.clickKF(); b.changeState(3); b.showTip("hi"); b.wuchu();
+
+        Assert.Equal(["exit", "moreGame", "clickYS", "openDialog(客服邮箱,help@x.example)", "changeState(3)", "showTip(hi)", "wuchu"], f.Host.Calls);
+        Assert.False(Application.QuitRequested);
+    }
+
+    [Fact]
+    public void ExitInTestModeQuitsTheApplicationItself()
+    {
+        using var f = new BridgeFixture(test: true);
+        Application.ClearQuitRequest();
+        f.Bridge.exit();
+        Assert.True(Application.QuitRequested);
+        Assert.Empty(f.Host.Calls);
+        Application.ClearQuitRequest();
+    }
+
+    [Fact]
+    public void AFailingOrMissingHostAnswersTheCache()
+    {
+        using var f = new BridgeFixture(configure: b => b.nAge = 16);
+        HostActivity.current = null;
+        Assert.Equal(16, f.Bridge.getAge());
+        f.Bridge.changeState(1);
+        Assert.Contains(f.H.Errors, line => line.Contains("no host activity"));
+    }
+
+    [Fact]
+    public void HomeLoadsTheChooser()
+    {
+        using var f = new BridgeFixture();
+        if (!Runtime.Scenes.SceneRegistry.Contains(Constant.HomeScene)) Runtime.Scenes.SceneRegistry.Register(Constant.HomeScene, _ => { });
+        f.Bridge.GotoHome();
+        f.H.Step();
+        Assert.Equal(Constant.HomeScene, f.H.Engine.Scenes.ActiveScene.name);
+    }
+}

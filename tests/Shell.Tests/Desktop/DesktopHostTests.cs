@@ -1,0 +1,123 @@
+using Shell.Bridge;
+using Shell.Bridge.Desktop;
+using Shell.Scenes;
+using Shell.Screens;
+using Shell.Tests.Fixtures;
+
+namespace Shell.Tests.Desktop;
+
+public sealed class DesktopHostTests
+{
+    private static ShellFixture AndroidChooser(string channel = "vivo", bool reward = true)
+    {
+        var f = new ShellFixture(channel, android: true, reward: reward);
+        HostScreens.Ensure((DesktopHostActivity)HostActivity.current!);
+        f.Load(SelectUI.SceneName);
+        return f;
+    }
+
+    [Fact]
+    public void AVideoWatchedToTheEndPaysOnceAndResumesTheGame()
+    {
+        using var f = AndroidChooser();
+        var paid = 0;
+        Constant.instance!.openVideo(() => paid++);
+        var video = HostScreens.Instance!.Video;
+        Assert.True(video.IsPlaying);
+        Assert.Equal(0f, Time.timeScale);
+
+        f.H.StepSeconds(RewardedVideoOverlay.VideoSeconds - 0.5);
+        Assert.Equal(0, paid);
+        f.H.StepSeconds(1.0);
+        Assert.Equal(1, paid);
+        f.H.StepSeconds(RewardedVideoOverlay.CloseAfterEndSeconds + 0.5);
+        Assert.False(video.IsPlaying);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(1, paid);
+    }
+
+    [Fact]
+    public void AVideoClosedEarlyPaysNothingAndTheNextRequestReplacesIt()
+    {
+        using var f = AndroidChooser();
+        var paid = new List<string>();
+        Constant.instance!.openVideo(() => paid.Add("first"));
+        f.H.StepSeconds(5);
+        f.Click(f.Find("RewardedVideo").transform.Find("Close")!.gameObject);
+        f.H.Step();
+        Assert.False(HostScreens.Instance!.Video.IsPlaying);
+        Assert.Equal(1, HostScreens.Instance.Toasts.Count);
+
+        Constant.instance!.openVideo(() => paid.Add("second"));
+        f.H.StepSeconds(RewardedVideoOverlay.VideoSeconds + 0.2);
+        Assert.Equal(["second"], paid);
+    }
+
+    [Fact]
+    public void AChannelWithoutVideoShowsANoticeInstead()
+    {
+        using var f = AndroidChooser(reward: false);
+        var paid = 0;
+        Constant.instance!.openVideo(() => paid++);
+        f.H.StepSeconds(16);
+        Assert.Equal(0, paid);
+        Assert.False(HostScreens.Instance!.Video.IsPlaying);
+    }
+
+    [Fact]
+    public void TheChannelButtonsOpenTheHostsScreens()
+    {
+        using var f = AndroidChooser("oppo");
+        var screens = HostScreens.Instance!;
+        f.Click(f.Find("YINSI"));
+        f.H.Step();
+        Assert.True(screens.Privacy.IsOpen);
+        Assert.True(screens.Privacy.LineCount > PrivacyPolicyPage.VisibleLines);
+        screens.Privacy.ScrollBy(1000);
+        Assert.Equal(screens.Privacy.LineCount - PrivacyPolicyPage.VisibleLines, screens.Privacy.FirstLine);
+        screens.Privacy.Close();
+
+        f.Click(f.Find("KEFU"));
+        f.H.Step();
+        Assert.True(screens.Dialog.IsOpen);
+        Assert.Contains(HostSettings.Shipped.customerServiceEmail, ((DesktopHostActivity)HostActivity.current!).RecentNotices[^1]);
+        screens.Dialog.Hide();
+
+        f.Click(f.Find("MOREGAME"));
+        f.H.Step();
+        Assert.True(screens.MoreGames.IsOpen);
+    }
+
+    [Fact]
+    public void ExitAsksFirstAndLeavesOnlyOnConfirmation()
+    {
+        using var f = AndroidChooser();
+        f.Click(f.Find("EXIT"));
+        f.H.Step();
+        var dialog = HostScreens.Instance!.Dialog;
+        Assert.True(dialog.IsOpen);
+        Assert.False(Application.QuitRequested);
+        f.Click(f.Find("HostDialog").transform.Find("Panel")!.Find("Confirm")!.gameObject);
+        f.H.Step();
+        Assert.True(Application.QuitRequested);
+    }
+
+    [Fact]
+    public void EveryCallIsLoggedAndF2ShowsTheOverlay()
+    {
+        using var f = AndroidChooser();
+        Constant.instance!.changeState(5);
+        Constant.instance.showTip("hello");
+        Assert.Contains(f.Data.Lines.Lines, l => l.Line.Contains("Host: changeState(5)"));
+        Assert.Contains(f.Data.Lines.Lines, l => l.Line.Contains("Host: showTip(\"hello\")"));
+        var debug = HostScreens.Instance!.Debug;
+        Assert.False(debug.IsShown);
+        f.H.PressKey(HostDebugOverlay.ToggleKey);
+        f.H.Step();
+        Assert.True(debug.IsShown);
+        var text = f.Find("HostDebug").transform.Find("Panel")!.Find("Text")!.GetComponent<Runtime.UI.Text>()!.text;
+        Assert.Contains("channel \"vivo\"", text);
+        Assert.Contains("changeState(5)", text);
+        Assert.Contains("hello", text);
+    }
+}

@@ -1,0 +1,82 @@
+using Runtime.Scenes;
+using Shell.Loading;
+using Shell.Scenes;
+using Shell.Screens;
+using Shell.Tests.Fixtures;
+
+namespace Shell.Tests.Loading;
+
+public sealed class LoadingTests
+{
+    [Fact]
+    public void AnEmptyNameLoadsNothingAndANamedLoadIsKept()
+    {
+        using var f = new ShellFixture("vivo");
+        LoadSceneComponent loader = null!;
+        f.H.Build(_ =>
+        {
+            loader = new GameObject("Loader").AddComponent<LoadSceneComponent>();
+            loader.LoadOnStart = true;
+        }, "Start");
+        f.H.Step(2);
+        Assert.Equal("Start", f.ActiveScene);
+
+        loader.LoadScene(SelectUI.SceneName);
+        Assert.Equal(SelectUI.SceneName, loader.SceneName);
+        f.H.Step(2);
+        Assert.Equal(SelectUI.SceneName, f.ActiveScene);
+    }
+
+    [Fact]
+    public void AnUnknownSceneEndsTheLoadAndTheSceneStays()
+    {
+        using var f = new ShellFixture("vivo");
+        LoadSceneComponent loader = null!;
+        f.H.Build(_ => loader = new GameObject("Loader").AddComponent<LoadSceneComponent>(), "Start");
+        f.H.Step();
+        loader.LoadScene("NoSuchScene");
+        f.H.Step(3);
+        Assert.Equal("Start", f.ActiveScene);
+        Assert.Contains(f.H.Errors, line => line.Contains("NoSuchScene"));
+    }
+
+    [Fact]
+    public void TheSplashLoadsTheChooserOnlyAtTheEndOfItsVideo()
+    {
+        using var f = new ShellFixture("vivo");
+        f.Load(SplashScene.SceneName);
+        var length = f.Find("Video").GetComponent<Runtime.Video.VideoPlayer>()!.length;
+        Assert.InRange(length, 2.0, 4.0);
+        f.H.StepSeconds(length - 0.2);
+        Assert.Equal(SplashScene.SceneName, f.ActiveScene);
+        f.H.StepSeconds(0.4);
+        Assert.Equal(SelectUI.SceneName, f.ActiveScene);
+    }
+
+    [Fact]
+    public void AKeyOrAClickSkipsTheSplash()
+    {
+        using var f = new ShellFixture("vivo");
+        f.Load(SplashScene.SceneName);
+        f.H.PressKey(Runtime.Input.KeyCode.Space);
+        f.H.Step();
+        Assert.Equal(SelectUI.SceneName, f.ActiveScene);
+
+        f.Load(SplashScene.SceneName);
+        f.H.Click(new Vector2(640f, 360f));
+        f.H.Step();
+        Assert.Equal(SelectUI.SceneName, f.ActiveScene);
+    }
+
+    [Fact]
+    public void WithoutAVideoTheSplashWaitsForASkip()
+    {
+        using var f = new ShellFixture("vivo");
+        f.Load(SplashScene.SceneName);
+        var player = f.Find("Video").GetComponent<Runtime.Video.VideoPlayer>()!;
+        player.Stop();
+        player.clip = null;
+        f.H.StepSeconds(6);
+        Assert.Equal(SplashScene.SceneName, f.ActiveScene);
+    }
+}

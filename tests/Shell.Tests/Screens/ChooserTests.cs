@@ -1,0 +1,104 @@
+using Runtime.Rendering;
+using Runtime.Scenes;
+using Runtime.UI;
+using Shell.Screens;
+using Shell.Tests.Fixtures;
+
+namespace Shell.Tests.Screens;
+
+public sealed class ChooserTests
+{
+    private static readonly string[] ChannelButtons = ["REWARD", "MOREGAME", "YINSI", "KEFU", "LANG", "EXIT"];
+
+    [Theory]
+    [InlineData(null, true, "EXIT AGE")] // test mode: channel "none", no reward, age 18
+    [InlineData("vivo", false, "REWARD YINSI KEFU EXIT AGE")]
+    [InlineData("oppo", false, "REWARD MOREGAME YINSI KEFU EXIT AGE")]
+    [InlineData("overseas", false, "REWARD EXIT")]
+    [InlineData("hw", false, "REWARD YINSI LANG EXIT AGE")]
+    [InlineData("hwedu", false, "REWARD YINSI KEFU EXIT AGE")]
+    [InlineData("xiaomi", false, "REWARD YINSI EXIT AGE")]
+    public void TheChannelDecidesWhichButtonsShow(string? channel, bool test, string shown)
+    {
+        using var f = new ShellFixture(channel, test);
+        f.Load(SelectUI.SceneName);
+        var visible = ChannelButtons.Append("AGE").Where(name => f.Find(name).activeSelf);
+        Assert.Equal(shown, string.Join(' ', visible));
+    }
+
+    [Fact]
+    public void WithoutRewardedVideoTheRewardButtonHides()
+    {
+        using var f = new ShellFixture("vivo", reward: false);
+        f.Load(SelectUI.SceneName);
+        Assert.False(f.Find("REWARD").activeSelf);
+    }
+
+    [Theory]
+    [InlineData(8, true)]
+    [InlineData(12, true)]
+    [InlineData(16, true)]
+    [InlineData(10, false)] // no picture for 10: the picture is cleared, the badge stays
+    public void UpTo17TheBadgeShowsTheAgesPicture(int age, bool hasPicture)
+    {
+        using var f = new ShellFixture("vivo", age: age);
+        f.Load(SelectUI.SceneName);
+        var picture = f.Find(ButtonMgr.AgePictureChild);
+        Assert.True(f.Find("AGE").activeSelf);
+        Assert.True(picture.activeSelf);
+        Assert.False(f.Find(ButtonMgr.AgeTextChild).activeSelf);
+        Assert.Equal(hasPicture ? $"My/Textrues/{age}" : null, picture.GetComponent<Image>()!.sprite?.name);
+    }
+
+    [Fact]
+    public void From18TheBadgeShowsItsTextAndATapOpensTheAgeNote()
+    {
+        using var f = new ShellFixture("vivo", age: 18);
+        f.Load(SelectUI.SceneName);
+        Assert.False(f.Find(ButtonMgr.AgePictureChild).activeSelf);
+        Assert.True(f.Find(ButtonMgr.AgeTextChild).activeSelf);
+
+        f.Click(f.Find("AGE"));
+        f.H.Step();
+        Assert.True(f.Find("AgeNote").activeSelf);
+        Assert.Contains("18", f.Find("AgeNote").transform.Find("Panel")!.Find("Body")!.GetComponent<Text>()!.text);
+    }
+
+    [Fact]
+    public void TheChooserTellsTheHostItsScreenStateAndShowsTheBuildAndHolder()
+    {
+        var host = new RecordingHost { Channel = "vivo", Holder = "Acme" };
+        using var f = new ShellFixture(android: true, host: host);
+        f.Load(SelectUI.SceneName);
+        Assert.Contains("changeState(1)", host.Calls);
+        Assert.Equal("著作权人：Acme", f.Find("HolderLine").GetComponent<Text>()!.text);
+        Assert.StartsWith("Build: ", f.Find("Build").GetComponent<Text>()!.text);
+        Assert.Contains("\nVersion: .NET", f.Find("Build").GetComponent<Text>()!.text);
+    }
+
+    [Fact]
+    public void AGameThisBuildLacksSaysItIsOnItsWay()
+    {
+        using var f = new ShellFixture("vivo");
+        f.Load(SelectUI.SceneName);
+        Assert.False(SceneRegistry.Contains(SelectUI.VornScene));
+        f.Click(f.Find(Shell.Scenes.SelectScene.VornCardName));
+        f.H.Step();
+        Assert.Equal(SelectUI.SceneName, f.ActiveScene);
+        Assert.True(f.Find("Notice").activeSelf);
+        f.H.StepSeconds(SelectUI.NoticeSeconds + 0.1);
+        Assert.False(f.Find("Notice").activeSelf);
+    }
+
+    [Fact]
+    public void TheKitchenCardOpensTheLandingOrElseTheFirstCart()
+    {
+        using var f = new ShellFixture("vivo");
+        if (!SceneRegistry.Contains(SelectUI.ZalloFallbackScene)) SceneRegistry.Register(SelectUI.ZalloFallbackScene, _ => { });
+        f.Load(SelectUI.SceneName);
+        f.Click(f.Find(Shell.Scenes.SelectScene.ZalloCardName));
+        f.H.Step();
+        var expected = SceneRegistry.Contains(SelectUI.ZalloScene) ? SelectUI.ZalloScene : SelectUI.ZalloFallbackScene;
+        Assert.Equal(expected, f.ActiveScene);
+    }
+}
