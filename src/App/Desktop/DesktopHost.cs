@@ -33,6 +33,7 @@ internal sealed class DesktopHost : IDisposable
     private readonly IAutoPlayer? player;
     private readonly RunLimit limit;
     private readonly FrameTimeOverlay frameTimes;
+    private readonly RunFrameTimes runFrameTimes = new();
 
     private DesktopHost(AppOptions options, DesktopWindow window, IAutoPlayer? player, BakedAtlas atlas)
     {
@@ -75,6 +76,7 @@ internal sealed class DesktopHost : IDisposable
             limit.Advance(frameTime);
             if (options.ExitAfterFirstFrame) return ReportFirstFrame();
         }
+        runFrameTimes.Log();
         if (options.Screenshot is { } path && limit.IsReached)
             return Screenshot.Save(renderer, FrameDrawList, path) ? ExitCodes.Success : ExitCodes.Failure;
         return ExitCodes.Success;
@@ -127,6 +129,7 @@ internal sealed class DesktopHost : IDisposable
         frameTimes.Draw();
         Raylib.EndDrawing();
         frameTimes.Add(Raylib.GetFrameTime());
+        if (limit.FramesRun >= StartUpFrames) runFrameTimes.Add(Raylib.GetFrameTime());
     }
 
     public void Dispose()

@@ -77,7 +77,7 @@ internal sealed class SpriteTextures : IDisposable
         for (var i = 0; i < unique.Length; i++) drawn[unique[i].Hash] = Upload(images[i]);
         foreach (var (sprite, hash) in fresh) recipes[sprite] = (drawn[hash], DrawCommand.FullUv);
         if (unique.Length > 0)
-            Log.Info($"{unique.Length} sprite(s) changed since the bake: {rasterised} drawn now, {unique.Length - rasterised} from the cache in {cache.Folder}.");
+            Log.Info($"{unique.Length} sprite(s) not in the baked atlas (new art, or art changed since the bake): {rasterised} drawn now, {unique.Length - rasterised} from the cache in {cache.Folder}.");
     }
 
     private (RasterImage Image, bool FromCache) CachedOrRasterised(VectorRecipe recipe, string hash)
