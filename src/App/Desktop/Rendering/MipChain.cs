@@ -20,8 +20,9 @@ internal static class MipChain
             h = Math.Max(1, h / 2);
             total += w * h * 4;
         }
-        var chain = (byte*)Raylib.MemAlloc((uint)total);
-        Buffer.MemoryCopy(image.Data, chain, total, width * height * 4);
+        // Grown in place where the allocator can, so a large page is not held twice meanwhile.
+        var chain = (byte*)Raylib.MemRealloc(image.Data, (uint)total);
+        if (chain is null) return;
         var source = chain;
         for (int level = 1, w = width, h = height; level < levels; level++)
         {
@@ -32,7 +33,6 @@ internal static class MipChain
             w = nextW;
             h = nextH;
         }
-        Raylib.MemFree(image.Data);
         image.Data = chain;
         image.Mipmaps = levels;
     }
