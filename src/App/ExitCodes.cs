@@ -8,6 +8,6 @@ public static class ExitCodes
     /// <summary>The run itself failed (no window, the screenshot could not be written, an unexpected exception).</summary>
     public const int Failure = 1;
 
-    /// <summary>The command line was wrong; nothing ran.</summary>
+    /// <summary>The command line was wrong, there is no data folder, or another copy runs on it; nothing ran.</summary>
     public const int Usage = 2;
 }

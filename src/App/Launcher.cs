@@ -8,8 +8,8 @@ using Runtime.Platform;
 namespace App;
 
 /// <summary>
-/// From the command line to a running game: reads the options, points the data folder and the
-/// log file, fills <see cref="LaunchSettings"/>, seeds the shared random source, and hands over
+/// From the command line to a running game: reads the options, points the data folder (and
+/// holds it for this run, so a second copy on it is turned away) and the log file, fills <see cref="LaunchSettings"/>, seeds the shared random source, and hands over
 /// to the headless or the desktop host.
 /// </summary>
 public static class Launcher
@@ -25,7 +25,18 @@ public static class Launcher
         var parsed = commandLine.Parse(args, output, error);
         if (parsed.Options is not { } options) return parsed.ExitCode;
 
+        if (options.DataDir is null && !DataFolder.IsAvailable)
+        {
+            error.WriteLine("error: no data folder: HOME is not an existing folder and XDG_DATA_HOME is not set; give one with --data-dir DIR.");
+            return ExitCodes.Usage;
+        }
         Apply(options);
+        using var folderLock = DataFolderLock.TryAcquire(DataFolder.Path);
+        if (folderLock is null)
+        {
+            error.WriteLine($"error: the game is already running with the data folder {DataFolder.Path}.");
+            return ExitCodes.Usage;
+        }
         using var logFile = new FileLogSink();
         Log.AddSink(logFile);
         try

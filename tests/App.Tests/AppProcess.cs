@@ -10,7 +10,27 @@ internal static class AppProcess
     public static string AppPath => Path.Combine(AppContext.BaseDirectory, "ZalloVorn.dll");
 
     /// <summary>Runs <c>dotnet ZalloVorn.dll args</c>, or <paramref name="wrapper"/> in front of that; kills it after <paramref name="timeout"/>.</summary>
-    public static Outcome Run(TimeSpan timeout, IEnumerable<string> args, params string[] wrapper)
+    public static Outcome Run(TimeSpan timeout, IEnumerable<string> args, params string[] wrapper) =>
+        Wait(Start(args, wrapper), timeout);
+
+    /// <summary>Runs the app from <paramref name="workingFolder"/> with some environment variables changed (null removes one).</summary>
+    public static Outcome RunIn(TimeSpan timeout, string workingFolder, IReadOnlyDictionary<string, string?> environment, IEnumerable<string> args)
+    {
+        var start = StartInfo(args, []);
+        start.WorkingDirectory = workingFolder;
+        foreach (var (name, value) in environment)
+        {
+            if (value is null) start.Environment.Remove(name);
+            else start.Environment[name] = value;
+        }
+        return Wait(Process.Start(start) ?? throw new InvalidOperationException("The app could not be started."), timeout);
+    }
+
+    /// <summary>Starts the app and leaves it running; the caller waits for it or ends it.</summary>
+    public static Process Start(IEnumerable<string> args, params string[] wrapper) =>
+        Process.Start(StartInfo(args, wrapper)) ?? throw new InvalidOperationException("The app could not be started.");
+
+    private static ProcessStartInfo StartInfo(IEnumerable<string> args, string[] wrapper)
     {
         var start = new ProcessStartInfo(wrapper.Length > 0 ? wrapper[0] : "dotnet")
         {
@@ -23,8 +43,12 @@ internal static class AppProcess
         if (wrapper.Length > 0) start.ArgumentList.Add("dotnet");
         start.ArgumentList.Add(AppPath);
         foreach (var arg in args) start.ArgumentList.Add(arg);
+        return start;
+    }
 
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("The app could not be started.");
+    private static Outcome Wait(Process started, TimeSpan timeout)
+    {
+        using var process = started;
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(timeout))

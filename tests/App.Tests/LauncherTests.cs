@@ -20,6 +20,7 @@ public class LauncherTests : IDisposable
         LaunchSettings.Reset();
         Application.SetPlatform(null);
         DataFolder.Reset();
+        DataFolder.PlatformDefault = DataFolder.DefaultPath;
         data.Dispose();
     }
 
@@ -74,6 +75,35 @@ public class LauncherTests : IDisposable
         Assert.Contains("Known scenes:", error);
         Assert.Empty(RandomProbe.Draws);
         Assert.False(File.Exists(data.File(FileLogSink.DefaultFileName)));
+    }
+
+    [Fact]
+    public void WithoutAnyUsableDataFolderTheAppSaysToGiveOneAndExitsWithTwo()
+    {
+        DataFolder.Reset();
+        DataFolder.PlatformDefault = () => null;
+
+        var (exit, error) = Launch("--headless", "--frames", "3", "--scene", ProbeScene);
+
+        Assert.Equal(ExitCodes.Usage, exit);
+        Assert.Contains("--data-dir", Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.Empty(RandomProbe.Draws);
+    }
+
+    [Fact]
+    public void ASecondCopyOnAHeldDataFolderSaysSoInOneLineAndExitsWithTwo()
+    {
+        using (var running = DataFolderLock.TryAcquire(data.Path))
+        {
+            Assert.NotNull(running);
+            var (exit, error) = Launch("--headless", "--frames", "3", "--scene", ProbeScene, "--data-dir", data.Path);
+
+            Assert.Equal(ExitCodes.Usage, exit);
+            Assert.Contains("already running", Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+            Assert.Empty(RandomProbe.Draws);
+        }
+
+        Assert.Equal(ExitCodes.Success, Launch("--headless", "--frames", "3", "--scene", ProbeScene, "--data-dir", data.Path).ExitCode);
     }
 
     private sealed class RandomProbe : Behaviour

@@ -48,4 +48,27 @@ public class ProcessTests
         Assert.Equal(2, run.ExitCode);
         Assert.StartsWith("error: ", run.Error);
     }
+
+    [Fact]
+    public void ASecondCopyStartedOnTheDataFolderOfARunningOneExitsWithTwo()
+    {
+        using var data = new TempFolder();
+        using var first = AppProcess.Start(["--headless", "--frames", "100000000", "--data-dir", data.Path]);
+        try
+        {
+            var deadline = DateTime.UtcNow + Timeout;
+            while (!File.Exists(data.File("log.txt")) && DateTime.UtcNow < deadline) Thread.Sleep(50);
+
+            var second = AppProcess.Run(TimeSpan.FromSeconds(20), ["--headless", "--frames", "3", "--data-dir", data.Path]);
+
+            Assert.False(first.HasExited, "the first copy stopped");
+            Assert.Equal(2, second.ExitCode);
+            Assert.Contains("already running", second.Error);
+        }
+        finally
+        {
+            first.Kill(entireProcessTree: true);
+            first.WaitForExit();
+        }
+    }
 }

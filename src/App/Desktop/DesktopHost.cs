@@ -34,6 +34,7 @@ internal sealed class DesktopHost : IDisposable
     private readonly RunLimit limit;
     private readonly FrameTimeOverlay frameTimes;
     private readonly RunFrameTimes runFrameTimes = new();
+    private bool focusSeen;
 
     private DesktopHost(AppOptions options, DesktopWindow window, IAutoPlayer? player, BakedAtlas atlas)
     {
@@ -48,6 +49,7 @@ internal sealed class DesktopHost : IDisposable
         renderer = new RaylibRenderer(Assets.Root, atlas);
         engine.AddSystem(new SpritePreparation(renderer));
         audio = RaylibAudioOutput.TryOpen(AudioSystem.Current);
+        Runtime.Storage.SaveProblems.NoticeRaised += ShowNotice;
     }
 
     public static int Run(AppOptions options, IAutoPlayer? player)
@@ -120,6 +122,7 @@ internal sealed class DesktopHost : IDisposable
     {
         var letterbox = window.Letterbox;
         windowInput.Letterbox = letterbox;
+        ReportFocus();
         if (playerInput is not null) player!.BeforeFrame(playerInput);
         engine.RunFrame(frameTime);
         audio?.Update();
@@ -132,8 +135,26 @@ internal sealed class DesktopHost : IDisposable
         if (limit.FramesRun >= StartUpFrames) runFrameTimes.Add(Raylib.GetFrameTime());
     }
 
+    /// <summary>
+    /// Tells the games whether the window has the focus (minimised counts as not). Only once the
+    /// window has had the focus: under a virtual display without a window manager it may never
+    /// get it, and that is no reason to pause. An automatic player does not care either.
+    /// </summary>
+    private void ReportFocus()
+    {
+        if (player is not null) return;
+        var focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+        focusSeen |= focused;
+        if (focusSeen) Application.SetFocused(focused);
+    }
+
+    /// <summary>Shows the runtime's short notices (progress that cannot be saved) in the window.</summary>
+    private static void ShowNotice(string notice) => Runtime.UI.NoticeBanner.Show(notice);
+
     public void Dispose()
     {
+        Runtime.Storage.SaveProblems.NoticeRaised -= ShowNotice;
+        Application.SetFocused(true);
         audio?.Dispose();
         renderer.Dispose();
         engine.Dispose();

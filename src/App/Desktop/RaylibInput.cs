@@ -6,14 +6,17 @@ using Runtime.Rendering;
 namespace App.Desktop;
 
 /// <summary>
-/// The window's mouse, keyboard and touch screen as the engine reads them once per frame.
-/// Window points are mapped to design pixels through the current <see cref="Letterbox"/>.
+/// The window's mouse, keyboard and touch screen as the engine reads them once per frame: the
+/// press and release edges Raylib saw since the last frame (also a key pressed and let go within
+/// it, from Raylib's queue of pressed keys), then what is held now, go to the input state, whose
+/// edge queue hands every press and release to a frame in order. Window points are mapped to
+/// design pixels through the current <see cref="Letterbox"/>.
 /// </summary>
 internal sealed class RaylibInput : IInputSource
 {
     private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
-    private readonly Touch[] reported = new Touch[1];
-    private Touch? touch;
+    private static readonly Dictionary<KeyboardKey, KeyCode> CodeOfKey = KeyMap.All.ToDictionary(pair => pair.Key, pair => pair.Code);
+    private int? finger;
 
     /// <summary>Where the design area sits in the window now; the host updates it before each frame.</summary>
     public Letterbox Letterbox { get; set; } = new(Runtime.Core.Screen.DesignWidth, Runtime.Core.Screen.DesignHeight);
@@ -22,38 +25,50 @@ internal sealed class RaylibInput : IInputSource
     {
         state.SetMousePosition(Letterbox.WindowToDesign(Raylib.GetMousePosition()));
         state.SetMouseScroll(Raylib.GetMouseWheelMoveV());
-        for (var i = 0; i < Buttons.Length; i++) state.SetMouseButton(i, Raylib.IsMouseButtonDown(Buttons[i]));
-        foreach (var (code, key) in KeyMap.All) state.SetKey(code, Raylib.IsKeyDown(key));
+        PollButtons(state);
+        PollKeys(state);
         PollTouch(state);
     }
 
+    private static void PollButtons(InputState state)
+    {
+        for (var i = 0; i < Buttons.Length; i++)
+        {
+            if (Raylib.IsMouseButtonPressed(Buttons[i])) state.PressMouseButton(i);
+            if (Raylib.IsMouseButtonReleased(Buttons[i])) state.ReleaseMouseButton(i);
+            state.SetMouseButton(i, Raylib.IsMouseButtonDown(Buttons[i]));
+        }
+    }
+
+    private static void PollKeys(InputState state)
+    {
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+            if (CodeOfKey.TryGetValue(key, out var code)) state.PressKey(code);
+        foreach (var (code, key) in KeyMap.All)
+        {
+            if (Raylib.IsKeyReleased(key)) state.ReleaseKey(code);
+            state.SetKey(code, Raylib.IsKeyDown(key));
+        }
+    }
+
+    /// <summary>The first finger: it begins when a touch point appears, follows it, and ends when it is gone.</summary>
     private void PollTouch(InputState state)
     {
         var down = Raylib.GetTouchPointCount() > 0;
-        var position = down ? Letterbox.WindowToDesign(Raylib.GetTouchPosition(0)) : Vector2.Zero;
-        touch = NextTouch(touch, down, position, down ? Raylib.GetTouchPointId(0) : 0);
-        if (touch is { } current)
+        if (down)
         {
-            reported[0] = current;
-            state.SetTouches(reported);
+            var position = Letterbox.WindowToDesign(Raylib.GetTouchPosition(0));
+            if (finger is { } id) state.MoveTouch(id, position);
+            else
+            {
+                finger = Raylib.GetTouchPointId(0);
+                state.BeginTouch(finger.Value, position);
+            }
         }
-        else state.ClearTouches();
-    }
-
-    /// <summary>
-    /// The first touch of this frame, from last frame's and whether a finger is down now: it
-    /// begins, moves or stays, and ends once (at its last position) before it is gone.
-    /// </summary>
-    internal static Touch? NextTouch(Touch? previous, bool down, Vector2 position, int fingerId)
-    {
-        if (!down)
+        else if (finger is { } id)
         {
-            if (previous is not { } last || last.phase is TouchPhase.Ended or TouchPhase.Canceled) return null;
-            return last with { phase = TouchPhase.Ended, deltaPosition = Vector2.Zero };
+            state.EndTouch(id);
+            finger = null;
         }
-        if (previous is not { } held || held.phase is TouchPhase.Ended or TouchPhase.Canceled)
-            return new Touch(fingerId, position, TouchPhase.Began, Vector2.Zero);
-        var delta = position - held.position;
-        return new Touch(held.fingerId, position, delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved, delta);
     }
 }

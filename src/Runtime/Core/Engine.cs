@@ -88,6 +88,7 @@ public sealed class Engine : IDisposable
 
         Input.BeginFrame();
         InputSource?.Poll(Input);
+        Input.EndPoll();
         ForEachSystem(0, static (system, _) => system.BeginFrame(), nameof(IEngineSystem.BeginFrame));
 
         RunFixedSteps();

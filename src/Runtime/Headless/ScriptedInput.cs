@@ -4,77 +4,74 @@ using Runtime.Input;
 namespace Runtime.Headless;
 
 /// <summary>
-/// An input source driven by code: tests and bots say what the pointer, keys and the first
-/// touch do, and the engine reads it at the start of each frame like real device input.
+/// An input source driven by code: tests and bots say what the pointer, buttons, keys and the
+/// first touch do, and the engine reads it at the start of the next frame like real device
+/// input. Every call between two frames reaches the input state in order, through the same edge
+/// queue as a device's: a button set and cleared before the next frame is still one click.
 /// </summary>
 public sealed class ScriptedInput : IInputSource
 {
-    private static readonly KeyCode[] AllKeys = Enum.GetValues<KeyCode>();
-    private readonly bool[] buttons = new bool[InputState.MouseButtons];
-    private readonly HashSet<KeyCode> keys = [];
+    private const int FingerId = 0;
+
+    private readonly List<Operation> waiting = [];
     private Vector2 pointer;
-    private Touch? touch;
-    private Vector2 touchLastPosition;
 
     public Vector2 PointerPosition => pointer;
 
     public void MovePointer(Vector2 screenPoint) => pointer = screenPoint;
 
-    public void SetButton(int button, bool held) => buttons[button] = held;
+    /// <summary>Holds or lets go of a mouse button.</summary>
+    public void SetButton(int button, bool held) => waiting.Add(new Operation(held ? Kind.ButtonDown : Kind.ButtonUp, button));
 
-    public void SetKey(KeyCode key, bool held)
+    /// <summary>A press and release of a button before the next frame, as a quick tap on a touchpad gives.</summary>
+    public void Click(int button = 0)
     {
-        if (held) keys.Add(key);
-        else keys.Remove(key);
+        SetButton(button, true);
+        SetButton(button, false);
     }
 
-    public void BeginTouch(Vector2 screenPoint)
+    /// <summary>A release the device reported without its press (the press fell between two frames and was lost).</summary>
+    public void ReleaseWithoutPress(int button = 0) => waiting.Add(new Operation(Kind.ButtonRelease, button));
+
+    public void SetKey(KeyCode key, bool held) => waiting.Add(new Operation(held ? Kind.KeyDown : Kind.KeyUp, (int)key));
+
+    /// <summary>A press and release of a key before the next frame.</summary>
+    public void TapKey(KeyCode key)
     {
-        touch = new Touch(0, screenPoint, TouchPhase.Began, Vector2.Zero);
-        touchLastPosition = screenPoint;
+        SetKey(key, true);
+        SetKey(key, false);
     }
 
-    public void MoveTouch(Vector2 screenPoint)
-    {
-        if (touch is null) return;
-        touch = touch.Value with { position = screenPoint };
-    }
+    public void BeginTouch(Vector2 screenPoint) => waiting.Add(new Operation(Kind.TouchBegin, FingerId, screenPoint));
 
-    public void EndTouch(bool cancelled = false)
-    {
-        if (touch is null) return;
-        touch = touch.Value with { phase = cancelled ? TouchPhase.Canceled : TouchPhase.Ended };
-    }
+    public void MoveTouch(Vector2 screenPoint) => waiting.Add(new Operation(Kind.TouchMove, FingerId, screenPoint));
+
+    public void EndTouch(bool cancelled = false) => waiting.Add(new Operation(cancelled ? Kind.TouchCancel : Kind.TouchEnd, FingerId));
 
     public void Poll(InputState state)
     {
         state.SetMousePosition(pointer);
-        for (var i = 0; i < buttons.Length; i++) state.SetMouseButton(i, buttons[i]);
-        foreach (var key in AllKeys)
-            if (key != KeyCode.None) state.SetKey(key, keys.Contains(key));
-        PollTouch(state);
+        foreach (var operation in waiting) Apply(state, operation);
+        waiting.Clear();
     }
 
-    private void PollTouch(InputState state)
+    private static void Apply(InputState state, Operation operation)
     {
-        if (touch is not { } current)
+        switch (operation.Kind)
         {
-            state.ClearTouches();
-            return;
+            case Kind.ButtonDown: state.SetMouseButton(operation.Index, true); break;
+            case Kind.ButtonUp: state.SetMouseButton(operation.Index, false); break;
+            case Kind.ButtonRelease: state.ReleaseMouseButton(operation.Index); break;
+            case Kind.KeyDown: state.SetKey((KeyCode)operation.Index, true); break;
+            case Kind.KeyUp: state.SetKey((KeyCode)operation.Index, false); break;
+            case Kind.TouchBegin: state.BeginTouch(operation.Index, operation.Position); break;
+            case Kind.TouchMove: state.MoveTouch(operation.Index, operation.Position); break;
+            case Kind.TouchEnd: state.EndTouch(operation.Index); break;
+            case Kind.TouchCancel: state.EndTouch(operation.Index, cancelled: true); break;
         }
-        var phase = current.phase;
-        if (phase is TouchPhase.Moved or TouchPhase.Stationary)
-            phase = current.position == touchLastPosition ? TouchPhase.Stationary : TouchPhase.Moved;
-        var reported = current with { phase = phase, deltaPosition = current.position - touchLastPosition };
-        touchLastPosition = current.position;
-        state.SetTouches([reported]);
-
-        // After the frame that reported it, a beginning touch is held and an ending one is gone.
-        touch = phase switch
-        {
-            TouchPhase.Began => current with { phase = TouchPhase.Stationary },
-            TouchPhase.Ended or TouchPhase.Canceled => null,
-            _ => current with { phase = phase },
-        };
     }
+
+    private enum Kind { ButtonDown, ButtonUp, ButtonRelease, KeyDown, KeyUp, TouchBegin, TouchMove, TouchEnd, TouchCancel }
+
+    private readonly record struct Operation(Kind Kind, int Index, Vector2 Position = default);
 }

@@ -3,81 +3,88 @@ using System.Numerics;
 namespace Runtime.Input;
 
 /// <summary>
-/// The input of the current frame. A backend reports what is held now (pointer, buttons, keys,
-/// touches); the state derives the presses and releases against the previous frame. Positions
-/// are screen points: design pixels (1280×720), origin at the top left, y down.
+/// The input of the current frame. A backend reports, while the engine polls it, the edges it
+/// saw (a button or key pressed or released, a finger down, moved or up) and may also report what
+/// is held now; the state queues the edges in order and hands each frame at most one edge per
+/// button or key, so a press and release that both fell between two frames are seen in two
+/// frames rather than lost (see <see cref="SwitchEdges"/> and <see cref="TouchTracker"/>).
+/// Positions are screen points: design pixels (1280×720), origin at the top left, y down.
 /// </summary>
 public sealed class InputState
 {
     public const int MouseButtons = 3;
     private static readonly int KeyCount = Enum.GetValues<KeyCode>().Length;
 
-    private readonly bool[] buttonHeld = new bool[MouseButtons];
-    private readonly bool[] buttonDown = new bool[MouseButtons];
-    private readonly bool[] buttonUp = new bool[MouseButtons];
-    private readonly bool[] keyHeld = new bool[KeyCount];
-    private readonly bool[] keyDown = new bool[KeyCount];
-    private readonly bool[] keyUp = new bool[KeyCount];
-    private readonly List<Touch> touches = [];
+    private readonly SwitchEdges buttons = new(MouseButtons);
+    private readonly SwitchEdges keys = new(KeyCount);
+    private readonly TouchTracker fingers = new();
 
     public Vector2 MousePosition { get; private set; }
     public Vector2 MouseScroll { get; private set; }
-    public IReadOnlyList<Touch> Touches => touches;
+    public IReadOnlyList<Touch> Touches => fingers.Touches;
 
     /// <summary>Called by the engine before the backend reports the new frame.</summary>
     public void BeginFrame()
     {
-        Array.Clear(buttonDown);
-        Array.Clear(buttonUp);
-        Array.Clear(keyDown);
-        Array.Clear(keyUp);
+        buttons.BeginFrame();
+        keys.BeginFrame();
         MouseScroll = Vector2.Zero;
     }
+
+    /// <summary>Called by the engine once the backend has reported: makes this frame's touches.</summary>
+    public void EndPoll() => fingers.BuildFrame();
 
     public void SetMousePosition(Vector2 position) => MousePosition = position;
 
     public void SetMouseScroll(Vector2 scroll) => MouseScroll = scroll;
 
+    /// <summary>A button is held now, or not; a change from the last report is an edge.</summary>
     public void SetMouseButton(int button, bool held)
     {
-        if (button is < 0 or >= MouseButtons || buttonHeld[button] == held) return;
-        buttonHeld[button] = held;
-        if (held) buttonDown[button] = true;
-        else buttonUp[button] = true;
+        if (button is >= 0 and < MouseButtons) buttons.Set(button, held);
+    }
+
+    public void PressMouseButton(int button)
+    {
+        if (button is >= 0 and < MouseButtons) buttons.Press(button);
+    }
+
+    /// <summary>A release; without a press seen before it, a whole click.</summary>
+    public void ReleaseMouseButton(int button)
+    {
+        if (button is >= 0 and < MouseButtons) buttons.Release(button);
     }
 
     public void SetKey(KeyCode key, bool held)
     {
-        var index = (int)key;
-        if (index <= 0 || index >= KeyCount || keyHeld[index] == held) return;
-        keyHeld[index] = held;
-        if (held) keyDown[index] = true;
-        else keyUp[index] = true;
+        if (IsKey(key)) keys.Set((int)key, held);
     }
 
-    /// <summary>Replaces the touches of this frame.</summary>
-    public void SetTouches(ReadOnlySpan<Touch> current)
+    public void PressKey(KeyCode key)
     {
-        touches.Clear();
-        foreach (var touch in current) touches.Add(touch);
+        if (IsKey(key)) keys.Press((int)key);
     }
 
-    public void ClearTouches() => touches.Clear();
-
-    public bool GetMouseButton(int button) => button is >= 0 and < MouseButtons && buttonHeld[button];
-    public bool GetMouseButtonDown(int button) => button is >= 0 and < MouseButtons && buttonDown[button];
-    public bool GetMouseButtonUp(int button) => button is >= 0 and < MouseButtons && buttonUp[button];
-    public bool GetKey(KeyCode key) => keyHeld[(int)key];
-    public bool GetKeyDown(KeyCode key) => keyDown[(int)key];
-    public bool GetKeyUp(KeyCode key) => keyUp[(int)key];
-
-    public bool AnyKeyDown
+    /// <summary>A release; without a press seen before it, a whole tap of the key.</summary>
+    public void ReleaseKey(KeyCode key)
     {
-        get
-        {
-            foreach (var down in keyDown) if (down) return true;
-            foreach (var down in buttonDown) if (down) return true;
-            return false;
-        }
+        if (IsKey(key)) keys.Release((int)key);
     }
+
+    public void BeginTouch(int fingerId, Vector2 position) => fingers.Begin(fingerId, position);
+
+    public void MoveTouch(int fingerId, Vector2 position) => fingers.Move(fingerId, position);
+
+    public void EndTouch(int fingerId, bool cancelled = false) => fingers.End(fingerId, cancelled);
+
+    public bool GetMouseButton(int button) => button is >= 0 and < MouseButtons && buttons.Held(button);
+    public bool GetMouseButtonDown(int button) => button is >= 0 and < MouseButtons && buttons.Down(button);
+    public bool GetMouseButtonUp(int button) => button is >= 0 and < MouseButtons && buttons.Up(button);
+    public bool GetKey(KeyCode key) => IsKey(key) && keys.Held((int)key);
+    public bool GetKeyDown(KeyCode key) => IsKey(key) && keys.Down((int)key);
+    public bool GetKeyUp(KeyCode key) => IsKey(key) && keys.Up((int)key);
+
+    public bool AnyKeyDown => keys.AnyDown || buttons.AnyDown;
+
+    private static bool IsKey(KeyCode key) => (int)key > 0 && (int)key < KeyCount;
 }

@@ -35,6 +35,12 @@ public static class Application
 
     public static bool QuitRequested { get; private set; }
 
+    /// <summary>False while the window is in the background or minimised (the desktop host reports it; headless it stays true).</summary>
+    public static bool isFocused { get; private set; } = true;
+
+    /// <summary>Raised with the new state when the window gains or loses the focus (minimising loses it).</summary>
+    public static event Action<bool>? focusChanged;
+
     /// <summary>
     /// Opens URLs for <see cref="OpenURL"/> once they passed its check; returns whether the page was
     /// handed on. Null means the system browser. Tests put a recorder here.
@@ -48,6 +54,14 @@ public static class Application
 
     /// <summary>Sets the platform the games see (the app's <c>--android</c>); null goes back to the host's.</summary>
     public static void SetPlatform(PlatformKind? kind) => platformOverride = kind;
+
+    /// <summary>The host reports whether its window has the focus; a change raises <see cref="focusChanged"/>.</summary>
+    public static void SetFocused(bool focused)
+    {
+        if (focused == isFocused) return;
+        isFocused = focused;
+        focusChanged?.Invoke(focused);
+    }
 
     public static void Quit()
     {

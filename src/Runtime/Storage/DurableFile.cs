@@ -12,13 +12,18 @@ internal static class DurableFile
 {
     public const string TempSuffix = ".tmp";
 
-    /// <summary>Replaces <paramref name="path"/> with <paramref name="bytes"/> in one atomic step.</summary>
-    public static void WriteAtomically(string path, ReadOnlySpan<byte> bytes)
+    /// <summary>
+    /// Replaces <paramref name="path"/> with <paramref name="bytes"/> in one atomic step. With
+    /// <paramref name="previousPath"/>, the file replaced is first renamed there (replacing the
+    /// one before), so the last generation survives the rewrite.
+    /// </summary>
+    public static void WriteAtomically(string path, ReadOnlySpan<byte> bytes, string? previousPath = null)
     {
         var temp = path + TempSuffix;
         try
         {
             WriteFlushed(temp, bytes);
+            if (previousPath is not null && File.Exists(path)) File.Move(path, previousPath, overwrite: true);
             File.Move(temp, path, overwrite: true);
         }
         catch

@@ -8,74 +8,168 @@ namespace Runtime.Storage;
 internal enum SaveDamage
 {
     None,
-    /// <summary>Not a save file of this format at all; nothing in it is read.</summary>
+    /// <summary>Not a save file of this format at all: no record could be found in it.</summary>
     NotASaveFile,
     /// <summary>The last record stops before its declared end: a write that was cut off.</summary>
     TornTail,
-    /// <summary>A record fails its checksum or does not decode; nothing from there on is read.</summary>
+    /// <summary>Bytes that are not an intact record (a bad checksum, a record that does not decode); they were skipped.</summary>
     BadRecord,
 }
 
 /// <param name="Records">Records applied, including superseded ones and deletions.</param>
-/// <param name="IntactLength">Bytes from the start that were read without fault.</param>
-internal readonly record struct SaveReadResult(int Records, int IntactLength, SaveDamage Damage);
+/// <param name="FirstDamage">Where the first damaged byte is (the file's length when there is none).</param>
+/// <param name="LostBytes">How many bytes were skipped as damage.</param>
+/// <param name="OlderFormat">True for a file of an earlier format version, which is rewritten before any append.</param>
+internal readonly record struct SaveReadResult(int Records, int FirstDamage, int LostBytes, SaveDamage Damage, bool OlderFormat = false);
 
 /// <summary>
 /// Replays a save file's records into a dictionary, in order, so the last write of a key wins.
-/// Reading stops at the first damage; everything before it is kept.
+/// A damaged record is skipped: the reader looks for the next record marker whose record is
+/// intact and goes on from there, so damage costs only the damaged records. (Files of the
+/// unmarked version 1 cannot be resynchronised; their reading stops at the first damage.)
 /// </summary>
 internal static class SaveFileReader
 {
+    private static readonly byte[] MarkerBytes = BitConverter.GetBytes(SaveFileFormat.RecordMarker);
+
+    private enum Frame { Intact, Torn, Bad }
+
     public static SaveReadResult Read(ReadOnlySpan<byte> file, Dictionary<string, StoredValue> values)
     {
-        if (file.Length == 0) return new SaveReadResult(0, 0, SaveDamage.None);
-        if (!HasHeader(file)) return new SaveReadResult(0, 0, SaveDamage.NotASaveFile);
+        if (file.Length == 0) return new SaveReadResult(0, 0, 0, SaveDamage.None);
+        if (HasHeader(file, SaveFileFormat.UnmarkedVersion)) return ReadUnmarked(file, values);
+        if (HasHeader(file, SaveFileFormat.Version)) return ReadMarked(file, SaveFileFormat.HeaderSize, values);
 
+        // A damaged header: the records after it may still be intact.
+        var found = ReadMarked(file, 0, values);
+        return found.Records == 0
+            ? new SaveReadResult(0, 0, file.Length, SaveDamage.NotASaveFile)
+            : found with { FirstDamage = 0, Damage = SaveDamage.BadRecord };
+    }
+
+    private static bool HasHeader(ReadOnlySpan<byte> file, uint version) =>
+        file.Length >= SaveFileFormat.HeaderSize
+        && BinaryPrimitives.ReadUInt32LittleEndian(file) == SaveFileFormat.Magic
+        && BinaryPrimitives.ReadUInt32LittleEndian(file[4..]) == version;
+
+    private static SaveReadResult ReadMarked(ReadOnlySpan<byte> file, int start, Dictionary<string, StoredValue> values)
+    {
+        var offset = start;
+        int records = 0, lost = 0, firstDamage = file.Length;
+        var damage = SaveDamage.None;
+        while (offset < file.Length)
+        {
+            var frame = ReadMarkedFrame(file[offset..], values, out var size);
+            if (frame == Frame.Intact)
+            {
+                offset += size;
+                records++;
+                continue;
+            }
+            var next = NextIntactRecord(file, offset + 1);
+            firstDamage = Math.Min(firstDamage, offset);
+            lost += next - offset;
+            damage = next == file.Length && frame == Frame.Torn && damage == SaveDamage.None ? SaveDamage.TornTail : SaveDamage.BadRecord;
+            offset = next;
+        }
+        return new SaveReadResult(records, firstDamage, lost, damage);
+    }
+
+    /// <summary>The offset of the next marker from <paramref name="from"/> on that starts an intact record, or the file's end.</summary>
+    private static int NextIntactRecord(ReadOnlySpan<byte> file, int from)
+    {
+        while (from < file.Length)
+        {
+            var found = file[from..].IndexOf(MarkerBytes);
+            if (found < 0) break;
+            var candidate = from + found;
+            if (ReadMarkedFrame(file[candidate..], null, out _) == Frame.Intact) return candidate;
+            from = candidate + 1;
+        }
+        return file.Length;
+    }
+
+    /// <summary>Checks the record at the start of <paramref name="rest"/> and applies it to <paramref name="values"/> when given.</summary>
+    private static Frame ReadMarkedFrame(ReadOnlySpan<byte> rest, Dictionary<string, StoredValue>? values, out int size)
+    {
+        size = 0;
+        if (rest.Length < SaveFileFormat.FrameHeaderSize)
+            return rest.Length >= 4 && BinaryPrimitives.ReadUInt32LittleEndian(rest) != SaveFileFormat.RecordMarker ? Frame.Bad : Frame.Torn;
+        if (BinaryPrimitives.ReadUInt32LittleEndian(rest) != SaveFileFormat.RecordMarker) return Frame.Bad;
+        var length = BinaryPrimitives.ReadUInt32LittleEndian(rest[4..]);
+        var checksum = BinaryPrimitives.ReadUInt32LittleEndian(rest[8..]);
+        if (length == 0 || length > SaveFileFormat.MaxPayloadSize) return Frame.Bad;
+        if (length > rest.Length - SaveFileFormat.FrameHeaderSize) return Frame.Torn;
+
+        var payload = rest.Slice(SaveFileFormat.FrameHeaderSize, (int)length);
+        if (Crc32.Compute(payload) != checksum || !TryApplyPayload(payload, values)) return Frame.Bad;
+        size = SaveFileFormat.FrameHeaderSize + (int)length;
+        return Frame.Intact;
+    }
+
+    /// <summary>Applies one payload (a single change or a whole batch) only if all of it decodes; with no target it only checks.</summary>
+    private static bool TryApplyPayload(ReadOnlySpan<byte> payload, Dictionary<string, StoredValue>? values)
+    {
+        if (payload.Length == 0 || payload[0] != SaveFileFormat.OpBatch)
+            return TryApply(payload, null) && (values is null || TryApply(payload, values));
+        if (!TryApplyBatch(payload[1..], null)) return false;
+        return values is null || TryApplyBatch(payload[1..], values);
+    }
+
+    private static bool TryApplyBatch(ReadOnlySpan<byte> items, Dictionary<string, StoredValue>? values)
+    {
+        while (items.Length > 0)
+        {
+            if (items.Length < 4) return false;
+            var length = BinaryPrimitives.ReadUInt32LittleEndian(items);
+            if (length > items.Length - 4 || !TryApply(items.Slice(4, (int)length), values)) return false;
+            items = items[(4 + (int)length)..];
+        }
+        return true;
+    }
+
+    private static SaveReadResult ReadUnmarked(ReadOnlySpan<byte> file, Dictionary<string, StoredValue> values)
+    {
         var offset = SaveFileFormat.HeaderSize;
         var records = 0;
         while (offset < file.Length)
         {
-            var damage = ReadRecord(file[offset..], values, out var size);
-            if (damage != SaveDamage.None) return new SaveReadResult(records, offset, damage);
+            var damage = ReadUnmarkedFrame(file[offset..], values, out var size);
+            if (damage != SaveDamage.None) return new SaveReadResult(records, offset, file.Length - offset, damage, OlderFormat: true);
             offset += size;
             records++;
         }
-        return new SaveReadResult(records, offset, SaveDamage.None);
+        return new SaveReadResult(records, offset, 0, SaveDamage.None, OlderFormat: true);
     }
 
-    private static bool HasHeader(ReadOnlySpan<byte> file) =>
-        file.Length >= SaveFileFormat.HeaderSize
-        && BinaryPrimitives.ReadUInt32LittleEndian(file) == SaveFileFormat.Magic
-        && BinaryPrimitives.ReadUInt32LittleEndian(file[4..]) == SaveFileFormat.Version;
-
-    private static SaveDamage ReadRecord(ReadOnlySpan<byte> rest, Dictionary<string, StoredValue> values, out int size)
+    private static SaveDamage ReadUnmarkedFrame(ReadOnlySpan<byte> rest, Dictionary<string, StoredValue> values, out int size)
     {
         size = 0;
-        if (rest.Length < SaveFileFormat.FrameHeaderSize) return SaveDamage.TornTail;
+        if (rest.Length < SaveFileFormat.UnmarkedFrameHeaderSize) return SaveDamage.TornTail;
         var length = BinaryPrimitives.ReadUInt32LittleEndian(rest);
         var checksum = BinaryPrimitives.ReadUInt32LittleEndian(rest[4..]);
         if (length == 0 || length > SaveFileFormat.MaxPayloadSize) return SaveDamage.BadRecord;
-        if (length > rest.Length - SaveFileFormat.FrameHeaderSize) return SaveDamage.TornTail;
+        if (length > rest.Length - SaveFileFormat.UnmarkedFrameHeaderSize) return SaveDamage.TornTail;
 
-        var payload = rest.Slice(SaveFileFormat.FrameHeaderSize, (int)length);
-        if (Crc32.Compute(payload) != checksum) return SaveDamage.BadRecord;
-        if (!TryApply(payload, values)) return SaveDamage.BadRecord;
-        size = SaveFileFormat.FrameHeaderSize + (int)length;
+        var payload = rest.Slice(SaveFileFormat.UnmarkedFrameHeaderSize, (int)length);
+        if (Crc32.Compute(payload) != checksum || !TryApply(payload, null) || !TryApply(payload, values)) return SaveDamage.BadRecord;
+        size = SaveFileFormat.UnmarkedFrameHeaderSize + (int)length;
         return SaveDamage.None;
     }
 
-    private static bool TryApply(ReadOnlySpan<byte> payload, Dictionary<string, StoredValue> values)
+    /// <summary>Decodes one set or deletion and applies it to <paramref name="values"/> when given.</summary>
+    private static bool TryApply(ReadOnlySpan<byte> payload, Dictionary<string, StoredValue>? values)
     {
         var reader = new SpanReader(payload);
         if (!reader.TryByte(out var op) || !reader.TryString(out var key)) return false;
         if (op == SaveFileFormat.OpDelete)
         {
             if (!reader.AtEnd) return false;
-            values.Remove(key);
+            values?.Remove(key);
             return true;
         }
         if (op != SaveFileFormat.OpSet || !TryValue(ref reader, out var value) || !reader.AtEnd) return false;
-        values[key] = value;
+        if (values is not null) values[key] = value;
         return true;
     }
 

@@ -4,10 +4,16 @@ namespace Runtime.Storage;
 
 /// <summary>
 /// The file side of a <see cref="SaveStore"/>: replays the file at open, appends one flushed
-/// record per change, and compacts (rewrites the live values into a fresh file) when the journal
-/// has grown well past them. The file stays open for appends until <see cref="Close"/>.
-/// <para>Failure rules: damage found at open is copied aside and logged, and the intact records
-/// are rewritten as the new file. A failed append or rewrite is logged and leaves the file as it
+/// record per change (or per batch of changes), and compacts (rewrites the live values into a
+/// fresh file) when the journal has grown well past them. The file stays open for appends until
+/// <see cref="Close"/>.
+/// <para>Generations: a compaction keeps the file it replaces as the previous generation
+/// (<see cref="PreviousSuffix"/>). When the file is damaged, its intact records are replayed over
+/// the previous generation, so a damaged record falls back to the value it had at the last
+/// compaction instead of vanishing; when the file is missing (a crash between the two renames of
+/// a compaction) the previous generation is the save.</para>
+/// <para>Failure rules: damage found at open is copied aside and logged, and what was recovered
+/// is rewritten as the new file. A failed append or rewrite is logged and leaves the file as it
 /// was (at worst with a torn tail, which the next open drops); the next change then rewrites the
 /// whole file, so nothing kept in memory is lost while the disk is writable.</para>
 /// </summary>
@@ -17,6 +23,8 @@ internal sealed class SaveJournal
     internal const long MinCompactLength = 4096;
     /// <summary>The journal is compacted when it grows past this multiple of its last compact size.</summary>
     internal const int CompactFactor = 4;
+    /// <summary>Added to the file's name for its previous generation.</summary>
+    public const string PreviousSuffix = ".prev";
 
     private readonly SaveRecordEncoder snapshot = new();
     private FileStream? stream;
@@ -27,6 +35,8 @@ internal sealed class SaveJournal
     public SaveJournal(string path) => FilePath = path;
 
     public string FilePath { get; }
+
+    private string PreviousPath => FilePath + PreviousSuffix;
 
     /// <summary>True when the next change must rewrite the whole file instead of appending.</summary>
     public bool NeedsRewrite => stream is null;
@@ -41,16 +51,24 @@ internal sealed class SaveJournal
     {
         Close();
         blocked = false;
-        var data = ReadFile();
-        if (data is null || data.Length == 0) return;
+        var data = ReadFile(FilePath);
+        if (data is null)
+        {
+            if (!blocked) RestorePreviousGeneration(values);
+            return;
+        }
+        if (data.Length == 0) return;
 
         var result = SaveFileReader.Read(data, values);
         if (result.Damage != SaveDamage.None)
         {
-            ReportDamage(data, result, values.Count);
-            Rewrite(values);
+            // A torn tail is only the last write, cut off before it returned; anything else lost
+            // records that the previous generation may still hold.
+            var recovered = result.Damage == SaveDamage.TornTail ? 0 : RecoverFromPreviousGeneration(values);
+            ReportDamage(data, result, values.Count, recovered);
+            Rewrite(values, keepPrevious: false);
         }
-        else if (result.Records > values.Count)
+        else if (result.OlderFormat || result.Records > values.Count)
         {
             Rewrite(values);
         }
@@ -74,14 +92,18 @@ internal sealed class SaveJournal
         }
         catch (Exception e) when (IsFileError(e))
         {
-            Log.Error($"Could not write to save file {FilePath}: {e.Message}");
+            SaveProblems.Report("write to save file", FilePath, e);
             AbandonStream();
             return false;
         }
     }
 
-    /// <summary>Writes all values into a fresh file beside the old one and renames it over it.</summary>
-    public bool Rewrite(IReadOnlyDictionary<string, StoredValue> values)
+    /// <summary>
+    /// Writes all values into a fresh file beside the old one and renames it over it. With
+    /// <paramref name="keepPrevious"/> the old file, which must be intact, becomes the previous
+    /// generation; without it (the old file is damaged) the previous generation stays as it is.
+    /// </summary>
+    public bool Rewrite(IReadOnlyDictionary<string, StoredValue> values, bool keepPrevious = true)
     {
         if (blocked) return false;
         snapshot.Clear();
@@ -89,14 +111,14 @@ internal sealed class SaveJournal
         try
         {
             Close();
-            DurableFile.WriteAtomically(FilePath, snapshot.Bytes);
+            DurableFile.WriteAtomically(FilePath, snapshot.Bytes, keepPrevious ? PreviousPath : null);
             OpenForAppend(snapshot.Bytes.Length);
             Rewrites++;
             return true;
         }
         catch (Exception e) when (IsFileError(e))
         {
-            Log.Error($"Could not rewrite save file {FilePath}: {e.Message}");
+            SaveProblems.Report("rewrite save file", FilePath, e);
             AbandonStream();
             return false;
         }
@@ -117,6 +139,7 @@ internal sealed class SaveJournal
         try
         {
             File.Delete(FilePath);
+            File.Delete(PreviousPath);
             DurableFile.TryDelete(FilePath + DurableFile.TempSuffix);
             DurableFile.SyncFolderOf(FilePath);
         }
@@ -126,17 +149,45 @@ internal sealed class SaveJournal
         }
     }
 
-    private byte[]? ReadFile()
+    private byte[]? ReadFile(string path)
     {
         try
         {
-            return File.Exists(FilePath) ? File.ReadAllBytes(FilePath) : null;
+            return File.Exists(path) ? File.ReadAllBytes(path) : null;
         }
         catch (Exception e) when (IsFileError(e))
         {
-            MoveUnreadableAside(e);
+            if (path == FilePath) MoveUnreadableAside(e);
             return null;
         }
+    }
+
+    /// <summary>No file but a previous generation: a compaction was cut off between its renames.</summary>
+    private void RestorePreviousGeneration(Dictionary<string, StoredValue> values)
+    {
+        var previous = ReadFile(PreviousPath);
+        if (previous is null || previous.Length == 0) return;
+        var result = SaveFileReader.Read(previous, values);
+        if (values.Count == 0) return;
+        Log.Warning($"Save file {FilePath} is missing; its previous generation ({values.Count} values) is the save now"
+            + (result.Damage == SaveDamage.None ? "." : $", without {result.LostBytes} damaged bytes."));
+        Rewrite(values, keepPrevious: false);
+    }
+
+    /// <summary>
+    /// Fills in, from the previous generation, the keys that the damaged file no longer holds;
+    /// returns how many. Values read from the damaged file win, being newer.
+    /// </summary>
+    private int RecoverFromPreviousGeneration(Dictionary<string, StoredValue> values)
+    {
+        var previous = ReadFile(PreviousPath);
+        if (previous is null || previous.Length == 0) return 0;
+        var older = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+        SaveFileReader.Read(previous, older);
+        var recovered = 0;
+        foreach (var (key, value) in older)
+            if (values.TryAdd(key, value)) recovered++;
+        return recovered;
     }
 
     private void MoveUnreadableAside(Exception readError)
@@ -150,27 +201,28 @@ internal sealed class SaveJournal
         {
             // Never overwrite a file that may hold the player's progress but cannot be read now.
             blocked = true;
-            Log.Error($"Save file {FilePath} can neither be read nor moved aside ({readError.Message}; {e.Message}); progress will not be saved this session.");
+            Log.Warning($"Save file {FilePath} cannot be moved aside either ({e.Message}); progress will not be saved this session.");
+            SaveProblems.Report("read the save file", FilePath, readError);
         }
     }
 
-    private void ReportDamage(byte[] data, SaveReadResult result, int keptValues)
+    private void ReportDamage(byte[] data, SaveReadResult result, int keptValues, int recovered)
     {
         string where;
         try { where = "a copy is kept at " + DurableFile.KeepAside(FilePath, data); }
         catch (Exception e) when (IsFileError(e)) { where = "the damaged copy could not be kept: " + e.Message; }
 
-        var damaged = data.Length - result.IntactLength;
+        var fallback = recovered > 0 ? $" ({recovered} of them from the previous generation)" : "";
         switch (result.Damage)
         {
             case SaveDamage.TornTail:
-                Log.Warning($"Save file {FilePath} ends in a cut-off record ({damaged} bytes); kept {keptValues} values, {where}.");
+                Log.Warning($"Save file {FilePath} ends in a cut-off record ({result.LostBytes} bytes); kept {keptValues} values{fallback}, {where}.");
                 break;
             case SaveDamage.NotASaveFile:
-                Log.Error($"Save file {FilePath} is not a readable save file; starting empty, {where}.");
+                Log.Error($"Save file {FilePath} is not a readable save file; kept {keptValues} values{fallback}, {where}.");
                 break;
             default:
-                Log.Error($"Save file {FilePath} is damaged at byte {result.IntactLength} ({damaged} bytes lost); kept {keptValues} values, {where}.");
+                Log.Error($"Save file {FilePath} is damaged from byte {result.FirstDamage} ({result.LostBytes} bytes skipped); kept {keptValues} values{fallback}, {where}.");
                 break;
         }
     }
@@ -186,7 +238,7 @@ internal sealed class SaveJournal
         }
         catch (Exception e) when (IsFileError(e))
         {
-            Log.Error($"Could not open save file {FilePath} for writing: {e.Message}");
+            SaveProblems.Report("open for writing the save file", FilePath, e);
             stream = null;
         }
     }
@@ -197,5 +249,10 @@ internal sealed class SaveJournal
         DurableFile.TryDelete(FilePath + DurableFile.TempSuffix);
     }
 
-    private static bool IsFileError(Exception e) => e is IOException or UnauthorizedAccessException or NotSupportedException or System.Security.SecurityException;
+    /// <summary>
+    /// What the file system can throw. A write past the file size limit ("File too large")
+    /// surfaces as an <see cref="ArgumentOutOfRangeException"/>.
+    /// </summary>
+    internal static bool IsFileError(Exception e) =>
+        e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentOutOfRangeException or System.Security.SecurityException;
 }

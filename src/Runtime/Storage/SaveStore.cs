@@ -9,6 +9,8 @@ namespace Runtime.Storage;
 /// record and flushed, so a crash at any moment keeps every change made before it
 /// (<see cref="SaveJournal"/> has the details). Nothing here throws for a problem with the file;
 /// problems are logged and play goes on.
+/// <para>A burst of changes goes out as one record with one flush inside <see cref="BeginBatch"/>:
+/// the whole batch is on disk when the batch ends, or (after a crash) none of it is.</para>
 /// <para>Stores are cached per file name; when <see cref="DataFolder"/> changes, the cache is
 /// dropped and <see cref="Default"/> and <see cref="Open"/> answer with stores of the new folder.</para>
 /// </summary>
@@ -24,6 +26,9 @@ public sealed class SaveStore
     private readonly Dictionary<string, StoredValue> values = new(StringComparer.Ordinal);
     private readonly SaveRecordEncoder record = new();
     private readonly SaveJournal journal;
+    private readonly List<string> pendingKeys = [];
+    private readonly HashSet<string> pendingSet = new(StringComparer.Ordinal);
+    private int batchDepth;
     private bool loaded;
 
     static SaveStore()
@@ -82,16 +87,50 @@ public sealed class SaveStore
                 + "only int, float, bool, Vector2 and lists of int or bool are kept.");
             return;
         }
+        if (SaveRecordEncoder.SetPayloadSize(key, stored) > SaveFileFormat.MaxPayloadSize)
+        {
+            Log.Error($"Save store {FilePath}: the value of key \"{key}\" is larger than a save record may be "
+                + $"({SaveFileFormat.MaxPayloadSize} bytes); it is not saved and the key keeps its old value.");
+            return;
+        }
         lock (gate)
         {
             EnsureLoaded();
             // An unchanged value is already on disk: a burst of saves only writes what changed.
             if (values.TryGetValue(key, out var old) && old.SameAs(stored) && !journal.NeedsRewrite) return;
             values[key] = stored;
-            record.Clear();
-            record.AppendSet(key, stored);
-            Persist();
+            Changed(key);
         }
+    }
+
+    /// <summary>
+    /// Starts a batch: the saves and removals until the returned scope is disposed are kept in
+    /// memory (and read back as usual) and then written as one record with one flush. Batches
+    /// nest; the outermost one writes.
+    /// </summary>
+    public SaveBatch BeginBatch()
+    {
+        lock (gate) batchDepth++;
+        return new SaveBatch(this);
+    }
+
+    internal void EndBatch()
+    {
+        lock (gate)
+        {
+            if (batchDepth == 0 || --batchDepth > 0) return;
+            WritePending();
+        }
+    }
+
+    private void WritePending()
+    {
+        if (pendingKeys.Count == 0) return;
+        record.Clear();
+        record.AppendBatch(pendingKeys, values);
+        pendingKeys.Clear();
+        pendingSet.Clear();
+        Persist();
     }
 
     /// <summary>The value under <paramref name="key"/>; throws <see cref="KeyNotFoundException"/> if there is none.</summary>
@@ -125,9 +164,7 @@ public sealed class SaveStore
         {
             EnsureLoaded();
             if (!values.Remove(key)) return;
-            record.Clear();
-            record.AppendDelete(key);
-            Persist();
+            Changed(key);
         }
     }
 
@@ -137,6 +174,8 @@ public sealed class SaveStore
         lock (gate)
         {
             values.Clear();
+            pendingKeys.Clear();
+            pendingSet.Clear();
             journal.Delete();
             loaded = true;
         }
@@ -150,6 +189,7 @@ public sealed class SaveStore
     {
         lock (gate)
         {
+            if (loaded) WritePending();
             journal.Close();
             values.Clear();
             loaded = false;
@@ -162,6 +202,20 @@ public sealed class SaveStore
         values.Clear();
         journal.Open(values);
         loaded = true;
+    }
+
+    /// <summary>Writes the change of <paramref name="key"/> now, or with the batch that is open.</summary>
+    private void Changed(string key)
+    {
+        if (batchDepth > 0)
+        {
+            if (pendingSet.Add(key)) pendingKeys.Add(key);
+            return;
+        }
+        record.Clear();
+        if (values.TryGetValue(key, out var value)) record.AppendSet(key, value);
+        else record.AppendDelete(key);
+        Persist();
     }
 
     /// <summary>Writes the record in <see cref="record"/>, or the whole file when appending is not possible.</summary>
@@ -199,4 +253,14 @@ public sealed class SaveStore
     }
 
     private static string DescribeType<T>(T value) => value?.GetType().Name ?? typeof(T).Name + " (null)";
+}
+
+/// <summary>The scope of a <see cref="SaveStore.BeginBatch"/>: disposing it writes the batch.</summary>
+public readonly struct SaveBatch : IDisposable
+{
+    private readonly SaveStore? store;
+
+    internal SaveBatch(SaveStore store) => this.store = store;
+
+    public void Dispose() => store?.EndBatch();
 }

@@ -5,11 +5,15 @@ namespace Runtime.Storage;
 
 /// <summary>
 /// The settings as one JSON object of ints and strings, read once and rewritten atomically
-/// (see <see cref="DurableFile"/>) after every change. A damaged file is kept aside and logged,
-/// and the settings start from what could be read.
+/// (see <see cref="DurableFile"/>) after every change. A file that is not such an object (bad
+/// UTF-8 or JSON, a string that is no text, garbage) is kept aside and logged, and the settings
+/// start from the defaults; a value of another type is skipped with a warning. A leading
+/// byte-order mark is allowed (editors add one). Nothing here throws for a problem with the file.
 /// </summary>
 internal sealed class SettingsFile
 {
+    private static readonly byte[] Utf8ByteOrderMark = [0xEF, 0xBB, 0xBF];
+
     private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
 
     private SettingsFile(string path) => FilePath = path;
@@ -53,7 +57,7 @@ internal sealed class SettingsFile
             if (!File.Exists(FilePath)) return;
             bytes = File.ReadAllBytes(FilePath);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (SaveJournal.IsFileError(e))
         {
             Log.Error($"Settings file {FilePath} could not be read: {e.Message}; using defaults.");
             return;
@@ -63,7 +67,7 @@ internal sealed class SettingsFile
         {
             Parse(bytes);
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException or FormatException)
         {
             values.Clear();
             Log.Error($"Settings file {FilePath} is damaged ({e.Message}); using defaults, {KeepAside(bytes)}.");
@@ -72,7 +76,9 @@ internal sealed class SettingsFile
 
     private void Parse(byte[] bytes)
     {
-        using var document = JsonDocument.Parse(bytes);
+        ReadOnlyMemory<byte> json = bytes;
+        if (json.Span.StartsWith(Utf8ByteOrderMark)) json = json[Utf8ByteOrderMark.Length..];
+        using var document = JsonDocument.Parse(json);
         if (document.RootElement.ValueKind != JsonValueKind.Object)
             throw new JsonException("the top level is not an object");
         foreach (var property in document.RootElement.EnumerateObject())
@@ -89,7 +95,7 @@ internal sealed class SettingsFile
     private string KeepAside(byte[] bytes)
     {
         try { return "a copy is kept at " + DurableFile.KeepAside(FilePath, bytes); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return "the damaged copy could not be kept: " + e.Message; }
+        catch (Exception e) when (SaveJournal.IsFileError(e)) { return "the damaged copy could not be kept: " + e.Message; }
     }
 
     private void Write()
@@ -98,8 +104,13 @@ internal sealed class SettingsFile
         {
             DurableFile.WriteAtomically(FilePath, Serialize());
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (SaveJournal.IsFileError(e))
         {
+            SaveProblems.Report("write settings file", FilePath, e);
+        }
+        catch (ArgumentException e)
+        {
+            // A string that is not valid text (a lone surrogate) cannot be written as JSON.
             Log.Error($"Could not write settings file {FilePath}: {e.Message}");
         }
     }

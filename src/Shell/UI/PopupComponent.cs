@@ -7,9 +7,10 @@ namespace Shell.UI;
 /// <summary>
 /// A window that opens over a dimmed backdrop that fades in, and closes with its "Close"
 /// animation and a fading backdrop before it hides itself. The backdrop is a sibling drawn just
-/// below the window.
+/// below the window. While open it is on the <see cref="CloseStack"/>, so Esc closes it (through
+/// <see cref="closeAction"/> when that is set).
 /// </summary>
-public sealed class PopupComponent : Behaviour
+public sealed class PopupComponent : Behaviour, IClosable
 {
     public const string OpenState = "Open";
     public const string CloseState = "Close";
@@ -21,6 +22,13 @@ public sealed class PopupComponent : Behaviour
 
     /// <summary>The dimming backdrop (an object with an image), a sibling of the popup; optional.</summary>
     public GameObject? background;
+
+    /// <summary>What closing it with the back key does, when that is more than hiding it (a pause screen resumes); null hides it.</summary>
+    public Action? closeAction;
+
+    private bool closing;
+
+    public bool IsOpen => gameObject.activeInHierarchy && !closing;
 
     protected override void Awake()
     {
@@ -37,11 +45,15 @@ public sealed class PopupComponent : Behaviour
             background.SetActive(true);
             backdrop?.CrossFadeAlpha(1f, BackdropFadeIn, false);
         }
+        closing = false;
         gameObject.SetActive(true);
+        CloseStack.Current.Opened(this);
     }
 
     public void ClosePopup()
     {
+        closing = true;
+        CloseStack.Current.Closed(this);
         if (!animator.IsAlive()) animator = GetComponent<Animator>();
         if (animator is not null && animator.GetCurrentStateName() == OpenState) animator.Play(CloseState);
         if (background.IsAlive()) background!.GetComponent<Image>()?.CrossFadeAlpha(0f, BackdropFadeOut, false);
@@ -52,8 +64,15 @@ public sealed class PopupComponent : Behaviour
     public IEnumerator RunClosePopup()
     {
         yield return new WaitForSeconds(HideDelay);
+        closing = false;
         gameObject.SetActive(false);
         if (background.IsAlive()) background!.SetActive(false);
+    }
+
+    void IClosable.Close()
+    {
+        if (closeAction is not null) closeAction();
+        else ClosePopup();
     }
 
     private void PlaceBackdropBelowPopup()

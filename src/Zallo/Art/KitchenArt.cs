@@ -144,6 +144,7 @@ public static class KitchenArt
         Centred(IconMusic, WidgetArt.IconMusic),
         Centred(IconSound, WidgetArt.IconSound),
         Centred(IconVibration, WidgetArt.IconVibration),
+        Centred(IconFullscreen, WidgetArt.IconFullscreen),
         Centred(PointingHand, WidgetArt.PointingHand),
         Centred(RecordBadge, WidgetArt.RecordBadge),
         Centred(BoosterFrame, () => WidgetArt.BoosterFrame(enabled: true)),

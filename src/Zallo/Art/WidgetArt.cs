@@ -12,10 +12,10 @@ internal static class WidgetArt
     /// <summary>The settings panel: a wood-framed cream card under a red header with an awning fringe.</summary>
     public static VectorRecipe SettingsPanel()
     {
-        var r = new VectorRecipe(620, 460);
-        r.RoundedRect(12, 16, 604, 440, 30, Shade);
-        r.Box(4, 4, 606, 444, 28, WoodDark, O);
-        r.RoundedRect(18, 18, 578, 416, 20, Cream);
+        var r = new VectorRecipe(620, 600);
+        r.RoundedRect(12, 16, 604, 580, 30, Shade);
+        r.Box(4, 4, 606, 584, 28, WoodDark, O);
+        r.RoundedRect(18, 18, 578, 556, 20, Cream);
         r.Box(4, 4, 606, 80, 28, KitchenPalette.Tomato, O);
         r.Rect(5.5f, 50, 603, 32, KitchenPalette.Tomato);
         var stripe = 606f / 12f;
@@ -163,6 +163,19 @@ internal static class WidgetArt
         r.Circle(new Vector2(32, 50), 2.4f, Ink);
         r.Stroke(3f, Ink, [new(12, 18), new(7, 24), new(12, 30), new(7, 36), new(12, 42)]);
         r.Stroke(3f, Ink, [new(52, 18), new(57, 24), new(52, 30), new(57, 36), new(52, 42)]);
+        return r;
+    }
+
+    /// <summary>A screen between four corner brackets that point outwards.</summary>
+    public static VectorRecipe IconFullscreen()
+    {
+        var r = new VectorRecipe(64, 64);
+        r.Box(16, 18, 32, 28, 4, Teal, 2.4f, 0f);
+        r.RoundedRect(20, 22, 24, 20, 2, Cream);
+        r.Stroke(4f, Ink, [new(6, 18), new(6, 6), new(18, 6)]);
+        r.Stroke(4f, Ink, [new(46, 6), new(58, 6), new(58, 18)]);
+        r.Stroke(4f, Ink, [new(58, 46), new(58, 58), new(46, 58)]);
+        r.Stroke(4f, Ink, [new(18, 58), new(6, 58), new(6, 46)]);
         return r;
     }
 

@@ -1,13 +1,30 @@
 using Runtime.Scenes;
+using Runtime.UI;
 
 namespace Zallo.Presentation;
 
-/// <summary>The holder of the level scene's three screens: the HUD, the game-over screen and the settings screen.</summary>
+/// <summary>
+/// The holder of the level scene's three screens: the HUD, the game-over screen and the settings
+/// screen. While the level runs, Esc with nothing else open, and the window losing the focus
+/// (or being minimised), open the pause screen; it stays until the player resumes.
+/// </summary>
 public sealed class SceneUIManager : Behaviour
 {
     public GamePlayUI? GamePlayScreen;
     public GameOverUI? GameOverScreen;
     public SettingsUIComponent? SettingsUIScreen;
+
+    protected override void OnEnable()
+    {
+        CloseStack.Current.SetBackAction(this, Pause);
+        Application.focusChanged += OnFocusChanged;
+    }
+
+    protected override void OnDisable()
+    {
+        CloseStack.Current.ClearBackAction(this);
+        Application.focusChanged -= OnFocusChanged;
+    }
 
     public void InitController()
     {
@@ -18,6 +35,17 @@ public sealed class SceneUIManager : Behaviour
     /// <summary>Starts the level again from the beginning.</summary>
     public void RestartLevel() => ReloadActiveScene();
 
+    /// <summary>Opens the pause screen, if the level has one.</summary>
+    public void Pause()
+    {
+        if (SettingsUIScreen.IsAlive()) SettingsUIScreen!.OpenPause();
+    }
+
     /// <summary>Reloads the active scene by its name (at the end of the frame).</summary>
     public static void ReloadActiveScene() => SceneManager.LoadScene(SceneManager.GetActiveScene().name);
+
+    private void OnFocusChanged(bool focused)
+    {
+        if (!focused) Pause();
+    }
 }

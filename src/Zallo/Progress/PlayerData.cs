@@ -72,6 +72,8 @@ public static class PlayerData
     public static void LoadPlayerData(LoadedData data)
     {
         var store = Store;
+        // A fresh save writes every container's first state here: one batch, one flush.
+        using var batch = store.BeginBatch();
         data.highScore = store.Load(PLAYER_HIGHSCORE, 0);
         data.PlayerGold = store.Load(PLAYER_GOLD, 0);
         data.lastSelectedCartIndex = store.Load(PLAYER_CART, 0);
@@ -133,10 +135,14 @@ public static class PlayerData
 
     // Saving -------------------------------------------------------------------------------------
 
-    /// <summary>Saves everything: score, gold, cart choice, tutorial, every container, settings, session values.</summary>
+    /// <summary>
+    /// Saves everything: score, gold, cart choice, tutorial, every container, settings, session
+    /// values, as one batch (one write and one flush for every key that changed).
+    /// </summary>
     public static void SavePlayerData(LoadedData data)
     {
         var store = Store;
+        using var batch = store.BeginBatch();
         store.Save(PLAYER_HIGHSCORE, data.highScore);
         store.Save(PLAYER_GOLD, data.gold);
         store.Save(PLAYER_CART, data.lastSelectedCartIndex);
@@ -152,6 +158,7 @@ public static class PlayerData
     public static void SaveTutorial(LoadedData data)
     {
         var store = Store;
+        using var batch = store.BeginBatch();
         var phases = Math.Min(data.TutorialPhasesNumber, data.tutorialPhases.Count);
         for (var p = 0; p < phases; p++) store.Save(Key(PLAYER_Tutorial, p), data.tutorialPhases[p]);
     }
@@ -160,6 +167,7 @@ public static class PlayerData
     public static void SavePlayerSettings(LoadedData data)
     {
         var store = Store;
+        using var batch = store.BeginBatch();
         store.Save(PLAYER_MUSIC, data.musicON);
         store.Save(PLAYER_SFX, data.sfxON);
         store.Save(PLAYER_VIBRATION, data.vibrationON);
@@ -170,6 +178,7 @@ public static class PlayerData
     public static void SavePlayerSessionData(LoadedData data)
     {
         var store = Store;
+        using var batch = store.BeginBatch();
         store.Save(PLAYER_GAME_SESSION_DURATION, data.sessionDuration);
         store.Save(PLAYER_GOLD_MULTIPLIER, data.goldMultiplier);
         store.Save(PLAYER_TIPS_MULTIPLIER, data.tipsMultiplier);

@@ -29,35 +29,39 @@ public sealed partial class CartScene
         var audioManager = level.Audio;
         var backdrop = SceneUi.Backdrop("SettingsBackdrop", screensCanvas, Sprite(KitchenSprites.PopupBackdrop));
         backdrop.SetActive(false);
-        var panel = SceneUi.Element("Settings", screensCanvas, SceneUi.Centre, Vector2.Zero, new Vector2(620f, 460f));
+        var panel = SceneUi.Element("Settings", screensCanvas, SceneUi.Centre, Vector2.Zero, new Vector2(620f, 600f));
         SceneUi.Image(panel, Sprite(KitchenSprites.SettingsPanel), catchesPointer: true);
         panel.AddComponent<Animator>().runtimeAnimatorController = AnimatorPresets.Popup("SettingsPop");
         var popup = panel.AddComponent<PopupComponent>();
         popup.background = backdrop;
         var settings = panel.AddComponent<SettingsUIComponent>();
+        var session = level.Session;
+        settings.popup = popup;
+        // Esc and a lost focus pause only when the pause button could: not in a tutorial phase, which hides it (and stops the clocks itself).
+        settings.canPause = () => !session.IsGameOver && pauseButton.gameObject.activeInHierarchy;
+        popup.closeAction = settings.Resume;
         level.Screens.SettingsUIScreen = settings;
         panel.SetActive(false);
 
         SceneUi.TableLabel<LocalizedText>("Title", "SETTINGS_TITLE", panel.transform, SceneUi.TopCentre, new Vector2(0f, -40f), new Vector2(560f, 64f), 40,
             KitchenPalette.Cream, style: FontStyle.Bold);
-        settings.musicSlider = SwitchRow(panel.transform, "Music", KitchenSprites.IconMusic, "SETTINGS_MUSIC", 92f, level.Sound,
+        settings.musicSlider = SwitchRow(panel.transform, "Music", KitchenSprites.IconMusic, "SETTINGS_MUSIC", 130f, level.Sound,
             on => { if (on != audioManager.isMusicOn) audioManager.ToggleMusic(); });
-        settings.sfxSlider = SwitchRow(panel.transform, "Sound", KitchenSprites.IconSound, "SETTINGS_SFX", 12f, level.Sound,
+        settings.sfxSlider = SwitchRow(panel.transform, "Sound", KitchenSprites.IconSound, "SETTINGS_SFX", 54f, level.Sound,
             on => { if (on != audioManager.isSFXON) audioManager.ToggleSFX(); });
-        settings.vibrationsSlider = SwitchRow(panel.transform, "Vibration", KitchenSprites.IconVibration, "SETTINGS_VIBRATION", -68f, level.Sound,
+        settings.vibrationsSlider = SwitchRow(panel.transform, "Vibration", KitchenSprites.IconVibration, "SETTINGS_VIBRATION", -22f, level.Sound,
             on => { if (on != audioManager.isVibrationON) audioManager.ToggleVibration(); });
-        level.Sound.WithClick(SceneUi.LabelledButton<LocalizedText>("Resume", "SETTINGS_RESUME", panel.transform, Sprite(KitchenSprites.ButtonGreen), SceneUi.BottomCentre,
-            new Vector2(0f, 58f), new Vector2(250f, 78f), KitchenPalette.Cream, () =>
-            {
-                if (settings.isPaused) settings.TogglePause();
-                popup.ClosePopup();
-            }));
+        settings.fullscreenSlider = SwitchRow(panel.transform, "Fullscreen", KitchenSprites.IconFullscreen, "SETTINGS_FULLSCREEN", -98f, level.Sound,
+            settings.SetFullscreen);
 
-        pauseButton.onClick.AddListener(() =>
-        {
-            if (!settings.isPaused) settings.TogglePause();
-            popup.OpenPopup();
-        });
+        level.Sound.WithClick(SceneUi.LabelledButton<LocalizedText>("Restart", "SETTINGS_RESTART", panel.transform, Sprite(KitchenSprites.ButtonNeutral), SceneUi.BottomCentre,
+            new Vector2(-196f, 62f), WideButton, KitchenPalette.Ink, level.Screens.RestartLevel));
+        level.Sound.WithClick(SceneUi.LabelledButton<LocalizedText>("Leave", "SETTINGS_LEAVE", panel.transform, Sprite(KitchenSprites.ButtonNeutral), SceneUi.BottomCentre,
+            new Vector2(0f, 62f), WideButton, KitchenPalette.Ink, () => KitchenLaunch.LeaveSession(panel)));
+        level.Sound.WithClick(SceneUi.LabelledButton<LocalizedText>("Resume", "SETTINGS_RESUME", panel.transform, Sprite(KitchenSprites.ButtonGreen), SceneUi.BottomCentre,
+            new Vector2(196f, 62f), WideButton, KitchenPalette.Cream, settings.Resume));
+
+        pauseButton.onClick.AddListener(settings.OpenPause);
     }
 
     /// <summary>One switch of the settings screen: icon, label and a two-position switch whose look follows its value.</summary>
@@ -137,7 +141,7 @@ public sealed partial class CartScene
         level.Sound.WithClick(SceneUi.LabelledButton<LocalizedText>("Restart", "GAMEOVER_RESTART", p, Sprite(KitchenSprites.ButtonGreen), SceneUi.BottomCentre, new Vector2(-184f, 64f),
             WideButton, KitchenPalette.Cream, () => gameOver.RestartGame()));
         level.Sound.WithClick(SceneUi.LabelledButton<LocalizedText>("Leave", "GAMEOVER_LEAVE", p, Sprite(KitchenSprites.ButtonNeutral), SceneUi.BottomCentre, new Vector2(0f, 64f),
-            WideButton, KitchenPalette.Ink, () => KitchenLaunch.LeaveSession(gameOver)));
+            WideButton, KitchenPalette.Ink, () => KitchenLaunch.LeaveSession(gameOver.gameObject)));
         BuildBonusButton(p, level);
         ShellButtons.Home(p, SceneUi.TopLeft, new Vector2(52f, -44f), 76f, Sprite(KitchenSprites.IconHome));
         root.SetActive(false);

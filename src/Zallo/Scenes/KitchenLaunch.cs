@@ -102,16 +102,21 @@ public static class KitchenLaunch
         }
     }
 
-    /// <summary>The game-over screen's "leave": the landing scene when the app has one, else the same cart again.</summary>
-    public static void LeaveSession(GameOverUI screen)
+    /// <summary>
+    /// Where "leave" goes, the first scene of these the app has: the kitchen's landing, the
+    /// chooser (while there is no landing), and else the first cart again.
+    /// </summary>
+    public static readonly IReadOnlyList<string> LeaveScenes = [LandingSceneName, ChooserSceneName];
+
+    public const string ChooserSceneName = "Select";
+
+    public static string LeaveSceneName() => LeaveScenes.FirstOrDefault(SceneRegistry.Contains) ?? CartSceneName(0);
+
+    /// <summary>Leaves the session (the game-over and pause screens' "leave"): the screen closes and <see cref="LeaveSceneName"/> loads.</summary>
+    public static void LeaveSession(GameObject screen)
     {
-        if (!SceneRegistry.Contains(LandingSceneName))
-        {
-            screen.ExitGame();
-            return;
-        }
-        screen.gameObject.SetActive(false);
-        SceneManager.LoadScene(LandingSceneName);
+        screen.SetActive(false);
+        SceneManager.LoadScene(LeaveSceneName());
     }
 
     private static void GrantOwnedRecipes(LoadedData data, CartContainer cart)

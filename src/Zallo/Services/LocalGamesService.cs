@@ -98,6 +98,11 @@ public sealed class LocalGamesService : IGamesService
         record.scores.RemoveAll(dropped.Contains);
     }
 
+    /// <summary>
+    /// The record in the file. A file that does not parse is moved aside; one that parses with
+    /// bad entries in it (null or nameless scores, null achievements) keeps its valid entries and
+    /// a copy of the whole file is kept aside.
+    /// </summary>
     private static LocalGamesRecord Load()
     {
         var path = FilePath;
@@ -107,16 +112,49 @@ public sealed class LocalGamesService : IGamesService
         {
             text = File.ReadAllText(path, Encoding.UTF8);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
             Log.Warning($"Games service file {path} cannot be read: {e.Message}");
             return new LocalGamesRecord();
         }
         var record = JsonRecords.FromJson<LocalGamesRecord>(text);
-        if (record?.scores is not null && record.achievements is not null) return record;
-        MoveAside(path);
-        return new LocalGamesRecord();
+        if (record is null)
+        {
+            MoveAside(path);
+            return new LocalGamesRecord();
+        }
+        var dropped = DropInvalidEntries(record);
+        if (dropped > 0) KeepAside(path, text, dropped);
+        return record;
     }
+
+    /// <summary>Removes the entries nothing can use; returns how many there were.</summary>
+    private static int DropInvalidEntries(LocalGamesRecord record)
+    {
+        var dropped = 0;
+        if (record.scores is null) { record.scores = []; dropped++; }
+        if (record.achievements is null) { record.achievements = []; dropped++; }
+        dropped += record.scores.RemoveAll(s => s is null || string.IsNullOrWhiteSpace(s.leaderboardId));
+        dropped += record.achievements.RemoveAll(string.IsNullOrWhiteSpace);
+        foreach (var entry in record.scores) entry.submittedAt ??= "";
+        return dropped;
+    }
+
+    private static void KeepAside(string path, string text, int dropped)
+    {
+        var aside = AsidePath(path);
+        try
+        {
+            File.WriteAllText(aside, text, Encoding.UTF8);
+            Log.Warning($"Games service file {path} had {dropped} unusable entries; the valid ones are kept and the file is copied to {aside}.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Log.Warning($"Games service file {path} had {dropped} unusable entries, and no copy of it could be kept: {e.Message}");
+        }
+    }
+
+    private static string AsidePath(string path) => $"{path}.corrupt-{DateTime.UtcNow:yyyyMMddTHHmmssfffZ}";
 
     private static GamesServiceResult Save(LocalGamesRecord record)
     {
@@ -132,7 +170,7 @@ public sealed class LocalGamesService : IGamesService
             File.Move(temp, path, overwrite: true);
             return GamesServiceResult.Ok;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
             return GamesServiceResult.Failed($"The games service file {path} cannot be written: {e.Message}");
         }
@@ -140,7 +178,7 @@ public sealed class LocalGamesService : IGamesService
 
     private static void MoveAside(string path)
     {
-        var aside = $"{path}.corrupt-{DateTime.UtcNow:yyyyMMddTHHmmssfffZ}";
+        var aside = AsidePath(path);
         try
         {
             File.Move(path, aside);

@@ -8,9 +8,10 @@ namespace Zallo.Services;
 /// <summary>
 /// The local games service's own leaderboard and achievement views: a full-screen overlay above
 /// every other canvas with a title, the lines of the record and a close button. The view closes
-/// with its button or when its scene goes; either way the service reports the close once.
+/// with its button, with Esc (it is on the <see cref="CloseStack"/>) or when its scene goes;
+/// either way the service reports the close once.
 /// </summary>
-public sealed class LocalGamesView : Behaviour
+public sealed class LocalGamesView : Behaviour, IClosable
 {
     public enum Kind { Leaderboards, Achievements }
 
@@ -49,6 +50,7 @@ public sealed class LocalGamesView : Behaviour
         view.closed = onClosed;
         view.body!.text = kind == Kind.Leaderboards ? LeaderboardLines(record) : AchievementLines(record);
         Current = view;
+        CloseStack.Current.Opened(view);
     }
 
     /// <summary>The text of the leaderboard view: the kept scores of the best-result board, best first.</summary>
@@ -67,6 +69,8 @@ public sealed class LocalGamesView : Behaviour
         record.achievements.Count == 0 ? NoAchievements : string.Join("\n", record.achievements.Select(AchievementName));
 
     private static string AchievementName(string id) => id == GameServices.ACHIEVEMENT_CART_UNLOCK ? "解锁新餐车" : id;
+
+    public bool IsOpen => gameObject.IsAlive() && !gameObject.PendingDestroy;
 
     /// <summary>Closes the view and reports it.</summary>
     public void Close()

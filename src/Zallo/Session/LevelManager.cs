@@ -277,8 +277,8 @@ public sealed partial class LevelManager : Behaviour
     }
 
     /// <summary>
-    /// The session clock ran out: books the session's gold, freezes the open orders, stores and
-    /// reports a new record, saves and opens the game-over screen. It runs once per session; a
+    /// The session clock ran out: books the session's gold, freezes the open orders, stores a new
+    /// record, saves, then reports the record and opens the game-over screen. It runs once per session; a
     /// second end of the session clock (a freeze or a resume that re-enabled it) does nothing.
     /// </summary>
     public void OnTimerEnd()
@@ -289,14 +289,12 @@ public sealed partial class LevelManager : Behaviour
         var data = gameSessionData;
         data?.UpdatePlayerGold(earnedGold);
         if (recipesManager.IsAlive()) recipesManager!.PauseManager(true);
-        var isNewRecord = false;
-        if (data is not null && deliverPlateNumber > data.PlayerHighScore)
-        {
-            data.PlayerHighScore = deliverPlateNumber;
-            GameServices.UpdateLeaderboards(data.PlayerHighScore);
-            isNewRecord = true;
-        }
+        var isNewRecord = data is not null && deliverPlateNumber > data.PlayerHighScore;
+        if (isNewRecord) data!.PlayerHighScore = deliverPlateNumber;
+        // The player's gold and record are saved before the games service hears of the record,
+        // so nothing that goes wrong there can cost them.
         if (data is not null) PlayerData.SavePlayerData(data);
+        if (isNewRecord) GameServices.UpdateLeaderboards(data!.PlayerHighScore);
         var gameOver = UIManager.IsAlive() ? UIManager!.GameOverScreen : null;
         if (gameOver.IsAlive()) gameOver!.OpenGameOver(earnedGold, deliverPlateNumber, isNewRecord);
     }

@@ -42,6 +42,42 @@ public sealed class FileLogSinkTests
         Assert.Equal(folder.File("log.txt"), sink.FilePath);
     }
 
+    [Fact]
+    public void A_full_file_is_rotated_and_only_a_few_old_files_are_kept()
+    {
+        using var folder = new TempDataFolder();
+        using var sink = new FileLogSink(folder.File("log.txt"), maxFileBytes: 200);
+
+        for (var i = 0; i < 40; i++) sink.Write(LogLevel.Info, $"line {i} " + new string('x', 40));
+
+        Assert.InRange(new FileInfo(sink.FilePath).Length, 1, 200);
+        for (var n = 1; n <= FileLogSink.KeptOldFiles; n++) Assert.InRange(new FileInfo(sink.OldFilePath(n)).Length, 1, 200);
+        Assert.False(File.Exists(sink.OldFilePath(FileLogSink.KeptOldFiles + 1)));
+        Assert.EndsWith("line 39 " + new string('x', 40), ReadShared(sink.FilePath)[^1]);
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_written_never_throws_and_is_reported_once_on_the_console()
+    {
+        using var folder = new TempDataFolder();
+        Directory.CreateDirectory(folder.File("log.txt")); // a folder where the file should be
+        var console = new StringWriter();
+        var before = Console.Error;
+        Console.SetError(console);
+        try
+        {
+            using var sink = new FileLogSink(folder.File("log.txt"));
+            for (var i = 0; i < 5; i++) sink.Write(LogLevel.Error, "still running");
+        }
+        finally
+        {
+            Console.SetError(before);
+        }
+
+        var lines = console.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Contains("cannot be written", Assert.Single(lines));
+    }
+
     private static string[] ReadShared(string path)
     {
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);

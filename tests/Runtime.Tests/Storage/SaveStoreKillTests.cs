@@ -55,17 +55,37 @@ public sealed class SaveStoreKillTests : IDisposable
         Assert.Equal(2, pair.Count);
         Assert.Equal(pair[0] + 1, pair[1]);
         Assert.InRange(pair[0], counter - 1, counter);
+        if (counter % 3 == 0) Assert.Equal(counter, pair[0]); // a batch is on disk whole or not at all
         Assert.Empty(folder.Errors);
     }
 
-    private Process StartProbe(string mode)
+    [Fact]
+    public void Writing_past_the_file_size_limit_is_one_logged_failure_not_a_killed_process()
     {
-        var start = new ProcessStartInfo(DotnetHost())
+        if (!OperatingSystem.IsLinux()) return;
+        // ulimit -f counts 1 KiB blocks; the runtime's executable memory needs this setting under a limit.
+        using var probe = StartProbe("fill", shellPrefix: "ulimit -f 16; export DOTNET_EnableWriteXorExecute=0;");
+
+        Assert.Equal("done errors=1", ReadLine(probe));
+        Assert.Equal("Progress cannot be saved: File too large", ReadLine(probe));
+        Assert.True(probe.WaitForExit(Patience));
+        Assert.Equal(0, probe.ExitCode);
+    }
+
+    private Process StartProbe(string mode, string? shellPrefix = null)
+    {
+        var start = new ProcessStartInfo(shellPrefix is null ? DotnetHost() : "/bin/sh")
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
+        if (shellPrefix is not null)
+        {
+            start.ArgumentList.Add("-c");
+            start.ArgumentList.Add(shellPrefix + " exec \"$0\" \"$@\"");
+            start.ArgumentList.Add(DotnetHost());
+        }
         start.ArgumentList.Add(ProbePath());
         start.ArgumentList.Add(mode);
         start.ArgumentList.Add(folder.Path);

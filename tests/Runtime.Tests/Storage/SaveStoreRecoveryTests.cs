@@ -76,19 +76,169 @@ public sealed class SaveStoreRecoveryTests : IDisposable
         Assert.Single(folder.AsideCopies("SaveData.sav"));
     }
 
-    [Fact]
-    public void A_bad_checksum_drops_that_record_and_everything_after_it()
+    [Theory]
+    [InlineData(-2)]  // inside the value of k4's record: its checksum fails
+    [InlineData(-14)] // inside k4's key
+    public void A_damaged_record_costs_only_itself(int fromEndOfK4)
     {
         var lengths = SaveEightRecords();
         var bytes = File.ReadAllBytes(SavePath);
-        bytes[lengths[4] - 2] ^= 0x40; // inside the value of k4's record
+        bytes[lengths[4] + fromEndOfK4] ^= 0x40;
         File.WriteAllBytes(SavePath, bytes);
 
         folder.Reopen();
 
-        AssertKeptPrefix(4);
+        var store = SaveStore.Default;
+        for (var i = 0; i < Keys.Length; i++)
+        {
+            if (i == 4) Assert.False(store.KeyExists(Keys[i]), "the damaged record was read");
+            else Assert.Equal([i, i * 10], store.Load<List<int>>(Keys[i]));
+        }
         Assert.Single(folder.AsideCopies("SaveData.sav"));
         Assert.NotEmpty(folder.Errors);
+    }
+
+    [Theory]
+    [InlineData(4)]  // the record's length: it would reach past the end of the file
+    [InlineData(0)]  // the record's marker
+    public void A_damaged_record_frame_is_skipped_to_the_next_record(int byteOfFrame)
+    {
+        var lengths = SaveEightRecords();
+        var bytes = File.ReadAllBytes(SavePath);
+        bytes[lengths[2] + byteOfFrame + 3] = 0x7F; // the top byte of a u32 of k3's frame
+        File.WriteAllBytes(SavePath, bytes);
+
+        folder.Reopen();
+
+        var store = SaveStore.Default;
+        Assert.False(store.KeyExists("k3"));
+        foreach (var i in new[] { 0, 1, 2, 4, 5, 6, 7 }) Assert.Equal([i, i * 10], store.Load<List<int>>(Keys[i]));
+    }
+
+    [Fact]
+    public void A_damaged_header_loses_nothing_behind_it()
+    {
+        SaveEightRecords();
+        var bytes = File.ReadAllBytes(SavePath);
+        bytes[0] ^= 0xFF;
+        File.WriteAllBytes(SavePath, bytes);
+
+        folder.Reopen();
+
+        AssertKeptPrefix(Keys.Length);
+        Assert.Single(folder.AsideCopies("SaveData.sav"));
+    }
+
+    [Fact]
+    public void A_damaged_record_falls_back_to_the_previous_generation()
+    {
+        var store = SaveStore.Default;
+        store.Save("gold", 100);
+        store.Save("carts1", new List<int> { 1, 1 });
+        ForceCompaction(store);
+        Assert.True(File.Exists(SavePath + ".prev"), "the rewrite kept no previous generation");
+        store.Save("gold", 250);
+        folder.Reopen();
+
+        // The compacted file holds carts1 once; damage that record.
+        var bytes = File.ReadAllBytes(SavePath);
+        var key = bytes.AsSpan().IndexOf("carts1"u8);
+        bytes[key + 8] ^= 0x10;
+        File.WriteAllBytes(SavePath, bytes);
+        folder.Reopen();
+
+        store = SaveStore.Default;
+        Assert.Equal([1, 1], store.Load<List<int>>("carts1"));
+        Assert.Equal(250, store.Load<int>("gold"));
+        Assert.Single(folder.AsideCopies("SaveData.sav"));
+    }
+
+    [Fact]
+    public void A_save_file_missing_after_a_cut_off_compaction_comes_back_from_the_previous_generation()
+    {
+        var store = SaveStore.Default;
+        store.Save("gold", 42);
+        ForceCompaction(store);
+        folder.Reopen();
+        File.Move(SavePath, SavePath + ".prev", overwrite: true);
+
+        folder.Reopen();
+
+        Assert.Equal(42, SaveStore.Default.Load<int>("gold"));
+        Assert.True(File.Exists(SavePath));
+    }
+
+    [Fact]
+    public void A_file_of_the_unmarked_first_version_still_loads_and_is_upgraded()
+    {
+        var payload = new List<byte> { 1, 4 };
+        payload.AddRange("gold"u8.ToArray());
+        payload.Add(1); // int
+        payload.AddRange(BitConverter.GetBytes(77));
+        var file = new List<byte>();
+        file.AddRange(BitConverter.GetBytes(0x5653565Au));
+        file.AddRange(BitConverter.GetBytes(1u));
+        file.AddRange(BitConverter.GetBytes((uint)payload.Count));
+        file.AddRange(BitConverter.GetBytes(Crc32.Compute([.. payload])));
+        file.AddRange(payload);
+        File.WriteAllBytes(SavePath, [.. file]);
+
+        folder.Reopen();
+        Assert.Equal(77, SaveStore.Default.Load<int>("gold"));
+        SaveStore.Default.Save("sfx", true);
+
+        folder.Reopen();
+        Assert.Equal(77, SaveStore.Default.Load<int>("gold"));
+        Assert.True(SaveStore.Default.Load<bool>("sfx"));
+        Assert.Equal(2u, BitConverter.ToUInt32(File.ReadAllBytes(SavePath), 4));
+        Assert.Empty(folder.Errors);
+    }
+
+    [Fact]
+    public void A_value_larger_than_a_record_may_be_is_refused_and_the_old_value_stays()
+    {
+        var store = SaveStore.Default;
+        store.Save("big", new List<int> { 1, 2, 3 });
+        store.Save("after", 1);
+
+        store.Save("big", new int[SaveFileFormat.MaxPayloadSize / 4 + 1]);
+
+        Assert.Equal([1, 2, 3], store.Load<List<int>>("big"));
+        Assert.Single(folder.Errors);
+        folder.Reopen();
+        Assert.Equal([1, 2, 3], SaveStore.Default.Load<List<int>>("big"));
+        Assert.Equal(1, SaveStore.Default.Load<int>("after"));
+    }
+
+    [Fact]
+    public void A_batch_cut_off_on_disk_is_lost_whole_and_costs_nothing_before_it()
+    {
+        var store = SaveStore.Default;
+        store.Save("gold", 1);
+        store.Save("cart", 0);
+        using (store.BeginBatch())
+        {
+            store.Save("gold", 2);
+            store.Save("cart", 1);
+            store.Save("new", 5);
+            Assert.Equal(2, store.Load<int>("gold"));
+        }
+        var bytes = File.ReadAllBytes(SavePath);
+        File.WriteAllBytes(SavePath, bytes[..^1]);
+
+        folder.Reopen();
+
+        store = SaveStore.Default;
+        Assert.Equal(1, store.Load<int>("gold"));
+        Assert.Equal(0, store.Load<int>("cart"));
+        Assert.False(store.KeyExists("new"));
+    }
+
+    /// <summary>Grows the journal until it compacts once.</summary>
+    private static void ForceCompaction(SaveStore store)
+    {
+        var rewrites = store.Rewrites;
+        for (var n = 0; store.Rewrites == rewrites; n++) store.Save("filler", n);
     }
 
     [Fact]
@@ -129,11 +279,21 @@ public sealed class SaveStoreRecoveryTests : IDisposable
         folder.Reopen();
         var store = SaveStore.Default;
 
-        store.Save("gold", 5);
-        store.Save("gold", 6);
+        var notices = new List<string>();
+        SaveProblems.NoticeRaised += notices.Add;
+        try
+        {
+            for (var gold = 5; gold <= 9; gold++) store.Save("gold", gold);
+        }
+        finally
+        {
+            SaveProblems.NoticeRaised -= notices.Add;
+        }
 
-        Assert.Equal(6, store.Load<int>("gold"));
+        Assert.Equal(9, store.Load<int>("gold"));
         Assert.True(Directory.Exists(SavePath));
-        Assert.NotEmpty(folder.Errors);
+        Assert.Single(folder.Errors);
+        Assert.StartsWith("Progress cannot be saved: ", Assert.Single(notices));
+        Assert.DoesNotContain(folder.Path, notices[0]);
     }
 }

@@ -71,4 +71,43 @@ public sealed class SettingsStoreTests : IDisposable
         folder.Reopen();
         Assert.Equal(1, SettingsStore.GetInt("music"));
     }
+
+    public static TheoryData<byte[]> BadFiles => new()
+    {
+        new byte[] { (byte)'{', (byte)'"', 0xC3, 0x28, (byte)'"', (byte)':', (byte)'1', (byte)'}' }, // invalid UTF-8
+        System.Text.Encoding.ASCII.GetBytes("{\"lang\": \"\\ud800\"}"),                               // a lone surrogate escape
+        System.Text.Encoding.ASCII.GetBytes("{\"\\udc00\": 1}"),                                       // ... in a name
+        System.Text.Encoding.ASCII.GetBytes("[1, 2, 3]"),                                                 // not an object
+        new byte[] { 0x00, 0xFF, 0x13, 0x37, 0x80, 0x7B },                                                // garbage
+    };
+
+    [Theory]
+    [MemberData(nameof(BadFiles))]
+    public void Any_bad_file_gives_the_defaults_keeps_the_file_aside_and_every_later_call_works(byte[] content)
+    {
+        File.WriteAllBytes(folder.File(SettingsStore.FileName), content);
+        folder.Reopen();
+
+        Assert.Equal(9, SettingsStore.GetInt("music", 9));
+        Assert.Equal("en", SettingsStore.GetString("lang", "en"));
+        Assert.Equal(content, File.ReadAllBytes(Assert.Single(folder.AsideCopies(SettingsStore.FileName))));
+
+        SettingsStore.SetInt("music", 1);
+        folder.Reopen();
+        Assert.Equal(1, SettingsStore.GetInt("music"));
+    }
+
+    [Fact]
+    public void Values_of_other_types_are_skipped_and_a_byte_order_mark_is_allowed()
+    {
+        var json = "{\"music\": 1, \"volume\": 0.5, \"flags\": [true], \"big\": 99999999999, \"lang\": \"fr\"}";
+        File.WriteAllBytes(folder.File(SettingsStore.FileName), [0xEF, 0xBB, 0xBF, .. System.Text.Encoding.UTF8.GetBytes(json)]);
+        folder.Reopen();
+
+        Assert.Equal(1, SettingsStore.GetInt("music"));
+        Assert.Equal("fr", SettingsStore.GetString("lang"));
+        Assert.Equal(4, SettingsStore.GetInt("volume", 4));
+        Assert.False(SettingsStore.HasKey("big"));
+        Assert.Empty(folder.AsideCopies(SettingsStore.FileName));
+    }
 }

@@ -89,6 +89,24 @@ public sealed class DesktopHostTests
     }
 
     [Fact]
+    public void EscClosesTheHostsPagesAndDialogsTopmostFirst()
+    {
+        using var f = AndroidChooser("oppo");
+        var screens = HostScreens.Instance!;
+        f.Click(f.Find("MOREGAME"));
+        f.H.Step();
+        screens.Privacy.Open();
+        screens.Dialog.Show("Title", "Text");
+
+        f.H.PressKey(Runtime.Input.KeyCode.Escape);
+        Assert.Equal((false, true, true), (screens.Dialog.IsOpen, screens.Privacy.IsOpen, screens.MoreGames.IsOpen));
+        f.H.PressKey(Runtime.Input.KeyCode.Escape);
+        Assert.Equal((false, false, true), (screens.Dialog.IsOpen, screens.Privacy.IsOpen, screens.MoreGames.IsOpen));
+        f.H.PressKey(Runtime.Input.KeyCode.Escape);
+        Assert.False(screens.MoreGames.IsOpen);
+    }
+
+    [Fact]
     public void ExitAsksFirstAndLeavesOnlyOnConfirmation()
     {
         using var f = AndroidChooser();

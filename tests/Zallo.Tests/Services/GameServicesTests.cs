@@ -125,6 +125,36 @@ public sealed class GameServicesTests : IDisposable
     }
 
     [Fact]
+    public void Esc_closes_the_open_view_and_its_close_is_reported()
+    {
+        harness.Build(_ => { });
+        GameServices.PlayerSignIn();
+        GameServices.OpenLeaderboards();
+        var view = LocalGamesView.Current!;
+
+        harness.PressKey(Runtime.Input.KeyCode.Escape);
+        harness.Step();
+
+        Assert.False(view.IsAlive());
+        Assert.Contains(Info, line => line.Contains("Leaderboards view succeeded"));
+    }
+
+    [Fact]
+    public void A_file_with_unusable_entries_keeps_the_valid_ones_and_a_copy_aside()
+    {
+        File.WriteAllText(folder.File(LocalGamesService.FileName),
+            "{\"scores\": [null, {\"score\": 3}, {\"leaderboardId\": \"" + GameServices.LEADERBOARD_ID + "\", \"score\": 6}], \"achievements\": [null, \"a1\"]}");
+        GameServices.PlayerSignIn();
+
+        GameServices.UpdateLeaderboards(4);
+        harness.Step();
+
+        Assert.Equal([6, 4], LocalGamesService.TopScores(GameServices.LEADERBOARD_ID).Select(s => (int)s.score));
+        Assert.Equal(["a1"], LocalGamesService.UnlockedAchievements());
+        Assert.Single(Directory.GetFiles(folder.Path, LocalGamesService.FileName + ".corrupt-*"));
+    }
+
+    [Fact]
     public void The_achievements_view_names_the_unlocked_achievements_and_closes_with_its_scene()
     {
         harness.Build(_ => { });

@@ -140,13 +140,13 @@ public sealed class DragProtocolTests : IDisposable
     {
         var fingers = new TwoFingers();
         k.H.Engine.InputSource = fingers;
-        fingers.Frame(new Touch(0, k.EmptyScreenPoint, TouchPhase.Began, Vector2.Zero));
-        fingers.Frame(
-            new Touch(0, k.EmptyScreenPoint, TouchPhase.Stationary, Vector2.Zero),
-            new Touch(1, k.ScreenOf(k.BinA), TouchPhase.Began, Vector2.Zero));
-        fingers.Frame(
-            new Touch(0, k.EmptyScreenPoint, TouchPhase.Stationary, Vector2.Zero),
-            new Touch(1, k.ScreenOf(k.Boards[0]), TouchPhase.Ended, Vector2.Zero));
+        fingers.Frame(s => s.BeginTouch(0, k.EmptyScreenPoint));
+        fingers.Frame(s => s.BeginTouch(1, k.ScreenOf(k.BinA)));
+        fingers.Frame(s =>
+        {
+            s.MoveTouch(1, k.ScreenOf(k.Boards[0]));
+            s.EndTouch(1);
+        });
         k.H.Step(4);
 
         Assert.Equal(["start"], events);
@@ -154,17 +154,16 @@ public sealed class DragProtocolTests : IDisposable
         Assert.Empty(accepted);
     }
 
-    /// <summary>An input source that reports the touches it is given, one frame each.</summary>
+    /// <summary>An input source that reports what it is given, one frame each.</summary>
     private sealed class TwoFingers : IInputSource
     {
-        private readonly Queue<Touch[]> frames = new();
+        private readonly Queue<Action<InputState>> frames = new();
 
-        public void Frame(params Touch[] touches) => frames.Enqueue(touches);
+        public void Frame(Action<InputState> report) => frames.Enqueue(report);
 
         public void Poll(InputState state)
         {
-            if (frames.TryDequeue(out var touches)) state.SetTouches(touches);
-            else state.ClearTouches();
+            if (frames.TryDequeue(out var report)) report(state);
         }
     }
 

@@ -112,6 +112,26 @@ public sealed class GameOverTests : IDisposable
         Assert.True(k.Session.IsGamePaused);
     }
 
+    [Fact]
+    public void A_damaged_games_service_file_costs_neither_the_gold_nor_the_record()
+    {
+        using var k = Kitchen(new KitchenOptions { SessionDuration = 5f, HighScore = 0, Gold = 10, OwnsClearAll = true });
+        File.WriteAllText(k.Folder.File(LocalGamesService.FileName),
+            "{\"scores\": [null, {\"leaderboardId\": \"" + GameServices.LEADERBOARD_ID + "\", \"score\": 1}], \"achievements\": [null]}");
+        k.Orders.AddOrderByID(KitchenCatalogue.CRecipeID);
+        k.Press(k.ClearAllButton);
+        var earned = k.Session.EarnedGold;
+
+        k.H.StepSeconds(6);
+
+        Assert.True(k.GameOver.gameObject.activeSelf);
+        Assert.Equal(10 + earned, Save.Load(PlayerData.PLAYER_GOLD, -1));
+        Assert.Equal(1, Save.Load(PlayerData.PLAYER_HIGHSCORE, -1));
+        Assert.Equal(2, Submissions);
+        Assert.Single(Directory.GetFiles(k.Folder.Path, LocalGamesService.FileName + ".corrupt-*"));
+        Assert.Empty(k.Errors);
+    }
+
     private static KitchenFixture Kitchen(KitchenOptions options)
     {
         var kitchen = new KitchenFixture(options);

@@ -6,8 +6,11 @@ using static Shell.Art.ShellPalette;
 
 namespace Shell.Bridge.Desktop;
 
-/// <summary>The host's message box: a title, a text and an OK button, or a question with a second button.</summary>
-public sealed class HostDialog : Behaviour
+/// <summary>
+/// The host's message box: a title, a text and an OK button, or a question with a second button.
+/// Esc closes it like its OK or cancel button (<see cref="CloseStack"/>).
+/// </summary>
+public sealed class HostDialog : Behaviour, IClosable
 {
     private Text title = null!;
     private Text body = null!;
@@ -55,9 +58,16 @@ public sealed class HostDialog : Behaviour
         close.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(asks ? -124f : 0f, 74f);
         gameObject.SetActive(true);
         transform.SetAsLastSibling();
+        CloseStack.Current.Opened(this);
     }
 
-    public void Hide() => gameObject.SetActive(false);
+    public void Hide()
+    {
+        gameObject.SetActive(false);
+        CloseStack.Current.Closed(this);
+    }
+
+    void IClosable.Close() => Hide();
 
     private void Confirmed()
     {

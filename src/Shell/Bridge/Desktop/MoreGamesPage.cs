@@ -1,13 +1,13 @@
-using Runtime.Input;
 using Runtime.Rendering;
+using Runtime.UI;
 using Shell.Art;
 using Shell.UI;
 using static Shell.Art.ShellPalette;
 
 namespace Shell.Bridge.Desktop;
 
-/// <summary>The host's more-games page: the studio's games, each with its card and a line about it.</summary>
-public sealed class MoreGamesPage : Behaviour
+/// <summary>The host's more-games page: the studio's games, each with its card and a line about it. Esc closes it (<see cref="CloseStack"/>).</summary>
+public sealed class MoreGamesPage : Behaviour, IClosable
 {
     public bool IsOpen => gameObject.activeSelf;
 
@@ -40,12 +40,12 @@ public sealed class MoreGamesPage : Behaviour
     {
         gameObject.SetActive(true);
         transform.SetAsLastSibling();
+        CloseStack.Current.Opened(this);
     }
 
-    public void Close() => gameObject.SetActive(false);
-
-    protected override void Update()
+    public void Close()
     {
-        if (Input.GetKeyDown(KeyCode.Escape)) Close();
+        gameObject.SetActive(false);
+        CloseStack.Current.Closed(this);
     }
 }

@@ -10,8 +10,9 @@ namespace Shell.Bridge.Desktop;
 /// <summary>
 /// The privacy policy in the window: the application's own policy text ("shell/privacy"), a page
 /// of lines at a time, scrolled by the wheel, a drag, the arrow keys or the two arrow buttons.
+/// Esc closes it (<see cref="CloseStack"/>).
 /// </summary>
-public sealed class PrivacyPolicyPage : Behaviour
+public sealed class PrivacyPolicyPage : Behaviour, IClosable
 {
     public const string ResourceName = "shell/privacy";
     public const int VisibleLines = 13;
@@ -60,9 +61,14 @@ public sealed class PrivacyPolicyPage : Behaviour
         Refresh();
         gameObject.SetActive(true);
         transform.SetAsLastSibling();
+        CloseStack.Current.Opened(this);
     }
 
-    public void Close() => gameObject.SetActive(false);
+    public void Close()
+    {
+        gameObject.SetActive(false);
+        CloseStack.Current.Closed(this);
+    }
 
     public void ScrollBy(int lineCount)
     {
@@ -76,7 +82,6 @@ public sealed class PrivacyPolicyPage : Behaviour
         if (wheel != 0f) ScrollBy(wheel > 0f ? -2 : 2);
         if (Input.GetKeyDown(KeyCode.DownArrow)) ScrollBy(1);
         if (Input.GetKeyDown(KeyCode.UpArrow)) ScrollBy(-1);
-        if (Input.GetKeyDown(KeyCode.Escape)) Close();
         Drag();
     }
 
