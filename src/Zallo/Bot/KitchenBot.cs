@@ -128,10 +128,11 @@ public sealed class KitchenBot : IAutoPlayer
 
     private static Component? RestartButton(GameOverUI screen)
     {
+        var ui = ScreenPoints.ReadUi();
         foreach (var component in screen.GetComponentsInChildren<Component>())
         {
             if (component is not (AnimatedButtonComponent or Button)) continue;
-            if (component.gameObject.name.Contains(RestartButtonName, StringComparison.OrdinalIgnoreCase) && ScreenPoints.IsPressable(component))
+            if (component.gameObject.name.Contains(RestartButtonName, StringComparison.OrdinalIgnoreCase) && ScreenPoints.IsPressable(component, ui))
                 return component;
         }
         return null;

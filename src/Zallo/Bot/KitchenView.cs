@@ -1,3 +1,4 @@
+using Runtime.UI;
 using Zallo.Presentation;
 using Zallo.Progress;
 using Zallo.Session;
@@ -41,17 +42,18 @@ public sealed class KitchenView
     {
         if (roster.Session is null) return null;
         var gameOver = roster.GameOver;
-        return new KitchenView(ObserveStations(roster), ObserveOrders(roster.Hud), TutorialSigns.Observe(),
+        var ui = ScreenPoints.ReadUi();
+        return new KitchenView(ObserveStations(roster, ui), ObserveOrders(roster.Hud), TutorialSigns.Observe(ui),
             gameOver.IsAlive() && gameOver!.gameObject.activeInHierarchy ? gameOver : null);
     }
 
-    private static List<StationView> ObserveStations(KitchenRoster roster)
+    private static List<StationView> ObserveStations(KitchenRoster roster, UiHitAreas? ui)
     {
         var stations = new List<StationView>();
         foreach (var unit in roster.Stations)
         {
             if (!unit.IsAlive() || !unit.isActiveAndEnabled || StationSight.ShowsLock(unit)) continue;
-            if (ScreenPoints.OfStation(unit) is not { } point) continue;
+            if (ScreenPoints.OfStation(unit, ui) is not { } point) continue;
             var view = StationSight.Look(unit, point);
             if (view is not null) stations.Add(view);
         }
