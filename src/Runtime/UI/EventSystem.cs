@@ -275,7 +275,7 @@ public sealed class EventSystem : IEngineSystem
         if (!node.activeSelf) return;
         var rect = parentRect;
         var toScreen = parentToScreen;
-        var components = node.Components;
+        var components = node.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is RectTransform layout && !isRoot)
@@ -289,7 +289,7 @@ public sealed class EventSystem : IEngineSystem
                 return;
             }
         }
-        var children = node.transform.Children;
+        var children = node.transform.ChildList;
         for (var i = children.Count - 1; i >= 0; i--) CollectHitAreas(children[i].gameObject, rect, toScreen, isRoot: false, areas);
         for (var i = components.Count - 1; i >= 0; i--)
         {
