@@ -74,6 +74,7 @@ public static class Launcher
         LaunchSettings.Reward = options.Reward;
         LaunchSettings.Dev = options.Dev;
         LaunchSettings.Bot = options.Bot;
+        LaunchSettings.Sessions = options.Sessions;
         LaunchSettings.Headless = options.Headless;
         LaunchSettings.Seed = options.Seed;
         LaunchSettings.StartScene = options.Scene;

@@ -6,7 +6,7 @@ using Zallo.Scenes;
 
 namespace Zallo;
 
-/// <summary>The kitchen game: its level scenes "Cart1" to "Cart3", the art sheets, its sprites and its bot.</summary>
+/// <summary>The kitchen game: its landing "LandingScene", its level scenes "Cart1" to "Cart3", the art sheets, its sprites and its bot.</summary>
 public sealed class ZalloModule : IGameModule
 {
     public string Name => "kitchen";
@@ -14,9 +14,10 @@ public sealed class ZalloModule : IGameModule
     public void Register(ModuleRegistration registration)
     {
         CartScene.Register(registration);
+        LandingScene.Register(registration);
         ArtSheetScene.Register(registration, KitchenArt.Pages, KitchenArt.SheetStyle, KitchenArt.RegisterAll);
         registration.Assets(KitchenArt.RegisterAll);
-        registration.OpenWith(CartLook.ForCart(0).SceneName);
-        KitchenBot.Register(registration, sceneName => KitchenLaunch.CartIndexOf(sceneName) >= 0);
+        registration.OpenWith(LandingScene.SceneName);
+        CareerBot.Register(registration);
     }
 }

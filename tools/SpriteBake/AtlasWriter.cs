@@ -28,7 +28,7 @@ internal static class AtlasWriter
         SceneCatalog.RegisterAll(AppModules.All);
         GameModules.LoadAssets();
         var sprites = SpriteLibrary.Registered.Where(s => s.Recipe is not null).ToList();
-        var (index, pages) = Runtime.Rendering.SpriteBake.Bake(sprites, page => $"{PagePrefix}{page}.png");
+        var (index, pages) = Runtime.Rendering.SpriteBake.Bake(sprites, page => $"{PagePrefix}{page}.png", sprite => Runtime.Rendering.SpriteBake.GroupOf(SpriteLibrary.ModuleOf(sprite.name), sprite.name));
 
         Directory.CreateDirectory(folder);
         foreach (var stale in Directory.GetFiles(folder, PagePrefix + "*.png")) File.Delete(stale);

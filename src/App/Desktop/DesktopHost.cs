@@ -54,7 +54,7 @@ internal sealed class DesktopHost : IDisposable
 
     public static int Run(AppOptions options, IAutoPlayer? player)
     {
-        // The atlas pages decode and the modules' assets load on worker threads while the window opens.
+        // The atlas index reads and the modules' assets load on worker threads while the window opens.
         var atlas = BakedAtlas.StartLoading(Assets.Root);
         GameModules.LoadAssetsInBackground();
         using var window = DesktopWindow.Open(options);

@@ -18,6 +18,9 @@ public sealed record AppOptions
     public int? Frames { get; init; }
 
     public bool Bot { get; init; }
+
+    /// <summary>With <see cref="Bot"/>: the number of game sessions to play before the run ends.</summary>
+    public int? Sessions { get; init; }
     public int? Seed { get; init; }
     public string? Channel { get; init; }
     public bool Android { get; init; }

@@ -20,6 +20,7 @@ public sealed class CommandLine
     private readonly Option<double?> seconds = new("--seconds") { HelpName = "S", Description = "Stop after S seconds of frames." };
     private readonly Option<int?> frames = new("--frames") { HelpName = "N", Description = "Stop after N frames." };
     private readonly Option<bool> bot = new("--bot") { Description = "Let the automatic player play." };
+    private readonly Option<int?> sessions = new("--sessions") { HelpName = "N", Description = "With --bot: play N game sessions, then print the career line and stop." };
     private readonly Option<int?> seed = new("--seed") { HelpName = "N", Description = "Seed the shared random source, for a repeatable run." };
     private readonly Option<string?> channel = new("--channel") { HelpName = "NAME", Description = "The store channel the host simulator reports." };
     private readonly Option<bool> android = new("--android") { Description = "Run as on Android: the host bridge talks to the desktop host simulator." };
@@ -43,13 +44,14 @@ public sealed class CommandLine
         scene.Description += $" Default: {defaultScene}.";
         seconds.CustomParser = r => ParseValue<double>(r, TryParseSeconds, "a positive number of seconds");
         frames.CustomParser = r => ParseValue<int>(r, TryParseFrames, "a whole number of frames, at least 1");
+        sessions.CustomParser = r => ParseValue<int>(r, TryParseFrames, "a whole number of sessions, at least 1");
         seed.CustomParser = r => ParseValue<int>(r, TryParseSeed, $"a whole number from {int.MinValue} to {int.MaxValue}");
         age.CustomParser = r => ParseValue<int>(r, TryParseAge, $"a whole number of years from 0 to {MaximumAge}");
         windowSize.CustomParser = r => ParseValue<WindowSize>(r, WindowSize.TryParse,
             $"WIDTHxHEIGHT with each side {WindowSize.MinimumSide} to {WindowSize.MaximumSide} pixels");
         msaa.CustomParser = r => ParseValue<MsaaMode>(r, TryParseMsaa, "on, off or auto") ?? MsaaMode.Auto;
         AddChecks();
-        foreach (var option in new Option[] { scene, headless, seconds, frames, bot, seed, channel, android, testMode, age, reward, dev, dataDir, screenshot, fullscreen, physicsDebug, windowSize, msaa, fps, exitAfterFirstFrame })
+        foreach (var option in new Option[] { scene, headless, seconds, frames, bot, sessions, seed, channel, android, testMode, age, reward, dev, dataDir, screenshot, fullscreen, physicsDebug, windowSize, msaa, fps, exitAfterFirstFrame })
             root.Options.Add(option);
         root.Validators.Add(CheckCombinations);
     }
@@ -85,6 +87,7 @@ public sealed class CommandLine
             Seconds = result.GetValue(seconds),
             Frames = result.GetValue(frames),
             Bot = result.GetValue(bot),
+            Sessions = result.GetValue(sessions),
             Seed = result.GetValue(seed),
             Channel = result.GetValue(channel),
             Android = result.GetValue(android),
@@ -137,6 +140,8 @@ public sealed class CommandLine
             result.AddError("--screenshot cannot be used with --headless: a headless run draws nothing.");
         if ((Given(msaa) || Given(fps) || Given(exitAfterFirstFrame)) && result.GetValue(headless))
             result.AddError("--msaa, --fps and --exit-after-first-frame are window options; a headless run has no window.");
+        if (Given(sessions) && !result.GetValue(bot))
+            result.AddError("--sessions needs --bot: the automatic player plays the sessions.");
         if (Given(seconds) && Given(frames))
             result.AddError("--seconds and --frames both set the length of the run; give one of them.");
     }

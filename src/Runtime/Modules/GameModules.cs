@@ -1,3 +1,4 @@
+using Runtime.Rendering;
 using Runtime.Scenes;
 
 namespace Runtime.Modules;
@@ -11,7 +12,7 @@ public static class GameModules
 {
     private static readonly object Gate = new();
     private static readonly HashSet<Type> Registered = [];
-    private static readonly List<Action> AssetLoaders = [];
+    private static readonly List<(string Module, Action Load)> AssetLoaders = [];
     private static readonly List<ModuleScene> ModuleScenes = [];
     private static int assetsLoaded;
     private static Task? background;
@@ -58,13 +59,22 @@ public static class GameModules
 
     private static void RunPendingLoaders()
     {
-        Action[] loaders;
+        (string Module, Action Load)[] loaders;
         lock (Gate)
         {
             loaders = [.. AssetLoaders.Skip(assetsLoaded)];
             assetsLoaded = AssetLoaders.Count;
         }
-        foreach (var load in loaders) load();
+        foreach (var (module, load) in loaders)
+        {
+            using (SpriteLibrary.RegisteringFor(module)) load();
+        }
+    }
+
+    /// <summary>The module that registered scene <paramref name="sceneName"/>, or null.</summary>
+    public static string? ModuleOfScene(string sceneName)
+    {
+        lock (Gate) return ModuleScenes.FirstOrDefault(s => s.Scene == sceneName)?.Module;
     }
 
     /// <summary>Every scene registered by a module so far, with the module's name, in the order registered.</summary>

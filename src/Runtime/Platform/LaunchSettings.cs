@@ -28,6 +28,9 @@ public static class LaunchSettings
     /// <summary>An automatic player drives the input (demo mode, bot runs).</summary>
     public static bool Bot { get; set; }
 
+    /// <summary>How many game sessions an automatic player plays before the run ends; null for no limit.</summary>
+    public static int? Sessions { get; set; }
+
     /// <summary>The run has no window (<c>--headless</c>): fixed frames, as fast as the machine runs.</summary>
     public static bool Headless { get; set; }
 
@@ -56,6 +59,7 @@ public static class LaunchSettings
         Reward = null;
         Dev = false;
         Bot = false;
+        Sessions = null;
         Headless = false;
         Seed = null;
         StartScene = null;

@@ -8,7 +8,11 @@ namespace Runtime.Rendering;
 public sealed record BakedPage(string File, int Width, int Height);
 
 /// <summary>One baked picture: the sprite it is for, where it sits on which page (pixels, origin top-left), and what it was baked from.</summary>
-public sealed record BakedSprite(string Name, int Page, int X, int Y, int Width, int Height, float PivotX, float PivotY, float Scale, string Hash);
+public sealed record BakedSprite(string Name, int Page, int X, int Y, int Width, int Height, float PivotX, float PivotY, float Scale, string Hash)
+{
+    /// <summary>The sprite's page group, "module:sheet" (<see cref="SpriteBake.GroupOf"/>); its pages hold no other group's pictures.</summary>
+    public string Group { get; init; } = "";
+}
 
 /// <summary>
 /// The index of the baked sprite atlas under assets/: its page pictures (PNG files beside the

@@ -22,6 +22,20 @@ public static class SpriteBake
         return MathF.Min(TargetScale, room / MathF.Max(recipe.Size.X, recipe.Size.Y));
     }
 
+    /// <summary>
+    /// The page group of a registered sprite: its module and its sheet (the first two parts of its
+    /// name, "Zallo/Level"), as "module:sheet". A cart loads its module's sheets, and of another
+    /// module's only the sheets of the pictures it shows (a shell panel, not the shell's splash video).
+    /// </summary>
+    public static string GroupOf(string? module, string spriteName)
+    {
+        var parts = spriteName.Split('/');
+        return $"{module}:{string.Join('/', parts.Take(Math.Min(2, parts.Length - 1)))}";
+    }
+
+    /// <summary>The module part of a page group made by <see cref="GroupOf"/> ("" for none).</summary>
+    public static string ModuleOfGroup(string group) => group.Split(':')[0];
+
     /// <summary>Each sprite's drawing rasterised at its bake scale, in the order given, in parallel.</summary>
     public static RasterImage[] Rasterize(IReadOnlyList<Sprite> sprites)
     {
@@ -34,23 +48,35 @@ public static class SpriteBake
         return images;
     }
 
-    /// <summary>Bakes the vector sprites into atlas pages named <paramref name="pageName"/>(page number) and their index.</summary>
-    public static (BakedSpriteIndex Index, RasterImage[] Pages) Bake(IReadOnlyList<Sprite> sprites, Func<int, string> pageName)
+    /// <summary>
+    /// Bakes the vector sprites into atlas pages named <paramref name="pageName"/>(page number) and
+    /// their index. Sprites of one group (the module that registered them) share pages and no
+    /// page holds two groups, so a run loads the pages of the modules it shows and no others.
+    /// </summary>
+    public static (BakedSpriteIndex Index, RasterImage[] Pages) Bake(IReadOnlyList<Sprite> sprites, Func<int, string> pageName, Func<Sprite, string>? groupOf = null)
     {
+        groupOf ??= _ => "";
         var images = Rasterize(sprites);
-        var (placements, heights) = AtlasPacker.Pack([.. images.Select(image => (image.Width, image.Height))]);
-        var pages = heights.Select(h => new RasterImage(AtlasPacker.PageSize, h, new byte[AtlasPacker.PageSize * h * 4])).ToArray();
+        var pages = new List<RasterImage>();
         var entries = new BakedSprite[sprites.Count];
-        for (var i = 0; i < sprites.Count; i++)
+        foreach (var group in Enumerable.Range(0, sprites.Count).GroupBy(i => groupOf(sprites[i])).OrderBy(g => g.Key, StringComparer.Ordinal))
         {
-            var (page, x, y) = placements[i];
-            Blit(images[i], pages[page], x, y);
-            var sprite = sprites[i];
-            entries[i] = new BakedSprite(sprite.name, page, x, y, images[i].Width, images[i].Height, sprite.pivot.X, sprite.pivot.Y,
-                ScaleFor(sprite.Recipe!), RecipeHash.Of(sprite.Recipe!));
+            var members = group.ToArray();
+            var (placements, heights) = AtlasPacker.Pack([.. members.Select(i => (images[i].Width, images[i].Height))]);
+            var firstPage = pages.Count;
+            pages.AddRange(heights.Select(h => new RasterImage(AtlasPacker.PageSize, h, new byte[AtlasPacker.PageSize * h * 4])));
+            for (var m = 0; m < members.Length; m++)
+            {
+                var i = members[m];
+                var (page, x, y) = placements[m];
+                Blit(images[i], pages[firstPage + page], x, y);
+                var sprite = sprites[i];
+                entries[i] = new BakedSprite(sprite.name, firstPage + page, x, y, images[i].Width, images[i].Height, sprite.pivot.X, sprite.pivot.Y,
+                    ScaleFor(sprite.Recipe!), RecipeHash.Of(sprite.Recipe!)) { Group = group.Key };
+            }
         }
         var index = new BakedSpriteIndex { Pages = [.. pages.Select((page, p) => new BakedPage(pageName(p), page.Width, page.Height))], Sprites = entries };
-        return (index, pages);
+        return (index, [.. pages]);
     }
 
     private static void Blit(RasterImage image, RasterImage page, int x, int y)

@@ -26,6 +26,7 @@ public static class ShellArt
         new("界面 Interface", Interface()),
         new("图标 Icons", Icons()),
         new("画面 Screens", Screens()),
+        new("开场 Splash", [.. Enumerable.Range(0, ShellArtSplash.FrameCount).Select(i => Art(ShellArtSplash.FrameName(i), () => ShellArtSplash.Frame(i)))]),
     ];
 
     public static void RegisterAll()

@@ -5,9 +5,9 @@ using static Shell.Art.ShellPalette;
 namespace Shell.Art;
 
 /// <summary>
-/// The start-up video, frame by frame: the studio mark grows in over turning rays, then the
-/// kitchen's cart rolls in from the left, the sword hero's card from the right, and both names
-/// settle under them.
+/// The start-up video, frame by frame: the studio mark grows in over a glow, then the kitchen's
+/// card slides in from the left, the sword game's from the right, and both names settle under
+/// them. Frames have a clear ground and are shown over the evening backdrop.
 /// </summary>
 public static class ShellArtSplash
 {
@@ -18,47 +18,48 @@ public static class ShellArtSplash
     private const float Width = 640f;
     private const float Height = 360f;
     private const int MarkFrames = 12;
-    private const int CartFrames = 10;
+    private const int CardFrames = 10;
 
-    private static VectorRecipe? evening;
     private static VectorRecipe? mark;
     private static VectorRecipe? zallo;
     private static VectorRecipe? vorn;
 
-    /// <summary>A fresh clip of the frames; each frame is drawn the first time it is shown.</summary>
-    public static VideoClip Clip() => new(ClipName, FrameCount, FrameRate, i => Sprite.FromRecipe($"{ClipName}/{i}", Frame(i)));
+    /// <summary>The sprite name of frame <paramref name="index"/>; the frames are registered with the other drawings.</summary>
+    public static string FrameName(int index) => $"{ClipName}/{index.ToString(System.Globalization.CultureInfo.InvariantCulture)}";
 
+    /// <summary>The clip of the registered frames.</summary>
+    public static VideoClip Clip() =>
+        new(ClipName, [.. Enumerable.Range(0, FrameCount).Select(i => SpriteLibrary.Load(FrameName(i)) ?? Sprite.FromRecipe(FrameName(i), Frame(i)))], FrameRate);
+
+    /// <summary>
+    /// Frame <paramref name="index"/>, on a clear ground: the splash shows it over the evening
+    /// backdrop, so each frame holds only what moves (and stays cheap to draw).
+    /// </summary>
     public static VectorRecipe Frame(int index)
     {
         mark ??= ShellArtScreens.StudioMark();
-        if (index < MarkFrames) return MarkFrame(index / (MarkFrames - 1f));
-        evening ??= ShellArtScreens.Evening(Width, Height, town: true);
         zallo ??= ShellArtScreens.ZalloCard();
         vorn ??= ShellArtScreens.VornCard();
-        var r = new VectorRecipe(Width, Height).Embed(evening, Vector2.Zero);
-        var cartT = EaseOut(Math.Clamp((index - MarkFrames) / (float)CartFrames, 0f, 1f));
-        var swordT = EaseOut(Math.Clamp((index - MarkFrames - CartFrames) / (float)CartFrames, 0f, 1f));
-        r.EmbedCentred(zallo, new Vector2(-140 + 330 * cartT, 168), 0.58f);
-        if (swordT > 0f) r.EmbedCentred(vorn, new Vector2(780 - 330 * swordT, 168), 0.58f);
-        if (index >= FrameCount - 4) r.Word("ZALLO & VORN", new Vector2(Width / 2, 330), 30, 5.5f, MustardLight, Ink);
+        var r = new VectorRecipe(Width, Height);
+        var markT = Math.Clamp(index / (MarkFrames - 1f), 0f, 1f);
+        var cardT = EaseOut(Math.Clamp((index - MarkFrames) / (float)CardFrames, 0f, 1f));
+        var swordT = EaseOut(Math.Clamp((index - MarkFrames - CardFrames) / (float)CardFrames, 0f, 1f));
+        if (index < MarkFrames + 2) Mark(r, markT, fade: index >= MarkFrames ? 1f - (index - MarkFrames + 1) / 3f : 1f);
+        if (cardT > 0f) r.EmbedCentred(zallo, new Vector2(-140 + 330 * cardT, 156), 0.58f);
+        if (swordT > 0f) r.EmbedCentred(vorn, new Vector2(780 - 330 * swordT, 156), 0.58f);
+        if (index >= FrameCount - 4) r.Word("ZALLO & VORN", new Vector2(Width / 2, 336), 28, 5.5f, MustardLight, Ink);
         return r;
     }
 
-    private static VectorRecipe MarkFrame(float t)
+    /// <summary>The studio mark growing in over a soft glow, with the studio's name under it.</summary>
+    private static void Mark(VectorRecipe r, float t, float fade)
     {
-        var r = new VectorRecipe(Width, Height);
-        r.Rect(0, 0, Width, Height, Cream);
         var center = new Vector2(Width / 2, Height / 2 - 14);
-        for (var k = 0; k < 20; k++)
-        {
-            var turn = k * 18f + t * 40f;
-            r.Fill(k % 2 == 0 ? MustardLight.WithAlpha(0.5f) : Tomato.WithAlpha(0.12f),
-                [center, ArtShapes.OnEllipse(center, 520, 520, turn - 6), ArtShapes.OnEllipse(center, 520, 520, turn + 6)]);
-        }
-        var grow = 0.45f + 0.45f * EaseOut(Math.Min(1f, t * 1.6f));
-        r.EmbedCentred(mark!, center, grow);
-        if (t > 0.5f) r.Word("ZALLO & VORN", new Vector2(Width / 2, 318), 28, 5f, Tomato, Ink);
-        return r;
+        var grow = 0.45f + 0.4f * EaseOut(Math.Min(1f, t * 1.6f));
+        r.Circle(center, 150 * grow, SkyGlow.WithAlpha(0.45f * fade));
+        r.Circle(center, 118 * grow, SkyGlow.WithAlpha(0.55f * fade));
+        r.EmbedCentred(mark!, center, grow, fade);
+        if (t > 0.5f && fade >= 1f) r.Word("ZALLO & VORN", new Vector2(Width / 2, 318), 28, 5f, Cream, Ink);
     }
 
     private static float EaseOut(float t) => 1f - (1f - t) * (1f - t) * (1f - t);

@@ -20,8 +20,12 @@ public sealed partial class Constant
     /// <summary>The customer-service dialog with the configured address.</summary>
     public void clickKF() => TellHost(host => host.openDialog(ServiceDialogTitle, customerServiceEmail), nameof(clickKF));
 
-    /// <summary>Tells the host which kind of screen has just come up.</summary>
-    public void changeState(int num) => TellHost(host => host.changeState(num), nameof(changeState));
+    /// <summary>Tells the host which kind of screen has just come up; without a host the log still says so.</summary>
+    public void changeState(int num)
+    {
+        if (UsesHost) Tell(host => host.changeState(num), nameof(changeState));
+        else Log.Info($"Constant: changeState({num}) (no host call: {(isTest ? "test mode" : "not on Android")}).");
+    }
 
     public void showTip(string s) => TellHost(host => host.showTip(s), nameof(showTip));
 

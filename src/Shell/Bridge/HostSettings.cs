@@ -2,7 +2,8 @@ namespace Shell.Bridge;
 
 /// <summary>
 /// The shell's host settings from "shell/host.json": the customer-service address the service
-/// dialog shows, and the holder named on the start screen. A missing or damaged file is logged
+/// dialog shows, the holder named on the start screen, and the web address of the privacy
+/// policy (empty: the application's own policy text, shown in the window). A missing or damaged file is logged
 /// and the defaults stand.
 /// </summary>
 public sealed record HostSettings
@@ -11,6 +12,7 @@ public sealed record HostSettings
 
     public string customerServiceEmail { get; init; } = "support@zallovorn.example";
     public string copyrightHolder { get; init; } = "";
+    public string privacyPolicyUrl { get; init; } = "";
 
     private static HostSettings? shipped;
 

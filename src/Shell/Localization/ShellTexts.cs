@@ -15,6 +15,7 @@ public static class ShellTexts
     private static readonly Dictionary<string, (string Zh, string En)> Table = new()
     {
         ["SELECT_TITLE"] = ("选择游戏", "Choose a game"),
+        ["SKIP"] = ("点击跳过", "Click to skip"),
         ["ZALLO_LINE"] = ("经营小吃车：做菜、上菜、赚金币！", "Run a food cart: cook, serve, earn gold!"),
         ["VORN_LINE"] = ("挥动长剑，一路攀上巨龙的山崖！", "Swing your sword and climb to the dragon!"),
         ["PLAY"] = ("开始游戏", "Play"),

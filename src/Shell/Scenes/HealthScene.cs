@@ -37,7 +37,8 @@ public static class HealthScene
         SceneUi.Label("Advice", p, SceneUi.Centre, new Vector2(0f, -40f), new Vector2(800f, 240f), 36, Ink).text = string.Join('\n', Advice);
         panel.SetActive(false);
 
-        ShellBridge.Create();
+        var holder = SceneUi.Label("HolderLine", canvas, SceneUi.BottomCentre, new Vector2(0f, 24f), new Vector2(760f, 30f), 18, Cream);
+        ShellBridge.Create(holder);
         var health = new GameObject("Health").AddComponent<Health>();
         health.health = panel;
         health.NextScene = SplashScene.SceneName;

@@ -7,7 +7,7 @@ using Shell.UI;
 
 namespace Shell.Scenes;
 
-/// <summary>The scene "Splash": the studio's start-up video, then the chooser.</summary>
+/// <summary>The scene "Splash": the studio's start-up video over the evening sky, then the chooser.</summary>
 public static class SplashScene
 {
     public const string SceneName = "Splash";
@@ -16,7 +16,8 @@ public static class SplashScene
 
     private static void Build()
     {
-        var canvas = SceneUi.Canvas("SplashCanvas", 0).transform;
+        // The frames hold only what moves; the evening they play over is the health notice's ground.
+        var canvas = ShellScreen.Canvas("SplashCanvas", ShellSprites.HealthBackground);
         var screen = SceneUi.Stretched("Video", canvas);
         var image = SceneUi.Image(screen, null, catchesPointer: true);
         var player = screen.AddComponent<VideoPlayer>();
@@ -25,5 +26,6 @@ public static class SplashScene
         var loader = screen.AddComponent<LoadSceneComponent>();
         loader.SceneName = SelectUI.SceneName;
         screen.AddComponent<SplashScreenComponent>();
+        ShellScreen.Words("Skip", "SKIP", canvas, SceneUi.BottomRight, new Vector2(-110f, 30f), new Vector2(200f, 32f), 18, ShellPalette.Cream.WithAlpha(0.85f));
     }
 }

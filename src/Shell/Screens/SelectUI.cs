@@ -1,4 +1,5 @@
 using Runtime.Scenes;
+using Runtime.UI;
 using Shell.Localization;
 
 namespace Shell.Screens;
@@ -7,7 +8,7 @@ namespace Shell.Screens;
 /// The chooser's two games. A game whose scene this build does not have yet opens what it has
 /// (the kitchen's first cart) or says that the game is on its way.
 /// </summary>
-public sealed class SelectUI : Behaviour
+public sealed class SelectUI : Behaviour, IClosable
 {
     public const string SceneName = "Select";
     public const string ZalloScene = "LandingScene";
@@ -38,9 +39,19 @@ public sealed class SelectUI : Behaviour
         }
         ageNote!.SetActive(true);
         ageNote.transform.SetAsLastSibling();
+        CloseStack.Current.Opened(this);
     }
 
-    public void HideAgeNote() => ageNote?.SetActive(false);
+    public void HideAgeNote()
+    {
+        ageNote?.SetActive(false);
+        CloseStack.Current.Closed(this);
+    }
+
+    /// <summary>The age note is the chooser's one popup: Esc closes it.</summary>
+    public bool IsOpen => ageNote.IsAlive() && ageNote!.activeSelf;
+
+    void IClosable.Close() => HideAgeNote();
 
     private void Open(string scene)
     {

@@ -114,14 +114,16 @@ internal static class CartLayoutArt
 
     // Pieces of the carts -------------------------------------------------------------------------
 
-    /// <summary>A round badge with a burger on the snack cart's panel.</summary>
+    /// <summary>
+    /// A burger stencilled on the snack cart's panel: painted flat in the trim colour, without a
+    /// rim, an outline or a shadow, so it reads as decoration and never as a button.
+    /// </summary>
     private static void Emblem(VectorRecipe r, Vector2 c, Color face, Color rim)
     {
-        r.Disc(c, 26, rim, 3f);
-        r.Circle(c, 20, face);
-        r.Shape(Crust, 2f, ArtShapes.Dome(c + new Vector2(0, 1), 13, 11));
-        r.Box(c.X - 14, c.Y, 28, 6, 3, KitchenPalette.Patty, 1.8f);
-        r.Box(c.X - 13, c.Y + 6, 26, 5, 2.5f, Crust, 1.8f);
+        r.Circle(c, 24, face.WithAlpha(0.16f));
+        r.Fill(rim, ArtShapes.Dome(c + new Vector2(0, 1), 14, 12));
+        r.RoundedRect(c.X - 15, c.Y + 3, 30, 5, 2.5f, rim);
+        r.RoundedRect(c.X - 14, c.Y + 10, 28, 6, 3f, rim);
     }
 
     private static void Clouds(VectorRecipe r, Vector2[] at, Color color)

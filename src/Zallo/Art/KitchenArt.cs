@@ -13,27 +13,18 @@ public static class KitchenArt
 {
     public const float PixelsPerUnit = 100f;
 
-    /// <summary>The kitchen's art sheets: "ArtSheet" to "ArtSheet7", cream cards on the kitchen's backdrop.</summary>
+    /// <summary>The kitchen's art sheets: "ArtSheet" to "ArtSheet8", cream cards on the kitchen's backdrop.</summary>
     public static readonly ArtSheetStyle SheetStyle = new("ArtSheet", PixelsPerUnit, KitchenPalette.Backdrop, KitchenPalette.Cream, KitchenPalette.CreamShade, KitchenPalette.InkSoft);
 
-    private static readonly object Gate = new();
-    private static bool registered;
+    private static readonly ArtBook Book = new(BuildPages(), PixelsPerUnit);
 
-    /// <summary>The drawings in groups: food, meals, stations, characters, interface, shop, backgrounds.</summary>
-    public static IReadOnlyList<ArtPage> Pages { get; } = BuildPages();
+    /// <summary>The drawings in groups: food, meals, stations, characters, interface, patience and feedback, shop, backgrounds.</summary>
+    public static IReadOnlyList<ArtPage> Pages => Book.Pages;
 
-    public static IEnumerable<SpriteArt> All => Pages.SelectMany(page => page.Entries);
+    public static IEnumerable<SpriteArt> All => Book.All;
 
     /// <summary>Registers every kitchen sprite once; later calls do nothing.</summary>
-    public static void RegisterAll()
-    {
-        lock (Gate)
-        {
-            if (registered) return;
-            foreach (var art in All) SpriteLibrary.Register(art.Name, art.Draw(), art.Pivot, PixelsPerUnit);
-            registered = true;
-        }
-    }
+    public static void RegisterAll() => Book.RegisterAll();
 
     private static List<ArtPage> BuildPages() =>
     [
@@ -42,8 +33,10 @@ public static class KitchenArt
         new("工作台 Stations", Stations()),
         new("人物 Characters", Characters()),
         new("界面 Interface", Interface()),
+        new("耐心 Patience", Patience()),
         new("商店 Shop", Shop()),
         new("餐车 Carts", Levels()),
+        new("主页 Landing", [.. LandingArt.Entries()]),
     ];
 
     private static List<SpriteArt> Ingredients() =>
@@ -149,6 +142,24 @@ public static class KitchenArt
         Centred(RecordBadge, WidgetArt.RecordBadge),
         Centred(BoosterFrame, () => WidgetArt.BoosterFrame(enabled: true)),
         Centred(BoosterFrameDisabled, () => WidgetArt.BoosterFrame(enabled: false)),
+    ];
+
+    private static List<SpriteArt> Patience() =>
+    [
+        Centred(PatienceBubble, PatienceArt.Bubble),
+        Centred(PatienceRing, PatienceArt.Ring),
+        Centred(PatienceRingTrack, PatienceArt.RingTrack),
+        Centred(MoodCalm, PatienceArt.MoodCalm),
+        Centred(MoodUneasy, PatienceArt.MoodUneasy),
+        Centred(MoodAngry, PatienceArt.MoodAngry),
+        Centred(ReactionCheer, PatienceArt.Cheer),
+        Centred(ReactionFrown, PatienceArt.Frown),
+        Centred(DropGlow, PatienceArt.DropGlow),
+        Centred(CarryShadow, PatienceArt.CarryShadow),
+        Centred(Veil, PatienceArt.Veil),
+        Centred(StarEmpty, PatienceArt.StarEmpty),
+        Centred(IconAssist, PatienceArt.IconAssist),
+        Centred(IconColours, PatienceArt.IconColours),
     ];
 
     private static List<SpriteArt> Shop() =>

@@ -133,4 +133,12 @@ public static class KitchenPalette
 
     /// <summary>The three bar colours in the order the HUD and the order cards expect them.</summary>
     public static List<Color> BarColors() => [BarPlenty, BarMiddle, BarLittle];
+
+    // Colour-blind-safe bar colours: blue, orange, vermilion (they differ in lightness as well as hue).
+    public static readonly Color SafePlenty = Color.FromHex("#0072B2");
+    public static readonly Color SafeMiddle = Color.FromHex("#E69F00");
+    public static readonly Color SafeLittle = Color.FromHex("#8F2D56");
+
+    /// <summary>The bar colours of the chosen palette, in the same order as <see cref="BarColors()"/>.</summary>
+    public static List<Color> BarColors(bool colourBlindSafe) => colourBlindSafe ? [SafePlenty, SafeMiddle, SafeLittle] : BarColors();
 }

@@ -145,4 +145,29 @@ public static class KitchenSprites
     /// <summary>The round frames of the in-session booster buttons, 120 × 120 px; the booster's icon goes inside.</summary>
     public const string BoosterFrame = "Zallo/UI/BoosterFrame";
     public const string BoosterFrameDisabled = "Zallo/UI/BoosterFrameDisabled";
+    // Patience and feedback --------------------------------------------------------------------------
+    /// <summary>A customer's order bubble, 120 × 120 px, tail at the bottom right; the meal goes in its middle.</summary>
+    public const string PatienceBubble = "Zallo/Patience/Bubble";
+    /// <summary>The patience ring over the bubble, 120 × 120 px, white for a tint; use it as a radially filled image over <see cref="PatienceRingTrack"/>.</summary>
+    public const string PatienceRing = "Zallo/Patience/Ring";
+    public const string PatienceRingTrack = "Zallo/Patience/RingTrack";
+    /// <summary>The mood faces by the ring, 48 × 48 px: plenty of time, middle, little time.</summary>
+    public const string MoodCalm = "Zallo/Patience/MoodCalm";
+    public const string MoodUneasy = "Zallo/Patience/MoodUneasy";
+    public const string MoodAngry = "Zallo/Patience/MoodAngry";
+    public static readonly string[] Moods = [MoodCalm, MoodUneasy, MoodAngry];
+    /// <summary>Over a leaving customer, 80 × 80 px: a served one's heart, an unserved one's angry mark.</summary>
+    public const string ReactionCheer = "Zallo/Patience/Cheer";
+    public const string ReactionFrown = "Zallo/Patience/Frown";
+    /// <summary>The glow under a drop target, 220 × 180 px, white for a tint.</summary>
+    public const string DropGlow = "Zallo/Patience/DropGlow";
+    /// <summary>The shadow under a carried item, 120 × 48 px.</summary>
+    public const string CarryShadow = "Zallo/Patience/CarryShadow";
+    /// <summary>A dark 16 × 16 px square to stretch over the kitchen (the tutorial's spotlight).</summary>
+    public const string Veil = "Zallo/Patience/Veil";
+    /// <summary>The settings screen's icons of the assist mode and the colour-blind palette, 80 × 80 px.</summary>
+    public const string IconAssist = "Zallo/UI/IconAssist";
+    public const string IconColours = "Zallo/UI/IconColours";
+    /// <summary>An unearned star, 64 × 64 px, the pale twin of <see cref="Star"/>.</summary>
+    public const string StarEmpty = "Zallo/UI/StarEmpty";
 }

@@ -1,5 +1,4 @@
 using Runtime.Headless;
-using Runtime.Modules;
 using Runtime.UI;
 using Shell.UI;
 using Zallo.Presentation;
@@ -20,8 +19,11 @@ public sealed class KitchenBot : IAutoPlayer
     /// <summary>The game-over screen's button the demo presses to play again (matched in its object's name).</summary>
     public const string RestartButtonName = "Restart";
 
+    /// <summary>The game-over screen's button that goes back to the landing.</summary>
+    public const string LeaveButtonName = "Leave";
+
     private readonly TextWriter report;
-    private readonly bool keepPlaying;
+    private bool keepPlaying;
     private readonly BotPacing pacing;
     private readonly KitchenPlanner planner = new();
     private readonly KitchenRoster roster = new();
@@ -39,11 +41,13 @@ public sealed class KitchenBot : IAutoPlayer
         this.pacing = pacing ?? BotPacing.Human;
     }
 
-    /// <summary>Makes this bot the player of <paramref name="playsScene"/>'s scenes: a headless run ends at the game over, a window run keeps demoing.</summary>
-    public static void Register(ModuleRegistration registration, Func<string, bool> playsScene) =>
-        registration.AutoPlayer(playsScene, () => new KitchenBot(Console.Out, keepPlaying: !LaunchSettings.Headless));
-
     public bool IsFinished { get; private set; }
+
+    /// <summary>Whether the bot goes on after a game over (pressing <see cref="AfterGameButton"/>) rather than finishing.</summary>
+    public bool KeepPlaying { get => keepPlaying; set => keepPlaying = value; }
+
+    /// <summary>The game-over screen's button pressed to go on: play the cart again, or leave for the landing.</summary>
+    public string AfterGameButton { get; set; } = RestartButtonName;
 
     /// <summary>The reports of the sessions played so far.</summary>
     public List<SessionReport> Reports { get; } = [];
@@ -117,22 +121,22 @@ public sealed class KitchenBot : IAutoPlayer
         if (RestartButton(screen) is { } button && ScreenPoints.OfElement(button) is { } point)
         {
             restartAt = now + pacing.GameOverPauseSeconds;
-            Start(BotAction.Press("play again", point), input);
+            Start(BotAction.Press(AfterGameButton == RestartButtonName ? "play again" : "leave the cart", point), input);
         }
         else if (!warnedNoRestart)
         {
             warnedNoRestart = true;
-            Log.Warning($"KitchenBot: the game-over screen has no visible button named {RestartButtonName}; the demo stays here.");
+            Log.Warning($"KitchenBot: the game-over screen has no visible button named {AfterGameButton}; the bot stays here.");
         }
     }
 
-    private static Component? RestartButton(GameOverUI screen)
+    private Component? RestartButton(GameOverUI screen)
     {
         var ui = ScreenPoints.ReadUi();
         foreach (var component in screen.GetComponentsInChildren<Component>())
         {
             if (component is not (AnimatedButtonComponent or Button)) continue;
-            if (component.gameObject.name.Contains(RestartButtonName, StringComparison.OrdinalIgnoreCase) && ScreenPoints.IsPressable(component, ui))
+            if (component.gameObject.name.Contains(AfterGameButton, StringComparison.OrdinalIgnoreCase) && ScreenPoints.IsPressable(component, ui))
                 return component;
         }
         return null;

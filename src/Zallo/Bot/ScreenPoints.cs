@@ -38,6 +38,9 @@ public static class ScreenPoints
     /// <summary>What the UI shows now, to test many points against (null when the scene has no UI).</summary>
     public static UiHitAreas? ReadUi() => EventSystem.CurrentOrNull?.HitAreas();
 
+    /// <summary>Whether a press at the element's centre would reach it, as the UI shows it now.</summary>
+    public static bool IsPressable(Component element) => IsPressable(element, ReadUi());
+
     /// <summary>Whether a press at the element's centre would reach it (it is drawn on top there in <paramref name="ui"/>).</summary>
     public static bool IsPressable(Component element, UiHitAreas? ui)
     {

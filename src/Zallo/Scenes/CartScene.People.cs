@@ -9,10 +9,10 @@ namespace Zallo.Scenes;
 /// <summary>The chef behind the worktop and the three customers who come to the cart, one per open order.</summary>
 public sealed partial class CartScene
 {
-    private void BuildPeople(Level level)
+    private CustomersBehaviour BuildPeople(Level level)
     {
         BuildChef(level.Session);
-        BuildCustomers(level.Orders);
+        return BuildCustomers(level.Orders);
     }
 
     private static void BuildChef(LevelManager session)
@@ -31,7 +31,7 @@ public sealed partial class CartScene
     }
 
     /// <summary>Three customers at the hatch; each pops into place when an order comes in and then breathes while waiting.</summary>
-    private void BuildCustomers(RecipesManager orders)
+    private CustomersBehaviour BuildCustomers(RecipesManager orders)
     {
         var customers = new GameObject("Customers").AddComponent<CustomersBehaviour>();
         customers.recipeManager = orders;
@@ -40,11 +40,12 @@ public sealed partial class CartScene
             var place = new GameObject($"Customer{i + 1}");
             place.transform.position = new Vector2(CartLayout.CustomerX[i], CartLayout.StreetY);
             place.transform.localScale = new Vector2(CartLayout.CustomerScale);
-            var figure = Child(place, "Figure");
+            var figure = Child(place, CustomerQueue.FigureChild);
             Picture(figure, look.Customers[i % look.Customers.Length], SortingOrders.People);
             figure.AddComponent<Animator>().runtimeAnimatorController = KitchenAnimations.Appear("Customer", period: 1.6f + 0.25f * i);
             place.SetActive(false);
             customers.customersList.Add(place);
         }
+        return customers;
     }
 }

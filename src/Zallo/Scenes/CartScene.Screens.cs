@@ -29,7 +29,7 @@ public sealed partial class CartScene
         var audioManager = level.Audio;
         var backdrop = SceneUi.Backdrop("SettingsBackdrop", screensCanvas, Sprite(KitchenSprites.PopupBackdrop));
         backdrop.SetActive(false);
-        var panel = SceneUi.Element("Settings", screensCanvas, SceneUi.Centre, Vector2.Zero, new Vector2(620f, 600f));
+        var panel = SceneUi.Element("Settings", screensCanvas, SceneUi.Centre, Vector2.Zero, new Vector2(620f, 690f));
         SceneUi.Image(panel, Sprite(KitchenSprites.SettingsPanel), catchesPointer: true);
         panel.AddComponent<Animator>().runtimeAnimatorController = AnimatorPresets.Popup("SettingsPop");
         var popup = panel.AddComponent<PopupComponent>();
@@ -45,13 +45,13 @@ public sealed partial class CartScene
 
         SceneUi.TableLabel<LocalizedText>("Title", "SETTINGS_TITLE", panel.transform, SceneUi.TopCentre, new Vector2(0f, -40f), new Vector2(560f, 64f), 40,
             KitchenPalette.Cream, style: FontStyle.Bold);
-        settings.musicSlider = SwitchRow(panel.transform, "Music", KitchenSprites.IconMusic, "SETTINGS_MUSIC", 130f, level.Sound,
+        settings.musicSlider = SwitchRow(panel.transform, "Music", KitchenSprites.IconMusic, "SETTINGS_MUSIC", 160f, level.Sound,
             on => { if (on != audioManager.isMusicOn) audioManager.ToggleMusic(); });
-        settings.sfxSlider = SwitchRow(panel.transform, "Sound", KitchenSprites.IconSound, "SETTINGS_SFX", 54f, level.Sound,
+        settings.sfxSlider = SwitchRow(panel.transform, "Sound", KitchenSprites.IconSound, "SETTINGS_SFX", 96f, level.Sound,
             on => { if (on != audioManager.isSFXON) audioManager.ToggleSFX(); });
-        settings.vibrationsSlider = SwitchRow(panel.transform, "Vibration", KitchenSprites.IconVibration, "SETTINGS_VIBRATION", -22f, level.Sound,
+        settings.vibrationsSlider = SwitchRow(panel.transform, "Vibration", KitchenSprites.IconVibration, "SETTINGS_VIBRATION", 32f, level.Sound,
             on => { if (on != audioManager.isVibrationON) audioManager.ToggleVibration(); });
-        settings.fullscreenSlider = SwitchRow(panel.transform, "Fullscreen", KitchenSprites.IconFullscreen, "SETTINGS_FULLSCREEN", -98f, level.Sound,
+        settings.fullscreenSlider = SwitchRow(panel.transform, "Fullscreen", KitchenSprites.IconFullscreen, "SETTINGS_FULLSCREEN", -32f, level.Sound,
             settings.SetFullscreen);
 
         level.Sound.WithClick(SceneUi.LabelledButton<LocalizedText>("Restart", "SETTINGS_RESTART", panel.transform, Sprite(KitchenSprites.ButtonNeutral), SceneUi.BottomCentre,
@@ -64,30 +64,10 @@ public sealed partial class CartScene
         pauseButton.onClick.AddListener(settings.OpenPause);
     }
 
-    /// <summary>One switch of the settings screen: icon, label and a two-position switch whose look follows its value.</summary>
+    /// <summary>A settings switch that clicks when it turns.</summary>
     private static Slider SwitchRow(Transform panel, string name, string icon, string labelKey, float y, UiSound sound, Action<bool> changed)
     {
-        var row = SceneUi.Element(name, panel, SceneUi.Centre, new Vector2(0f, y), new Vector2(520f, 72f));
-        SceneUi.Picture("Icon", row.transform, Sprite(icon), SceneUi.Centre, new Vector2(-214f, 0f), new Vector2(64f, 64f));
-        SceneUi.TableLabel<LocalizedText>("Label", labelKey, row.transform, SceneUi.Centre, new Vector2(-60f, 0f), new Vector2(220f, 60f), 32, KitchenPalette.Ink,
-            TextAnchor.MiddleLeft, FontStyle.Bold);
-        var toggle = SceneUi.Element("Switch", row.transform, SceneUi.Centre, new Vector2(186f, 0f), new Vector2(120f, 60f));
-        var image = SceneUi.Image(toggle, Sprite(KitchenSprites.ToggleOn), catchesPointer: true);
-        toggle.AddComponent<Animator>().runtimeAnimatorController = AnimatorPresets.ButtonPress("SwitchPress", 0.92f);
-        var slider = toggle.AddComponent<Slider>();
-        slider.wholeNumbers = true;
-        slider.useColorTint = false;
-        slider.SetValueWithoutNotify(1f);
-        var on = Sprite(KitchenSprites.ToggleOn);
-        var off = Sprite(KitchenSprites.ToggleOff);
-        var press = toggle.GetComponent<Animator>()!;
-        slider.onValueChanged.AddListener(value =>
-        {
-            var isOn = value >= 0.5f;
-            image.sprite = isOn ? on : off;
-            press.SetTrigger(AnimatedButtonComponent.PressedTrigger);
-            changed(isOn);
-        });
+        var slider = SettingsRow.Switch(panel, name, icon, labelKey, y, changed);
         slider.onValueChanged.AddListener(_ => sound.PlayOnce(KitchenSounds.ButtonPress));
         return slider;
     }
@@ -100,7 +80,7 @@ public sealed partial class CartScene
         var gameOver = root.AddComponent<GameOverUI>();
         level.Screens.GameOverScreen = gameOver;
         SceneUi.Image(SceneUi.Stretched("Backdrop", root.transform), Sprite(KitchenSprites.PopupBackdrop), catchesPointer: true);
-        var panel = SceneUi.Element("Panel", root.transform, SceneUi.Centre, new Vector2(0f, 10f), new Vector2(620f, 440f));
+        var panel = SceneUi.Element("Panel", root.transform, SceneUi.Centre, new Vector2(0f, 10f), new Vector2(620f, 580f));
         SceneUi.Image(panel, Sprite(KitchenSprites.PopupPanel), catchesPointer: true);
         panel.AddComponent<Animator>().runtimeAnimatorController = AnimatorPresets.Popup("GameOverPop", 0.4f);
         var p = panel.transform;
@@ -108,28 +88,28 @@ public sealed partial class CartScene
         gameOver.gameOverTitle = SceneUi.Label("Title", p, SceneUi.TopCentre, new Vector2(0f, -40f), new Vector2(520f, 60f), 42, KitchenPalette.Ink,
             style: FontStyle.Bold);
         gameOver.gameOverTitle.text = GameOverUI.Title;
-        SceneUi.TableLabel<LocalizedText>("CartName", look.NameKey, p, SceneUi.TopCentre, new Vector2(0f, -96f), new Vector2(520f, 36f), 24, KitchenPalette.InkSoft);
+        SceneUi.TableLabel<LocalizedText>("CartName", look.NameKey, p, SceneUi.TopCentre, new Vector2(0f, -116f), new Vector2(520f, 36f), 24, KitchenPalette.InkSoft);
 
-        SceneUi.TableLabel<LocalizedText>("EarnedLabel", "GAMEOVER_EARNED", p, SceneUi.Centre, new Vector2(-120f, 58f), new Vector2(220f, 56f), 30, KitchenPalette.InkSoft,
+        SceneUi.TableLabel<LocalizedText>("EarnedLabel", "GAMEOVER_EARNED", p, SceneUi.Centre, new Vector2(-120f, 44f), new Vector2(220f, 56f), 30, KitchenPalette.InkSoft,
             TextAnchor.MiddleRight);
-        SceneUi.Picture("Coin", p, Sprite(KitchenSprites.Coin), SceneUi.Centre, new Vector2(30f, 58f), new Vector2(52f, 52f));
-        gameOver.earnedGoldText = SceneUi.Label("Earned", p, SceneUi.Centre, new Vector2(140f, 58f), new Vector2(160f, 60f), 48, KitchenPalette.MustardDark,
+        SceneUi.Picture("Coin", p, Sprite(KitchenSprites.Coin), SceneUi.Centre, new Vector2(30f, 44f), new Vector2(52f, 52f));
+        gameOver.earnedGoldText = SceneUi.Label("Earned", p, SceneUi.Centre, new Vector2(140f, 44f), new Vector2(160f, 60f), 48, KitchenPalette.MustardDark,
             TextAnchor.MiddleLeft, FontStyle.Bold);
 
         var stats = root.AddComponent<GameOverStats>();
-        gameOver.orderTitle = SceneUi.TableLabel<LocalizedText>("ServedLabel", "GAMEOVER_SERVED", p, SceneUi.Centre, new Vector2(-120f, -8f), new Vector2(220f, 44f), 26,
+        gameOver.orderTitle = SceneUi.TableLabel<LocalizedText>("ServedLabel", "GAMEOVER_SERVED", p, SceneUi.Centre, new Vector2(-120f, -18f), new Vector2(220f, 44f), 26,
             KitchenPalette.InkSoft, TextAnchor.MiddleRight);
-        stats.servedText = SceneUi.Label("Served", p, SceneUi.Centre, new Vector2(100f, -8f), new Vector2(160f, 44f), 30, KitchenPalette.Ink,
+        stats.servedText = SceneUi.Label("Served", p, SceneUi.Centre, new Vector2(100f, -18f), new Vector2(160f, 44f), 30, KitchenPalette.Ink,
             TextAnchor.MiddleLeft, FontStyle.Bold);
-        SceneUi.TableLabel<LocalizedText>("BestLabel", "GAMEOVER_BEST", p, SceneUi.Centre, new Vector2(-120f, -54f), new Vector2(220f, 44f), 26, KitchenPalette.InkSoft,
+        SceneUi.TableLabel<LocalizedText>("BestLabel", "GAMEOVER_BEST", p, SceneUi.Centre, new Vector2(-120f, -102f), new Vector2(220f, 44f), 26, KitchenPalette.InkSoft,
             TextAnchor.MiddleRight);
-        stats.bestText = SceneUi.Label("Best", p, SceneUi.Centre, new Vector2(100f, -54f), new Vector2(160f, 44f), 30, KitchenPalette.Ink,
+        stats.bestText = SceneUi.Label("Best", p, SceneUi.Centre, new Vector2(100f, -102f), new Vector2(160f, 44f), 30, KitchenPalette.Ink,
             TextAnchor.MiddleLeft, FontStyle.Bold);
 
         var record = SceneUi.Stretched("NewRecord", p);
         var badge = SceneUi.Picture("Badge", record.transform, Sprite(KitchenSprites.RecordBadge), SceneUi.TopRight, new Vector2(-44f, -40f), new Vector2(100f, 122f));
         badge.gameObject.AddComponent<Animator>().runtimeAnimatorController = AnimatorPresets.LoopingPulse("RecordPulse", 1f, 1.08f, 0.9f);
-        SceneUi.TableLabel<LocalizedText>("RecordLabel", "GAMEOVER_RECORD", record.transform, SceneUi.Centre, new Vector2(196f, -54f), new Vector2(150f, 44f), 28,
+        SceneUi.TableLabel<LocalizedText>("RecordLabel", "GAMEOVER_RECORD", record.transform, SceneUi.Centre, new Vector2(196f, -102f), new Vector2(150f, 44f), 28,
             KitchenPalette.TomatoDark, style: FontStyle.Bold);
         record.SetActive(false);
         gameOver.newRecorderIcon = record;
@@ -143,7 +123,7 @@ public sealed partial class CartScene
         level.Sound.WithClick(SceneUi.LabelledButton<LocalizedText>("Leave", "GAMEOVER_LEAVE", p, Sprite(KitchenSprites.ButtonNeutral), SceneUi.BottomCentre, new Vector2(0f, 64f),
             WideButton, KitchenPalette.Ink, () => KitchenLaunch.LeaveSession(gameOver.gameObject)));
         BuildBonusButton(p, level);
-        ShellButtons.Home(p, SceneUi.TopLeft, new Vector2(52f, -44f), 76f, Sprite(KitchenSprites.IconHome));
+        ShellButtons.Home(p, SceneUi.TopLeft, new Vector2(76f, -132f), 72f, Sprite(KitchenSprites.IconHome));
         root.SetActive(false);
     }
 

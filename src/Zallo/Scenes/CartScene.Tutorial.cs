@@ -24,7 +24,9 @@ public sealed partial class CartScene
     {
         var root = new GameObject("Tutorial");
         var popup = BuildTutorialPopup(screensCanvas, level.Sound);
-        var tutorial = new TutorialSteps(root, popup, BuildHand(level.Camera), pauseButton, level);
+        var hand = BuildHand(level.Camera);
+        BuildSpotlight(hand);
+        var tutorial = new TutorialSteps(root, popup, hand, pauseButton, level);
         level.Session.tutorialPhases = [CookPhase(tutorial, stations), CleanPhase(tutorial, stations), BurnMealPhase(tutorial, stations)];
     }
 
@@ -108,7 +110,10 @@ public sealed partial class CartScene
     // The popup and the hand ------------------------------------------------------------------------
 
     /// <summary>The tutorial's popup: its window over a dimming backdrop, its text, its picture and its OK button.</summary>
-    private sealed record TutorialPopup(GameObject Window, GameObject Backdrop, Text Text, Image Picture, AnimatedButtonComponent Button);
+    private sealed record TutorialPopup(GameObject Window, GameObject Backdrop, Text Title, Text Text, Image Picture, AnimatedButtonComponent Button);
+
+    /// <summary>The text key of a popup's title: its instruction's key with "_TITLE".</summary>
+    private static string TitleKey(string textKey) => textKey + "_TITLE";
 
     private static TutorialPopup BuildTutorialPopup(Transform screensCanvas, UiSound sound)
     {
@@ -117,7 +122,9 @@ public sealed partial class CartScene
         var popupWindow = SceneUi.Element("TutorialPopup", screensCanvas, SceneUi.Centre, new Vector2(0f, 20f), new Vector2(600f, 420f));
         SceneUi.Image(popupWindow, Sprite(KitchenSprites.PopupPanel), catchesPointer: true);
         popupWindow.AddComponent<Animator>().runtimeAnimatorController = AnimatorPresets.Popup("TutorialPop");
-        var popupImage = SceneUi.Picture("Picture", popupWindow.transform, null, SceneUi.TopCentre, new Vector2(0f, -118f), new Vector2(150f, 120f));
+        var popupTitle = SceneUi.Label("Title", popupWindow.transform, SceneUi.TopCentre, new Vector2(0f, -44f), new Vector2(460f, 56f), 36, KitchenPalette.Ink,
+            style: FontStyle.Bold);
+        var popupImage = SceneUi.Picture("Picture", popupWindow.transform, null, SceneUi.TopCentre, new Vector2(0f, -140f), new Vector2(150f, 110f));
         popupImage.preserveAspect = true;
         popupImage.gameObject.AddComponent<Animator>().runtimeAnimatorController = AnimatorPresets.LoopingPulse("PicturePulse", 1f, 1.06f, 1.4f);
         var popupText = SceneUi.Label("Instructions", popupWindow.transform, SceneUi.Centre, new Vector2(0f, -40f), new Vector2(520f, 110f), 30,
@@ -126,7 +133,7 @@ public sealed partial class CartScene
         var popupButton = sound.WithClick(SceneUi.LabelledButton<LocalizedText>("OK", "TUTORIAL_OK", popupWindow.transform, Sprite(KitchenSprites.ButtonGreen), SceneUi.BottomCentre,
             new Vector2(0f, 56f), new Vector2(220f, 76f), KitchenPalette.Cream));
         popupWindow.SetActive(false);
-        return new TutorialPopup(popupWindow, popupBackdrop, popupText, popupImage, popupButton);
+        return new TutorialPopup(popupWindow, popupBackdrop, popupTitle, popupText, popupImage, popupButton);
     }
 
     private static HandGestures BuildHand(Camera camera)
@@ -153,24 +160,14 @@ public sealed partial class CartScene
 
         public string Tap(BaseUnit target) => gestures.AddTap(target.transform);
 
-        public TutorialPhase Phase(ETutorialPhase id, List<Step> steps)
-        {
-            var phaseObject = new GameObject(id.ToString());
-            phaseObject.transform.SetParent(root.transform, worldPositionStays: false);
-            var phase = phaseObject.AddComponent<TutorialPhase>();
-            phase.phase = id;
-            foreach (var step in steps)
-            {
-                step.transform.SetParent(phaseObject.transform, worldPositionStays: false);
-                phase.TutorialSteps.Add(new TutorialStep(step, moveNext: true));
-            }
-            return phase;
-        }
+        public TutorialPhase Phase(ETutorialPhase id, List<Step> steps) => TutorialPhase.Create(root.transform, id, steps);
 
         public PopupAction Popup(string textKey, Sprite? picture)
         {
             var step = StepObject<PopupAction>("Popup " + textKey);
             step.tutorialInstructions = textKey;
+            step.tutorialTitle = TitleKey(textKey);
+            step.popupTitle = popup.Title;
             step.tutorialSprite = picture;
             step.PopupUI = popup.Window;
             step.InstructionsParent = popup.Backdrop;

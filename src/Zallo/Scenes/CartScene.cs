@@ -65,9 +65,10 @@ public sealed partial class CartScene
         var level = BuildSession(camera, BuildBackground(), sound);
         BuildOrderSounds(level.Orders);
         var stations = BuildStations(level);
-        BuildPeople(level);
+        var customers = BuildFeedback(level, BuildPeople(level));
         var pauseButton = BuildHud(level);
         var screensCanvas = BuildScreens(level, pauseButton);
+        BuildReactions(level, customers);
         BuildTutorial(level, stations, screensCanvas, pauseButton);
     }
 
@@ -176,5 +177,7 @@ public sealed partial class CartScene
         public const int Meal = 23;
         public const int Water = 26;
         public const int Puff = 30;
+        /// <summary>The tutorial's veil: over everything on the worktop, under what its spotlight lifts (<see cref="TutorialSpotlight.Lift"/>).</summary>
+        public const int Spotlight = 50;
     }
 }

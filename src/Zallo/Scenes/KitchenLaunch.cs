@@ -84,7 +84,7 @@ public static class KitchenLaunch
         first.isLocked = false;
         UnlockCartRecipes(data, first);
         PlayerData.SavePlayerData(data);
-        Log.Info("KitchenLaunch: the first cart was still locked; it is given away as on a first visit, and saved.");
+        Log.Info("KitchenLaunch: the first cart is given away, as on a first visit, and saved.");
     }
 
     /// <summary>

@@ -65,6 +65,8 @@ public sealed class LocalGamesService : IGamesService
         var record = Load();
         if (record.achievements.Contains(achievementId)) { Complete(completed, GamesServiceResult.Ok); return; }
         record.achievements.Add(achievementId);
+        record.unlocks ??= [];
+        record.unlocks.Add(new LocalAchievementEntry { achievementId = achievementId, unlockedAt = DateTime.UtcNow.ToString("O") });
         Complete(completed, Save(record));
     }
 

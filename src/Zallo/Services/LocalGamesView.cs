@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using Runtime.Rendering;
 using Runtime.UI;
+using Zallo.Art;
 
 namespace Zallo.Services;
 
@@ -25,8 +26,6 @@ public sealed class LocalGamesView : Behaviour, IClosable
     public const string CloseLabel = "关闭";
 
     private static readonly Color Dim = new(0f, 0f, 0f, 0.6f);
-    private static readonly Color Panel = new(0.98f, 0.95f, 0.88f);
-    private static readonly Color ButtonColor = new(0.91f, 0.45f, 0.24f);
 
     private Action<GamesServiceResult>? closed;
 
@@ -53,20 +52,22 @@ public sealed class LocalGamesView : Behaviour, IClosable
         CloseStack.Current.Opened(view);
     }
 
-    /// <summary>The text of the leaderboard view: the kept scores of the best-result board, best first.</summary>
+    /// <summary>The text of the leaderboard view: the kept scores of the best-result board, best first, each with the day it was set.</summary>
     public static string LeaderboardLines(LocalGamesRecord record)
     {
         var scores = record.scores.Where(s => s.leaderboardId == GameServices.LEADERBOARD_ID).OrderByDescending(s => s.score).ToList();
         if (scores.Count == 0) return NoScores;
         var lines = new StringBuilder();
         for (var rank = 0; rank < scores.Count; rank++)
-            lines.Append(CultureInfo.InvariantCulture, $"{rank + 1}.  {scores[rank].score}\n");
+            lines.Append(CultureInfo.InvariantCulture, $"{rank + 1}.  {scores[rank].score}{DayText(LocalScoreEntry.Day(scores[rank].submittedAt))}\n");
         return lines.ToString().TrimEnd();
     }
 
-    /// <summary>The text of the achievements view: one line per unlocked achievement.</summary>
+    /// <summary>The text of the achievements view: one line per unlocked achievement, with the day it was unlocked when known.</summary>
     public static string AchievementLines(LocalGamesRecord record) =>
-        record.achievements.Count == 0 ? NoAchievements : string.Join("\n", record.achievements.Select(AchievementName));
+        record.achievements.Count == 0 ? NoAchievements : string.Join("\n", record.achievements.Select(id => AchievementName(id) + DayText(record.UnlockedAt(id))));
+
+    private static string DayText(DateTime? day) => day is { } known ? "    " + known.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture) : "";
 
     private static string AchievementName(string id) => id == GameServices.ACHIEVEMENT_CART_UNLOCK ? "解锁新餐车" : id;
 
@@ -92,30 +93,46 @@ public sealed class LocalGamesView : Behaviour, IClosable
 
     private static LocalGamesView Build(Kind kind)
     {
+        KitchenArt.RegisterAll();
         var root = new GameObject("LocalGamesView");
         root.AddComponent<Canvas>().sortingOrder = SortingOrder;
         root.AddComponent<RectTransform>();
         var view = root.AddComponent<LocalGamesView>();
         view.kind = kind;
         Element("Dim", root.transform, Vector2.Zero, new Vector2(Screen.width, Screen.height)).AddComponent<Image>().color = Dim;
-        var panel = Element("Panel", root.transform, Vector2.Zero, new Vector2(520f, 460f));
-        panel.AddComponent<Image>().color = Panel;
-        var title = Element("Title", panel.transform, new Vector2(0f, 190f), new Vector2(460f, 50f)).AddComponent<Text>();
+        var panel = Element("Panel", root.transform, Vector2.Zero, new Vector2(600f, 520f));
+        Picture(panel, KitchenSprites.PopupPanel);
+        var title = Element("Title", panel.transform, new Vector2(0f, 214f), new Vector2(460f, 56f)).AddComponent<Text>();
         title.text = kind == Kind.Leaderboards ? LeaderboardsTitle : AchievementsTitle;
-        title.fontSize = 36;
+        title.fontSize = 38;
+        title.fontStyle = FontStyle.Bold;
+        title.color = KitchenPalette.Ink;
         title.alignment = TextAnchor.MiddleCenter;
-        view.body = Element("Lines", panel.transform, new Vector2(0f, 0f), new Vector2(440f, 300f)).AddComponent<Text>();
+        var badge = Element("Badge", panel.transform, new Vector2(0f, 140f), new Vector2(72f, 72f));
+        Picture(badge, kind == Kind.Leaderboards ? KitchenSprites.RecordBadge : KitchenSprites.Star).preserveAspect = true;
+        view.body = Element("Lines", panel.transform, new Vector2(0f, -40f), new Vector2(480f, 260f)).AddComponent<Text>();
         view.body.alignment = TextAnchor.UpperCenter;
-        var close = Element("Close", panel.transform, new Vector2(0f, -190f), new Vector2(160f, 56f));
-        close.AddComponent<Image>().color = ButtonColor;
+        view.body.fontSize = 30;
+        view.body.lineSpacing = 1.25f;
+        view.body.color = KitchenPalette.Ink;
+        var close = Element("Close", panel.transform, new Vector2(0f, -206f), new Vector2(200f, 66f));
+        Picture(close, KitchenSprites.ButtonGreen);
         view.closeButton = close.AddComponent<Button>();
         view.closeButton.onClick.AddListener(view.Close);
         var label = Element("Label", close.transform, Vector2.Zero, new Vector2(160f, 56f)).AddComponent<Text>();
         label.text = CloseLabel;
         label.alignment = TextAnchor.MiddleCenter;
-        label.color = Color.white;
+        label.color = KitchenPalette.Cream;
+        label.fontStyle = FontStyle.Bold;
         label.raycastTarget = false;
         return view;
+    }
+
+    private static Image Picture(GameObject element, string sprite)
+    {
+        var image = element.AddComponent<Image>();
+        image.sprite = SpriteLibrary.Load(sprite);
+        return image;
     }
 
     private static GameObject Element(string name, Transform parent, Vector2 offset, Vector2 size)

@@ -58,11 +58,14 @@ public sealed partial class LevelManager
     {
         if (!isInput) return;
         var target = PointTest(inputPosition)?.GetComponent<BaseUnit>();
-        if (target.IsAlive() && inputObject.IsAlive() && target!.gameObject != inputObject!.gameObject
-            && target.OnUnitDrop(inputObject))
+        var offered = target.IsAlive() && inputObject.IsAlive() && target!.gameObject != inputObject!.gameObject;
+        if (offered && target!.OnUnitDrop(inputObject!))
             OnUnitDrop?.Invoke(target);
         else
+        {
+            if (offered) OnUnitRefuse?.Invoke(target!, inputObject!);
             SnapBackToOrigin();
+        }
         isInput = false;
     }
 

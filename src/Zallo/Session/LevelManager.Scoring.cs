@@ -44,6 +44,13 @@ public sealed partial class LevelManager
         return true;
     }
 
+    /// <summary>Whether <see cref="deliverPlate"/> would score the plate now; asked without any effect.</summary>
+    public bool WouldDeliver(PlateContainer plate)
+    {
+        var meal = plate.IsAlive() ? plate.GetCookedMeal() : null;
+        return meal?.MealData is { } recipe && recipesManager.IsAlive() && recipesManager!.CheckRecipeID(recipe.ID);
+    }
+
     /// <summary>
     /// Books the gold of one served order: the reward times the gold multiplier plus the tips of
     /// the order's remaining fraction, in single precision; the sum is truncated once for the

@@ -31,6 +31,12 @@ public sealed partial class LevelManager : Behaviour
     /// <summary>The delay before the first order once the order flow starts.</summary>
     public const float FirstOrderDelay = 3f;
 
+    /// <summary>The order clock's label while it runs the delay before the first order.</summary>
+    public const string FirstOrderTimerLabel = "Recipe Container Timer";
+
+    /// <summary>How much longer every order waits in assist mode.</summary>
+    public const float AssistOrderStretch = 1.5f;
+
     /// <summary>Gold of the rewarded-video bonus on the game-over screen.</summary>
     public const int RewardedBonusGold = 50;
 
@@ -42,6 +48,9 @@ public sealed partial class LevelManager : Behaviour
 
     /// <summary>Raised with the station that has just accepted a dropped item.</summary>
     public event Action<BaseUnit>? OnUnitDrop;
+
+    /// <summary>Raised with the station that refused a dropped item and the item, just before the item goes back where it came from.</summary>
+    public event Action<BaseUnit, DraggableObject>? OnUnitRefuse;
 
     private static LevelManager? _instance;
 
@@ -84,6 +93,13 @@ public sealed partial class LevelManager : Behaviour
     /// <summary>Set once by the game over; the session clocks never run again after it.</summary>
     private bool isGameOver;
 
+    /// <summary>
+    /// The player's assist mode, taken from the settings when the controller is created: orders
+    /// wait <see cref="AssistOrderStretch"/> times as long and cooked meals never burn. Off, the
+    /// session runs by its usual rules.
+    /// </summary>
+    public bool assistMode;
+
     /// <summary>Whether the last <see cref="TogglePause"/> paused; the freeze's end leaves a pause in force.</summary>
     private bool isPauseRequested;
 
@@ -108,6 +124,7 @@ public sealed partial class LevelManager : Behaviour
         }
         _instance = this;
         gameSessionData = LoadedData.Instance;
+        assistMode = KitchenPreferences.AssistMode;
     }
 
     protected override void Start()
@@ -131,6 +148,16 @@ public sealed partial class LevelManager : Behaviour
         if (tutorial is not null) tutorial.OnPhaseComplete -= SaveTutorialProgress;
     }
 
+    /// <summary>How long a new order waits: <see cref="orderDuration"/>, stretched in assist mode.</summary>
+    public float OrderClockSeconds => assistMode ? orderDuration * AssistOrderStretch : orderDuration;
+
+    /// <summary>Switches the assist mode during the session: orders from now on and every meal on a cooker follow it.</summary>
+    public void SetAssistMode(bool on)
+    {
+        assistMode = on;
+        if (recipesManager.IsAlive() && gameSessionData is not null) recipesManager!.SetOrderDuration(OrderClockSeconds);
+    }
+
     /// <summary>Copies the session values from the progress state and lays out the cart; skipped without a progress state.</summary>
     public void InitializeGameSessionData()
     {
@@ -146,7 +173,7 @@ public sealed partial class LevelManager : Behaviour
         SetupLevelUnits(data.ActiveCart.currentUnits);
         if (RequireRecipesManager())
         {
-            recipesManager!.SetManagerData(data.PlayerRecipes, orderDuration);
+            recipesManager!.SetManagerData(data.PlayerRecipes, OrderClockSeconds);
             SetupLevelIngredients(recipesManager.GetUniqueIngredients());
         }
         ShowCartLayout(data.SelectedCart);
@@ -233,7 +260,7 @@ public sealed partial class LevelManager : Behaviour
     /// <summary>Starts the order flow: the first order comes 3 seconds later.</summary>
     public void StartRecipeManager()
     {
-        if (recipesTimer.IsAlive()) recipesTimer!.StartTimer(FirstOrderDelay, "Recipe Container Timer");
+        if (recipesTimer.IsAlive()) recipesTimer!.StartTimer(FirstOrderDelay, FirstOrderTimerLabel);
     }
 
     /// <summary>The order clock ran out: add an order and restart the clock, or wait for a free place.</summary>

@@ -43,6 +43,9 @@ public sealed class RecipesManager : Behaviour
         orderDuration = duration;
     }
 
+    /// <summary>How long orders created from now on stay open; open orders keep their clocks.</summary>
+    public void SetOrderDuration(float duration) => orderDuration = duration;
+
     /// <summary>Creates one order of a recipe picked at random with the current weights.</summary>
     public void AddOrder()
     {

@@ -39,6 +39,12 @@ public abstract class BaseUnit : Behaviour
     /// <summary>An item is released over this station: true when the station takes it (and places, keeps or destroys it).</summary>
     public abstract bool OnUnitDrop(DraggableObject unit);
 
+    /// <summary>
+    /// Whether <see cref="OnUnitDrop"/> would take the item now, asked without any effect (no
+    /// sound, no pulse, no state change), so the screen can show where an item may go.
+    /// </summary>
+    public virtual bool WouldAccept(DraggableObject unit) => false;
+
     /// <summary>The drag that started here found no taker: the item comes back to this station.</summary>
     public abstract void OnUnitSnap(DraggableObject unit);
 

@@ -10,6 +10,9 @@ public sealed class CleanPlatesUnit : PlatesRackBase
         RefreshStackPicture();
     }
 
+    public override bool WouldAccept(DraggableObject unit) =>
+        unit is PlateContainer { plateState: not EPlateState.Dirty } && currentPlatesNumber < rackPlatesNumber;
+
     public override bool OnUnitDrop(DraggableObject unit)
     {
         if (unit is not PlateContainer plate || plate.plateState == EPlateState.Dirty) return false;

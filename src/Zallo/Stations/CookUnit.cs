@@ -64,6 +64,10 @@ public sealed class CookUnit : BaseUnit
         return true;
     }
 
+    public override bool WouldAccept(DraggableObject unit) =>
+        unitStatus == BaseUnitStatus.Free && unit.objectType == EDraggableObjectType.PreppedMeal && unit is MealContainer meal && Timer.IsAlive()
+        && LevelManager.Instance.IsAlive() && LevelManager.Instance!.GetRecipe(meal.ingredientsList) is not null;
+
     public override DraggableObject? OnUnitDrag()
     {
         if (unitStatus != BaseUnitStatus.Done || !mealContainer.IsAlive()) return null;
@@ -81,7 +85,7 @@ public sealed class CookUnit : BaseUnit
         PlaceAtAnchor(meal);
         unitStatus = BaseUnitStatus.Done;
         PlaySound(onSnapSFX);
-        if (meal.objectType == EDraggableObjectType.CookedMeal && Timer.IsAlive())
+        if (meal.objectType == EDraggableObjectType.CookedMeal && Timer.IsAlive() && !NeverBurns)
         {
             // A fresh warm time, whatever the burn mode; the alert does not start again.
             Timer!.TimerEnd -= BurnMeal;
@@ -109,7 +113,7 @@ public sealed class CookUnit : BaseUnit
         ShowWorkingIcon(TimerUI, false);
         unitStatus = BaseUnitStatus.Done;
         if (mealContainer.IsAlive()) mealContainer!.CookMeal();
-        if (!isBurModeOn || !Timer.IsAlive()) return;
+        if (!isBurModeOn || NeverBurns || !Timer.IsAlive()) return;
         Timer!.TimerEnd += BurnMeal;
         Timer.StartTimer(LevelManager.WARM_DURATION, "");
         if (TimerUI.IsAlive()) TimerUI!.StartAlert();
@@ -118,6 +122,12 @@ public sealed class CookUnit : BaseUnit
     /// <summary>Handler of the clock's end while warming: the meal on the cooker burns.</summary>
     public void BurnMeal()
     {
+        if (NeverBurns)
+        {
+            // Assist mode was switched on while this meal was warming: it stays as it is.
+            StopWarming();
+            return;
+        }
         VibrationsManager.Failure();
         if (Timer.IsAlive()) Timer!.TimerEnd -= BurnMeal;
         if (mealContainer.IsAlive()) mealContainer!.BurnMeal();
@@ -151,6 +161,9 @@ public sealed class CookUnit : BaseUnit
     {
         if (Timer.IsAlive()) Timer!.enableTimer = !value;
     }
+
+    /// <summary>In the session's assist mode a cooked meal keeps on the cooker as long as it is left there.</summary>
+    private static bool NeverBurns => LevelManager.Instance is { assistMode: true };
 
     private void StopWarming()
     {

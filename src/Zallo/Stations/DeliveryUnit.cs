@@ -22,6 +22,9 @@ public sealed class DeliveryUnit : BaseUnit
         return true;
     }
 
+    public override bool WouldAccept(DraggableObject unit) =>
+        unit.objectType == EDraggableObjectType.Plate && unit is PlateContainer plate && LevelManager.Instance.IsAlive() && LevelManager.Instance!.WouldDeliver(plate);
+
     public override DraggableObject? OnUnitDrag() => null;
 
     public override void OnUnitSnap(DraggableObject unit) { }

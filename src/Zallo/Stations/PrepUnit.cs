@@ -48,6 +48,17 @@ public sealed class PrepUnit : BaseUnit
         };
     }
 
+    public override bool WouldAccept(DraggableObject unit)
+    {
+        if (unitStatus != BaseUnitStatus.Free || !internalMealContainer.IsAlive() || !Timer.IsAlive()) return false;
+        return unit.objectType switch
+        {
+            EDraggableObjectType.PreppedMeal when unit is MealContainer set => set.ingredientsList.TrueForAll(i => !doesIngredientExist(IdOf(i))),
+            EDraggableObjectType.Ingredient when unit is IngredientContainer ingredient => !doesIngredientExist(IdOf(ingredient)),
+            _ => false,
+        };
+    }
+
     public override DraggableObject? OnUnitDrag()
     {
         if (unitStatus != BaseUnitStatus.Free || !internalMealContainer.IsAlive()) return null;

@@ -50,6 +50,9 @@ public sealed class SinkUnit : BaseUnit
         return true;
     }
 
+    public override bool WouldAccept(DraggableObject unit) =>
+        unitStatus == BaseUnitStatus.Free && Timer.IsAlive() && unit is PlateContainer { plateState: EPlateState.Dirty };
+
     /// <summary>Handler of the washing clock's end: the plate is clean and waits to be taken.</summary>
     public void CleanPlate()
     {

@@ -31,6 +31,13 @@ public sealed class TableUnit : BaseUnit
         _ => false,
     };
 
+    public override bool WouldAccept(DraggableObject unit) => unitStatus switch
+    {
+        BaseUnitStatus.Done => plate.IsAlive() && plate!.plateState == EPlateState.Clean && unit.objectType == EDraggableObjectType.CookedMeal && unit is MealContainer,
+        BaseUnitStatus.Free => unit.objectType == EDraggableObjectType.Plate && unit is PlateContainer { plateState: not EPlateState.Dirty },
+        _ => false,
+    };
+
     public override DraggableObject? OnUnitDrag()
     {
         if (unitStatus != BaseUnitStatus.Done || !plate.IsAlive()) return null;

@@ -20,6 +20,9 @@ public sealed class TrashUnit : BaseUnit
         return true;
     }
 
+    public override bool WouldAccept(DraggableObject unit) =>
+        !(unit.objectType == EDraggableObjectType.Plate && unit is PlateContainer { plateState: EPlateState.Dirty });
+
     public override DraggableObject? OnUnitDrag() => null;
 
     public override void OnUnitSnap(DraggableObject unit) { }

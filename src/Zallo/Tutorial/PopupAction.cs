@@ -19,6 +19,12 @@ public sealed class PopupAction : Step
     /// <summary>The text key of the instruction.</summary>
     public string tutorialInstructions = "";
 
+    /// <summary>The text key of the popup's title; the title is left as it is when empty.</summary>
+    public string tutorialTitle = "";
+
+    /// <summary>Receives the looked-up title; optional.</summary>
+    public Text? popupTitle;
+
     public GameObject? PopupUI;
     public GameObject? InstructionsParent;
     public Text? popupText;
@@ -37,6 +43,7 @@ public sealed class PopupAction : Step
     {
         if (popupImage.IsAlive()) popupImage!.sprite = tutorialSprite;
         if (popupText.IsAlive()) popupText!.text = LocalizationManager.Instance?.GetText(tutorialInstructions) ?? "";
+        if (popupTitle.IsAlive() && tutorialTitle.Length > 0) popupTitle!.text = LocalizationManager.Instance?.GetText(tutorialTitle) ?? "";
         if (enableInstructions && InstructionsParent.IsAlive()) InstructionsParent!.SetActive(true);
         Listen();
         if (PopupUI.IsAlive()) PopupUI!.SetActive(enableObjects);

@@ -26,6 +26,21 @@ public sealed class TutorialPhase : Behaviour
     /// <summary>The step whose exit the phase listens to, or null.</summary>
     private Step? listenedStep;
 
+    /// <summary>A phase object under <paramref name="parent"/> that runs <paramref name="steps"/> in order, each moving on when it exits (scene builders).</summary>
+    public static TutorialPhase Create(Transform parent, ETutorialPhase id, IEnumerable<Step> steps)
+    {
+        var phaseObject = new GameObject(id.ToString());
+        phaseObject.transform.SetParent(parent, worldPositionStays: false);
+        var phase = phaseObject.AddComponent<TutorialPhase>();
+        phase.phase = id;
+        foreach (var step in steps)
+        {
+            step.transform.SetParent(phaseObject.transform, worldPositionStays: false);
+            phase.TutorialSteps.Add(new TutorialStep(step, moveNext: true));
+        }
+        return phase;
+    }
+
     /// <summary>Runs the phase from its first step without the manager.</summary>
     public void StartTutorial()
     {

@@ -25,6 +25,7 @@ public class CommandLineTests
         Assert.Null(options.Seconds);
         Assert.Null(options.Frames);
         Assert.Null(options.Seed);
+        Assert.Null(options.Sessions);
         Assert.Null(options.Channel);
         Assert.Null(options.DataDir);
         Assert.Null(options.Screenshot);
@@ -36,7 +37,7 @@ public class CommandLineTests
     public void EveryOptionReachesTheOptionsRecord()
     {
         var (result, _, error) = Parse(
-            "--scene", "Main", "--seconds", "2.5", "--bot", "--seed", "-42", "--channel", "vivo", "--android",
+            "--scene", "Main", "--seconds", "2.5", "--bot", "--sessions", "20", "--seed", "-42", "--channel", "vivo", "--android",
             "--test-mode", "--data-dir", "/tmp/zv", "--screenshot", "shot.png", "--fullscreen", "--physics-debug",
             "--window-size", "1024x768", "--msaa", "off", "--fps", "--exit-after-first-frame");
 
@@ -46,6 +47,7 @@ public class CommandLineTests
         Assert.True(options.SceneChosen);
         Assert.Equal(2.5, options.Seconds);
         Assert.True(options.Bot);
+        Assert.Equal(20, options.Sessions);
         Assert.Equal(-42, options.Seed);
         Assert.Equal("vivo", options.Channel);
         Assert.True(options.Android);
@@ -98,6 +100,8 @@ public class CommandLineTests
     [InlineData(new[] { "--screenshot", "shot.png", "--frames", "10" }, "--screenshot needs --seconds")]
     [InlineData(new[] { "--screenshot", "shot.png", "--seconds", "1", "--headless" }, "--screenshot cannot be used with --headless")]
     [InlineData(new[] { "--seconds", "1", "--frames", "10" }, "give one of them")]
+    [InlineData(new[] { "--sessions", "5" }, "--sessions needs --bot")]
+    [InlineData(new[] { "--bot", "--sessions", "0" }, "--sessions must be a whole number of sessions, at least 1, not '0'.")]
     [InlineData(new[] { "--scene", "Kitchen" }, "Unknown scene 'Kitchen'. Known scenes: Main, Select, Showcase.")]
     [InlineData(new[] { "--scene", "showcase" }, "Unknown scene 'showcase'")]
     [InlineData(new[] { "--channel", "" }, "--channel needs a non-empty value")]

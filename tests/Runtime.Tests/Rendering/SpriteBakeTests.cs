@@ -64,6 +64,22 @@ public sealed class SpriteBakeTests
         }
     }
 
+    [Fact]
+    public void SpritesOfDifferentSheetsNeverShareAPage()
+    {
+        Sprite[] sprites = [Sprite.FromRecipe("Kitchen/Food/Bun", Badge()), Sprite.FromRecipe("Kitchen/Food/Egg", Badge(9f)),
+            Sprite.FromRecipe("Kitchen/Level/Street", new VectorRecipe(300, 200).Rect(0, 0, 300, 200, Color.gray)), Sprite.FromRecipe("Shell/Food/Bun", Badge())];
+        string Group(Sprite s) => SpriteBake.GroupOf(s.name.StartsWith("Shell") ? "shell" : "kitchen", s.name);
+
+        var (index, _) = SpriteBake.Bake(sprites, page => $"p{page}.png", Group);
+
+        Assert.Equal(["kitchen:Kitchen/Food", "kitchen:Kitchen/Food", "kitchen:Kitchen/Level", "shell:Shell/Food"], sprites.Select(s => index.Find(s.name)!.Group));
+        Assert.Equal(3, index.Pages.Count);
+        Assert.Equal(index.Find("Kitchen/Food/Bun")!.Page, index.Find("Kitchen/Food/Egg")!.Page);
+        Assert.Equal(3, sprites.Select(s => index.Find(s.name)!.Page).Distinct().Count());
+        Assert.Equal("kitchen", SpriteBake.ModuleOfGroup(index.Find("Kitchen/Level/Street")!.Group));
+    }
+
     [Theory]
     [InlineData("{ not json")]
     [InlineData("""{"pages":[{"file":"p0.png","width":100,"height":100}],"sprites":[{"name":"a","page":0,"x":90,"y":0,"width":20,"height":20,"pivotX":0.5,"pivotY":0.5,"scale":1,"hash":"00"},{"name":"b","page":3,"x":0,"y":0,"width":2,"height":2,"pivotX":0.5,"pivotY":0.5,"scale":1,"hash":"00"},{"name":"c","page":0,"x":0,"y":0,"width":20,"height":20,"pivotX":0.5,"pivotY":0.5,"scale":1,"hash":"00"}]}""")]

@@ -87,7 +87,8 @@ public sealed class ConstantTests
     public void HomeLoadsTheChooser()
     {
         using var f = new BridgeFixture();
-        if (!Runtime.Scenes.SceneRegistry.Contains(Constant.HomeScene)) Runtime.Scenes.SceneRegistry.Register(Constant.HomeScene, _ => { });
+        Runtime.Modules.GameModules.Register(new ShellModule());
+        Runtime.Modules.GameModules.LoadAssets();
         f.Bridge.GotoHome();
         f.H.Step();
         Assert.Equal(Constant.HomeScene, f.H.Engine.Scenes.ActiveScene.name);

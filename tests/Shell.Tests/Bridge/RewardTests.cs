@@ -45,6 +45,19 @@ public sealed class RewardTests
     }
 
     [Fact]
+    public void OnlyTheMessageOfTheHostContractIsDelivered()
+    {
+        using var f = new BridgeFixture();
+        var paid = 0;
+        f.Bridge.openVideo(() => paid++);
+        HostMessages.Send(Constant.RewardNodeName, "OnDestroy");
+        HostMessages.Send("Constant", Constant.RewardSuccessMessage);
+        f.H.Step();
+        Assert.Equal(0, paid);
+        Assert.Equal(2, f.H.LogLines.Lines.Count(l => l.Line.Contains("not part of the host contract")));
+    }
+
+    [Fact]
     public void ARequestMadeByARewardStaysPending()
     {
         using var f = new BridgeFixture();

@@ -54,6 +54,20 @@ public sealed class DesktopHostTests
     }
 
     [Fact]
+    public void EscClosesTheVideoEarlyWithoutAReward()
+    {
+        using var f = AndroidChooser();
+        var paid = 0;
+        Constant.instance!.openVideo(() => paid++);
+        f.H.StepSeconds(2);
+        f.H.PressKey(Runtime.Input.KeyCode.Escape);
+        f.H.StepSeconds(RewardedVideoOverlay.VideoSeconds);
+        Assert.False(HostScreens.Instance!.Video.IsPlaying);
+        Assert.Equal(0, paid);
+        Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Fact]
     public void AChannelWithoutVideoShowsANoticeInstead()
     {
         using var f = AndroidChooser(reward: false);
@@ -137,5 +151,31 @@ public sealed class DesktopHostTests
         Assert.Contains("channel \"vivo\"", text);
         Assert.Contains("changeState(5)", text);
         Assert.Contains("hello", text);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APrivacyButtonWithoutAnAddressShowsTheApplicationsOwnPolicyOnAndOffAndroid(bool android)
+    {
+        using var f = new ShellFixture("vivo", android: android);
+        f.Load(SelectUI.SceneName);
+        var opened = new List<string>();
+        Application.UrlOpener = url => { opened.Add(url); return true; };
+        try
+        {
+            PrivacyPolicy.Show();
+            f.H.Step();
+
+            Assert.True(HostScreens.Instance!.Privacy.IsOpen);
+            Assert.Empty(opened);
+
+            PrivacyPolicy.Show("https://example.org/privacy");
+            Assert.Equal(["https://example.org/privacy"], opened);
+        }
+        finally
+        {
+            Application.UrlOpener = null;
+        }
     }
 }

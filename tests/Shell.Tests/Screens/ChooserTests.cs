@@ -62,6 +62,9 @@ public sealed class ChooserTests
         f.H.Step();
         Assert.True(f.Find("AgeNote").activeSelf);
         Assert.Contains("18", f.Find("AgeNote").transform.Find("Panel")!.Find("Body")!.GetComponent<Text>()!.text);
+        f.H.PressKey(Runtime.Input.KeyCode.Escape);
+        f.H.Step();
+        Assert.False(f.Find("AgeNote").activeSelf);
     }
 
     [Fact]

@@ -118,7 +118,7 @@ public sealed class KitchenArtTests
     public void Every_drawing_paints_something_inside_its_canvas()
     {
         var blank = KitchenArt.All
-            .Where(art => OpaqueFraction(RecipeRasterizer.Rasterize(art.Draw(), 0.25f)) < 0.02f)
+            .Where(art => RecipeRasterizer.Rasterize(art.Draw(), 0.25f).OpaqueFraction() < 0.02f)
             .Select(art => art.Name)
             .ToList();
         Assert.Empty(blank);
@@ -133,7 +133,7 @@ public sealed class KitchenArtTests
         var prepped = RecipeRasterizer.Rasterize(SpriteLibrary.Load(KitchenSprites.Prepped(ingredient))!.Recipe!, 1f);
 
         Assert.Equal((raw.Width, raw.Height), (prepped.Width, prepped.Height));
-        Assert.True(DifferingFraction(raw, prepped) > 0.3f, $"{ingredient}: raw and prepared pictures are nearly the same.");
+        Assert.True(raw.DifferingFraction(prepped) > 0.3f, $"{ingredient}: raw and prepared pictures are nearly the same.");
     }
 
     [Fact]
@@ -160,26 +160,4 @@ public sealed class KitchenArtTests
     }
 
     private static bool IsArtSheet(string sceneName) => sceneName.StartsWith(KitchenArt.SheetStyle.SceneName, StringComparison.Ordinal);
-
-    private static float OpaqueFraction(RasterImage image)
-    {
-        var opaque = 0;
-        for (var i = 3; i < image.Pixels.Length; i += 4) if (image.Pixels[i] > 128) opaque++;
-        return opaque / (float)(image.Width * image.Height);
-    }
-
-    /// <summary>Of the pixels either picture paints, the share whose colour differs plainly between the two.</summary>
-    private static float DifferingFraction(RasterImage a, RasterImage b)
-    {
-        int painted = 0, differing = 0;
-        for (var i = 0; i < a.Pixels.Length; i += 4)
-        {
-            if (a.Pixels[i + 3] < 64 && b.Pixels[i + 3] < 64) continue;
-            painted++;
-            var distance = 0;
-            for (var c = 0; c < 4; c++) distance += Math.Abs(a.Pixels[i + c] - b.Pixels[i + c]);
-            if (distance > 96) differing++;
-        }
-        return differing / (float)Math.Max(1, painted);
-    }
 }

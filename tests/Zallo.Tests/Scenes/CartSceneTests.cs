@@ -1,3 +1,4 @@
+using Runtime.Core;
 using Runtime.Modules;
 using Runtime.Physics;
 using Runtime.Scenes;
@@ -135,7 +136,27 @@ public sealed class CartSceneTests
     }
 
     [Fact]
-    public void Leave_without_a_landing_scene_starts_the_same_cart_again()
+    public void Home_on_the_game_over_screen_returns_to_the_chooser()
+    {
+        using var run = new CartRun("Cart1", store =>
+        {
+            CartRun.TutorialsDone(store);
+            store.Save(PlayerData.PLAYER_GAME_SESSION_DURATION, 3f);
+        });
+        GameModules.Register(new Shell.ShellModule());
+        GameModules.LoadAssets();
+
+        run.H.StepSeconds(3.5);
+        var home = CartRun.Find("HOME");
+        Assert.True(home.activeInHierarchy);
+        run.Press(home);
+        run.H.Step();
+
+        Assert.Equal(Shell.Screens.SelectUI.SceneName, SceneManager.GetActiveScene().name);
+    }
+
+    [Fact]
+    public void Leave_returns_to_the_landing_scene()
     {
         using var run = new CartRun("Cart1", store =>
         {
@@ -148,8 +169,8 @@ public sealed class CartSceneTests
         run.Press(CartRun.Find("Leave"));
         run.H.Step();
 
-        Assert.Equal("Cart1", SceneManager.GetActiveScene().name);
-        Assert.NotSame(first, run.Session);
+        Assert.Equal(KitchenLaunch.LandingSceneName, SceneManager.GetActiveScene().name);
+        Assert.False(first.IsAlive());
     }
 
     private const int LevelManagerSlots = 6;

@@ -112,7 +112,8 @@ public sealed class GameServicesTests : IDisposable
 
         GameServices.OpenLeaderboards();
         var view = LocalGamesView.Current!;
-        Assert.Equal("1.  9\n2.  4", view.body!.text);
+        var today = DateTime.UtcNow.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal($"1.  9    {today}\n2.  4    {today}", view.body!.text);
         harness.Step();
         Assert.DoesNotContain(Info, line => line.Contains("Leaderboards view"));
 
@@ -166,7 +167,7 @@ public sealed class GameServicesTests : IDisposable
         GameServices.UnlockAchievement(GameServices.ACHIEVEMENT_CART_UNLOCK);
         GameServices.OpenAchievements();
         var view = LocalGamesView.Current!;
-        Assert.Equal("解锁新餐车", view.body!.text);
+        Assert.Equal("解锁新餐车    " + DateTime.UtcNow.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture), view.body!.text);
 
         harness.Build(_ => { }, "Next");
         harness.Step();

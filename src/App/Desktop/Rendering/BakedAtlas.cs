@@ -5,24 +5,27 @@ using Runtime.Rendering;
 namespace App.Desktop.Rendering;
 
 /// <summary>
-/// The sprite atlas baked at build time (assets/sprites/): its index, and its page pictures
-/// decoded on worker threads from the moment the app starts (while the window opens), then
-/// uploaded as textures at the first scene. A missing or damaged page is logged and its sprites
-/// are drawn fresh; so is a sprite whose drawing changed since the bake.
+/// The sprite atlas baked at build time (assets/sprites/): its index, read on a worker thread
+/// from the moment the app starts, and its pages, each decoded (with its mipmaps) and uploaded
+/// when first needed. Every sheet of a module's sprites ("Zallo/Level") sits on pages of its
+/// own, so a run holds only the pages of what it shows: the pages of what a scene shows when it
+/// loads are decoded in parallel and uploaded then; a small sheet first shown in play (a dish,
+/// a customer) is uploaded at its first frame. A missing or damaged page is logged and its
+/// sprites are drawn fresh; so is a sprite whose drawing changed since the bake.
 /// </summary>
 internal sealed class BakedAtlas : IDisposable
 {
-    private readonly Task<(BakedSpriteIndex Index, Image?[] Pages)?> loading;
-    private BakedSpriteIndex? index;
+    private readonly Task<BakedSpriteIndex?> loading;
+    private string folder = "";
     private Texture2D?[] pages = [];
-    private bool uploaded;
+    private bool[] loaded = [];
 
-    private BakedAtlas(string assetsRoot) => loading = Task.Run(() => Load(assetsRoot));
+    private BakedAtlas(string assetsRoot) => loading = Task.Run(() => LoadIndex(assetsRoot));
 
-    /// <summary>Starts reading the atlas under <paramref name="assetsRoot"/> on worker threads; without one, every sprite is drawn fresh.</summary>
+    /// <summary>Starts reading the atlas index under <paramref name="assetsRoot"/>; without one, every sprite is drawn fresh.</summary>
     public static BakedAtlas StartLoading(string assetsRoot) => new(assetsRoot);
 
-    private static (BakedSpriteIndex, Image?[])? Load(string assetsRoot)
+    private BakedSpriteIndex? LoadIndex(string assetsRoot)
     {
         var path = Assets.PathOf(assetsRoot, BakedSpriteIndex.AssetPath);
         var index = path is null ? null : BakedSpriteIndex.Load(path);
@@ -31,34 +34,41 @@ internal sealed class BakedAtlas : IDisposable
             Log.Warning($"No baked sprite atlas at {path}: every sprite is drawn while its scene loads.");
             return null;
         }
-        var folder = Path.GetDirectoryName(path)!;
-        var images = new Image?[index.Pages.Count];
-        Parallel.For(0, images.Length, i => images[i] = Decode(Path.Combine(folder, index.Pages[i].File), index.Pages[i]));
-        return (index, images);
+        folder = Path.GetDirectoryName(path)!;
+        pages = new Texture2D?[index.Pages.Count];
+        loaded = new bool[index.Pages.Count];
+        return index;
     }
 
-    /// <summary>The baked picture of a sprite whose drawing has fingerprint <paramref name="hash"/>, or null when the bake holds no such picture.</summary>
-    public (Texture2D Texture, Rect Region)? Find(Sprite sprite, string hash)
+    /// <summary>Where the bake holds the picture of a sprite whose drawing has fingerprint <paramref name="hash"/>: its page and its part of it (0..1); null when it holds none.</summary>
+    public (int Page, Rect Region)? Locate(Sprite sprite, string hash)
     {
-        Upload();
-        var entry = index?.Find(sprite.name);
+        if (loading.Result is not { } index) return null;
+        var entry = index.Find(sprite.name);
         if (entry is null || entry.Hash != hash || entry.Scale != SpriteBake.ScaleFor(sprite.Recipe!)) return null;
-        if (pages[entry.Page] is not { } texture) return null;
-        var size = index!.Pages[entry.Page];
-        return (texture, new Rect(entry.X / (float)size.Width, entry.Y / (float)size.Height, entry.Width / (float)size.Width, entry.Height / (float)size.Height));
+        var size = index.Pages[entry.Page];
+        return (entry.Page, new Rect(entry.X / (float)size.Width, entry.Y / (float)size.Height, entry.Width / (float)size.Width, entry.Height / (float)size.Height));
     }
 
-    /// <summary>Waits for the decoded pages and makes them textures (main thread, once).</summary>
-    private void Upload()
+    /// <summary>Decodes the pages not loaded yet in parallel and uploads them (main thread).</summary>
+    public void Load(IEnumerable<int> wanted)
     {
-        if (uploaded) return;
-        uploaded = true;
-        if (loading.Result is not { } result) return;
-        var (loaded, images) = result;
-        index = loaded;
-        pages = new Texture2D?[images.Length];
-        for (var i = 0; i < images.Length; i++)
-            if (images[i] is { } image) pages[i] = SpriteTextures.Finish(image);
+        if (loading.Result is not { } index) return;
+        var missing = wanted.Distinct().Where(page => !loaded[page]).ToArray();
+        var images = new Image?[missing.Length];
+        Parallel.For(0, missing.Length, i => images[i] = Decode(Path.Combine(folder, index.Pages[missing[i]].File), index.Pages[missing[i]]));
+        for (var i = 0; i < missing.Length; i++)
+        {
+            loaded[missing[i]] = true;
+            if (images[i] is { } image) pages[missing[i]] = SpriteTextures.Finish(image);
+        }
+    }
+
+    /// <summary>The texture of a page, loaded now if it is not yet (main thread); null for a page that could not be read.</summary>
+    public Texture2D? Page(int page)
+    {
+        if (!loaded[page]) Load([page]);
+        return pages[page];
     }
 
     private static Image? Decode(string path, BakedPage page)
@@ -71,19 +81,13 @@ internal sealed class BakedAtlas : IDisposable
             return image;
         }
         if (image.Width > 0) Raylib.UnloadImage(image);
-        Log.Error($"Atlas page {path} is missing or not {page.Width}x{page.Height}; its sprites are drawn while their scene loads.");
+        Log.Error($"Atlas page {path} is missing or not {page.Width}x{page.Height}; its sprites draw plain.");
         return null;
     }
 
     public void Dispose()
     {
-        if (!uploaded)
-        {
-            uploaded = true;
-            if (loading.Result is { } result)
-                foreach (var image in result.Pages)
-                    if (image is { } decoded) Raylib.UnloadImage(decoded);
-        }
+        loading.Wait();
         foreach (var page in pages)
             if (page is { } texture) Raylib.UnloadTexture(texture);
         pages = [];

@@ -8,7 +8,8 @@ namespace App.Desktop.Rendering;
 /// <summary>
 /// Draws a frame's draw list into the current raylib target (the window, or a render texture):
 /// the target cleared to the list's clear colour, every command in order through the letterbox,
-/// then black bars over whatever lies outside the design area. Sprites use textures made once
+/// then bars in the scene's backdrop colour, shading off towards the window's edges, over
+/// whatever lies outside the design area. Sprites use textures made once
 /// and cached (recipes painted antialiased, files loaded premultiplied); shapes use raylib's
 /// smooth shapes; text comes from glyph atlases extended as new characters appear. Call it
 /// between BeginDrawing and EndDrawing (or inside texture mode).
@@ -26,7 +27,7 @@ internal sealed class RaylibRenderer : IDisposable
     }
 
     /// <summary>Makes the vector sprites ready to draw (baked, cached or rasterised now); see <see cref="SpriteTextures.Prepare"/>.</summary>
-    public void PrepareSprites(IEnumerable<Sprite> sprites) => textures.Prepare(sprites);
+    public void PrepareSprites(IEnumerable<Sprite> shownNow, IEnumerable<Sprite> mayShow) => textures.Prepare(shownNow, mayShow);
 
     /// <summary>Vector sprites that had to be drawn during play.</summary>
     public int SpritesDrawnInPlay => textures.DrawnInPlay;
@@ -42,7 +43,7 @@ internal sealed class RaylibRenderer : IDisposable
         Raylib.ClearBackground(QuadPainter.Premultiplied(list.ClearColor));
         QuadPainter.Begin();
         foreach (ref readonly var command in commands) DrawCommand(command, toWindow, letterbox.Scale);
-        DrawBars(letterbox);
+        DrawBars(letterbox, QuadPainter.Premultiplied(list.ClearColor));
         QuadPainter.End();
     }
 
@@ -124,15 +125,24 @@ internal sealed class RaylibRenderer : IDisposable
     private static Rect SubRegion(Rect region, Rect uv) =>
         new(region.x + uv.x * region.width, region.y + uv.y * region.height, uv.width * region.width, uv.height * region.height);
 
-    private static void DrawBars(Letterbox letterbox)
+    /// <summary>How dark the bars get at the window's edge, as a share of the backdrop colour.</summary>
+    private const float BarEdgeShade = 0.72f;
+
+    /// <summary>The bars beside the design area: the backdrop colour where they meet it, a little darker at the window's edge.</summary>
+    private static void DrawBars(Letterbox letterbox, Raylib_cs.Color backdrop)
     {
         var v = letterbox.Viewport;
-        var black = Raylib_cs.Color.Black;
-        if (v.y > 0) Raylib.DrawRectangleRec(new RlRectangle(0, 0, letterbox.WindowWidth, v.y), black);
-        if (v.yMax < letterbox.WindowHeight) Raylib.DrawRectangleRec(new RlRectangle(0, v.yMax, letterbox.WindowWidth, letterbox.WindowHeight - v.yMax), black);
-        if (v.x > 0) Raylib.DrawRectangleRec(new RlRectangle(0, 0, v.x, letterbox.WindowHeight), black);
-        if (v.xMax < letterbox.WindowWidth) Raylib.DrawRectangleRec(new RlRectangle(v.xMax, 0, letterbox.WindowWidth - v.xMax, letterbox.WindowHeight), black);
+        var edge = Shaded(backdrop, BarEdgeShade);
+        if (v.y > 0) Raylib.DrawRectangleGradientV(0, 0, (int)MathF.Ceiling(letterbox.WindowWidth), (int)MathF.Ceiling(v.y), edge, backdrop);
+        if (v.yMax < letterbox.WindowHeight)
+            Raylib.DrawRectangleGradientV(0, (int)v.yMax, (int)MathF.Ceiling(letterbox.WindowWidth), (int)MathF.Ceiling(letterbox.WindowHeight - v.yMax), backdrop, edge);
+        if (v.x > 0) Raylib.DrawRectangleGradientH(0, 0, (int)MathF.Ceiling(v.x), (int)MathF.Ceiling(letterbox.WindowHeight), edge, backdrop);
+        if (v.xMax < letterbox.WindowWidth)
+            Raylib.DrawRectangleGradientH((int)v.xMax, 0, (int)MathF.Ceiling(letterbox.WindowWidth - v.xMax), (int)MathF.Ceiling(letterbox.WindowHeight), backdrop, edge);
     }
+
+    private static Raylib_cs.Color Shaded(Raylib_cs.Color color, float share) =>
+        new((byte)(color.R * share), (byte)(color.G * share), (byte)(color.B * share), color.A);
 
     public void Dispose()
     {

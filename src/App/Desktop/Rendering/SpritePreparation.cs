@@ -1,4 +1,5 @@
 using Runtime.Core;
+using Runtime.Modules;
 using Runtime.Rendering;
 using Runtime.Scenes;
 using Runtime.Video;
@@ -6,9 +7,12 @@ using Runtime.Video;
 namespace App.Desktop.Rendering;
 
 /// <summary>
-/// Makes sprites ready while each scene loads, so none is drawn during play: every registered
-/// sprite (what any module can show, including animation frames not shown yet), every sprite
-/// held by an object of the loaded scenes, active or not, and every frame of their videos.
+/// Makes sprites ready while each scene loads, so none is drawn during play: every sprite that
+/// the scene's module registers (what it can show, animation frames not shown yet included) and
+/// those registered outside any module, every sprite held by an object of the loaded scenes,
+/// active or not, and every frame of their videos. The atlas pages of what the scene holds are
+/// loaded at once; those of pictures it may show later are loaded at their first frame (small
+/// sheets: a dish, a customer), and another module's art is made ready when a scene of that module loads.
 /// </summary>
 internal sealed class SpritePreparation(RaylibRenderer renderer) : IEngineSystem
 {
@@ -18,6 +22,7 @@ internal sealed class SpritePreparation(RaylibRenderer renderer) : IEngineSystem
         var videoFrames = GameObject.FindObjectsOfType<VideoPlayer>(includeInactive: true)
             .Select(player => player.clip).OfType<VideoClip>().Distinct()
             .SelectMany(clip => Enumerable.Range(0, clip.frameCount).Select(clip.GetFrame));
-        renderer.PrepareSprites(SpriteLibrary.Registered.Concat(held).Concat(videoFrames));
+        var registered = SpriteLibrary.RegisteredBy(GameModules.ModuleOfScene(scene.name)).Concat(SpriteLibrary.RegisteredBy(null));
+        renderer.PrepareSprites(held.Concat(videoFrames), registered);
     }
 }

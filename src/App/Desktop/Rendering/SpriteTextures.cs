@@ -18,7 +18,8 @@ internal sealed class SpriteTextures : IDisposable
     private readonly string assetsRoot;
     private readonly BakedAtlas? atlas;
     private readonly SpriteCache cache;
-    private readonly Dictionary<Sprite, (Texture2D Texture, Rect Region)> recipes = new(ReferenceEqualityComparer.Instance);
+    /// <summary>Each prepared vector sprite: an atlas page (texture fetched when drawn) or a texture of its own (page -1), and its part of it.</summary>
+    private readonly Dictionary<Sprite, (int Page, Texture2D Texture, Rect Region)> recipes = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<string, Texture2D> drawn = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Texture2D?> files = new(StringComparer.Ordinal);
     private Texture2D? white;
@@ -38,33 +39,46 @@ internal sealed class SpriteTextures : IDisposable
     /// <summary>The texture to draw and the part of it (0..1) that is the sprite.</summary>
     public (Texture2D Texture, Rect Region) For(Sprite? sprite)
     {
-        if (sprite?.Recipe is not null) return recipes.TryGetValue(sprite, out var ready) ? ready : DrawInPlay(sprite);
-        if (sprite?.TexturePath is { } path && FileTexture(path) is { } texture)
+        if (sprite?.Recipe is not null)
+        {
+            var (page, texture, region) = recipes.TryGetValue(sprite, out var ready) ? ready : DrawInPlay(sprite);
+            return page < 0 ? (texture, region) : (atlas!.Page(page) ?? White, region);
+        }
+        if (sprite?.TexturePath is { } path && FileTexture(path) is { } file)
         {
             var r = sprite.TextureRect;
-            return (texture, new Rect(r.x / texture.Width, r.y / texture.Height, r.width / texture.Width, r.height / texture.Height));
+            return (file, new Rect(r.x / file.Width, r.y / file.Height, r.width / file.Width, r.height / file.Height));
         }
         return (White, DrawCommand.FullUv);
     }
 
     /// <summary>
-    /// Makes every vector sprite among <paramref name="sprites"/> ready to draw: the baked ones at
-    /// once, the rest from the cache or rasterised, all in parallel; only the upload runs here.
+    /// Makes every vector sprite among <paramref name="shownNow"/> and <paramref name="mayShow"/>
+    /// ready to draw: those the bake holds are located on its pages (the pages of
+    /// <paramref name="shownNow"/> loaded at once), the rest taken from the cache or rasterised,
+    /// all in parallel; only the uploads run here.
     /// </summary>
-    public void Prepare(IEnumerable<Sprite> sprites)
+    public void Prepare(IEnumerable<Sprite> shownNow, IEnumerable<Sprite> mayShow)
     {
-        var waiting = sprites.Where(s => s.Recipe is not null && !recipes.ContainsKey(s)).Distinct(ReferenceEqualityComparer.Instance).Cast<Sprite>().ToArray();
-        if (waiting.Length == 0) return;
+        var now = shownNow.Where(s => s.Recipe is not null).ToHashSet(ReferenceEqualityComparer.Instance);
+        var waiting = now.Concat(mayShow).Where(s => s is Sprite { Recipe: not null } sprite && !recipes.ContainsKey(sprite))
+            .Distinct(ReferenceEqualityComparer.Instance).Cast<Sprite>().ToArray();
         var hashes = new string[waiting.Length];
         Parallel.For(0, waiting.Length, i => hashes[i] = RecipeHash.Of(waiting[i].Recipe!));
 
         var fresh = new List<(Sprite Sprite, string Hash)>();
         for (var i = 0; i < waiting.Length; i++)
         {
-            if (atlas?.Find(waiting[i], hashes[i]) is { } baked) recipes[waiting[i]] = baked;
-            else if (drawn.TryGetValue(hashes[i], out var same)) recipes[waiting[i]] = (same, DrawCommand.FullUv);
+            if (atlas?.Locate(waiting[i], hashes[i]) is var (page, region)) recipes[waiting[i]] = (page, default, region);
+            else if (drawn.TryGetValue(hashes[i], out var same)) recipes[waiting[i]] = (-1, same, DrawCommand.FullUv);
             else fresh.Add((waiting[i], hashes[i]));
         }
+        atlas?.Load(now.Cast<Sprite>().Select(s => recipes.TryGetValue(s, out var r) ? r.Page : -1).Where(page => page >= 0));
+        DrawFresh(fresh);
+    }
+
+    private void DrawFresh(List<(Sprite Sprite, string Hash)> fresh)
+    {
         var unique = fresh.DistinctBy(f => f.Hash).ToArray();
         var images = new RasterImage[unique.Length];
         var rasterised = 0;
@@ -75,7 +89,7 @@ internal sealed class SpriteTextures : IDisposable
             if (!fromCache) Interlocked.Increment(ref rasterised);
         });
         for (var i = 0; i < unique.Length; i++) drawn[unique[i].Hash] = Upload(images[i]);
-        foreach (var (sprite, hash) in fresh) recipes[sprite] = (drawn[hash], DrawCommand.FullUv);
+        foreach (var (sprite, hash) in fresh) recipes[sprite] = (-1, drawn[hash], DrawCommand.FullUv);
         if (unique.Length > 0)
             Log.Info($"{unique.Length} sprite(s) not in the baked atlas (new art, or art changed since the bake): {rasterised} drawn now, {unique.Length - rasterised} from the cache in {cache.Folder}.");
     }
@@ -91,11 +105,11 @@ internal sealed class SpriteTextures : IDisposable
     }
 
     /// <summary>A vector sprite no scene load saw (made during play): drawn now, once, and said so once.</summary>
-    private (Texture2D Texture, Rect Region) DrawInPlay(Sprite sprite)
+    private (int Page, Texture2D Texture, Rect Region) DrawInPlay(Sprite sprite)
     {
         DrawnInPlay++;
         Log.Warning($"Sprite \"{sprite.name}\" was first seen during play and is drawn now; register it or show it when its scene loads.");
-        Prepare([sprite]);
+        Prepare([sprite], []);
         return recipes[sprite];
     }
 

@@ -20,7 +20,7 @@ public sealed class MoreGamesPage : Behaviour, IClosable
         var page = root.AddComponent<MoreGamesPage>();
         var p = panel.transform;
         SceneUi.Label("Title", p, SceneUi.TopCentre, new Vector2(0f, -56f), new Vector2(800f, 56f), 34, Ink, style: FontStyle.Bold).text = "更多游戏 · More games";
-        Game(p, -210f, ShellSprites.ZalloCard, "Zallo 小吃车", "忙碌的小吃车，顾客排起了长队！\nA busy food cart and a queue of hungry customers.");
+        Game(p, -210f, ShellSprites.ZalloCard, "Zallo 小吃车", "忙碌的小吃车，顾客排起了长队！\nA busy food cart, a line of hungry guests.");
         Game(p, 210f, ShellSprites.VornCard, "Vorn 剑之攀登", "挥动长剑，一路攀上龙的山崖。\nSwing your sword and climb to the dragon's cliff.");
         SceneUi.Label("Soon", p, SceneUi.BottomCentre, new Vector2(0f, 138f), new Vector2(800f, 40f), 22, InkSoft).text = "更多游戏敬请期待 · More games are on their way";
         SceneUi.RealtimeButton("Close", "返回 Back", p, SpriteLibrary.Load(ShellSprites.ButtonGreen), SceneUi.BottomCentre, new Vector2(0f, 70f),

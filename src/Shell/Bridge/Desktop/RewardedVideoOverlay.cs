@@ -1,4 +1,5 @@
 using System.Globalization;
+using Runtime.Audio;
 using Runtime.Rendering;
 using Runtime.UI;
 using Shell.Art;
@@ -10,10 +11,10 @@ namespace Shell.Bridge.Desktop;
 /// <summary>
 /// The host's rewarded video: a full-screen advert for the studio's games that runs
 /// <see cref="VideoSeconds"/> of real time with a countdown, a progress bar and a close button.
-/// The game is paused while it plays. Its outcome is handed to the caller once: watched to the
+/// The game and its sound are paused while it plays; Esc works as its close button. Its outcome is handed to the caller once: watched to the
 /// end, or closed early.
 /// </summary>
-public sealed class RewardedVideoOverlay : Behaviour
+public sealed class RewardedVideoOverlay : Behaviour, IClosable
 {
     public const float VideoSeconds = 15f;
     public const float SlideSeconds = 5f;
@@ -62,8 +63,10 @@ public sealed class RewardedVideoOverlay : Behaviour
         Elapsed = 0f;
         resumeTimeScale = Time.timeScale;
         Time.timeScale = 0f;
+        AudioListener.pause = true;
         gameObject.SetActive(true);
         transform.SetAsLastSibling();
+        CloseStack.Current.Opened(this);
         Show();
     }
 
@@ -73,8 +76,12 @@ public sealed class RewardedVideoOverlay : Behaviour
         if (!IsPlaying) return;
         Report(Finished);
         Time.timeScale = resumeTimeScale;
+        AudioListener.pause = false;
         gameObject.SetActive(false);
+        CloseStack.Current.Closed(this);
     }
+
+    bool IClosable.IsOpen => IsPlaying;
 
     protected override void Update()
     {

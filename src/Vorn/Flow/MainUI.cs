@@ -1,0 +1,110 @@
+using Runtime.UI;
+
+namespace Vorn;
+
+public enum MAIN_VIEW
+{
+    MENU = 0,
+    GAME = 1,
+}
+
+public enum MAIN_POPUP
+{
+    PAUSED = 0,
+    RESULT = 1,
+    TRANSFER = 2,
+    NONE = 3,
+}
+
+/// <summary>
+/// Switches the full-screen views and popups behind fades, routes the named buttons and tells
+/// the host when the menu, the result and the transfer offer come up.
+/// </summary>
+public sealed class MainUI : Behaviour
+{
+    public static MainUI Instance { get; private set; } = null!;
+
+    public GameObject[] views = [];
+    public GameObject[] popups = [];
+    public GameObject? controls;
+    public TransitionItem transition = null!;
+    public Text? text_Length;
+
+    protected override void Awake() => Instance = this;
+
+    public void Init()
+    {
+        transition.Hide(null);
+        Show_View(MAIN_VIEW.MENU);
+        Show_Popup(MAIN_POPUP.NONE);
+    }
+
+    public void Show_View(MAIN_VIEW view)
+    {
+        for (var i = 0; i < views.Length; i++) views[i].SetActive(i == (int)view);
+        if (view == MAIN_VIEW.MENU) HostLink.changeState(1);
+    }
+
+    public void Show_Popup(MAIN_POPUP popup)
+    {
+        for (var i = 0; i < popups.Length; i++) popups[i].SetActive(i == (int)popup);
+        // The pause popup stops game time; any other choice lets it run again.
+        Time.timeScale = popup == MAIN_POPUP.PAUSED ? 0f : 1f;
+        if (popup == MAIN_POPUP.RESULT) HostLink.changeState(3);
+        else if (popup == MAIN_POPUP.TRANSFER) HostLink.changeState(4);
+    }
+
+    public void Show_MenuView(Action? callback) =>
+        transition.Show(() =>
+        {
+            Show_View(MAIN_VIEW.MENU);
+            Show_Popup(MAIN_POPUP.NONE);
+            callback?.Invoke();
+        }, null);
+
+    public void Show_GameView() =>
+        transition.Show(() =>
+        {
+            Show_View(MAIN_VIEW.GAME);
+            Show_Popup(MAIN_POPUP.NONE);
+        }, null);
+
+    public void Show_ResultView() => transition.Show(() => Show_Popup(MAIN_POPUP.RESULT), null);
+
+    /// <summary>Every button of the interface lands here with its name; unknown names only click.</summary>
+    public void Button_Clicked(string name)
+    {
+        SoundMgr.Play_OneShot(Clips.CLICK);
+        switch (name)
+        {
+            case "Start": MainMgr.Instance.Game_Play(); break;
+            case "Home":
+                Show_Popup(MAIN_POPUP.NONE);
+                MainMgr.Instance.Game_Menu();
+                break;
+            case "NewGame": MainMgr.Instance.Game_New(); break;
+            case "Reset": PlayerController.Instance.ReturnToCheckPoint(); break;
+            case "Transfer": Show_Popup(MAIN_POPUP.TRANSFER); break;
+            case "TransferCancel": Show_Popup(MAIN_POPUP.NONE); break;
+            case "TransferReward": HostLink.openVideo(TransferReward); break;
+            case "Pause": Show_Popup(MAIN_POPUP.PAUSED); break;
+            case "Resume": Show_Popup(MAIN_POPUP.NONE); break;
+        }
+    }
+
+    public void Update_Infos()
+    {
+        if (text_Length is not null && PlayerController.Instance.IsAlive())
+            text_Length.text = PlayerController.Instance.sword.length.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    public void Change_State(int state) => HostLink.changeState(state);
+
+    public void Play_Sound() => SoundMgr.Play_OneShot(Clips.CLICK);
+
+    private void TransferReward()
+    {
+        Show_Popup(MAIN_POPUP.NONE);
+        StageMgr.Instance.Next_CheckPoint();
+    }
+}

@@ -1,0 +1,174 @@
+using Runtime.Physics;
+using Runtime.Rendering;
+
+
+namespace Vorn;
+
+/// <summary>
+/// The hero's sword: a body on a hinge at the hero's centre whose motor the player drives. It
+/// owns the length (one picture per length; the collider stretches and the body grows heavier
+/// with it), the hit window (a contact counts until <see cref="hitSFXDelay"/> after it ends and
+/// sounds only after a quiet gap of that length) and the hit particles.
+/// </summary>
+public sealed class Sword : Behaviour
+{
+    /// <summary>Mass added to the sword's body per length step above 1.</summary>
+    public const float MassPerLength = 0.25f;
+
+    /// <summary>Greatest motor torque per degree per second of motor speed.</summary>
+    public const float TorquePerSpeed = 0.5f;
+
+    public Sprite[] sword_Sprites = [];
+    public HingeJoint2D sword_Joint = null!;
+    public SpriteRenderer? sword_Renderer;
+    public Transform sword_Collider = null!;
+    public Transform sword_End = null!;
+    public GameObject? sword_Particle;
+    public int length = 1;
+    public bool isHit;
+    public float hitSFXDelay = 0.25f;
+    public float hitSFXTimer;
+
+    private float baseMass = -1f;
+
+    public bool isLastForm => length >= sword_Sprites.Length;
+
+    private Rigidbody2D Body => sword_Joint.attachedRigidbody!;
+
+    protected override void Awake() => RememberBaseMass();
+
+    protected override void Start()
+    {
+        hitSFXTimer = 0f;
+        sword_Particle?.SetActive(false);
+    }
+
+    protected override void Update() => Tick(Time.deltaTime);
+
+    protected override void OnCollisionEnter2D(Collision2D collision) => ContactBegan();
+
+    protected override void OnCollisionStay2D(Collision2D collision) => ContactStayed();
+
+    /// <summary>Raised with every hit sound (for tests and effects).</summary>
+    internal event Action? HitSounded;
+
+    /// <summary>A new contact: sparks, and the hit sound unless the last contact ended less than <see cref="hitSFXDelay"/> ago.</summary>
+    internal void ContactBegan()
+    {
+        sword_Particle?.SetActive(true);
+        if (hitSFXTimer <= 0f)
+        {
+            SoundMgr.Play_OneShot(Clips.SWORD_HIT);
+            HitSounded?.Invoke();
+        }
+        isHit = true;
+        hitSFXTimer = hitSFXDelay;
+    }
+
+    internal void ContactStayed()
+    {
+        sword_Particle?.SetActive(true);
+        isHit = true;
+        hitSFXTimer = hitSFXDelay;
+    }
+
+    /// <summary>The frame's part of the hit window: once it has run out, the contact no longer counts and the sparks go.</summary>
+    internal void Tick(float deltaTime)
+    {
+        if (hitSFXTimer > 0f) hitSFXTimer -= deltaTime;
+        else if (sword_Particle.IsAlive() && sword_Particle!.activeSelf)
+        {
+            isHit = false;
+            sword_Particle.SetActive(false);
+        }
+    }
+
+    /// <summary>Drives the hinge at <paramref name="speed"/> degrees per second; 0 lets the sword swing freely.</summary>
+    public void SetMotorSpeed(float speed)
+    {
+        if (speed == 0f)
+        {
+            sword_Joint.useMotor = false;
+            return;
+        }
+        var motor = sword_Joint.motor;
+        motor.motorSpeed = speed;
+        motor.maxMotorTorque = MathF.Abs(speed) * TorquePerSpeed;
+        sword_Joint.motor = motor;
+    }
+
+    /// <summary>One length more (up to the last picture), heavier, upright again; the blacksmith says so.</summary>
+    public void Grow()
+    {
+        if (length >= sword_Sprites.Length) return;
+        length += 1;
+        StretchCollider();
+        Body.mass += MassPerLength;
+        transform.localRotation = 0f;
+        if (BlackSmith.Instance.IsAlive()) BlackSmith.Instance.Show_Dialog("我把你的剑做得更长了");
+        UpdateSwordState();
+    }
+
+    /// <summary>Shape and mass for the current length (length 1 again for a new game), upright.</summary>
+    public void Reset(bool newGame)
+    {
+        if (newGame) length = 1;
+        RememberBaseMass();
+        StretchCollider();
+        Body.mass = baseMass + MassPerLength * (length - 1);
+        transform.localRotation = 0f;
+        UpdateSwordState();
+    }
+
+    /// <summary>Shows the picture of the current length along the blade and puts the centre of mass midway between hinge and tip.</summary>
+    public void UpdateSwordState()
+    {
+        if (sword_Renderer is not null && sword_Sprites.Length > 0)
+        {
+            var picture = sword_Sprites[Math.Clamp(length - 1, 0, sword_Sprites.Length - 1)];
+            sword_Renderer.sprite = picture;
+            FitPicture(sword_Renderer.transform, picture);
+        }
+        Body.centerOfMass = transform.InverseTransformPoint(sword_End.position) * 0.5f;
+    }
+
+    /// <summary>
+    /// The pictures are drawn pointing right from the pommel; the blade points up the sword's y
+    /// axis. The picture turns onto the blade, its pommel a hilt's length behind the hinge, and
+    /// stretches so that its tip meets the collider's.
+    /// </summary>
+    private void FitPicture(Transform picture, Sprite? sprite)
+    {
+        var hilt = Art.VornArt.SwordHiltLength;
+        var drawn = sprite is null ? 0f : sprite.WorldSize.X;
+        var reach = sword_End.position - transform.position;
+        var tip = MathF.Max(0.1f, reach.Length());
+        picture.localRotation = 90f;
+        picture.localPosition = new Vector2(0f, -hilt * 0.6f);
+        var stretch = drawn > 0f ? (tip + hilt * 0.6f) / drawn : 1f;
+        picture.localScale = new Vector2(stretch, 1f);
+    }
+
+    /// <summary>Puts the sword's hinge point back onto the hero's (after the hero was placed somewhere).</summary>
+    public void SnapToHinge()
+    {
+        var holder = sword_Joint.connectedBody;
+        if (holder is null) return;
+        var hinge = holder.transform.TransformPoint(sword_Joint.connectedAnchor);
+        Body.position = hinge - (transform.TransformPoint(sword_Joint.anchor) - transform.position);
+    }
+
+    /// <summary>The collider's y scale for a length: (length − 1) × 1.1 + 1.</summary>
+    public static float ColliderScale(int length) => (length - 1) * 1.1f + 1f;
+
+    private void StretchCollider()
+    {
+        var scale = sword_Collider.localScale;
+        sword_Collider.localScale = new Vector2(scale.X, ColliderScale(length));
+    }
+
+    private void RememberBaseMass()
+    {
+        if (baseMass < 0f && sword_Joint.IsAlive() && sword_Joint.attachedRigidbody is { } body) baseMass = body.mass;
+    }
+}

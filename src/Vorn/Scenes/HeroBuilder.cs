@@ -1,0 +1,119 @@
+using Runtime.Animation;
+using Runtime.Physics;
+using Runtime.Rendering;
+
+namespace Vorn;
+
+/// <summary>
+/// Builds the hero and its sword: a capsule body that does not turn, a ground sensor at its feet,
+/// and a blade on a motorised hinge at the hero's centre. Blade length 1 is one unit from the
+/// hinge to the tip; the collider stretches along the blade with the length.
+/// </summary>
+public static class HeroBuilder
+{
+    public const float HeroMass = 1f;
+    public const float SwordMass = 0.5f;
+    public static readonly Vector2 HeroSize = new(0.7f, 1.0f);
+    public const float BladeWidth = 0.16f;
+    public const float BladeLength = 1f;
+
+    /// <summary>The hero, its sword and the controller that drives them, standing at <paramref name="at"/>.</summary>
+    public static PlayerController Build(Vector2 at, Sprite[] swordSprites, Sprite? heroSprite, Sprite? sparks, Transform? parent = null)
+    {
+        var root = new GameObject("Player");
+        if (parent is not null) root.transform.SetParent(parent, worldPositionStays: false);
+        var actor = BuildHero(root.transform, at, heroSprite);
+        var sword = BuildSword(root.transform, actor.rigidBody, swordSprites, sparks);
+
+        var controllerObject = new GameObject("PlayerController");
+        controllerObject.transform.SetParent(root.transform, worldPositionStays: false);
+        var controller = controllerObject.AddComponent<PlayerController>();
+        controller.player = actor;
+        controller.sword = sword;
+        controller.control = controllerObject.AddComponent<ControlUI>();
+        controller.move_Speed = VornTuning.MoveSpeed;
+        controller.sword_Torque = VornTuning.SwingSpeed;
+        return controller;
+    }
+
+    private static PlayerActor BuildHero(Transform root, Vector2 at, Sprite? heroSprite)
+    {
+        var hero = new GameObject("Hero") { tag = CheckPointItem.PlayerTag };
+        hero.transform.SetParent(root, worldPositionStays: false);
+        hero.transform.position = at;
+        var body = hero.AddComponent<Rigidbody2D>();
+        body.bodyType = RigidbodyType2D.Kinematic;
+        body.mass = HeroMass;
+        body.freezeRotation = true;
+        body.gravityScale = VornTuning.GravityScale;
+        var shape = hero.AddComponent<CapsuleCollider2D>();
+        shape.size = HeroSize;
+        shape.friction = 0f;
+
+        var picture = new GameObject("Picture");
+        picture.transform.SetParent(hero.transform, worldPositionStays: false);
+        var renderer = picture.AddComponent<SpriteRenderer>();
+        renderer.sprite = heroSprite;
+        renderer.sortingOrder = VornSorting.Hero;
+
+        var feet = new GameObject("Feet");
+        feet.transform.SetParent(hero.transform, worldPositionStays: false);
+        var sensor = feet.AddComponent<BoxCollider2D>();
+        sensor.isTrigger = true;
+        sensor.size = new Vector2(HeroSize.X * 0.8f, 0.12f);
+        sensor.offset = new Vector2(0f, -HeroSize.Y * 0.5f);
+        feet.AddComponent<PlayerTrigger>();
+
+        var actor = hero.AddComponent<PlayerActor>();
+        actor.rigidBody = body;
+        actor.collider = shape;
+        actor.renderer = renderer;
+        actor.animator = picture.AddComponent<Animator>();
+        return actor;
+    }
+
+    private static Sword BuildSword(Transform root, Rigidbody2D heroBody, Sprite[] swordSprites, Sprite? sparks)
+    {
+        var swordObject = new GameObject("Sword");
+        swordObject.transform.SetParent(root, worldPositionStays: false);
+        swordObject.transform.position = heroBody.transform.position;
+        var body = swordObject.AddComponent<Rigidbody2D>();
+        body.mass = SwordMass;
+        body.gravityScale = VornTuning.GravityScale;
+        body.angularDrag = VornTuning.SwordAngularDrag;
+
+        var blade = new GameObject("Blade");
+        blade.transform.SetParent(swordObject.transform, worldPositionStays: false);
+        var shape = blade.AddComponent<BoxCollider2D>();
+        shape.size = new Vector2(BladeWidth, BladeLength);
+        shape.offset = new Vector2(0f, BladeLength * 0.5f);
+        shape.friction = VornTuning.SwordFriction;
+        var tip = new GameObject("Tip");
+        tip.transform.SetParent(blade.transform, worldPositionStays: false);
+        tip.transform.localPosition = new Vector2(0f, BladeLength);
+
+        var picture = new GameObject("Picture");
+        picture.transform.SetParent(swordObject.transform, worldPositionStays: false);
+        var renderer = picture.AddComponent<SpriteRenderer>();
+        renderer.sortingOrder = VornSorting.Sword;
+
+        var particle = new GameObject("Sparks");
+        particle.transform.SetParent(tip.transform, worldPositionStays: false);
+        var sparkPicture = particle.AddComponent<SpriteRenderer>();
+        sparkPicture.sprite = sparks;
+        sparkPicture.sortingOrder = VornSorting.Effects;
+
+        var joint = swordObject.AddComponent<HingeJoint2D>();
+        joint.connectedBody = heroBody;
+
+        var sword = swordObject.AddComponent<Sword>();
+        sword.sword_Joint = joint;
+        sword.sword_Sprites = swordSprites;
+        sword.sword_Renderer = renderer;
+        sword.sword_Collider = blade.transform;
+        sword.sword_End = tip.transform;
+        sword.sword_Particle = particle;
+        sword.UpdateSwordState();
+        return sword;
+    }
+}

@@ -1,0 +1,125 @@
+using Runtime.Rendering;
+using Runtime.UI;
+using Shell.UI;
+using Vorn.Art;
+
+namespace Vorn;
+
+/// <summary>The interface of "Main": the two views, the three popups, the on-screen controls, the fade and the cheat panel.</summary>
+public sealed partial class MainScene
+{
+    private static readonly Vector2 WideButton = new(300f, 96f);
+    private static readonly Vector2 IconButton = new(84f, 84f);
+
+    private void BuildInterface()
+    {
+        var canvas = SceneUi.Canvas("UICanvas", 10).transform;
+        ui = canvas.gameObject.AddComponent<MainUI>();
+        ui.views = [BuildMenuView(canvas), BuildGameView(canvas)];
+        ui.popups = [BuildPausedPopup(canvas), BuildResultPopup(canvas), BuildTransferPopup(canvas)];
+        ui.controls = BuildControls(canvas);
+        ui.controls.SetActive(false);
+        BuildCheats(canvas);
+        ui.transition = BuildTransition(SceneUi.Canvas("FadeCanvas", 100).transform);
+    }
+
+    /// <summary>A button that reports its name to the router.</summary>
+    private AnimatedButtonComponent Named(string name, string textKey, Transform parent, string sprite, Vector2 anchor, Vector2 at, Color label, Vector2? size = null)
+    {
+        var button = SceneUi.LabelledButton<LocalizationText>(name, textKey, parent, VornLook.Sprite(sprite), anchor, at, size ?? WideButton, label);
+        button.onClick.AddListener(() => ui.Button_Clicked(name));
+        return button;
+    }
+
+    private AnimatedButtonComponent NamedIcon(string name, Transform parent, string sprite, Vector2 anchor, Vector2 at)
+    {
+        var button = SceneUi.Button(name, parent, VornLook.Sprite(sprite), anchor, at, IconButton);
+        button.onClick.AddListener(() => ui.Button_Clicked(name));
+        return button;
+    }
+
+    private GameObject BuildMenuView(Transform canvas)
+    {
+        var view = SceneUi.Stretched("MenuView", canvas);
+        SceneUi.Picture("Logo", view.transform, VornLook.Sprite(VornSprites.Logo), SceneUi.TopCentre, new Vector2(0f, -150f), new Vector2(560f, 200f)).preserveAspect = true;
+        SceneUi.TableLabel<LocalizationText>("Tagline", "menu_tagline", view.transform, SceneUi.TopCentre, new Vector2(0f, -272f), new Vector2(900f, 40f), 26, VornLook.TextLight);
+        Named("Start", "btn_start", view.transform, VornSprites.ButtonPrimary, SceneUi.Centre, new Vector2(-170f, -40f), VornLook.TextLight);
+        Named("NewGame", "btn_newgame", view.transform, VornSprites.ButtonSecondary, SceneUi.Centre, new Vector2(170f, -40f), VornLook.TextLight);
+        BuildLevelButtons(view.transform);
+        Shell.Screens.ShellButtons.Home(view.transform, SceneUi.TopLeft, new Vector2(60f, -60f), 84f, VornLook.Sprite(VornSprites.ButtonHome));
+        BuildLanguageButton(view.transform);
+        SceneUi.TableLabel<LocalizationText>("Keys", "menu_keys", view.transform, SceneUi.BottomCentre, new Vector2(0f, 36f), new Vector2(1100f, 36f), 22, VornLook.TextLight);
+        return view;
+    }
+
+    private static void BuildLevelButtons(Transform view)
+    {
+        for (var level = 1; level <= StageSets.Count; level++)
+        {
+            var at = new Vector2((level - 2) * 130f, -190f);
+            var button = SceneUi.Element("Level" + level, view, SceneUi.Centre, at, new Vector2(110f, 110f));
+            SceneUi.Image(button, VornLook.Sprite(VornSprites.LevelButtons[level - 1]), catchesPointer: true);
+            button.AddComponent<Button>();
+            SceneUi.Label("Num", button.transform, SceneUi.Centre, new Vector2(0f, 2f), new Vector2(100f, 60f), 40, VornLook.TextLight, style: Runtime.Rendering.FontStyle.Bold);
+            SceneUi.Picture("Lock", button.transform, VornLook.Sprite(VornSprites.Padlock), SceneUi.Centre, new Vector2(34f, -34f), new Vector2(52f, 52f));
+            button.AddComponent<LevelSelectBtn>().levelName = level;
+        }
+    }
+
+    private void BuildLanguageButton(Transform view)
+    {
+        var button = SceneUi.Button("Language", view, VornLook.Sprite(VornSprites.ButtonLanguageZh), SceneUi.TopRight, new Vector2(-60f, -60f), IconButton);
+        var picture = button.gameObject.AddComponent<LocalizationImage>();
+        picture.zh = VornLook.Sprite(VornSprites.ButtonLanguageZh);
+        picture.en = VornLook.Sprite(VornSprites.ButtonLanguageEn);
+        button.onClick.AddListener(() =>
+        {
+            ui.Play_Sound();
+            var text = LocalizationManager.GetInstance;
+            text.setLang(text.language == LocalizationManager.chinese ? LocalizationManager.english : LocalizationManager.chinese);
+        });
+    }
+
+    private GameObject BuildGameView(Transform canvas)
+    {
+        var view = SceneUi.Stretched("GameView", canvas);
+        NamedIcon("Home", view.transform, VornSprites.ButtonHome, SceneUi.TopLeft, new Vector2(56f, -56f));
+        NamedIcon("Reset", view.transform, VornSprites.IconReset, SceneUi.TopLeft, new Vector2(150f, -56f));
+        NamedIcon("Transfer", view.transform, VornSprites.IconTransfer, SceneUi.TopLeft, new Vector2(244f, -56f));
+        NamedIcon("Pause", view.transform, VornSprites.ButtonPause, SceneUi.TopRight, new Vector2(-56f, -56f));
+        var badge = SceneUi.Picture("SwordBadge", view.transform, VornLook.Sprite(VornSprites.SwordBadge), SceneUi.TopCentre, new Vector2(0f, -54f), new Vector2(220f, 84f));
+        ui.text_Length = SceneUi.Label("Length", badge.transform, SceneUi.Centre, new Vector2(68f, 2f), new Vector2(60f, 50f), 38, VornLook.Glow, style: Runtime.Rendering.FontStyle.Bold);
+        return view;
+    }
+
+    /// <summary>The four hold buttons: walk on the left thumb, swing on the right, each with its keys written under it.</summary>
+    private GameObject BuildControls(Transform canvas)
+    {
+        var controls = SceneUi.Stretched("Controls", canvas);
+        var flags = controller.control;
+        HoldControl(controls.transform, "MoveLeft", VornSprites.ButtonWalkLeft, new Vector2(0f, 0f), new Vector2(80f, 78f), "A", flags.MoveLeft_Pressed);
+        HoldControl(controls.transform, "MoveRight", VornSprites.ButtonWalkRight, new Vector2(0f, 0f), new Vector2(200f, 78f), "D", flags.MoveRight_Pressed);
+        HoldControl(controls.transform, "SwordLeft", VornSprites.ButtonSwingLeft, new Vector2(1f, 0f), new Vector2(-200f, 78f), "← / J", flags.SwordLeft_Pressed);
+        HoldControl(controls.transform, "SwordRight", VornSprites.ButtonSwingRight, new Vector2(1f, 0f), new Vector2(-80f, 78f), "→ / L", flags.SwordRight_Pressed);
+        return controls;
+    }
+
+    private static void HoldControl(Transform parent, string name, string sprite, Vector2 anchor, Vector2 at, string keys, Action<bool> pressed)
+    {
+        var button = SceneUi.Element(name, parent, anchor, at, new Vector2(104f, 104f));
+        SceneUi.Image(button, VornLook.Sprite(sprite), catchesPointer: true);
+        button.AddComponent<HoldButton>().pressed = pressed;
+        SceneUi.Label("Keys", button.transform, SceneUi.BottomCentre, new Vector2(0f, 12f), new Vector2(104f, 24f), 18, VornLook.TextLight);
+        button.transform.Find("Keys")!.GetComponent<Text>()!.text = keys;
+    }
+
+    private static TransitionItem BuildTransition(Transform canvas)
+    {
+        var fade = SceneUi.Stretched("Transition", canvas);
+        var mask = SceneUi.Image(fade, null, catchesPointer: true, tint: new Runtime.Rendering.Color(0.03f, 0.03f, 0.05f, 1f));
+        var item = fade.AddComponent<TransitionItem>();
+        item.mask = mask;
+        fade.SetActive(false);
+        return item;
+    }
+}

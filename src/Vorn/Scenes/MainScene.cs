@@ -1,0 +1,95 @@
+using Runtime.Audio;
+using Runtime.Modules;
+using Runtime.Rendering;
+using Shell.Audio;
+using Vorn.Art;
+
+namespace Vorn;
+
+/// <summary>
+/// The builder of the sword game's scene "Main": camera rig, sound, the hero and sword, the
+/// flow controller and the whole interface (menu and game views, popups, on-screen controls,
+/// fade, cheat panel). The level scene with the stages is loaded on top by <see cref="MainMgr"/>.
+/// The same builder makes the level scenes "1" to "3", each over its own stage set.
+/// The concerns are split over MainScene.*.cs.
+/// </summary>
+public sealed partial class MainScene
+{
+    public const string SceneName = "Main";
+    public const float CameraSize = 5f;
+
+    /// <summary>Where the hero stands at the menu: the start checkpoint of every stage set.</summary>
+    public static readonly Vector2 HeroStart = StageSets.StartPoint;
+
+    private readonly string stageScene;
+    private PlayerController controller = null!;
+    private CameraController rig = null!;
+    private MainUI ui = null!;
+    private AudioManager audioManager = null!;
+
+    private MainScene(string stageScene) => this.stageScene = stageScene;
+
+    /// <summary>Registers "Main" and the level scenes "1" to "3", and the level scenes each loads on top.</summary>
+    public static void Register(ModuleRegistration registration)
+    {
+        registration.Scene(SceneName, _ => new MainScene(StageScene.NameOf(1)).Build());
+        for (var level = 1; level <= StageSets.Count; level++)
+        {
+            var stages = StageScene.NameOf(level);
+            registration.Scene(level.ToString(System.Globalization.CultureInfo.InvariantCulture), _ => new MainScene(stages).Build());
+            StageScene.Register(registration, level);
+        }
+    }
+
+    private void Build()
+    {
+        VornArt.RegisterAll();
+        Shell.Bridge.ShellBridge.Create();
+        BuildCamera();
+        BuildSound();
+        controller = HeroBuilder.Build(HeroStart, VornLook.Sprites(VornSprites.Swords), VornLook.Sprite(VornSprites.HeroIdle), VornLook.Sprite(VornSprites.HitSpark));
+        HeroLook.Dress(controller);
+        rig.follow_Target = controller.player.transform;
+        BuildInterface();
+        var flow = new GameObject("MainMgr").AddComponent<MainMgr>();
+        flow.mainUI = ui;
+        flow.stageScene = stageScene;
+    }
+
+    private void BuildCamera()
+    {
+        var rigObject = new GameObject("CameraRig");
+        rigObject.transform.position = HeroStart;
+        var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+        cameraObject.transform.SetParent(rigObject.transform, worldPositionStays: false);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.orthographicSize = CameraSize;
+        camera.backgroundColor = VornPalette.Backdrop;
+        rig = rigObject.AddComponent<CameraController>();
+        rig.camera = cameraObject.transform;
+        rig.lookAhead_Offset = 2.5f;
+        rig.follow_Rate = 3f;
+        CameraBounds.Fit(rig, StageSets.For(1).Count);
+
+        var backdrop = new GameObject("Backdrop");
+        backdrop.transform.SetParent(cameraObject.transform, worldPositionStays: false);
+        var picture = backdrop.AddComponent<SpriteRenderer>();
+        picture.sprite = VornLook.Sprite(VornSprites.CaveBackdrop);
+        picture.sortingOrder = VornSorting.Backdrop;
+        if (picture.sprite is { } cave) backdrop.transform.localScale = new Vector2(2f * CameraSize * camera.aspect / cave.WorldSize.X, 2f * CameraSize / cave.WorldSize.Y) * 1.05f;
+    }
+
+    private void BuildSound()
+    {
+        var soundObject = new GameObject("SoundMgr");
+        var mixer = VornAudio.Mixer;
+        var sound = soundObject.AddComponent<SoundMgr>();
+        sound.clips = ForgeSounds.All;
+        sound.source_Bgm = VornAudio.AddSource(soundObject, "Music", mixer);
+        sound.source_Bgm.loop = true;
+        sound.source_Bgm.volume = 0.7f;
+        sound.source_Sfx = VornAudio.AddSource(soundObject, "SFX", mixer);
+        audioManager = soundObject.AddComponent<AudioManager>();
+        audioManager.masterAudioMixer = mixer;
+    }
+}

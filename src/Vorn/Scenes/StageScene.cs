@@ -1,0 +1,146 @@
+using System.Globalization;
+using Runtime.Modules;
+using Runtime.Physics;
+using Runtime.Rendering;
+using Vorn.Art;
+
+namespace Vorn;
+
+/// <summary>
+/// The builder of the level scene "Stage" (and "Stage2", "Stage3" for the harder sets), loaded
+/// on top of "Main": the stage manager, the hand-built segments with their checkpoints, the
+/// blacksmith at the start and the dragon's room.
+/// </summary>
+public sealed class StageScene
+{
+    private readonly int level;
+    private readonly List<CheckPointItem> checkPoints = [];
+
+    private StageScene(int level) => this.level = level;
+
+    public static string NameOf(int level) => level == 1 ? MainMgr.StageSceneName : MainMgr.StageSceneName + level.ToString(CultureInfo.InvariantCulture);
+
+    public static void Register(ModuleRegistration registration, int level) =>
+        registration.Scene(NameOf(level), _ => new StageScene(level).Build());
+
+    private void Build()
+    {
+        VornArt.RegisterAll();
+        var manager = new GameObject("StageMgr").AddComponent<StageMgr>();
+        var blueprints = StageSets.For(level);
+        var stages = new Transform[blueprints.Count];
+        for (var i = 0; i < blueprints.Count; i++) stages[i] = StageBuilder.Build(blueprints[i], i, Texture, Sprite(VornSprites.CheckpointLit), Sprite(VornSprites.CheckpointMark), checkPoints);
+        manager.stages = stages;
+        manager.checkPoints = [.. checkPoints];
+        BuildBlacksmith(stages[0]);
+        manager.DragonRoom = BuildDragonRoom(blueprints.Count);
+    }
+
+    private static Sprite? Sprite(string name) => VornLook.Sprite(name);
+
+    private static Sprite? Texture(Material material) => Sprite(material == Material.Wood ? VornSprites.WoodPlank : VornSprites.StoneBlock);
+
+    private static void BuildBlacksmith(Transform stage)
+    {
+        var forge = Picture("Forge", stage, VornSprites.Forge, new Vector2(0.9f, 0f), VornSorting.Decor);
+        forge.transform.localScale = new Vector2(1.2f);
+        var smith = Picture("BlackSmith", stage, VornSprites.Blacksmith, new Vector2(2.0f, 0f), VornSorting.Characters);
+        var look = smith.AddComponent<LookAtPlayer>();
+        look.renderer = smith.GetComponent<SpriteRenderer>();
+        var blacksmith = smith.AddComponent<BlackSmith>();
+        (blacksmith.obj_Dialog, blacksmith.text_Dialog) = SpeechBubble(smith.transform, new Vector2(0f, 1.5f));
+        blacksmith.text_Dialog.text = "洞穴在前方等你";
+    }
+
+    private Transform BuildDragonRoom(int stageCount)
+    {
+        var room = new GameObject("DragonRoom");
+        room.transform.position = new Vector2(stageCount * StageMgr.StageWidth, 0f);
+        StageBuilder.AddBlock(room.transform, new Block(0f, -StageSets.Depth, DragonRoomLayout.Width, StageSets.Depth), Texture(Material.Stone));
+        StageBuilder.AddBlock(room.transform, new Block(DragonRoomLayout.Width - 1f, 0f, 1f, 14f), Texture(Material.Stone));
+        Picture("Glow", room.transform, VornSprites.ForgeGlow, new Vector2(DragonRoomLayout.DragonX, 2.5f), VornSorting.Decor).transform.localScale = new Vector2(3f);
+        Picture("TorchA", room.transform, VornSprites.Torch, new Vector2(4f, 2.5f), VornSorting.Decor);
+        Picture("TorchB", room.transform, VornSprites.Torch, new Vector2(21f, 2.5f), VornSorting.Decor);
+
+        var entrance = new GameObject("DragonTrigger");
+        entrance.transform.SetParent(room.transform, worldPositionStays: false);
+        entrance.transform.localPosition = DragonRoomLayout.Entrance;
+        var door = entrance.AddComponent<BoxCollider2D>();
+        door.isTrigger = true;
+        door.size = new Vector2(1f, 3f);
+        entrance.AddComponent<DragonTrigger>();
+
+        BuildDragon(room.transform);
+        return room.transform;
+    }
+
+    private static void BuildDragon(Transform room)
+    {
+        var body = Picture("Dragon", room, VornSprites.DragonIdle, new Vector2(DragonRoomLayout.DragonX, 0f), VornSorting.Characters);
+        var renderer = body.GetComponent<SpriteRenderer>()!;
+        if (renderer.sprite is { } idle) body.transform.localScale = new Vector2(DragonRoomLayout.DragonHeight / idle.WorldSize.Y);
+        var dragon = body.AddComponent<Dragon>();
+        dragon.dragon_Renderer = renderer;
+        dragon.dragon_Sprites = VornLook.Sprites(VornSprites.DragonPictures);
+
+        var fire = new GameObject("Fire");
+        fire.transform.SetParent(room, worldPositionStays: false);
+        // The jet's pivot is its right end: it sits at the dragon's mouth, scaled with the picture.
+        fire.transform.localPosition = new Vector2(DragonRoomLayout.DragonX, 0f) + VornArt.DragonMouth * body.transform.localScale.X;
+        var flame = fire.AddComponent<SpriteRenderer>();
+        flame.sprite = Sprite(VornSprites.FireBreath);
+        flame.sortingOrder = VornSorting.Effects;
+        fire.AddComponent<Flicker>().frames = VornLook.Sprites(VornSprites.FireBreathFrames);
+        if (flame.sprite is { } jet) fire.transform.localScale = new Vector2(8f / jet.WorldSize.X);
+        dragon.dragon_Fire = fire;
+
+        var spots = new List<SwordTrigger>();
+        foreach (var spot in DragonRoomLayout.Spots)
+        {
+            var zone = new GameObject("SwordTrigger");
+            zone.transform.SetParent(room, worldPositionStays: false);
+            zone.transform.localPosition = spot.Centre;
+            var shape = zone.AddComponent<BoxCollider2D>();
+            shape.isTrigger = true;
+            shape.size = spot.Size;
+            var trigger = zone.AddComponent<SwordTrigger>();
+            trigger.eyeScale = spot.EyeScale;
+            trigger.dialog = spot.Line;
+            spots.Add(trigger);
+        }
+        dragon.triggers = [.. spots];
+        var speechAnchor = new GameObject("SpeechAnchor");
+        speechAnchor.transform.SetParent(room, worldPositionStays: false);
+        speechAnchor.transform.localPosition = new Vector2(DragonRoomLayout.DragonX - 6.5f, DragonRoomLayout.DragonHeight - 1.2f);
+        (dragon.dragon_Dialog, dragon.dialog) = SpeechBubble(speechAnchor.transform, Vector2.Zero);
+        dragon.dragon_Dialog.SetActive(false);
+    }
+
+    private static GameObject Picture(string name, Transform parent, string sprite, Vector2 at, int order)
+    {
+        var picture = new GameObject(name);
+        picture.transform.SetParent(parent, worldPositionStays: false);
+        picture.transform.localPosition = at;
+        var renderer = picture.AddComponent<SpriteRenderer>();
+        renderer.sprite = Sprite(sprite);
+        renderer.sortingOrder = order;
+        return picture;
+    }
+
+    /// <summary>A speech bubble with its world text, its tail at <paramref name="at"/>.</summary>
+    private static (GameObject Bubble, TextMesh Text) SpeechBubble(Transform speaker, Vector2 at)
+    {
+        var bubble = Picture("Speech", speaker, VornSprites.SpeechBubble, at, VornSorting.Speech);
+        var counterScale = 1f / MathF.Max(0.01f, speaker.lossyScale.X);
+        bubble.transform.localScale = new Vector2(counterScale);
+        var textObject = new GameObject("Text");
+        textObject.transform.SetParent(bubble.transform, worldPositionStays: false);
+        var height = bubble.GetComponent<SpriteRenderer>()!.sprite?.WorldSize.Y ?? 1f;
+        textObject.transform.localPosition = new Vector2(0f, height * 0.55f);
+        textObject.AddComponent<TextMesh>();
+        var text = textObject.AddComponent<SpokenText>();
+        text.mesh = textObject.GetComponent<TextMesh>()!;
+        text.room = (bubble.GetComponent<SpriteRenderer>()!.sprite?.WorldSize.X ?? 2.4f) * 0.86f;
+        return (bubble, text.mesh);
+    }
+}

@@ -1,0 +1,94 @@
+namespace Vorn;
+
+/// <summary>
+/// The hand-built stage segments. Set 1 is the game as designed: five segments, each harder
+/// than the last, segment k climbable with the sword of length k + 1 that the hero has when it
+/// first appears. Sets 2 and 3 are the same climbs with taller walls and wider pits.
+/// Coordinates are stage units: x from the segment's left edge, y up from the floor line.
+/// </summary>
+public static class StageSets
+{
+    public const int Count = 3;
+    public const float Depth = 4f;
+
+    /// <summary>Where the hero's centre stands at a segment's first checkpoint.</summary>
+    public static readonly Vector2 FirstCheckPoint = new(3.5f, 0.5f);
+
+    /// <summary>The start of every run: the first checkpoint of segment 0.</summary>
+    public static readonly Vector2 StartPoint = FirstCheckPoint;
+
+    private static readonly IReadOnlyList<StageBlueprint>[] Sets = [Build(1f), Build(1.12f), Build(1.24f)];
+
+    /// <summary>The segments of level <paramref name="level"/> (1 to 3).</summary>
+    public static IReadOnlyList<StageBlueprint> For(int level) => Sets[Math.Clamp(level, 1, Count) - 1];
+
+    private static IReadOnlyList<StageBlueprint> Build(float hard) =>
+    [
+        Smithy(hard),
+        Pit(hard),
+        Steps(hard),
+        Gallery(hard),
+        Tower(hard),
+    ];
+
+    private static Block Floor(float from, float to) => new(from, -Depth, to - from, Depth);
+
+    /// <summary>The forge and two low walls: learn to lever over one unit.</summary>
+    private static StageBlueprint Smithy(float hard) => new("Stage1_Smithy",
+        [
+            new Block(-1f, 0f, 1f, 14f),
+            Floor(0f, 30f),
+            new Block(9f, 0f, 1.5f, 0.9f * hard),
+            new Block(15f, 0f, 3f, 0.8f * hard, Material.Wood),
+            new Block(18f, 0f, 3f, 1.6f * hard),
+        ],
+        [new Ramp(21f, 1.6f * hard, 25f, 0f, 0f)],
+        [FirstCheckPoint]);
+
+    /// <summary>A pit to climb out of and a taller wall.</summary>
+    private static StageBlueprint Pit(float hard) => new("Stage2_Pit",
+        [
+            Floor(0f, 9f),
+            new Block(9f, -Depth, 2.5f * hard, Depth - 1.5f * hard),
+            Floor(9f + 2.5f * hard, 30f),
+            new Block(17f, 0f, 1.5f, 1.8f * hard),
+            new Block(23f, 0f, 3f, 1.2f * hard, Material.Wood),
+        ],
+        [],
+        [FirstCheckPoint]);
+
+    /// <summary>A staircase of ledges up to a high shelf and a drop.</summary>
+    private static StageBlueprint Steps(float hard) => new("Stage3_Steps",
+        [
+            Floor(0f, 30f),
+            new Block(8f, 0f, 2.5f, 1.4f * hard),
+            new Block(10.5f, 0f, 2.5f, 2.8f * hard),
+            new Block(13f, 0f, 4f, 2.8f * hard, Material.Wood),
+            new Block(21f, 0f, 1.5f, 2.4f * hard),
+        ],
+        [new Ramp(17f, 2.8f * hard, 19f, 0f, 0f)],
+        [FirstCheckPoint]);
+
+    /// <summary>A tall wall, a deep pit and a wooden gallery.</summary>
+    private static StageBlueprint Gallery(float hard) => new("Stage4_Gallery",
+        [
+            Floor(0f, 12f),
+            new Block(8f, 0f, 2f, 3.2f * hard),
+            new Block(12f, -Depth, 3f * hard, Depth - 2.5f * hard),
+            Floor(12f + 3f * hard, 30f),
+            new Block(20f, 0f, 4f, 2.6f * hard, Material.Wood),
+        ],
+        [new Ramp(24f, 2.6f * hard, 27f, 0f, 0f)],
+        [FirstCheckPoint]);
+
+    /// <summary>The last climb: a tower of two tall steps.</summary>
+    private static StageBlueprint Tower(float hard) => new("Stage5_Tower",
+        [
+            Floor(0f, 30f),
+            new Block(8f, 0f, 2.5f, 2.4f * hard),
+            new Block(10.5f, 0f, 3f, 4.6f * hard),
+            new Block(18f, 0f, 2f, 4.0f * hard),
+        ],
+        [new Ramp(13.5f, 4.6f * hard, 17f, 0f, 0f)],
+        [FirstCheckPoint]);
+}

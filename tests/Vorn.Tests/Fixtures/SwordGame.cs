@@ -1,0 +1,46 @@
+using Runtime.Headless;
+using Runtime.Modules;
+
+namespace Vorn.Tests.Fixtures;
+
+/// <summary>The sword game's "Main" (with its level scene) running headless over a fresh data folder and a recording host.</summary>
+internal sealed class SwordGame : IDisposable
+{
+    public readonly TempDataFolder Folder = new();
+    public readonly GameHarness Harness = new();
+    public readonly RecordingHost Host = new();
+
+    public SwordGame(int gameStage = 1, string scene = MainScene.SceneName)
+    {
+        HostLink.Current = Host;
+        LocalizationManager.Forget();
+        GameModules.Register(new VornModule());
+        GameModules.LoadAssets();
+        DataMgr.GameStage = gameStage;
+        Harness.Load(scene);
+        Harness.Step(2);
+    }
+
+    public PlayerController Controller => PlayerController.Instance;
+    public MainUI Ui => MainUI.Instance;
+    public MainMgr Flow => MainMgr.Instance;
+    public StageMgr Stages => StageMgr.Instance;
+
+    public void Seconds(double seconds) => Harness.StepSeconds(seconds);
+
+    /// <summary>Presses "Start" and waits for the fade to end.</summary>
+    public void StartRun()
+    {
+        Ui.Button_Clicked("Start");
+        Seconds(1.0);
+    }
+
+    public void Dispose()
+    {
+        Harness.Dispose();
+        Folder.Dispose();
+        HostLink.Current = new HostLink.BridgeHost();
+        LocalizationManager.Forget();
+        DataMgr.GameStage = 1;
+    }
+}

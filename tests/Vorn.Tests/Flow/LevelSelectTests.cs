@@ -1,0 +1,63 @@
+using Runtime.Storage;
+using Vorn.Tests.Fixtures;
+
+namespace Vorn.Tests.Flow;
+
+public class LevelSelectTests
+{
+    private static LevelSelectBtn Level(SwordGame game, int level) =>
+        game.Ui.views[(int)MAIN_VIEW.MENU].transform.FindDeep("Level" + level)!.GetComponent<LevelSelectBtn>()!;
+
+    [Fact]
+    public void Without_a_stored_unlock_level_1_opens_2_offers_a_video_and_3_asks_for_the_previous_one()
+    {
+        using var game = new SwordGame();
+        game.Host.PayVideosAtOnce = false;
+        game.Seconds(0.2);
+        Assert.False(Level(game, 1).lockImg!.activeSelf);
+        Assert.True(Level(game, 2).lockImg!.activeSelf);
+
+        Level(game, 3).LoadSelectScene();
+        Assert.Equal(["请先解锁之前的关卡"], game.Host.Tips);
+        Level(game, 2).LoadSelectScene();
+        Assert.Single(game.Host.PendingVideos);
+        Assert.Equal(1, LevelSelectBtn.UnlockedUpTo);
+
+        game.Host.PendingVideos[0]();
+        game.Harness.Step(3);
+        Assert.Equal(2, LevelSelectBtn.UnlockedUpTo);
+        Assert.False(Level(game, 2).lockImg!.activeSelf);
+        Level(game, 2).LoadSelectScene();
+        game.Harness.Step(2);
+        Assert.Equal("2", Runtime.Scenes.SceneManager.GetActiveScene().name);
+        Assert.Equal(2, SettingsStore.GetInt(LevelSelectBtn.CurrentKey));
+    }
+
+    [Theory]
+    [InlineData("zh", "关卡还未解锁")]
+    [InlineData("en", "Levels have not been unlocked")]
+    [InlineData("fr", "Levels have not been unlocked")]
+    public void With_video_unlocks_off_a_locked_level_says_so_in_the_language(string language, string notice)
+    {
+        using var game = new SwordGame();
+        game.Host.Reward = false;
+        LocalizationManager.GetInstance.setLang(language);
+        Level(game, 2).LoadSelectScene();
+        Assert.Equal([notice], game.Host.Tips);
+        Assert.Empty(game.Host.PendingVideos);
+    }
+
+    [Fact]
+    public void The_cheat_panel_holds_one_button_that_puts_the_hero_above_the_dragon()
+    {
+        using var game = new SwordGame();
+        game.StartRun();
+        var panel = GameObject.FindObjectOfType<CheatMgr>()!;
+        var buttons = panel.cheats!.transform.Children;
+        Assert.Single(buttons);
+        Assert.Equal("传送终点", buttons[0].GetComponentInChildren<Runtime.UI.Text>(true)!.text);
+        panel.events[0].action!();
+        Assert.Equal((Vector2)Dragon.Instance.transform.position + new Vector2(0f, 6f), game.Controller.player.transform.position);
+        Assert.True(game.Controller.useControl);
+    }
+}

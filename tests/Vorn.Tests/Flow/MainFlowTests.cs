@@ -1,0 +1,125 @@
+using Vorn.Tests.Fixtures;
+
+namespace Vorn.Tests.Flow;
+
+public class MainFlowTests
+{
+    [Fact]
+    public void At_start_the_menu_is_the_only_view_the_music_plays_and_the_host_hears_state_1_once()
+    {
+        using var game = new SwordGame();
+        game.Seconds(1);
+        Assert.Equal(MAIN_STATE.MENU, game.Flow.state);
+        Assert.True(game.Ui.views[(int)MAIN_VIEW.MENU].activeSelf);
+        Assert.False(game.Ui.views[(int)MAIN_VIEW.GAME].activeSelf);
+        Assert.All(game.Ui.popups, popup => Assert.False(popup.activeSelf));
+        Assert.Equal([1], game.Host.States);
+        Assert.True(SoundMgr.Instance.source_Bgm!.isPlaying);
+        Assert.Same(SoundMgr.Get_Clip(Clips.BGM), SoundMgr.Instance.source_Bgm.clip);
+    }
+
+    [Fact]
+    public void Start_switches_the_state_at_once_and_the_view_at_the_fade_midpoint()
+    {
+        using var game = new SwordGame();
+        game.Seconds(1);
+        game.Ui.Button_Clicked("Start");
+        Assert.Equal(MAIN_STATE.GAME, game.Flow.state);
+        Assert.True(game.Controller.useControl);
+        game.Seconds(0.3);
+        Assert.False(game.Ui.views[(int)MAIN_VIEW.GAME].activeSelf);
+        game.Seconds(0.1);
+        Assert.True(game.Ui.views[(int)MAIN_VIEW.GAME].activeSelf);
+        Assert.False(game.Ui.views[(int)MAIN_VIEW.MENU].activeSelf);
+    }
+
+    [Fact]
+    public void Game_over_runs_once_and_the_result_opens_1_35_s_later_with_state_3()
+    {
+        using var game = new SwordGame();
+        game.StartRun();
+        game.Flow.Game_Over();
+        game.Seconds(0.5);
+        game.Flow.Game_Over();
+        game.Seconds(0.8);
+        Assert.False(game.Ui.popups[(int)MAIN_POPUP.RESULT].activeSelf);
+        game.Seconds(0.1);
+        Assert.True(game.Ui.popups[(int)MAIN_POPUP.RESULT].activeSelf);
+        game.Seconds(2);
+        Assert.Single(game.Host.States, 3);
+        Assert.Equal(MAIN_STATE.RESULT, game.Flow.state);
+    }
+
+    [Fact]
+    public void Home_keeps_the_stage_count_and_sword_length_while_NewGame_resets_both_and_leaves_the_state_at_NONE()
+    {
+        using var game = new SwordGame(gameStage: 3);
+        game.Controller.sword.length = 3;
+        game.Controller.sword.Reset(false);
+        var heavier = game.Controller.sword.sword_Joint.attachedRigidbody!.mass;
+        game.StartRun();
+        game.Ui.Button_Clicked("Home");
+        game.Seconds(1);
+        Assert.Equal(MAIN_STATE.MENU, game.Flow.state);
+        Assert.Equal(3, DataMgr.GameStage);
+        Assert.Equal(3, game.Controller.sword.length);
+        Assert.Equal(heavier, game.Controller.sword.sword_Joint.attachedRigidbody!.mass);
+        Assert.True(BlackSmith.Instance.obj_Dialog!.activeSelf);
+        Assert.Equal("洞穴在前方等你", BlackSmith.Instance.text_Dialog!.text);
+
+        game.Ui.Button_Clicked("NewGame");
+        game.Seconds(1);
+        Assert.Equal(MAIN_STATE.NONE, game.Flow.state);
+        Assert.Equal(1, DataMgr.GameStage);
+        Assert.Equal(1, game.Controller.sword.length);
+        Assert.Equal(HeroBuilder.SwordMass, game.Controller.sword.sword_Joint.attachedRigidbody!.mass, 4);
+        Assert.Equal(1, game.Stages.activeStage);
+    }
+
+    [Fact]
+    public void Keys_move_the_hero_only_in_a_run()
+    {
+        using var game = new SwordGame();
+        game.Seconds(1);
+        game.Harness.KeyDown(Runtime.Input.KeyCode.D);
+        Assert.False(game.Controller.control.MoveRight);
+        game.Harness.KeyUp(Runtime.Input.KeyCode.D);
+        game.StartRun();
+        game.Harness.KeyDown(Runtime.Input.KeyCode.D);
+        game.Harness.KeyDown(Runtime.Input.KeyCode.L);
+        Assert.True(game.Controller.control.MoveRight);
+        Assert.True(game.Controller.control.SwordRight);
+        game.Harness.KeyUp(Runtime.Input.KeyCode.D);
+        Assert.False(game.Controller.control.MoveRight);
+    }
+
+    [Theory]
+    [InlineData("Transfer", MAIN_POPUP.TRANSFER, 4)]
+    [InlineData("Pause", MAIN_POPUP.PAUSED, 0)]
+    public void Named_buttons_open_their_popups_and_tell_the_host(string button, MAIN_POPUP popup, int state)
+    {
+        using var game = new SwordGame();
+        game.StartRun();
+        game.Ui.Button_Clicked(button);
+        Assert.True(game.Ui.popups[(int)popup].activeSelf);
+        Assert.Equal(state == 0 ? [1] : [1, state], game.Host.States);
+        game.Ui.Button_Clicked(button == "Pause" ? "Resume" : "TransferCancel");
+        Assert.All(game.Ui.popups, p => Assert.False(p.activeSelf));
+    }
+
+    [Fact]
+    public void The_transfer_video_moves_the_hero_only_when_it_pays_out()
+    {
+        using var game = new SwordGame(gameStage: 2);
+        game.Host.PayVideosAtOnce = false;
+        game.StartRun();
+        game.Ui.Button_Clicked("Transfer");
+        game.Ui.Button_Clicked("TransferReward");
+        game.Seconds(1);
+        Assert.True(game.Ui.popups[(int)MAIN_POPUP.TRANSFER].activeSelf);
+        game.Host.PendingVideos.Single()();
+        game.Seconds(1);
+        Assert.False(game.Ui.popups[(int)MAIN_POPUP.TRANSFER].activeSelf);
+        Assert.Equal(game.Stages.checkPoints[1].Position().X, game.Controller.player.transform.position.X, 2);
+    }
+}

@@ -1,0 +1,60 @@
+using Runtime.Scenes;
+using Zallo.Bot;
+using Zallo.Progress;
+using Zallo.Scenes;
+using Zallo.Tests.Landing;
+
+namespace Zallo.Tests.Bot;
+
+/// <summary>The career bot on the real landing and carts, headless: sessions one after another, the way back, and what it buys.</summary>
+public sealed class CareerBotTests
+{
+    [Fact]
+    public void From_a_fresh_save_it_plays_the_sessions_asked_for_comes_back_between_them_and_ends_with_its_career_line()
+    {
+        using var run = new LandingRun();
+        var output = new StringWriter();
+        var bot = new CareerBot(output, keepPlaying: false, sessionLimit: 2);
+        var scenes = new List<string>();
+
+        Assert.True(PlayUntilFinished(run, bot, scenes, 600));
+
+        var lines = output.ToString().TrimEnd().Split('\n').Select(l => l.TrimEnd()).ToList();
+        Assert.Equal(3, lines.Count);
+        Assert.All(lines.Take(2), line => Assert.StartsWith("session over: cart=1 ", line));
+        var gold = bot.Reports[^1].Gold;
+        Assert.Equal($"career: sessions=2 gold={gold} carts=1 recipes={bot.Tally.Recipes} upgrades={bot.Tally.Upgrades} boosters={bot.Tally.Boosters}", lines[2]);
+        Assert.Equal(["LandingScene", "Cart1", "LandingScene", "Cart1"], scenes);
+        Assert.True(bot.Tally.Upgrades + bot.Tally.Recipes + bot.Tally.Boosters >= 1, "something worth buying after the first session");
+        Assert.Equal(gold, SaveStore.Open(PlayerData.SAVE_FILE_NAME).Load<int>(PlayerData.PLAYER_GOLD));
+        Assert.Equal("", string.Join("\n", run.Errors));
+    }
+
+    [Fact]
+    public void It_buys_the_next_cart_as_soon_as_the_gold_covers_it_and_plays_it()
+    {
+        var price = Catalogue.Shipped.Carts[1].costGold;
+        using var run = new LandingRun(LandingRun.Veteran(price));
+        var bot = new CareerBot(TextWriter.Null, keepPlaying: false, sessionLimit: 1);
+
+        Assert.True(PlayUntilFinished(run, bot, [], 300));
+
+        Assert.Equal(2, bot.Reports[0].Cart);
+        Assert.Equal(2, bot.Tally.Carts);
+        Assert.False(run.Data.PlayerCarts[1].isLocked);
+        Assert.Equal(0, bot.Tally.Upgrades + bot.Tally.Recipes + bot.Tally.Boosters);
+    }
+
+    private static bool PlayUntilFinished(LandingRun run, CareerBot bot, List<string> scenes, double maxSeconds)
+    {
+        var frames = (int)Math.Ceiling(maxSeconds / run.H.Host.FrameTime);
+        for (var i = 0; i < frames && !bot.IsFinished; i++)
+        {
+            var scene = SceneManager.GetActiveScene().name;
+            if (scenes.Count == 0 || scenes[^1] != scene) scenes.Add(scene);
+            bot.BeforeFrame(run.H.Input);
+            run.H.Step();
+        }
+        return bot.IsFinished;
+    }
+}

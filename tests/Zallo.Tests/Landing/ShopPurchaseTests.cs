@@ -1,0 +1,175 @@
+using Runtime.Core;
+using Shell.Bridge;
+using Zallo.Landing;
+using Zallo.Progress;
+using Zallo.Scenes;
+using Zallo.Services;
+
+namespace Zallo.Tests.Landing;
+
+/// <summary>Buying with gold through the landing's screens: carts, upgrades, recipes and boosters, their checks, notices and saves.</summary>
+public sealed class ShopPurchaseTests
+{
+    private static readonly CartData SecondCart = Catalogue.Shipped.Carts[1];
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(-1, false)]
+    public void A_cart_is_bought_with_exactly_its_price_and_refused_one_gold_short(int goldAbovePrice, bool bought)
+    {
+        using var run = new LandingRun(LandingRun.Veteran(SecondCart.costGold + goldAbovePrice));
+        run.OpenCartShop(1);
+        run.Press(LandingScene.BuyCartName);
+        Assert.Equal("确定要购买吗？", run.DialogText);
+        run.Answer(yes: true);
+
+        Assert.Equal(bought ? "购买成功！" : "金币不足，购买失败。", run.DialogText);
+        Assert.Equal(!bought, run.Data.PlayerCarts[1].isLocked);
+        Assert.Equal(bought ? 0 : SecondCart.costGold - 1, run.Data.PlayerGold);
+        Assert.Equal(bought ? 0 : SecondCart.costGold - 1, run.Save.Load<int>(PlayerData.PLAYER_GOLD));
+        Assert.Equal(bought ? 0 : 1, run.Save.Load<List<int>>(PlayerData.Key(PlayerData.PLAYER_CARTS, SecondCart.ID))[0]);
+        run.CloseNotice();
+        Assert.False(run.DialogShown);
+        var shop = run.Ui.cartStore!;
+        Assert.Equal(bought, shop.playButton!.gameObject.activeSelf);
+        Assert.Equal(!bought, shop.cartLock!.activeSelf);
+        Assert.Equal("", string.Join("\n", run.Errors));
+    }
+
+    [Fact]
+    public void Unlocking_a_cart_grants_its_recipes_and_reports_the_achievement()
+    {
+        using var run = new LandingRun(LandingRun.Veteran(SecondCart.costGold));
+        run.OpenCartShop(1);
+        run.Press(LandingScene.BuyCartName);
+        run.Answer(yes: true);
+        run.H.Step();
+
+        foreach (var recipe in run.Data.PlayerRecipes)
+        {
+            var id = recipe.data.ID;
+            if (SecondCart.RecipesOwned.Contains(id)) Assert.True(recipe.isOwned && !recipe.isLocked, $"recipe {id} owned");
+            else if (SecondCart.RecipesLocked.Contains(id)) Assert.True(!recipe.isOwned && !recipe.isLocked, $"recipe {id} for sale");
+            Assert.Equal(recipe.SerializeRecipeData(), run.Save.Load<List<bool>>(PlayerData.Key(PlayerData.PLAYER_RECIPES, id)));
+        }
+        Assert.Contains(GameServices.ACHIEVEMENT_CART_UNLOCK, LocalGamesService.UnlockedAchievements());
+    }
+
+    [Fact]
+    public void An_upgrade_costs_its_step_price_and_saves_the_new_count_and_a_declined_one_buys_nothing()
+    {
+        var first = Catalogue.Shipped.Carts[0];
+        var price = first.CartUnits[0].cost;
+        using var run = new LandingRun(LandingRun.Veteran(price + first.CartUnits[1].cost));
+        run.OpenCartShop(0);
+        run.Press(LandingScene.UpgradesButtonName);
+        var rows = run.Ui.cartStore!.cartUnitsUI;
+
+        run.Press(rows[1].upgradeButton!.gameObject);
+        run.Answer(yes: false);
+        run.Press(rows[0].upgradeButton!.gameObject);
+        run.Answer(yes: true);
+
+        Assert.Equal("购买成功！", run.DialogText);
+        var start = first.CartUnits.Select(u => u.startNumber).ToList();
+        Assert.Equal([start[0] + 1, .. start.Skip(1)], run.Data.PlayerCarts[0].currentUnits);
+        Assert.Equal([0, start[0] + 1, .. start.Skip(1)], run.Save.Load<List<int>>(PlayerData.Key(PlayerData.PLAYER_CARTS, first.ID)));
+        Assert.Equal(first.CartUnits[1].cost, run.Save.Load<int>(PlayerData.PLAYER_GOLD));
+    }
+
+    [Fact]
+    public void A_station_kind_at_its_maximum_offers_no_upgrade_and_one_short_of_the_price_is_not_pressable()
+    {
+        var first = Catalogue.Shipped.Carts[0];
+        var unit = first.CartUnits[0];
+        using var run = new LandingRun(store =>
+        {
+            LandingRun.Veteran(first.CartUnits[1].cost - 1)(store);
+            store.Save(PlayerData.Key(PlayerData.PLAYER_CARTS, first.ID), new List<int> { 0, unit.maxNumber, first.CartUnits[1].startNumber });
+        });
+        run.OpenCartShop(0);
+        run.Press(LandingScene.UpgradesButtonName);
+        var rows = run.Ui.cartStore!.cartUnitsUI;
+        var atMax = rows[0].upgradeButton!.transform.parent!;
+        var belowMax = rows[1].upgradeButton!;
+
+        Assert.False(rows[0].upgradeButton!.gameObject.activeSelf);
+        Assert.False(atMax.Find(CartUnitsUI.DescriptionChild)!.gameObject.activeSelf);
+        Assert.True(atMax.Find(CartUnitsUI.MaxChild)!.gameObject.activeSelf);
+        Assert.True(belowMax.gameObject.activeSelf);
+        Assert.False(belowMax.Interactable);
+    }
+
+    [Fact]
+    public void A_recipes_buy_button_follows_the_gold_at_once_and_video_gold_comes_with_the_video_and_is_saved_at_once()
+    {
+        var recipe = Catalogue.Shipped.Recipes.First(r => Catalogue.Shipped.Carts[0].RecipesLocked.Contains(r.ID));
+        var index = Catalogue.Shipped.Recipes.IndexOf(recipe);
+        var offer = LandingScene.GoldOffers[0];
+        using var run = new LandingRun(LandingRun.Veteran(recipe.Cost - offer));
+        run.OpenShop(LandingScene.RecipesTabName);
+        var entry = run.RecipeEntry(index);
+        Assert.True(entry.button!.gameObject.activeSelf);
+        Assert.False(entry.button.Interactable);
+
+        run.Press(LandingScene.GoldTabName);
+        run.Press("Watch", LandingRun.Find(run.Ui.goldStore!.transform, "Offer" + offer));
+        Assert.Contains("openVideo", run.Host.Calls);
+        Assert.Equal(recipe.Cost - offer, run.Data.PlayerGold);
+        HostMessages.Send(Constant.RewardNodeName, Constant.RewardSuccessMessage);
+        run.H.Step();
+
+        Assert.Equal(recipe.Cost, run.Data.PlayerGold);
+        Assert.True(entry.button.Interactable);
+        Assert.Equal(recipe.Cost, run.Save.Load<int>(PlayerData.PLAYER_GOLD));
+        run.H.StepSeconds(1);
+        Assert.Equal(recipe.Cost.ToString(System.Globalization.CultureInfo.InvariantCulture), run.GoldShown);
+    }
+
+    [Fact]
+    public void Declining_a_recipe_then_confirming_a_booster_buys_only_the_booster()
+    {
+        var recipe = Catalogue.Shipped.Recipes.First(r => Catalogue.Shipped.Carts[0].RecipesLocked.Contains(r.ID));
+        var gold = 5000;
+        using var run = new LandingRun(LandingRun.Veteran(gold));
+        run.OpenShop(LandingScene.RecipesTabName);
+        run.Buy(run.RecipeEntry(Catalogue.Shipped.Recipes.IndexOf(recipe)));
+        run.Answer(yes: false);
+        run.Press(LandingScene.BoostersTabName);
+        run.Buy(run.BoosterEntry(BoosterEffects.TipsMultiplier));
+        run.Answer(yes: true);
+
+        var tips = run.Data.PlayerBoosters[BoosterEffects.TipsMultiplier];
+        Assert.False(run.Data.PlayerRecipes.Single(r => r.data.ID == recipe.ID).isOwned);
+        Assert.Equal(1, tips.boosterLevel);
+        Assert.Equal(gold - tips.data.levelsCost[0], run.Data.PlayerGold);
+        Assert.Equal(1, run.Save.Load<int>(PlayerData.Key(PlayerData.PLAYER_BOOSTERS, tips.data.ID)));
+        Assert.Equal(PlayerData.TIPS_MULTIPLIER * (1 + tips.data.boosterValue / 100f), run.Save.Load<float>(PlayerData.PLAYER_TIPS_MULTIPLIER), 4);
+        Assert.Equal("购买成功！", run.DialogText);
+        run.CloseNotice();
+        Assert.Single(run.BoosterEntry(BoosterEffects.TipsMultiplier).subIconsList, pip => pip.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void A_booster_at_its_top_level_shows_the_owned_badge_and_the_one_level_boosters_show_no_pips()
+    {
+        var session = Catalogue.Shipped.Boosters[BoosterEffects.SessionLength];
+        using var run = new LandingRun(store =>
+        {
+            LandingRun.Veteran(0)(store);
+            store.Save(PlayerData.Key(PlayerData.PLAYER_BOOSTERS, session.ID), session.maxBoosterLevel - 1);
+        });
+        run.OpenShop(LandingScene.BoostersTabName);
+        var entry = run.BoosterEntry(BoosterEffects.SessionLength);
+        Assert.Equal(session.maxBoosterLevel - 1, entry.subIconsList.Count(p => p.gameObject.activeSelf));
+        Assert.Equal(session.levelsCost[^1].ToString(System.Globalization.CultureInfo.InvariantCulture), entry.buttonText!.text);
+
+        run.Data.PlayerBoosters[BoosterEffects.SessionLength].boosterLevel = session.maxBoosterLevel;
+        run.Data.PlayerGold = 0;
+        Assert.False(entry.button!.gameObject.activeSelf);
+        Assert.True(entry.itemOwned!.activeSelf);
+        Assert.True(entry.subIconsParent!.activeSelf);
+        Assert.False(run.BoosterEntry(BoosterEffects.StopTimer).subIconsParent!.activeSelf);
+        Assert.False(run.BoosterEntry(BoosterEffects.ClearAllOrders).subIconsParent!.activeSelf);
+    }
+}

@@ -1,0 +1,72 @@
+using Runtime.Core;
+using Runtime.Rendering;
+using Runtime.UI;
+using Zallo.Presentation;
+using Zallo.Progress;
+using Zallo.Session;
+using Zallo.Tests.Scenes;
+
+namespace Zallo.Tests.Presentation;
+
+/// <summary>The cooking tutorial's popups carry titles and its pointing hand comes with a spotlight.</summary>
+public sealed class TutorialPolishTests
+{
+    [Fact]
+    public void Every_popup_of_the_first_order_shows_a_title_of_its_own()
+    {
+        using var run = new CartRun("Cart1");
+        var titles = new List<string>();
+        var recipe = Catalogue.Shipped.Recipe(Catalogue.Shipped.Carts[0].RecipesOwned[0])!;
+        var title = CartRun.Find("TutorialPopup").transform.Find("Title")!.gameObject.GetComponent<Text>()!;
+
+        void Read()
+        {
+            while (run.PopupShown)
+            {
+                titles.Add(title.text);
+                run.Press(run.PopupOk);
+            }
+        }
+
+        Read();
+        foreach (var entry in recipe.ingredientsList)
+        {
+            run.Drag(run.Bin(entry.ingredient.ID), run.Board(0));
+            run.H.StepSeconds(LevelManager.PREP_DURATION + 0.1);
+            Read();
+        }
+        Assert.True(titles.Count >= 3);
+        Assert.All(titles, t => Assert.False(string.IsNullOrWhiteSpace(t)));
+        Assert.Equal(titles.Count, titles.Distinct().Count());
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void While_the_hand_points_the_kitchen_dims_and_the_two_stations_of_the_gesture_stay_lit()
+    {
+        using var run = new CartRun("Cart1");
+        var spotlight = Behaviour.FindObjectOfType<TutorialSpotlight>()!;
+        var recipe = Catalogue.Shipped.Recipe(Catalogue.Shipped.Carts[0].RecipesOwned[0])!;
+        var bin = run.Bin(recipe.ingredientsList[0].ingredient.ID);
+        var board = run.Board(0);
+        var boardPicture = board.GetComponent<SpriteRenderer>()!;
+        var rest = boardPicture.sortingOrder;
+        Assert.False(spotlight.Dimming);
+
+        run.DismissPopups();
+        run.H.StepSeconds(0.3);
+
+        Assert.True(spotlight.Dimming);
+        Assert.Equal([bin.transform, board.transform], spotlight.Spotlit);
+        Assert.Equal(rest + TutorialSpotlight.Lift, boardPicture.sortingOrder);
+        Assert.Equal(rest, run.Cooker(0).GetComponent<SpriteRenderer>()!.sortingOrder);
+
+        run.Drag(bin, board);
+        run.H.StepSeconds(0.5);
+
+        Assert.Empty(spotlight.Spotlit);
+        Assert.False(spotlight.Dimming);
+        Assert.Equal(rest, boardPicture.sortingOrder);
+        Assert.Empty(run.Errors);
+    }
+}
