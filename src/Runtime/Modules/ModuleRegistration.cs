@@ -40,6 +40,7 @@ public sealed class ModuleRegistration
     /// <summary>
     /// Adds a loader of the module's assets (sprites, sounds) that runs once before the first scene,
     /// possibly on a worker thread: it makes and registers content and touches no engine or scene.
+    /// The sprites it registers belong to the module (the sprite atlas keeps each module's apart).
     /// </summary>
     public void Assets(Action load) => assetLoaders.Add((module.Name, load));
 
