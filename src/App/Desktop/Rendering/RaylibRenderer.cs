@@ -29,9 +29,6 @@ internal sealed class RaylibRenderer : IDisposable
     /// <summary>Makes the vector sprites ready to draw (baked, cached or rasterised now); see <see cref="SpriteTextures.Prepare"/>.</summary>
     public void PrepareSprites(IEnumerable<Sprite> shownNow, IEnumerable<Sprite> mayShow) => textures.Prepare(shownNow, mayShow);
 
-    /// <summary>Vector sprites that had to be drawn during play.</summary>
-    public int SpritesDrawnInPlay => textures.DrawnInPlay;
-
     public void Draw(DrawList list, Letterbox letterbox)
     {
         var toWindow = letterbox.DesignToWindowMatrix;

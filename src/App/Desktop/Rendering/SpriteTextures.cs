@@ -33,9 +33,6 @@ internal sealed class SpriteTextures : IDisposable
 
     public Texture2D White => white ??= MakeWhite();
 
-    /// <summary>Vector sprites that had to be drawn in play because no scene load prepared them (should stay 0).</summary>
-    public int DrawnInPlay { get; private set; }
-
     /// <summary>The texture to draw and the part of it (0..1) that is the sprite.</summary>
     public (Texture2D Texture, Rect Region) For(Sprite? sprite)
     {
@@ -107,7 +104,6 @@ internal sealed class SpriteTextures : IDisposable
     /// <summary>A vector sprite no scene load saw (made during play): drawn now, once, and said so once.</summary>
     private (int Page, Texture2D Texture, Rect Region) DrawInPlay(Sprite sprite)
     {
-        DrawnInPlay++;
         Log.Warning($"Sprite \"{sprite.name}\" was first seen during play and is drawn now; register it or show it when its scene loads.");
         Prepare([sprite], []);
         return recipes[sprite];
