@@ -8,7 +8,8 @@ public abstract class Component
 {
     private GameObject? owner;
 
-    public GameObject gameObject => owner ?? throw new InvalidOperationException("Component is not attached to an object.");
+    // The throw sits in a helper so that this getter, called on every hot path, stays small enough to inline.
+    public GameObject gameObject => owner ?? NotAttached();
     public Transform transform => gameObject.transform;
     public string name { get => gameObject.name; set => gameObject.name = value; }
     public string tag { get => gameObject.tag; set => gameObject.tag = value; }
@@ -40,6 +41,9 @@ public abstract class Component
 
     /// <summary>Clears engine bookkeeping that must not be shared with a copy.</summary>
     private protected virtual void ResetRuntimeState() { }
+
+    [System.Diagnostics.CodeAnalysis.DoesNotReturn]
+    private static GameObject NotAttached() => throw new InvalidOperationException("Component is not attached to an object.");
 
     public override string ToString() => owner is null ? GetType().Name : $"{owner.name} ({GetType().Name})";
 }

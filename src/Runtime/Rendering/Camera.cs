@@ -16,6 +16,13 @@ public sealed class Camera : Behaviour
 
     private RenderSystem? system;
 
+    // The last world-to-screen matrix and what it was made from; the draw, every world anchor
+    // and every pointer look ask for it many times a frame while the camera mostly stands still.
+    private Transform? matrixTransform;
+    private int matrixVersion;
+    private float matrixSize;
+    private Matrix3x2 matrix;
+
     public float orthographicSize { get; set; } = 5f;
     public Color backgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f);
     public bool orthographic => true;
@@ -35,11 +42,17 @@ public sealed class Camera : Behaviour
     {
         get
         {
+            var t = transform;
+            if (ReferenceEquals(t, matrixTransform) && t.Version == matrixVersion && orthographicSize.Equals(matrixSize)) return matrix;
             var scale = PixelsPerUnit;
-            return Matrix3x2.CreateTranslation(-transform.position)
-                   * Matrix3x2.CreateRotation(-transform.rotation * MathF.PI / 180f)
-                   * Matrix3x2.CreateScale(scale, -scale)
-                   * Matrix3x2.CreateTranslation(Screen.DesignWidth / 2f, Screen.DesignHeight / 2f);
+            matrix = Matrix3x2.CreateTranslation(-t.position)
+                     * Matrix3x2.CreateRotation(-t.rotation * MathF.PI / 180f)
+                     * Matrix3x2.CreateScale(scale, -scale)
+                     * Matrix3x2.CreateTranslation(Screen.DesignWidth / 2f, Screen.DesignHeight / 2f);
+            matrixTransform = t;
+            matrixVersion = t.Version;
+            matrixSize = orthographicSize;
+            return matrix;
         }
     }
 
@@ -65,5 +78,6 @@ public sealed class Camera : Behaviour
     {
         base.ResetRuntimeState();
         system = null;
+        matrixTransform = null;
     }
 }

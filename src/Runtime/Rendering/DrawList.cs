@@ -31,9 +31,28 @@ public sealed class DrawList
         Count = 0;
     }
 
-    public void Add(in DrawCommand command)
+    public void Add(in DrawCommand command) => AddSlot() = command;
+
+    /// <summary>
+    /// A sprite quad (see <see cref="DrawCommand.SpriteQuad"/>) written straight into the list,
+    /// without building the command apart and copying it in.
+    /// </summary>
+    public ref DrawCommand AddSpriteQuad(Sprite? sprite, in System.Numerics.Matrix3x2 transform, Color color)
+    {
+        ref var slot = ref AddSlot();
+        slot.Kind = DrawCommandKind.Sprite;
+        slot.Sprite = sprite;
+        slot.Transform = transform;
+        slot.Color = color;
+        slot.Uv = DrawCommand.FullUv;
+        slot.FillAmount = 1f;
+        return ref slot;
+    }
+
+    /// <summary>The next command, all default: slots past <see cref="Count"/> are always cleared.</summary>
+    private ref DrawCommand AddSlot()
     {
         if (Count == items.Length) Array.Resize(ref items, items.Length * 2);
-        items[Count++] = command;
+        return ref items[Count++];
     }
 }

@@ -28,6 +28,6 @@ public sealed class SpriteRenderer : Renderer, IColored, ISpriteHolder
         if (sprite is null || color.a <= 0f) return;
         var toScreen = QuadToWorld * worldToScreen;
         if (!ScreenCulling.MayBeVisible(toScreen)) return;
-        list.Add(DrawCommand.SpriteQuad(sprite, toScreen, color));
+        list.AddSpriteQuad(sprite, toScreen, color);
     }
 }

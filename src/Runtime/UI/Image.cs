@@ -49,25 +49,23 @@ public sealed class Image : Graphic, ISpriteHolder
         var area = preserveAspect ? Fit(rect) : rect;
         if (type == Type.Simple || fill >= 1f)
         {
-            list.Add(DrawCommand.SpriteQuad(sprite, UILayout.UnitToScreen(area, toScreen), tint));
+            list.AddSpriteQuad(sprite, UILayout.UnitToScreen(area, toScreen), tint);
             return;
         }
         if (fill <= 0f) return;
         if (fillMethod == FillMethod.Radial360)
         {
-            var command = DrawCommand.SpriteQuad(sprite, UILayout.UnitToScreen(area, toScreen), tint);
+            ref var command = ref list.AddSpriteQuad(sprite, UILayout.UnitToScreen(area, toScreen), tint);
             command.Kind = DrawCommandKind.RadialSprite;
             command.FillAmount = fill;
             command.RadialStart = RadialStartAngle((Origin360)fillOrigin);
             command.Clockwise = fillClockwise;
-            list.Add(command);
             return;
         }
         var (part, uv) = LinearPart(area);
-        var partCommand = DrawCommand.SpriteQuad(sprite, UILayout.UnitToScreen(part, toScreen), tint);
+        ref var partCommand = ref list.AddSpriteQuad(sprite, UILayout.UnitToScreen(part, toScreen), tint);
         partCommand.Uv = uv;
         partCommand.FillAmount = fill;
-        list.Add(partCommand);
     }
 
     /// <summary>The shown part of the rectangle (y up) and of the sprite (0..1, y down).</summary>

@@ -37,7 +37,13 @@ public sealed class RectTransform : Component
     public Vector2 anchoredPosition
     {
         get => transform.localPosition;
-        set => transform.localPosition = value;
+        set
+        {
+            // Elements that follow something set their place every frame; an unchanged place
+            // leaves the subtree's cached world placement alone.
+            var t = transform;
+            if (t.localPosition != value) t.localPosition = value;
+        }
     }
 
     /// <summary>The lower-left corner relative to the lower-left anchor.</summary>
