@@ -19,6 +19,15 @@ internal sealed class BakedAtlas : IDisposable
     private string folder = "";
     private Texture2D?[] pages = [];
     private bool[] loaded = [];
+    /// <summary>Per page, the frame it was last drawn in.</summary>
+    private long[] lastDrawn = [];
+    private long frame;
+    private IReadOnlySet<int>? releaseKeep;
+    private long releaseSince;
+    private long releaseAt = -1;
+
+    /// <summary>How long after a scene load a page it does not hold may go undrawn before it is unloaded (two seconds).</summary>
+    public const int ReleaseAfterFrames = 120;
 
     private BakedAtlas(string assetsRoot) => loading = Task.Run(() => LoadIndex(assetsRoot));
 
@@ -37,6 +46,7 @@ internal sealed class BakedAtlas : IDisposable
         folder = Path.GetDirectoryName(path)!;
         pages = new Texture2D?[index.Pages.Count];
         loaded = new bool[index.Pages.Count];
+        lastDrawn = new long[index.Pages.Count];
         return index;
     }
 
@@ -62,11 +72,44 @@ internal sealed class BakedAtlas : IDisposable
             loaded[missing[i]] = true;
             if (images[i] is { } image) pages[missing[i]] = SpriteTextures.Finish(image);
         }
+        if (missing.Length > 0) NativeHeap.Trim();
+    }
+
+    /// <summary>
+    /// After a scene load: the loaded pages outside <paramref name="keep"/> that are not drawn
+    /// within <see cref="ReleaseAfterFrames"/> frames are unloaded then. Waiting keeps the pages of
+    /// pictures a scene sets up in its first frames (and so spares reloading them), while the
+    /// pages of the scene before stop holding memory; a page let go loads again when next drawn.
+    /// </summary>
+    public void ReleaseUnusedSoon(IReadOnlySet<int> keep)
+    {
+        releaseKeep = keep;
+        releaseSince = frame;
+        releaseAt = frame + ReleaseAfterFrames;
+    }
+
+    /// <summary>Counts a drawn frame; lets go of the pages a scene load marked once their time is up.</summary>
+    public void FrameDrawn()
+    {
+        frame++;
+        if (frame != releaseAt || releaseKeep is not { } keep) return;
+        releaseKeep = null;
+        var released = false;
+        for (var page = 0; page < pages.Length; page++)
+        {
+            if (!loaded[page] || keep.Contains(page) || lastDrawn[page] >= releaseSince) continue;
+            if (pages[page] is { } texture) Raylib.UnloadTexture(texture);
+            pages[page] = null;
+            loaded[page] = false;
+            released = true;
+        }
+        if (released) NativeHeap.Trim();
     }
 
     /// <summary>The texture of a page, loaded now if it is not yet (main thread); null for a page that could not be read.</summary>
     public Texture2D? Page(int page)
     {
+        lastDrawn[page] = frame;
         if (!loaded[page]) Load([page]);
         return pages[page];
     }

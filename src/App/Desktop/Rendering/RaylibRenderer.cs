@@ -27,7 +27,8 @@ internal sealed class RaylibRenderer : IDisposable
     }
 
     /// <summary>Makes the vector sprites ready to draw (baked, cached or rasterised now); see <see cref="SpriteTextures.Prepare"/>.</summary>
-    public void PrepareSprites(IEnumerable<Sprite> shownNow, IEnumerable<Sprite> mayShow) => textures.Prepare(shownNow, mayShow);
+    public void PrepareSprites(IEnumerable<Sprite> shownNow, IEnumerable<Sprite> mayShow, bool releaseOtherPages = false) =>
+        textures.Prepare(shownNow, mayShow, releaseOtherPages);
 
     public void Draw(DrawList list, Letterbox letterbox)
     {
@@ -42,6 +43,7 @@ internal sealed class RaylibRenderer : IDisposable
         foreach (ref readonly var command in commands) DrawCommand(command, toWindow, letterbox.Scale);
         DrawBars(letterbox, QuadPainter.Premultiplied(list.ClearColor));
         QuadPainter.End();
+        textures.FrameDrawn();
     }
 
     private void PrepareText(ReadOnlySpan<DrawCommand> commands, in Matrix3x2 toWindow)

@@ -53,9 +53,11 @@ internal sealed class SpriteTextures : IDisposable
     /// Makes every vector sprite among <paramref name="shownNow"/> and <paramref name="mayShow"/>
     /// ready to draw: those the bake holds are located on its pages (the pages of
     /// <paramref name="shownNow"/> loaded at once), the rest taken from the cache or rasterised,
-    /// all in parallel; only the uploads run here.
+    /// all in parallel; only the uploads run here. With <paramref name="releaseOtherPages"/> (a
+    /// scene load), the pages of nothing in <paramref name="shownNow"/> are let go unless drawn in
+    /// the scene's first seconds (see <see cref="BakedAtlas.ReleaseUnusedSoon"/>).
     /// </summary>
-    public void Prepare(IEnumerable<Sprite> shownNow, IEnumerable<Sprite> mayShow)
+    public void Prepare(IEnumerable<Sprite> shownNow, IEnumerable<Sprite> mayShow, bool releaseOtherPages = false)
     {
         var now = shownNow.Where(s => s.Recipe is not null).ToHashSet(ReferenceEqualityComparer.Instance);
         var waiting = now.Concat(mayShow).Where(s => s is Sprite { Recipe: not null } sprite && !recipes.ContainsKey(sprite))
@@ -70,9 +72,14 @@ internal sealed class SpriteTextures : IDisposable
             else if (drawn.TryGetValue(hashes[i], out var same)) recipes[waiting[i]] = (-1, same, DrawCommand.FullUv);
             else fresh.Add((waiting[i], hashes[i]));
         }
-        atlas?.Load(now.Cast<Sprite>().Select(s => recipes.TryGetValue(s, out var r) ? r.Page : -1).Where(page => page >= 0));
+        var pagesNow = now.Cast<Sprite>().Select(s => recipes.TryGetValue(s, out var r) ? r.Page : -1).Where(page => page >= 0).ToHashSet();
+        atlas?.Load(pagesNow);
+        if (releaseOtherPages) atlas?.ReleaseUnusedSoon(pagesNow);
         DrawFresh(fresh);
     }
+
+    /// <summary>Ends a drawn frame (the atlas counts frames to let go of pages no longer drawn).</summary>
+    public void FrameDrawn() => atlas?.FrameDrawn();
 
     private void DrawFresh(List<(Sprite Sprite, string Hash)> fresh)
     {
