@@ -34,13 +34,13 @@ public sealed class SwordTrigger : Behaviour
         yield return new WaitForSeconds(1.0f);
         if (stages.activeStage != stages.stages.Length)
         {
-            dragon.dragon_Fire?.SetActive(true);
+            dragon.Set_Fire(true);
             dragon.Hide_Dialog();
             yield return new WaitForSeconds(1.5f);
             MainUI.Instance.transition.Show(
                 () =>
                 {
-                    dragon.dragon_Fire?.SetActive(false);
+                    dragon.Set_Fire(false);
                     controller.RespawnPlayer();
                     controller.sword.Grow();
                     stages.Next_Stage();
