@@ -17,6 +17,7 @@ public sealed partial class LandingScene
     private Transform screensCanvas = null!;
     private GameObject popupWindow = null!;
     private GameObject popupBackdrop = null!;
+    private Text popupTitle = null!;
     private Text popupText = null!;
     private Image popupImage = null!;
     private AnimatedButtonComponent popupButton = null!;
@@ -120,7 +121,9 @@ public sealed partial class LandingScene
         popupWindow = SceneUi.Element(TutorialPopupName, screensCanvas, SceneUi.Centre, new Vector2(0f, 20f), new Vector2(600f, 420f));
         SceneUi.Image(popupWindow, Sprite(KitchenSprites.PopupPanel), catchesPointer: true);
         popupWindow.AddComponent<Animator>().runtimeAnimatorController = AnimatorPresets.Popup("TutorialPop");
-        popupImage = SceneUi.Picture("Picture", popupWindow.transform, null, SceneUi.TopCentre, new Vector2(0f, -118f), new Vector2(150f, 120f));
+        popupTitle = SceneUi.Label("Title", popupWindow.transform, SceneUi.TopCentre, new Vector2(0f, -44f), new Vector2(460f, 56f), 36, KitchenPalette.Ink,
+            style: FontStyle.Bold);
+        popupImage = SceneUi.Picture("Picture", popupWindow.transform, null, SceneUi.TopCentre, new Vector2(0f, -140f), new Vector2(150f, 110f));
         popupImage.preserveAspect = true;
         popupImage.gameObject.AddComponent<Animator>().runtimeAnimatorController = AnimatorPresets.LoopingPulse("PicturePulse", 1f, 1.06f, 1.4f);
         popupText = SceneUi.Label("Instructions", popupWindow.transform, SceneUi.Centre, new Vector2(0f, -40f), new Vector2(520f, 110f), 30, KitchenPalette.Ink);
@@ -132,10 +135,15 @@ public sealed partial class LandingScene
 
     private static TutorialPhase Phase(GameObject root, ETutorialPhase id, List<Step> steps) => TutorialPhase.Create(root.transform, id, steps);
 
+    /// <summary>The text key of a popup's title: its instruction's key with "_TITLE".</summary>
+    private static string TitleKey(string textKey) => textKey + "_TITLE";
+
     private PopupAction Popup(string textKey, Sprite? picture)
     {
         var step = new GameObject("Popup " + textKey).AddComponent<PopupAction>();
         step.tutorialInstructions = textKey;
+        step.tutorialTitle = TitleKey(textKey);
+        step.popupTitle = popupTitle;
         step.tutorialSprite = picture;
         step.PopupUI = popupWindow;
         step.InstructionsParent = popupBackdrop;
