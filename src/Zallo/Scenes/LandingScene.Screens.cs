@@ -30,8 +30,8 @@ public sealed partial class LandingScene
         screensCanvas = SceneUi.Canvas("ScreensCanvas", 20).transform;
         var backdrop = SceneUi.Backdrop("SettingsBackdrop", screensCanvas, Sprite(KitchenSprites.PopupBackdrop));
         backdrop.SetActive(false);
-        var panel = SceneUi.Element("Settings", screensCanvas, SceneUi.Centre, Vector2.Zero, new Vector2(620f, 460f));
-        SceneUi.Image(panel, Sprite(KitchenSprites.SettingsPanel), catchesPointer: true);
+        var panel = SceneUi.Element("Settings", screensCanvas, SceneUi.Centre, Vector2.Zero, new Vector2(620f, LandingArt.SettingsPanelHeight));
+        SceneUi.Image(panel, Sprite(LandingSprites.SettingsPanel), catchesPointer: true);
         panel.AddComponent<Animator>().runtimeAnimatorController = AnimatorPresets.Popup("SettingsPop");
         var popup = panel.AddComponent<PopupComponent>();
         popup.background = backdrop;
