@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Globalization;
 using Runtime.Core;
+using Runtime.Modules;
 using Runtime.Scenes;
 using Runtime.UI;
 using Zallo.Landing;
@@ -62,6 +63,19 @@ public sealed class LandingFlowTests
         run.Press("OK", GameObject.Find(LandingScene.TutorialPopupName));
         Assert.NotEqual(welcome, Title());
         Assert.Equal(table.GetText("TUTORIAL_FIRST_PLAY_TITLE"), Title());
+    }
+
+    [Fact]
+    public void Home_on_the_landing_returns_to_the_chooser()
+    {
+        using var run = new LandingRun(LandingRun.Veteran(100));
+        GameModules.Register(new Shell.ShellModule());
+        GameModules.LoadAssets();
+
+        run.Press("HOME");
+        run.H.Step();
+
+        Assert.Equal(Shell.Screens.SelectUI.SceneName, SceneManager.GetActiveScene().name);
     }
 
     [Fact]
