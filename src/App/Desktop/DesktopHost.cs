@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using App.Desktop.Audio;
 using App.Desktop.Rendering;
 using App.Options;
@@ -6,6 +7,7 @@ using Runtime.Audio;
 using Runtime.Core;
 using Runtime.Headless;
 using Runtime.Input;
+using Runtime.Modules;
 using Runtime.Platform;
 using Runtime.Rendering;
 
@@ -30,27 +32,38 @@ internal sealed class DesktopHost : IDisposable
     private readonly ScriptedInput? playerInput;
     private readonly IAutoPlayer? player;
     private readonly RunLimit limit;
+    private readonly FrameTimeOverlay frameTimes;
+    private readonly RunFrameTimes runFrameTimes = new();
     private bool focusSeen;
 
-    private DesktopHost(AppOptions options, DesktopWindow window, IAutoPlayer? player)
+    private DesktopHost(AppOptions options, DesktopWindow window, IAutoPlayer? player, BakedAtlas atlas)
     {
         this.options = options;
         this.window = window;
         this.player = player;
         limit = RunLimit.From(options);
+        frameTimes = new FrameTimeOverlay(options.ShowFrameTimes);
         engine = new Engine();
         if (player is not null) playerInput = new ScriptedInput();
         engine.InputSource = playerInput ?? (IInputSource)windowInput;
-        renderer = new RaylibRenderer(Assets.Root);
+        renderer = new RaylibRenderer(Assets.Root, atlas);
+        engine.AddSystem(new SpritePreparation(renderer));
         audio = RaylibAudioOutput.TryOpen(AudioSystem.Current);
         Runtime.Storage.SaveProblems.NoticeRaised += ShowNotice;
     }
 
     public static int Run(AppOptions options, IAutoPlayer? player)
     {
+        // The atlas index reads and the modules' assets load on worker threads while the window opens.
+        var atlas = BakedAtlas.StartLoading(Assets.Root);
+        GameModules.LoadAssetsInBackground();
         using var window = DesktopWindow.Open(options);
-        if (window is null) return ExitCodes.Failure;
-        using var host = new DesktopHost(options, window, player);
+        if (window is null)
+        {
+            atlas.Dispose();
+            return ExitCodes.Failure;
+        }
+        using var host = new DesktopHost(options, window, player, atlas);
         return host.RunLoop();
     }
 
@@ -63,7 +76,9 @@ internal sealed class DesktopHost : IDisposable
             var frameTime = MeasuredFrameTime();
             RunFrame(frameTime);
             limit.Advance(frameTime);
+            if (options.ExitAfterFirstFrame) return ReportFirstFrame();
         }
+        runFrameTimes.Log();
         if (options.Screenshot is { } path && limit.IsReached)
             return Screenshot.Save(renderer, FrameDrawList, path) ? ExitCodes.Success : ExitCodes.Failure;
         return ExitCodes.Success;
@@ -86,9 +101,18 @@ internal sealed class DesktopHost : IDisposable
     private bool ShouldStop() =>
         limit.IsReached || window.CloseRequested || Application.QuitRequested || player?.IsFinished == true;
 
-    /// <summary>Keys the window itself answers, whatever the scene: F11 fullscreen, F3 collider outlines.</summary>
+    /// <summary><c>--exit-after-first-frame</c>: the first frame has been shown; says how long after the process start.</summary>
+    private static int ReportFirstFrame()
+    {
+        var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        Console.Out.WriteLine($"first_frame_ms={sinceStart.TotalMilliseconds:F0}");
+        return ExitCodes.Success;
+    }
+
+    /// <summary>Keys the window itself answers, whatever the scene: F11 fullscreen, F3 collider outlines, F1 frame times.</summary>
     private void HandleWindowKeys()
     {
+        if (Raylib.IsKeyPressed(KeyboardKey.F1)) frameTimes.Visible = !frameTimes.Visible;
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) window.ToggleFullscreen();
         else window.ApplyFullscreen();
         if (Raylib.IsKeyPressed(KeyboardKey.F3)) LaunchSettings.PhysicsDebug = !LaunchSettings.PhysicsDebug;
@@ -104,9 +128,11 @@ internal sealed class DesktopHost : IDisposable
         audio?.Update();
 
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
         renderer.Draw(FrameDrawList, letterbox);
+        frameTimes.Draw();
         Raylib.EndDrawing();
+        frameTimes.Add(Raylib.GetFrameTime());
+        if (limit.FramesRun >= StartUpFrames) runFrameTimes.Add(Raylib.GetFrameTime());
     }
 
     /// <summary>

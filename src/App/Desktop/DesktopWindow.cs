@@ -7,7 +7,7 @@ using Runtime.Rendering;
 namespace App.Desktop;
 
 /// <summary>
-/// The game's native window: resizable, 4× multisampled, with its icon, paced at the display's
+/// The game's native window: resizable, 4× multisampled unless <c>--msaa</c> says otherwise, with its icon, paced at the display's
 /// refresh rate, and switchable between a window and borderless fullscreen. Escape belongs to
 /// the games, so it does not close the window; the close button does.
 /// </summary>
@@ -23,7 +23,8 @@ internal sealed class DesktopWindow : IDisposable
     public static DesktopWindow? Open(AppOptions options)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        var msaa = GraphicsRenderer.WantsMsaa(options.Msaa);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (msaa ? ConfigFlags.Msaa4xHint : 0));
         var size = options.WindowSize ?? WindowSize.Default;
         Raylib.InitWindow(size.Width, size.Height, Title);
         if (!Raylib.IsWindowReady())
@@ -31,6 +32,7 @@ internal sealed class DesktopWindow : IDisposable
             Log.Error("The window could not be opened (is there a display?). Use --headless to run without one.");
             return null;
         }
+        GraphicsRenderer.Confirm(options.Msaa, msaa);
         var window = new DesktopWindow();
         window.SetUp(explicitSize: options.WindowSize is not null);
         if (options.Fullscreen) Screen.fullScreen = true;

@@ -23,7 +23,6 @@ internal static class Screenshot
         try
         {
             Raylib.BeginTextureMode(target);
-            Raylib.ClearBackground(Raylib_cs.Color.Black);
             renderer.Draw(list, new Letterbox(width, height));
             Raylib.EndTextureMode();
             return Export(target.Texture, Path.GetFullPath(path));

@@ -44,4 +44,12 @@ public sealed record AppOptions
 
     /// <summary>The window's starting size; null for the default.</summary>
     public WindowSize? WindowSize { get; init; }
+
+    public MsaaMode Msaa { get; init; } = MsaaMode.Auto;
+
+    /// <summary>Show the frame-time overlay from the start (F1 toggles it).</summary>
+    public bool ShowFrameTimes { get; init; }
+
+    /// <summary>Exit right after the first frame is shown, printing how long after the process start that was.</summary>
+    public bool ExitAfterFirstFrame { get; init; }
 }

@@ -33,6 +33,9 @@ public sealed class CommandLine
     private readonly Option<bool> fullscreen = new("--fullscreen") { Description = "Start in fullscreen (F11 toggles)." };
     private readonly Option<bool> physicsDebug = new("--physics-debug") { Description = "Draw collider outlines (F3 toggles)." };
     private readonly Option<WindowSize?> windowSize = new("--window-size") { HelpName = "WxH", Description = "The window's starting size, e.g. 1024x768." };
+    private readonly Option<MsaaMode> msaa = new("--msaa") { HelpName = "on|off|auto", Description = "4x multisampled edges; auto turns them off on a software renderer. Default: auto." };
+    private readonly Option<bool> fps = new("--fps") { Description = "Show the mean and worst frame time of the last second (F1 toggles)." };
+    private readonly Option<bool> exitAfterFirstFrame = new("--exit-after-first-frame") { Description = "Exit once the first frame is shown, printing first_frame_ms (time since the process started)." };
 
     public CommandLine(IReadOnlyCollection<string> knownScenes, string defaultScene)
     {
@@ -46,8 +49,9 @@ public sealed class CommandLine
         age.CustomParser = r => ParseValue<int>(r, TryParseAge, $"a whole number of years from 0 to {MaximumAge}");
         windowSize.CustomParser = r => ParseValue<WindowSize>(r, WindowSize.TryParse,
             $"WIDTHxHEIGHT with each side {WindowSize.MinimumSide} to {WindowSize.MaximumSide} pixels");
+        msaa.CustomParser = r => ParseValue<MsaaMode>(r, TryParseMsaa, "on, off or auto") ?? MsaaMode.Auto;
         AddChecks();
-        foreach (var option in new Option[] { scene, headless, seconds, frames, bot, sessions, seed, channel, android, testMode, age, reward, dev, dataDir, screenshot, fullscreen, physicsDebug, windowSize })
+        foreach (var option in new Option[] { scene, headless, seconds, frames, bot, sessions, seed, channel, android, testMode, age, reward, dev, dataDir, screenshot, fullscreen, physicsDebug, windowSize, msaa, fps, exitAfterFirstFrame })
             root.Options.Add(option);
         root.Validators.Add(CheckCombinations);
     }
@@ -96,6 +100,9 @@ public sealed class CommandLine
             Fullscreen = result.GetValue(fullscreen),
             PhysicsDebug = result.GetValue(physicsDebug),
             WindowSize = result.GetValue(windowSize),
+            Msaa = result.GetValue(msaa),
+            ShowFrameTimes = result.GetValue(fps),
+            ExitAfterFirstFrame = result.GetValue(exitAfterFirstFrame),
         };
     }
 
@@ -131,6 +138,8 @@ public sealed class CommandLine
             result.AddError("--screenshot needs --seconds: the picture is taken after that many seconds.");
         if (Given(screenshot) && result.GetValue(headless))
             result.AddError("--screenshot cannot be used with --headless: a headless run draws nothing.");
+        if ((Given(msaa) || Given(fps) || Given(exitAfterFirstFrame)) && result.GetValue(headless))
+            result.AddError("--msaa, --fps and --exit-after-first-frame are window options; a headless run has no window.");
         if (Given(sessions) && !result.GetValue(bot))
             result.AddError("--sessions needs --bot: the automatic player plays the sessions.");
         if (Given(seconds) && Given(frames))
@@ -174,6 +183,18 @@ public sealed class CommandLine
 
     private static bool TryParseFrames(string text, out int value) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value >= 1;
+
+    private static bool TryParseMsaa(string text, out MsaaMode value)
+    {
+        (var known, value) = text switch
+        {
+            "on" => (true, MsaaMode.On),
+            "off" => (true, MsaaMode.Off),
+            "auto" => (true, MsaaMode.Auto),
+            _ => (false, MsaaMode.Auto),
+        };
+        return known;
+    }
 
     private static bool TryParseSeed(string text, out int value) =>
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);

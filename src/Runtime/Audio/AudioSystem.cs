@@ -158,6 +158,12 @@ public sealed class AudioSystem : IEngineSystem
     private bool MixVoice(AudioVoice voice, Span<float> buffer, int frames, int sampleRate)
     {
         var clip = voice.Clip;
+        if (!clip.IsRendered)
+        {
+            // Not synthesised yet: the voice keeps time in silence while a worker renders it.
+            ClipRendering.InBackground(clip);
+            return !voice.Stopping && Move(voice, frames * (clip.frequency * (double)voice.Pitch / sampleRate));
+        }
         var data = clip.RawData;
         var channels = clip.channels;
         var length = clip.samples;

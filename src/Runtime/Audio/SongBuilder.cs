@@ -138,9 +138,17 @@ public sealed class SongBuilder
     public AudioClip Build(string name, float peak = 0.8f)
     {
         var length = Math.Max(1, Synth.Frames(LoopSeconds));
+        var events = notes.ToArray();
+        var hits = drums.ToArray();
+        var echoing = echo;
+        return new AudioClip(name, length, 1, Synth.SampleRate, () => Render(name, length, events, hits, echoing, peak));
+    }
+
+    private float[] Render(string name, int length, NoteEvent[] notes, DrumEvent[] drums, (float DelayBeats, float Feedback, float Wet)? echo, float peak)
+    {
         var tuned = new float[length];
         var stepFrames = length / (double)TotalSteps;
-        for (var i = 0; i < notes.Count; i++)
+        for (var i = 0; i < notes.Length; i++)
         {
             var note = notes[i];
             var seconds = note.Steps * StepSeconds + Math.Max(Envelope.MinEdge, note.Instrument.envelope.release);
@@ -155,7 +163,7 @@ public sealed class SongBuilder
             var step = Math.Max(1, Synth.Frames(e.DelayBeats * 60f / tempo));
             Synth.AddEchoes(tuned, mix, step, Synth.EchoRepeats(e.Feedback), e.Feedback, e.Wet, wrap: true);
         }
-        for (var i = 0; i < drums.Count; i++)
+        for (var i = 0; i < drums.Length; i++)
         {
             var drum = drums[i];
             var start = StartFrame(drum.Step, stepFrames);
@@ -169,7 +177,7 @@ public sealed class SongBuilder
             }
         }
         Synth.Scale(mix, peak);
-        return new AudioClip(name, mix, 1, Synth.SampleRate);
+        return mix;
     }
 
     // Pattern reading ---------------------------------------------------------------------------

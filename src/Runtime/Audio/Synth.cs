@@ -20,20 +20,20 @@ public static class Synth
     /// <summary>A note whose pitch glides smoothly from one frequency to another over its length (rises, drops, zaps).</summary>
     public static AudioClip Slide(string name, float fromHz, float toHz, float duration, Instrument? instrument = null)
     {
-        var buffer = Buffer(duration);
-        NoteRenderer.Render(buffer, 0, false, fromHz, toHz, duration, instrument ?? Instruments.Soft, 1f, SampleRate, Seed(name));
-        return Finish(name, buffer);
+        return Deferred(name, BufferFrames(duration), buffer =>
+            NoteRenderer.Render(buffer, 0, false, fromHz, toHz, duration, instrument ?? Instruments.Soft, 1f, SampleRate, Seed(name)));
     }
 
     /// <summary>Several notes struck together, balanced so the chord is as loud as one note.</summary>
     public static AudioClip Chord(string name, IReadOnlyList<float> frequencies, float duration, Instrument? instrument = null)
     {
         ArgumentOutOfRangeException.ThrowIfZero(frequencies.Count);
-        var buffer = Buffer(duration);
         var gain = 1f / MathF.Sqrt(frequencies.Count);
-        for (var i = 0; i < frequencies.Count; i++)
-            NoteRenderer.Render(buffer, 0, false, frequencies[i], frequencies[i], duration, instrument ?? Instruments.Soft, gain, SampleRate, Seed(name) + (uint)i);
-        return Finish(name, buffer);
+        return Deferred(name, BufferFrames(duration), buffer =>
+        {
+            for (var i = 0; i < frequencies.Count; i++)
+                NoteRenderer.Render(buffer, 0, false, frequencies[i], frequencies[i], duration, instrument ?? Instruments.Soft, gain, SampleRate, Seed(name) + (uint)i);
+        });
     }
 
     /// <summary>
@@ -44,11 +44,12 @@ public static class Synth
     {
         ArgumentOutOfRangeException.ThrowIfZero(frequencies.Count);
         var noteLength = noteDuration + Math.Max(0f, ring);
-        var buffer = Buffer(noteDuration * (frequencies.Count - 1) + noteLength);
-        for (var i = 0; i < frequencies.Count; i++)
-            NoteRenderer.Render(buffer, Frames(noteDuration * i), false, frequencies[i], frequencies[i], noteLength,
-                instrument ?? Instruments.Pluck, 0.8f, SampleRate, Seed(name) + (uint)i);
-        return Finish(name, buffer);
+        return Deferred(name, BufferFrames(noteDuration * (frequencies.Count - 1) + noteLength), buffer =>
+        {
+            for (var i = 0; i < frequencies.Count; i++)
+                NoteRenderer.Render(buffer, Frames(noteDuration * i), false, frequencies[i], frequencies[i], noteLength,
+                    instrument ?? Instruments.Pluck, 0.8f, SampleRate, Seed(name) + (uint)i);
+        });
     }
 
     // Drums ---------------------------------------------------------------------------------------
@@ -56,25 +57,19 @@ public static class Synth
     /// <summary>A round kick drum: a sine that drops quickly in pitch, with a soft click on top.</summary>
     public static AudioClip Kick(string name = "kick", float volume = 0.9f)
     {
-        var buffer = Buffer(0.42f);
-        RenderKick(buffer, 0, false, volume);
-        return Finish(name, buffer);
+        return Deferred(name, BufferFrames(0.42f), buffer => RenderKick(buffer, 0, false, volume));
     }
 
     /// <summary>A snare: a short body tone under a burst of bright noise.</summary>
     public static AudioClip Snare(string name = "snare", float volume = 0.7f)
     {
-        var buffer = Buffer(0.28f);
-        RenderSnare(buffer, 0, false, volume, Seed(name));
-        return Finish(name, buffer);
+        return Deferred(name, BufferFrames(0.28f), buffer => RenderSnare(buffer, 0, false, volume, Seed(name)));
     }
 
     /// <summary>A hi-hat: filtered noise, closed (a tick) or open (a short hiss).</summary>
     public static AudioClip HiHat(string name = "hihat", bool open = false, float volume = 0.35f)
     {
-        var buffer = Buffer(open ? 0.35f : 0.09f);
-        RenderHat(buffer, 0, false, open, volume, Seed(name));
-        return Finish(name, buffer);
+        return Deferred(name, BufferFrames(open ? 0.35f : 0.09f), buffer => RenderHat(buffer, 0, false, open, volume, Seed(name)));
     }
 
     internal static void RenderKick(float[] buffer, int start, bool wrap, float volume)
@@ -144,15 +139,16 @@ public static class Synth
     {
         ArgumentOutOfRangeException.ThrowIfZero(parts.Length);
         var end = 0;
-        foreach (var (clip, at) in parts) end = Math.Max(end, Frames(at) + Resampled(clip).Length);
-        var buffer = new float[Math.Max(1, end)];
-        foreach (var (clip, at) in parts)
+        foreach (var (clip, at) in parts) end = Math.Max(end, Frames(at) + ResampledFrames(clip));
+        return Deferred(name, Math.Max(1, end), buffer =>
         {
-            var samples = Resampled(clip);
-            var offset = Frames(at);
-            for (var i = 0; i < samples.Length; i++) buffer[offset + i] += samples[i];
-        }
-        return Finish(name, buffer);
+            foreach (var (clip, at) in parts)
+            {
+                var samples = Resampled(clip);
+                var offset = Frames(at);
+                for (var i = 0; i < samples.Length; i++) buffer[offset + i] += samples[i];
+            }
+        });
     }
 
     /// <summary>The clips one after another.</summary>
@@ -171,31 +167,36 @@ public static class Synth
     /// <summary>Repeats of the clip every <paramref name="delay"/> seconds, each <paramref name="feedback"/> times the last, mixed in at <paramref name="wet"/>.</summary>
     public static AudioClip Echo(AudioClip clip, float delay = 0.18f, float feedback = 0.35f, float wet = 0.35f)
     {
-        var dry = Resampled(clip);
         var step = Math.Max(1, Frames(delay));
         var repeats = EchoRepeats(feedback);
-        var buffer = new float[dry.Length + step * repeats];
-        Array.Copy(dry, buffer, dry.Length);
-        AddEchoes(dry, buffer, step, repeats, feedback, wet, wrap: false);
-        return Finish(clip.name, buffer);
+        return Deferred(clip.name, ResampledFrames(clip) + step * repeats, buffer =>
+        {
+            var dry = Resampled(clip);
+            Array.Copy(dry, buffer, dry.Length);
+            AddEchoes(dry, buffer, step, repeats, feedback, wet, wrap: false);
+        });
     }
 
     /// <summary>A copy scaled so its loudest sample is <paramref name="peak"/>.</summary>
     public static AudioClip Normalize(AudioClip clip, float peak = 0.9f)
     {
-        var samples = Resampled(clip);
-        Scale(samples, peak);
-        return new AudioClip(clip.name, samples, 1, SampleRate);
+        return new AudioClip(clip.name, ResampledFrames(clip), 1, SampleRate, () =>
+        {
+            var samples = Resampled(clip);
+            Scale(samples, peak);
+            return samples;
+        });
     }
 
     /// <summary>Seconds of silence.</summary>
-    public static AudioClip Silence(string name, float seconds) => new(name, Buffer(seconds), 1, SampleRate);
+    public static AudioClip Silence(string name, float seconds) => new(name, BufferFrames(seconds), 1, SampleRate, () => new float[BufferFrames(seconds)]);
 
     // Shared pieces ------------------------------------------------------------------------------
 
     internal static int Frames(float seconds) => Math.Max(0, (int)MathF.Round(seconds * SampleRate));
 
-    internal static float[] Buffer(float seconds) => new float[Math.Max(1, Frames(seconds))];
+    /// <summary>Frames of a clip <paramref name="seconds"/> long: never empty.</summary>
+    internal static int BufferFrames(float seconds) => Math.Max(1, Frames(seconds));
 
     internal static uint Seed(string name)
     {
@@ -232,7 +233,7 @@ public static class Synth
     /// <summary>Mono samples at <see cref="SampleRate"/>: other rates are resampled linearly, channels averaged.</summary>
     internal static float[] Resampled(AudioClip clip)
     {
-        var frames = (int)Math.Round(clip.samples * (double)SampleRate / clip.frequency);
+        var frames = ResampledFrames(clip);
         var result = new float[frames];
         var ratio = clip.frequency / (double)SampleRate;
         for (var i = 0; i < frames; i++)
@@ -245,6 +246,8 @@ public static class Synth
         }
         return result;
     }
+
+    private static int ResampledFrames(AudioClip clip) => (int)Math.Round(clip.samples * (double)SampleRate / clip.frequency);
 
     private static float Mono(AudioClip clip, int frame)
     {
@@ -262,14 +265,22 @@ public static class Synth
 
     private static float Ramp(float t, float seconds) => t >= seconds ? 1f : t / seconds;
 
-    /// <summary>Keeps the mix under full scale and fades both ends to silence.</summary>
-    private static AudioClip Finish(string name, float[] buffer)
+    /// <summary>A mono clip of <paramref name="frames"/> frames that <paramref name="paint"/> fills when it is first needed, then kept under full scale with both ends faded to silence.</summary>
+    private static AudioClip Deferred(string name, int frames, Action<float[]> paint) =>
+        new(name, frames, 1, SampleRate, () =>
+        {
+            var buffer = new float[frames];
+            paint(buffer);
+            Finish(buffer);
+            return buffer;
+        });
+
+    private static void Finish(float[] buffer)
     {
         var loudest = 0f;
         foreach (var s in buffer) loudest = Math.Max(loudest, MathF.Abs(s));
         if (loudest > MixCeiling) Scale(buffer, MixCeiling);
         FadeEnds(buffer);
-        return new AudioClip(name, buffer, 1, SampleRate);
     }
 
     internal static void FadeEnds(float[] buffer)

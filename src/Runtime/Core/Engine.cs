@@ -175,6 +175,9 @@ public sealed class Engine : IDisposable
         Log.Warning($"Frame too slow: dropped {dropped} fixed step(s) (at most {MaxFixedStepsPerFrame} run per frame).");
     }
 
+    internal void NotifySceneLoaded(Scene scene) =>
+        ForEachSystem(scene, static (system, built) => system.SceneLoaded(built), nameof(IEngineSystem.SceneLoaded));
+
     internal void NotifySceneUnloaded(Scene scene) =>
         ForEachSystem(scene, static (system, unloaded) => system.SceneUnloaded(unloaded), nameof(IEngineSystem.SceneUnloaded));
 

@@ -86,9 +86,17 @@ public sealed class GameObject
     public T[] GetComponents<T>() where T : class
     {
         var found = new List<T>();
-        foreach (var component in components)
-            if (component is T match && !component.IsDestroyed) found.Add(match);
+        GetComponents(found);
         return [.. found];
+    }
+
+    /// <summary>Fills <paramref name="results"/> (cleared first) with the live components of type <typeparamref name="T"/>, in order, without allocating.</summary>
+    public void GetComponents<T>(List<T> results) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        results.Clear();
+        foreach (var component in components)
+            if (component is T match && !component.IsDestroyed) results.Add(match);
     }
 
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class

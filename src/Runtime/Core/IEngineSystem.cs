@@ -25,4 +25,7 @@ public interface IEngineSystem
 
     /// <summary>A scene has been unloaded (its objects are already destroyed).</summary>
     void SceneUnloaded(Scene scene) { }
+
+    /// <summary>A scene has been built and its objects woken, before its first frame (the window's sprites are made ready here).</summary>
+    void SceneLoaded(Scene scene) { }
 }

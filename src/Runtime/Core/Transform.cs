@@ -28,6 +28,9 @@ public sealed class Transform : Component
 
     public int childCount => children.Count;
     public IReadOnlyList<Transform> Children => children;
+
+    /// <summary>The children as the list itself, for the engine's per-frame walks (no interface calls per element).</summary>
+    internal List<Transform> ChildList => children;
     public Transform GetChild(int index) => children[index];
 
     public Transform root

@@ -1,3 +1,4 @@
+using Runtime.Rendering;
 using Runtime.Scenes;
 
 namespace Runtime.Modules;
@@ -11,9 +12,10 @@ public static class GameModules
 {
     private static readonly object Gate = new();
     private static readonly HashSet<Type> Registered = [];
-    private static readonly List<Action> AssetLoaders = [];
+    private static readonly List<(string Module, Action Load)> AssetLoaders = [];
     private static readonly List<ModuleScene> ModuleScenes = [];
     private static int assetsLoaded;
+    private static Task? background;
 
     /// <summary>The opening scene of the first registered module that offers one, or null.</summary>
     public static string? StartScene { get; private set; }
@@ -36,16 +38,43 @@ public static class GameModules
         }
     }
 
-    /// <summary>Runs every asset loader registered so far that has not run yet.</summary>
+    /// <summary>Runs every asset loader registered so far that has not run yet (after the background load, if one is under way).</summary>
     public static void LoadAssets()
     {
-        Action[] loaders;
+        Task? inFlight;
+        lock (Gate) inFlight = background;
+        inFlight?.GetAwaiter().GetResult();
+        RunPendingLoaders();
+    }
+
+    /// <summary>
+    /// Starts <see cref="LoadAssets"/> on a worker thread, so the assets load while the host does
+    /// something else (the window opens); the next <see cref="LoadAssets"/> waits for it and
+    /// rethrows what a loader threw. Asset loaders only make and register content, so they may run there.
+    /// </summary>
+    public static Task LoadAssetsInBackground()
+    {
+        lock (Gate) return background = Task.Run(RunPendingLoaders);
+    }
+
+    private static void RunPendingLoaders()
+    {
+        (string Module, Action Load)[] loaders;
         lock (Gate)
         {
             loaders = [.. AssetLoaders.Skip(assetsLoaded)];
             assetsLoaded = AssetLoaders.Count;
         }
-        foreach (var load in loaders) load();
+        foreach (var (module, load) in loaders)
+        {
+            using (SpriteLibrary.RegisteringFor(module)) load();
+        }
+    }
+
+    /// <summary>The module that registered scene <paramref name="sceneName"/>, or null.</summary>
+    public static string? ModuleOfScene(string sceneName)
+    {
+        lock (Gate) return ModuleScenes.FirstOrDefault(s => s.Scene == sceneName)?.Module;
     }
 
     /// <summary>Every scene registered by a module so far, with the module's name, in the order registered.</summary>

@@ -11,10 +11,10 @@ namespace Runtime.Modules;
 public sealed class ModuleRegistration
 {
     private readonly IGameModule module;
-    private readonly List<Action> assetLoaders;
+    private readonly List<(string Module, Action Load)> assetLoaders;
     private readonly List<ModuleScene> scenes;
 
-    internal ModuleRegistration(IGameModule module, List<Action> assetLoaders, List<ModuleScene> scenes)
+    internal ModuleRegistration(IGameModule module, List<(string Module, Action Load)> assetLoaders, List<ModuleScene> scenes)
     {
         this.module = module;
         this.assetLoaders = assetLoaders;
@@ -37,8 +37,12 @@ public sealed class ModuleRegistration
     /// <summary>Offers <paramref name="sceneName"/> (one of the module's scenes) as the app's opening scene.</summary>
     public void OpenWith(string sceneName) => StartScene ??= sceneName;
 
-    /// <summary>Adds a loader of the module's assets (sprites, sounds) that runs once before the first scene.</summary>
-    public void Assets(Action load) => assetLoaders.Add(load);
+    /// <summary>
+    /// Adds a loader of the module's assets (sprites, sounds) that runs once before the first scene,
+    /// possibly on a worker thread: it makes and registers content and touches no engine or scene.
+    /// The sprites it registers belong to the module (the sprite atlas keeps each module's apart).
+    /// </summary>
+    public void Assets(Action load) => assetLoaders.Add((module.Name, load));
 
     /// <summary>Adds a routine that runs once when the application starts, before the first scene.</summary>
     public void Startup(Action hook) => SceneRegistry.RegisterStartup(hook);

@@ -12,16 +12,22 @@ public static class RecipeRasterizer
 {
     private const int SubRows = 4;
 
+    /// <summary>Raised whenever a change here paints different pixels, so pictures baked before are redrawn.</summary>
+    public const int Version = 1;
+
     /// <summary>The recipe at <paramref name="scale"/> pixels per canvas pixel.</summary>
     public static RasterImage Rasterize(VectorRecipe recipe, float scale)
     {
         ArgumentNullException.ThrowIfNull(recipe);
-        var width = Math.Max(1, (int)MathF.Ceiling(recipe.Size.X * scale));
-        var height = Math.Max(1, (int)MathF.Ceiling(recipe.Size.Y * scale));
+        var (width, height) = PixelSize(recipe, scale);
         var canvas = new Canvas(width, height);
         foreach (var shape in recipe.Shapes) Paint(canvas, shape, scale);
         return new RasterImage(width, height, canvas.ToBytes());
     }
+
+    /// <summary>The size in pixels of the recipe's picture at <paramref name="scale"/>.</summary>
+    public static (int Width, int Height) PixelSize(VectorRecipe recipe, float scale) =>
+        (Math.Max(1, (int)MathF.Ceiling(recipe.Size.X * scale)), Math.Max(1, (int)MathF.Ceiling(recipe.Size.Y * scale)));
 
     private static void Paint(Canvas canvas, VectorShape shape, float scale)
     {

@@ -19,6 +19,8 @@ public sealed class RenderSystem : IEngineSystem
     private int[] rendererOrder = new int[256];
     private long[] layerKeys = new long[16];
     private int[] layerOrder = new int[16];
+    private int rendererOrderCount = -1;
+    private int layerOrderCount = -1;
     private int nextSequence;
 
     /// <summary>The render system of the current engine, created on first use.</summary>
@@ -98,14 +100,38 @@ public sealed class RenderSystem : IEngineSystem
     private void EmitRenderers(DrawList list, in Matrix3x2 worldToScreen)
     {
         var count = renderers.Count;
-        EnsureCapacity(ref rendererKeys, ref rendererOrder, count);
+        if (!StillSorted(renderers, rendererOrder, rendererOrderCount, count, static r => ((long)r.sortingOrder << 32) + r.Sequence))
+        {
+            EnsureCapacity(ref rendererKeys, ref rendererOrder, count);
+            for (var i = 0; i < count; i++)
+            {
+                rendererKeys[i] = ((long)renderers[i].sortingOrder << 32) + renderers[i].Sequence;
+                rendererOrder[i] = i;
+            }
+            Array.Sort(rendererKeys, rendererOrder, 0, count);
+            rendererOrderCount = count;
+        }
+        for (var i = 0; i < count; i++) renderers[rendererOrder[i]].Emit(list, worldToScreen);
+    }
+
+    /// <summary>
+    /// Whether last frame's drawing order still sorts the items by key: it does unless items came
+    /// or went or a sorting order changed, and checking it costs one pass where sorting costs many.
+    /// Keys are unique (they end in the registration sequence), so a strictly rising pass is the sort's own result.
+    /// </summary>
+    private static bool StillSorted<T>(List<T> items, int[] order, int orderCount, int count, Func<T, long> key)
+    {
+        if (orderCount != count) return false;
+        var previous = long.MinValue;
         for (var i = 0; i < count; i++)
         {
-            rendererKeys[i] = ((long)renderers[i].sortingOrder << 32) + renderers[i].Sequence;
-            rendererOrder[i] = i;
+            var index = order[i];
+            if (index >= count) return false;
+            var k = key(items[index]);
+            if (k <= previous) return false;
+            previous = k;
         }
-        Array.Sort(rendererKeys, rendererOrder, 0, count);
-        for (var i = 0; i < count; i++) renderers[rendererOrder[i]].Emit(list, worldToScreen);
+        return true;
     }
 
     private void EmitDebugShapes(DrawList list, in Matrix3x2 worldToScreen, float pixelsPerUnit)
@@ -122,13 +148,17 @@ public sealed class RenderSystem : IEngineSystem
     private void EmitLayers(DrawList list)
     {
         var count = layers.Count;
-        EnsureCapacity(ref layerKeys, ref layerOrder, count);
-        for (var i = 0; i < count; i++)
+        if (!StillSorted(layers, layerOrder, layerOrderCount, count, static l => ((long)l.LayerOrder << 32) + l.LayerSequence))
         {
-            layerKeys[i] = ((long)layers[i].LayerOrder << 32) + layers[i].LayerSequence;
-            layerOrder[i] = i;
+            EnsureCapacity(ref layerKeys, ref layerOrder, count);
+            for (var i = 0; i < count; i++)
+            {
+                layerKeys[i] = ((long)layers[i].LayerOrder << 32) + layers[i].LayerSequence;
+                layerOrder[i] = i;
+            }
+            Array.Sort(layerKeys, layerOrder, 0, count);
+            layerOrderCount = count;
         }
-        Array.Sort(layerKeys, layerOrder, 0, count);
         for (var i = 0; i < count; i++) layers[layerOrder[i]].Emit(list);
     }
 
@@ -148,6 +178,7 @@ public sealed class RenderSystem : IEngineSystem
         if (renderer.Sequence < 0) renderer.Sequence = nextSequence++;
         renderer.SystemIndex = renderers.Count;
         renderers.Add(renderer);
+        rendererOrderCount = -1;
     }
 
     internal void Remove(Renderer renderer)
@@ -159,6 +190,7 @@ public sealed class RenderSystem : IEngineSystem
         last.SystemIndex = index;
         renderers.RemoveAt(renderers.Count - 1);
         renderer.SystemIndex = -1;
+        rendererOrderCount = -1;
     }
 
     internal void Add(Camera camera)
@@ -173,9 +205,13 @@ public sealed class RenderSystem : IEngineSystem
         if (layers.Contains(layer)) return;
         if (layer.LayerSequence < 0) layer.LayerSequence = nextSequence++;
         layers.Add(layer);
+        layerOrderCount = -1;
     }
 
-    internal void Remove(IDrawLayer layer) => layers.Remove(layer);
+    internal void Remove(IDrawLayer layer)
+    {
+        if (layers.Remove(layer)) layerOrderCount = -1;
+    }
 
     internal IReadOnlyList<IDrawLayer> Layers => layers;
 }

@@ -130,6 +130,7 @@ public sealed class SceneService
             keptWhileBuilding.Clear();
         }
         engine.Lifecycle.ActivateBuiltRoots(roots);
+        engine.NotifySceneLoaded(scene);
     }
 
     private void UnloadAll()

@@ -34,7 +34,7 @@ public sealed class Canvas : Behaviour, IDrawLayer
         var rect = parentRect;
         var toScreen = parentToScreen;
         var alpha = parentAlpha;
-        var components = node.Components;
+        var components = node.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
             var component = components[i];
@@ -53,7 +53,7 @@ public sealed class Canvas : Behaviour, IDrawLayer
         for (var i = 0; i < components.Count; i++)
             if (components[i] is Graphic graphic && graphic.enabled && !graphic.IsDestroyed)
                 graphic.Emit(list, rect, toScreen, alpha);
-        var children = node.transform.Children;
+        var children = node.transform.ChildList;
         for (var i = 0; i < children.Count; i++) EmitNode(list, children[i].gameObject, rect, toScreen, alpha, isRoot: false);
     }
 

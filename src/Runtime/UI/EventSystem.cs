@@ -36,6 +36,7 @@ public sealed class EventSystem : IEngineSystem
     private bool hoverKnown;
     private GameObject? hovered;
     private bool releasedFromUI;
+    private readonly List<UiHitArea> hitAreas = [];
 
     private struct PressState
     {
@@ -240,23 +241,41 @@ public sealed class EventSystem : IEngineSystem
     /// <summary>The topmost UI element at a screen point that catches the pointer, or null.</summary>
     public GameObject? Raycast(Vector2 screenPoint)
     {
+        CollectHitAreas(hitAreas);
+        return UiHitAreas.FirstAt(hitAreas, screenPoint);
+    }
+
+    /// <summary>
+    /// Where the UI catches the pointer right now, for many hit tests at one moment (an automatic
+    /// player reading the screen): the UI is walked once instead of once per test. It answers as
+    /// <see cref="Raycast"/> would for as long as the UI does not change.
+    /// </summary>
+    public UiHitAreas HitAreas()
+    {
+        var areas = new List<UiHitArea>();
+        CollectHitAreas(areas);
+        return new UiHitAreas(areas);
+    }
+
+    /// <summary>Every element that catches the pointer, with its laid-out rectangle, topmost first (the order a hit test takes).</summary>
+    private void CollectHitAreas(List<UiHitArea> areas)
+    {
+        areas.Clear();
         if (canvasCount == 0 && !hoverKnown) SortCanvases();
         for (var i = canvasCount - 1; i >= 0; i--)
         {
             var canvas = canvasOrder[i];
-            if (!canvas.isActiveAndEnabled) continue;
-            var hit = RaycastNode(canvas.gameObject, screenPoint, UILayout.ScreenRect, UILayout.CanvasToScreen, isRoot: true);
-            if (hit is not null) return hit;
+            if (canvas.isActiveAndEnabled) CollectHitAreas(canvas.gameObject, UILayout.ScreenRect, UILayout.CanvasToScreen, isRoot: true, areas);
         }
-        return null;
     }
 
-    private static GameObject? RaycastNode(GameObject node, Vector2 point, in Rect parentRect, in Matrix3x2 parentToScreen, bool isRoot)
+    /// <summary>A node's children, last drawn first, and then the node itself; a group that lets the pointer through hides its whole subtree.</summary>
+    private static void CollectHitAreas(GameObject node, in Rect parentRect, in Matrix3x2 parentToScreen, bool isRoot, List<UiHitArea> areas)
     {
-        if (!node.activeSelf) return null;
+        if (!node.activeSelf) return;
         var rect = parentRect;
         var toScreen = parentToScreen;
-        var components = node.Components;
+        var components = node.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is RectTransform layout && !isRoot)
@@ -267,21 +286,17 @@ public sealed class EventSystem : IEngineSystem
             }
             else if (components[i] is CanvasGroup { enabled: true, blocksRaycasts: false })
             {
-                return null;
+                return;
             }
         }
-        var children = node.transform.Children;
-        for (var i = children.Count - 1; i >= 0; i--)
-        {
-            var hit = RaycastNode(children[i].gameObject, point, rect, toScreen, isRoot: false);
-            if (hit is not null) return hit;
-        }
+        var children = node.transform.ChildList;
+        for (var i = children.Count - 1; i >= 0; i--) CollectHitAreas(children[i].gameObject, rect, toScreen, isRoot: false, areas);
         for (var i = components.Count - 1; i >= 0; i--)
         {
-            if (components[i] is Graphic { enabled: true, raycastTarget: true, IsDestroyed: false } && UILayout.Contains(rect, toScreen, point))
-                return node;
+            if (components[i] is not Graphic { enabled: true, raycastTarget: true, IsDestroyed: false }) continue;
+            areas.Add(new UiHitArea(node, rect, toScreen));
+            return;
         }
-        return null;
     }
 
     private void SortCanvases()

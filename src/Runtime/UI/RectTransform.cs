@@ -134,13 +134,15 @@ public sealed class RectTransform : Component
         var anchorLow = parentRect.min + parentRect.size * anchorMinValue;
         var anchorHigh = parentRect.min + parentRect.size * anchorMaxValue;
         var size = anchorHigh - anchorLow + sizeDeltaValue;
-        var pivotPoint = Vector2.Lerp(anchorLow, anchorHigh, pivotValue) + transform.localPosition;
-        LaidOutRect = new Rect(-pivotValue.X * size.X, -pivotValue.Y * size.Y, size.X, size.Y);
         var t = transform;
-        LaidOutToScreen = Matrix3x2.CreateScale(t.localScale)
-                          * Matrix3x2.CreateRotation(t.localRotation * MathF.PI / 180f)
-                          * Matrix3x2.CreateTranslation(pivotPoint)
-                          * parentToScreen;
+        var pivotPoint = Vector2.Lerp(anchorLow, anchorHigh, pivotValue) + t.localPosition;
+        LaidOutRect = new Rect(-pivotValue.X * size.X, -pivotValue.Y * size.Y, size.X, size.Y);
+        // Scale, then turn, then move to the pivot point; most elements are not turned, and skipping
+        // the turn then gives the very same numbers.
+        var local = Matrix3x2.CreateScale(t.localScale);
+        if (t.localRotation != 0f) local *= Matrix3x2.CreateRotation(t.localRotation * MathF.PI / 180f);
+        local.Translation = pivotPoint;
+        LaidOutToScreen = local * parentToScreen;
     }
 
     /// <summary>Lays out the chain from the canvas down to this element.</summary>

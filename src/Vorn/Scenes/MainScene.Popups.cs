@@ -14,7 +14,7 @@ public sealed partial class MainScene
         SceneUi.Backdrop("Veil", popup.transform, VornLook.Sprite(VornSprites.PanelBackdrop));
         var panel = SceneUi.Picture("Panel", popup.transform, VornLook.Sprite(panelSprite), SceneUi.Centre, Vector2.Zero, size);
         SceneUi.TableLabel<LocalizationText>("Title", titleKey, panel.transform, SceneUi.TopCentre, new Vector2(0f, -56f), new Vector2(size.X - 80f, 56f), 40,
-            VornLook.Glow, style: Runtime.Rendering.FontStyle.Bold);
+            VornLook.Title, style: Runtime.Rendering.FontStyle.Bold);
         return popup;
     }
 
@@ -36,7 +36,7 @@ public sealed partial class MainScene
     {
         var holder = SceneUi.Element(name, panel, SceneUi.Centre, at, new Vector2(260f, 150f));
         SceneUi.Picture("Icon", holder.transform, VornLook.Sprite(icon), SceneUi.Centre, new Vector2(-70f, 30f), new Vector2(72f, 72f));
-        SceneUi.TableLabel<LocalizationText>("Label", labelKey, holder.transform, SceneUi.Centre, new Vector2(40f, 30f), new Vector2(140f, 40f), 28, VornLook.TextLight);
+        SceneUi.TableLabel<LocalizationText>("Label", labelKey, holder.transform, SceneUi.Centre, new Vector2(40f, 30f), new Vector2(140f, 40f), 28, VornLook.TextDark);
         var on = VornLook.Sprite(VornSprites.ToggleOn);
         var off = VornLook.Sprite(VornSprites.ToggleOff);
         var button = SceneUi.Button("Toggle", holder.transform, on, SceneUi.Centre, new Vector2(0f, -40f), new Vector2(132f, 64f));
@@ -53,7 +53,7 @@ public sealed partial class MainScene
     {
         var popup = Popup(canvas, "ResultPopup", VornSprites.Panel, new Vector2(720f, 480f), "result_title");
         var panel = PanelOf(popup);
-        var story = SceneUi.TableLabel<LocalizationText>("Story", "result_text", panel, SceneUi.Centre, new Vector2(0f, 20f), new Vector2(600f, 220f), 26, VornLook.TextLight);
+        var story = SceneUi.TableLabel<LocalizationText>("Story", "result_text", panel, SceneUi.Centre, new Vector2(0f, 20f), new Vector2(600f, 220f), 26, VornLook.TextDark);
         story.lineSpacing = 1.2f;
         Named("NewGame", "btn_newgame", panel, VornSprites.ButtonPrimary, SceneUi.BottomCentre, new Vector2(0f, 84f), VornLook.TextLight, new Vector2(300f, 90f));
         return popup;
@@ -63,7 +63,7 @@ public sealed partial class MainScene
     {
         var popup = Popup(canvas, "TransferPopup", VornSprites.PanelSmall, new Vector2(560f, 360f), "transfer_title");
         var panel = PanelOf(popup);
-        SceneUi.TableLabel<LocalizationText>("Offer", "transfer_text", panel, SceneUi.Centre, new Vector2(0f, 16f), new Vector2(480f, 110f), 24, VornLook.TextLight);
+        SceneUi.TableLabel<LocalizationText>("Offer", "transfer_text", panel, SceneUi.Centre, new Vector2(0f, 16f), new Vector2(480f, 110f), 24, VornLook.TextDark);
         var watch = Named("TransferReward", "btn_watch", panel, VornSprites.ButtonPrimary, SceneUi.BottomCentre, new Vector2(-120f, 70f), VornLook.TextLight, new Vector2(220f, 80f));
         SceneUi.Picture("Video", watch.transform, VornLook.Sprite(VornSprites.IconVideo), SceneUi.Centre, new Vector2(-86f, 2f), new Vector2(40f, 40f));
         Named("TransferCancel", "btn_cancel", panel, VornSprites.ButtonSecondary, SceneUi.BottomCentre, new Vector2(120f, 70f), VornLook.TextLight, new Vector2(220f, 80f));

@@ -9,6 +9,7 @@ internal static class VornLook
     public static readonly Color TextLight = VornPalette.Parchment;
     public static readonly Color TextDark = VornPalette.Ink;
     public static readonly Color Glow = VornPalette.Glow;
+    public static readonly Color Title = VornPalette.EmberDark;
 
     public static Sprite? Sprite(string name) => SpriteLibrary.Load(name);
 

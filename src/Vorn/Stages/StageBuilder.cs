@@ -32,11 +32,11 @@ public static class StageBuilder
         return piece;
     }
 
-    /// <summary>Covers a box of <paramref name="size"/> centred on <paramref name="parent"/> with copies of a one-unit texture, the edge ones squeezed to fit.</summary>
+    /// <summary>Covers a box of <paramref name="size"/> centred on <paramref name="parent"/> with copies of a texture, each squeezed a little so a whole number fit.</summary>
     private static void Tile(Transform parent, Vector2 size, Sprite texture)
     {
-        var columns = Math.Max(1, (int)MathF.Round(size.X));
-        var rows = Math.Max(1, (int)MathF.Round(size.Y));
+        var columns = Math.Max(1, (int)MathF.Round(size.X / texture.WorldSize.X));
+        var rows = Math.Max(1, (int)MathF.Round(size.Y / texture.WorldSize.Y));
         var cell = new Vector2(size.X / columns, size.Y / rows);
         var scale = cell / texture.WorldSize;
         for (var row = 0; row < rows; row++)

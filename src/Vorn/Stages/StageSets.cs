@@ -73,22 +73,22 @@ public static class StageSets
     private static StageBlueprint Gallery(float hard) => new("Stage4_Gallery",
         [
             Floor(0f, 12f),
-            new Block(8f, 0f, 2f, 3.2f * hard),
-            new Block(12f, -Depth, 3f * hard, Depth - 2.5f * hard),
+            new Block(8f, 0f, 2f, MathF.Min(3.8f * hard, 4.2f)),
+            new Block(12f, -Depth, 3f * hard, Depth - 3f * hard),
             Floor(12f + 3f * hard, 30f),
-            new Block(20f, 0f, 4f, 2.6f * hard, Material.Wood),
+            new Block(20f, 0f, 4f, 3.2f * hard, Material.Wood),
         ],
-        [new Ramp(24f, 2.6f * hard, 27f, 0f, 0f)],
+        [new Ramp(24f, 3.2f * hard, 27f, 0f, 0f)],
         [FirstCheckPoint]);
 
     /// <summary>The last climb: a tower of two tall steps.</summary>
     private static StageBlueprint Tower(float hard) => new("Stage5_Tower",
         [
             Floor(0f, 30f),
-            new Block(8f, 0f, 2.5f, 2.4f * hard),
-            new Block(10.5f, 0f, 3f, 4.6f * hard),
-            new Block(18f, 0f, 2f, 4.0f * hard),
+            new Block(8f, 0f, 2.5f, 2.8f * hard),
+            new Block(10.5f, 0f, 3f, 5.4f * hard),
+            new Block(18f, 0f, 2f, 4.8f * hard),
         ],
-        [new Ramp(13.5f, 4.6f * hard, 17f, 0f, 0f)],
+        [new Ramp(13.5f, 5.4f * hard, 17f, 0f, 0f)],
         [FirstCheckPoint]);
 }

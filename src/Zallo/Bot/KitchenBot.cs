@@ -26,6 +26,7 @@ public sealed class KitchenBot : IAutoPlayer
     private bool keepPlaying;
     private readonly BotPacing pacing;
     private readonly KitchenPlanner planner = new();
+    private readonly KitchenRoster roster = new();
     private PointerGesture? gesture;
     private float lastTime = float.NaN;
     private float nextLookAt;
@@ -75,7 +76,7 @@ public sealed class KitchenBot : IAutoPlayer
 
     private void Decide(ScriptedInput input, float now)
     {
-        var view = KitchenView.Observe();
+        var view = KitchenView.Observe(roster);
         if (view is null)
         {
             nextLookAt = now + pacing.IdleSeconds;
@@ -131,10 +132,11 @@ public sealed class KitchenBot : IAutoPlayer
 
     private Component? RestartButton(GameOverUI screen)
     {
+        var ui = ScreenPoints.ReadUi();
         foreach (var component in screen.GetComponentsInChildren<Component>())
         {
             if (component is not (AnimatedButtonComponent or Button)) continue;
-            if (component.gameObject.name.Contains(AfterGameButton, StringComparison.OrdinalIgnoreCase) && ScreenPoints.IsPressable(component))
+            if (component.gameObject.name.Contains(AfterGameButton, StringComparison.OrdinalIgnoreCase) && ScreenPoints.IsPressable(component, ui))
                 return component;
         }
         return null;

@@ -1,3 +1,4 @@
+using Runtime.UI;
 using Zallo.Presentation;
 using Zallo.Progress;
 using Zallo.Session;
@@ -9,7 +10,8 @@ namespace Zallo.Bot;
 /// The kitchen as a player sees it at one decision point: the usable stations with what they
 /// show, the order cards on the HUD (oldest first), the tutorial's popup and hand, and whether
 /// the game-over screen is up. It is read from the public fields of the objects on screen and
-/// is never used to change them; a new view is taken for every decision.
+/// is never used to change them; a new view is taken for every decision, through the
+/// <see cref="KitchenRoster"/> that remembers where the stations and screens are.
 /// </summary>
 public sealed class KitchenView
 {
@@ -36,33 +38,33 @@ public sealed class KitchenView
     public StationView? First(StationKind kind) => Stations.FirstOrDefault(s => s.Kind == kind);
 
     /// <summary>The kitchen of the running session, or null when no session runs in this scene.</summary>
-    public static KitchenView? Observe()
+    public static KitchenView? Observe(KitchenRoster roster)
     {
-        if (LevelManager.Instance is null) return null;
-        var gameOver = Behaviour.FindObjectOfType<GameOverUI>();
-        return new KitchenView(ObserveStations(), ObserveOrders(), TutorialSigns.Observe(),
+        if (roster.Session is null) return null;
+        var gameOver = roster.GameOver;
+        var ui = ScreenPoints.ReadUi();
+        return new KitchenView(ObserveStations(roster, ui), ObserveOrders(roster.Hud), TutorialSigns.Observe(ui),
             gameOver.IsAlive() && gameOver!.gameObject.activeInHierarchy ? gameOver : null);
     }
 
-    private static List<StationView> ObserveStations()
+    private static List<StationView> ObserveStations(KitchenRoster roster, UiHitAreas? ui)
     {
         var stations = new List<StationView>();
-        foreach (var unit in Behaviour.FindObjectsOfType<BaseUnit>())
+        foreach (var unit in roster.Stations)
         {
-            if (!unit.isActiveAndEnabled || StationSight.ShowsLock(unit)) continue;
-            if (ScreenPoints.OfStation(unit) is not { } point) continue;
+            if (!unit.IsAlive() || !unit.isActiveAndEnabled || StationSight.ShowsLock(unit)) continue;
+            if (ScreenPoints.OfStation(unit, ui) is not { } point) continue;
             var view = StationSight.Look(unit, point);
             if (view is not null) stations.Add(view);
         }
         return stations;
     }
 
-    private static List<OrderView> ObserveOrders()
+    private static List<OrderView> ObserveOrders(GamePlayUI? hud)
     {
-        var hud = Behaviour.FindObjectOfType<GamePlayUI>();
-        if (!hud.IsAlive()) return [];
+        if (!hud.IsAlive() || !hud!.gameObject.activeInHierarchy) return [];
         var cards = new List<(int Place, OrderView Order)>();
-        foreach (var (order, card) in hud!.activeRecipeCards)
+        foreach (var (order, card) in hud.activeRecipeCards)
         {
             if (!card.IsAlive() || !card.gameObject.activeInHierarchy || order.recipe is not { } recipe) continue;
             cards.Add((card.transform.GetSiblingIndex(), new OrderView(recipe.ID, IngredientsOf(recipe), card.ShownFraction)));

@@ -12,18 +12,18 @@ public static class ScreenPoints
 
     /// <summary>
     /// A point of what a station shows to touch (its enabled touch shape, else its position),
-    /// through the main camera: its middle, or another spot inside it when the UI covers the middle.
+    /// through the main camera: its middle, or another spot inside it when the UI (as <paramref name="ui"/>
+    /// shows it) covers the middle.
     /// </summary>
-    public static Vector2? OfStation(Component station)
+    public static Vector2? OfStation(Component station, UiHitAreas? ui)
     {
         var camera = Camera.main;
         if (camera is null) return null;
         var area = TouchArea(station);
-        var events = EventSystem.CurrentOrNull;
         foreach (var spot in TouchSpots)
         {
             var point = camera.WorldToScreenPoint(area.center + spot * area.size);
-            if (events?.Raycast(point) is null) return point;
+            if (ui?.Raycast(point) is null) return point;
         }
         return camera.WorldToScreenPoint(area.center);
     }
@@ -35,17 +35,26 @@ public static class ScreenPoints
         return layout is null ? null : layout.ScreenRect.center;
     }
 
-    /// <summary>Whether a press at the element's centre would reach it (it is drawn on top there).</summary>
-    public static bool IsPressable(Component element)
+    /// <summary>What the UI shows now, to test many points against (null when the scene has no UI).</summary>
+    public static UiHitAreas? ReadUi() => EventSystem.CurrentOrNull?.HitAreas();
+
+    /// <summary>Whether a press at the element's centre would reach it, as the UI shows it now.</summary>
+    public static bool IsPressable(Component element) => IsPressable(element, ReadUi());
+
+    /// <summary>Whether a press at the element's centre would reach it (it is drawn on top there in <paramref name="ui"/>).</summary>
+    public static bool IsPressable(Component element, UiHitAreas? ui)
     {
         if (OfElement(element) is not { } point) return false;
-        var hit = EventSystem.CurrentOrNull?.Raycast(point);
+        var hit = ui?.Raycast(point);
         return hit is not null && (hit == element.gameObject || hit.transform.IsChildOf(element.transform));
     }
 
+    [ThreadStatic] private static List<Collider2D>? shapes;
+
     private static Rect TouchArea(Component station)
     {
-        foreach (var shape in station.GetComponents<Collider2D>())
+        station.GetComponents(shapes ??= []);
+        foreach (var shape in shapes)
         {
             if (!shape.enabled) continue;
             var box = shape.bounds;

@@ -1,3 +1,4 @@
+using Runtime.UI;
 using Shell.UI;
 using Zallo.Presentation;
 using Zallo.Stations;
@@ -30,7 +31,7 @@ public sealed class TutorialSigns
     /// <summary>The station kind the visible hand asks the player to drop on, or null when no hand shows.</summary>
     public StationKind? HandKind { get; }
 
-    public static TutorialSigns Observe()
+    public static TutorialSigns Observe(UiHitAreas? ui)
     {
         var manager = TutorialManager.Instance;
         if (manager is null || !manager.isActive) return None;
@@ -40,7 +41,7 @@ public sealed class TutorialSigns
         {
             switch (CurrentStep(phase))
             {
-                case PopupAction popup when button is null && IsWaiting(popup):
+                case PopupAction popup when button is null && IsWaiting(popup, ui):
                     button = popup.popupButton;
                     break;
                 case TutorialHandAction pointing when hand is null && IsPointing(pointing):
@@ -73,9 +74,9 @@ public sealed class TutorialSigns
         return index >= 0 && index < phase.TutorialSteps.Count ? phase.TutorialSteps[index].step : null;
     }
 
-    private static bool IsWaiting(PopupAction popup) =>
+    private static bool IsWaiting(PopupAction popup, UiHitAreas? ui) =>
         popup.popupButton.IsAlive() && popup.popupButton!.isActiveAndEnabled && popup.popupButton.interactable
-        && ScreenPoints.IsPressable(popup.popupButton);
+        && ScreenPoints.IsPressable(popup.popupButton, ui);
 
     private static bool IsPointing(TutorialHandAction step) =>
         step.handAnimator.IsAlive() && step.handAnimator!.gameObject.activeInHierarchy;

@@ -59,6 +59,8 @@ public sealed class CountIn : Behaviour
         goFor = 0f;
         SetWord(GoKey);
         if (numberText.IsAlive()) numberText!.text = "";
+        // "开始!" stands alone in the middle of the panel.
+        if (wordText.IsAlive()) wordText!.rectTransform.anchoredPosition = Vector2.Zero;
     }
 
     private void Go()

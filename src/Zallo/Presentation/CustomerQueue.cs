@@ -104,7 +104,6 @@ public sealed class CustomerQueue : Behaviour
             if (visible) bubbles[i].Show(order!);
             else bubbles[i].Hide();
         }
-        foreach (var gone in lookOfOrder.Keys.Where(o => !o.IsAlive()).ToList()) lookOfOrder.Remove(gone);
     }
 
     private void Arrive(int place, RecipeComponent order)
@@ -128,6 +127,7 @@ public sealed class CustomerQueue : Behaviour
 
     private void Leave(RecipeComponent order, bool cheered)
     {
+        lookOfOrder.Remove(order);
         var place = Array.IndexOf(shown, order);
         if (place < 0 || Figure(place) is not { } figure) return;
         LeavingCustomer.Spawn(figure, cheered, cheered ? cheerSprite : frownSprite, leaverSortingOrder);

@@ -95,9 +95,12 @@ public sealed class DropTargets : Behaviour
         }
     }
 
+    [ThreadStatic] private static List<Collider2D>? shapes;
+
     private static bool HasTouchShape(BaseUnit station)
     {
-        foreach (var shape in station.GetComponents<Collider2D>())
+        station.GetComponents(shapes ??= []);
+        foreach (var shape in shapes)
             if (shape.enabled) return true;
         return false;
     }

@@ -6,8 +6,8 @@ using Zallo.Stations;
 namespace Zallo.Presentation;
 
 /// <summary>
-/// When a station refuses a dropped item, the item goes straight back (that is the rule); this
-/// shows it: a copy of the item's pictures shakes "no" where it was let go and then flies home,
+/// When another station refuses a dropped item, the item goes straight back (that is the rule);
+/// this shows it: a copy of the item's pictures shakes "no" where it was let go and then flies home,
 /// with the refusal sound unless the station has already voiced its own.
 /// </summary>
 public sealed class RefusedDrop : Behaviour
@@ -39,6 +39,8 @@ public sealed class RefusedDrop : Behaviour
     public void OnRefused(BaseUnit station, DraggableObject item)
     {
         var home = LevelManager.Instance?.ActiveUnit;
+        // Let go over the station it came from (a tap): the item simply stays home.
+        if (station == home) return;
         var copy = Copy(item);
         ghosts.Add(new Ghost(copy, copy.transform.position, home.IsAlive() ? home!.transform.position : copy.transform.position));
         if (!StationSaidNo(station) && audioSource.IsAlive() && refusalClip is not null) audioSource!.PlayOneShot(refusalClip);

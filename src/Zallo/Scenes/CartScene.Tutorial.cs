@@ -112,8 +112,6 @@ public sealed partial class CartScene
     /// <summary>The tutorial's popup: its window over a dimming backdrop, its text, its picture and its OK button.</summary>
     private sealed record TutorialPopup(GameObject Window, GameObject Backdrop, Text Title, Text Text, Image Picture, AnimatedButtonComponent Button);
 
-    /// <summary>The text key of a popup's title: its instruction's key with "_TITLE".</summary>
-    private static string TitleKey(string textKey) => textKey + "_TITLE";
 
     private static TutorialPopup BuildTutorialPopup(Transform screensCanvas, UiSound sound)
     {
@@ -166,7 +164,7 @@ public sealed partial class CartScene
         {
             var step = StepObject<PopupAction>("Popup " + textKey);
             step.tutorialInstructions = textKey;
-            step.tutorialTitle = TitleKey(textKey);
+            step.tutorialTitle = PopupAction.TitleKeyFor(textKey);
             step.popupTitle = popup.Title;
             step.tutorialSprite = picture;
             step.PopupUI = popup.Window;

@@ -17,8 +17,8 @@ public sealed partial class LandingScene
     private Transform screensCanvas = null!;
     private GameObject popupWindow = null!;
     private GameObject popupBackdrop = null!;
-    private Text popupTitle = null!;
     private Text popupText = null!;
+    private Text popupTitle = null!;
     private Image popupImage = null!;
     private AnimatedButtonComponent popupButton = null!;
     private RectTransform hand = null!;
@@ -137,14 +137,11 @@ public sealed partial class LandingScene
 
     private static TutorialPhase Phase(GameObject root, ETutorialPhase id, List<Step> steps) => TutorialPhase.Create(root.transform, id, steps);
 
-    /// <summary>The text key of a popup's title: its instruction's key with "_TITLE".</summary>
-    private static string TitleKey(string textKey) => textKey + "_TITLE";
-
     private PopupAction Popup(string textKey, Sprite? picture)
     {
         var step = new GameObject("Popup " + textKey).AddComponent<PopupAction>();
         step.tutorialInstructions = textKey;
-        step.tutorialTitle = TitleKey(textKey);
+        step.tutorialTitle = PopupAction.TitleKeyFor(textKey);
         step.popupTitle = popupTitle;
         step.tutorialSprite = picture;
         step.PopupUI = popupWindow;

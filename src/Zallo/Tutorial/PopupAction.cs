@@ -39,6 +39,9 @@ public sealed class PopupAction : Step
 
     private bool listening;
 
+    /// <summary>The text key of the title that goes with an instruction: the instruction's key with "_TITLE".</summary>
+    public static string TitleKeyFor(string instructionKey) => instructionKey + "_TITLE";
+
     public override void StepEnter()
     {
         if (popupImage.IsAlive()) popupImage!.sprite = tutorialSprite;

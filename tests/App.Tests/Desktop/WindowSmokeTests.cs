@@ -19,10 +19,11 @@ public class WindowSmokeTests
         var image = PngImage.Load(shot);
         Assert.Equal((1280, 720), (image.Width, image.Height));
         // A blank or clear-only frame has a handful of colours and no edges. The cart's drawings
-        // and its HUD text give thousands of strong edges (antialiased strokes and glyphs).
+        // give some 1,700 strong edges and its HUD and popup text about 2,700 more (antialiased
+        // strokes and glyphs), so a frame without its text stays far below the bar.
         var colours = image.DistinctColors();
         var edges = image.SharpEdges(minimumStep: 60);
         Assert.True(colours >= 500, $"only {colours} colours: the frame looks blank");
-        Assert.True(edges >= 4500, $"only {edges} strong edges: the text did not draw");
+        Assert.True(edges >= 4000, $"only {edges} strong edges: the text did not draw");
     }
 }

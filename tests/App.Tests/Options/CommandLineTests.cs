@@ -39,7 +39,7 @@ public class CommandLineTests
         var (result, _, error) = Parse(
             "--scene", "Main", "--seconds", "2.5", "--bot", "--sessions", "20", "--seed", "-42", "--channel", "vivo", "--android",
             "--test-mode", "--data-dir", "/tmp/zv", "--screenshot", "shot.png", "--fullscreen", "--physics-debug",
-            "--window-size", "1024x768");
+            "--window-size", "1024x768", "--msaa", "off", "--fps", "--exit-after-first-frame");
 
         Assert.Equal("", error);
         var options = result.Options!;
@@ -57,7 +57,17 @@ public class CommandLineTests
         Assert.True(options.Fullscreen);
         Assert.True(options.PhysicsDebug);
         Assert.Equal(new WindowSize(1024, 768), options.WindowSize);
+        Assert.Equal(MsaaMode.Off, options.Msaa);
+        Assert.True(options.ShowFrameTimes && options.ExitAfterFirstFrame);
     }
+
+    [Theory]
+    [InlineData(new string[0], MsaaMode.Auto)]
+    [InlineData(new[] { "--msaa", "on" }, MsaaMode.On)]
+    [InlineData(new[] { "--msaa", "auto" }, MsaaMode.Auto)]
+    [InlineData(new[] { "--msaa=off" }, MsaaMode.Off)]
+    public void MultisamplingIsOnOffOrLeftToTheRenderer(string[] args, MsaaMode expected) =>
+        Assert.Equal(expected, Parse(args).Result.Options!.Msaa);
 
     [Theory]
     [InlineData(new[] { "--headless", "--frames", "30" }, true, 30, null)]
@@ -100,6 +110,9 @@ public class CommandLineTests
     [InlineData(new[] { "--window-size", "1280x0" }, "not '1280x0'")]
     [InlineData(new[] { "--window-size", "+800x600" }, "not '+800x600'")]
     [InlineData(new[] { "--window-size", "800x600x2" }, "not '800x600x2'")]
+    [InlineData(new[] { "--msaa", "8x" }, "--msaa must be on, off or auto, not '8x'.")]
+    [InlineData(new[] { "--msaa", "off", "--headless" }, "a headless run has no window")]
+    [InlineData(new[] { "--fps", "--headless" }, "a headless run has no window")]
     [InlineData(new[] { "--test-mode", "maybe" }, "--test-mode must be on or off, not 'maybe'.")]
     [InlineData(new[] { "--reward", "yes" }, "--reward must be on or off, not 'yes'.")]
     [InlineData(new[] { "--age", "-3" }, "--age must be a whole number of years from 0 to 150, not '-3'.")]
@@ -135,7 +148,7 @@ public class CommandLineTests
         Assert.Null(result.Options);
         Assert.Equal(ExitCodes.Success, result.ExitCode);
         Assert.Equal("", error);
-        foreach (var option in new[] { "--scene", "--headless", "--seconds", "--frames", "--bot", "--seed", "--channel", "--android", "--test-mode", "--age", "--reward", "--dev", "--data-dir", "--screenshot", "--fullscreen", "--physics-debug", "--window-size" })
+        foreach (var option in new[] { "--scene", "--headless", "--seconds", "--frames", "--bot", "--seed", "--channel", "--android", "--test-mode", "--age", "--reward", "--dev", "--data-dir", "--screenshot", "--fullscreen", "--physics-debug", "--window-size", "--msaa", "--fps", "--exit-after-first-frame" })
             Assert.Contains(option, output);
         Assert.Contains("Default: Showcase", output);
     }

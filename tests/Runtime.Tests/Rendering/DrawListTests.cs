@@ -60,6 +60,12 @@ public class DrawListTests
         late.sortingOrder = 3;
         h.Step();
         Assert.Equal(["d", "a", "b", "c"], DrawnNames(h));
+
+        h.Step();
+        Assert.Equal(["d", "a", "b", "c"], DrawnNames(h));
+        late.sortingOrder = -5;
+        h.Step();
+        Assert.Equal(["b", "d", "a", "c"], DrawnNames(h));
     }
 
     [Fact]

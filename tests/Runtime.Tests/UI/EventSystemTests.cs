@@ -100,6 +100,33 @@ public class EventSystemTests
     }
 
     [Fact]
+    public void HitAreasTakenAtOneMomentAnswerEveryPointAsARaycastWould()
+    {
+        using var h = new GameHarness();
+        CanvasGroup overlay = null!;
+        h.Build(_ =>
+        {
+            var low = UiFixture.Canvas("low");
+            var high = UiFixture.Canvas("high", sortingOrder: 5);
+            var panel = UiFixture.ImageAt("panel", low, new Vector2(50, 50), new Vector2(600, 400));
+            UiFixture.ImageAt("icon", panel, new Vector2(100, 100), new Vector2(80, 80));
+            UiFixture.ImageAt("badge", panel, new Vector2(150, 150), new Vector2(80, 80)).raycastTarget = false;
+            UiFixture.ImageAt("banner", high, new Vector2(400, 0), new Vector2(300, 120));
+            var overlayObject = UiFixture.Element("overlay", high, new Vector2(0, 500), new Vector2(1280, 220));
+            overlay = overlayObject.AddComponent<CanvasGroup>();
+            overlay.blocksRaycasts = false;
+            UiFixture.ImageAt("hint", overlayObject.GetComponent<RectTransform>()!, new Vector2(0, 500), new Vector2(300, 100));
+        });
+        h.Step();
+        Vector2[] points = [new(120, 120), new(200, 200), new(60, 60), new(450, 60), new(450, 200), new(800, 300), new(100, 550), new(1279, 719)];
+
+        var areas = EventSystem.CurrentOrNull!.HitAreas();
+
+        Assert.Equal(points.Select(p => EventSystem.CurrentOrNull!.Raycast(p)?.name), points.Select(p => areas.Raycast(p)?.name));
+        Assert.Equal(["icon", "panel", "panel", "banner", "panel", null, null, null], points.Select(p => areas.Raycast(p)?.name));
+    }
+
+    [Fact]
     public void OtherMouseButtonsAreIgnoredUnlessTheButtonTakesThem()
     {
         using var h = new GameHarness();

@@ -12,7 +12,7 @@ namespace Zallo.Tests.Presentation;
 public sealed class ReactionTests
 {
     [Fact]
-    public void A_refused_drop_sends_the_item_home_at_once_and_shows_a_copy_shaking_back()
+    public void A_drop_refused_by_another_station_shows_a_copy_shaking_home_but_a_tap_or_a_miss_does_not()
     {
         using var run = new CartRun("Cart1", CartRun.TutorialsDone);
         var refused = Behaviour.FindObjectOfType<RefusedDrop>()!;
@@ -26,6 +26,9 @@ public sealed class ReactionTests
         Assert.True(run.H.StepUntil(() => refused.Showing == 0, RefusedDrop.ShakeSeconds + RefusedDrop.ReturnSeconds + 0.2));
 
         run.H.Drag(run.ScreenOf(run.CleanRack), run.ScreenOf(run.CleanRack) + new System.Numerics.Vector2(0f, -160f), 6);
+        Assert.Equal(0, refused.Showing);
+        run.H.Click(run.ScreenOf(run.CleanRack));
+        run.H.Step();
         Assert.Equal(0, refused.Showing);
         Assert.Empty(run.Errors);
     }

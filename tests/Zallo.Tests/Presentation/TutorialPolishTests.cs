@@ -41,6 +41,25 @@ public sealed class TutorialPolishTests
         Assert.Empty(run.Errors);
     }
 
+    [Theory]
+    [InlineData("Cart1")]
+    [InlineData("Cart3")]
+    [InlineData("LandingScene")]
+    public void Every_tutorial_popup_of_a_scene_has_a_title_in_the_text_table(string sceneName)
+    {
+        using var run = new CartRun(sceneName);
+        var table = LocalizationManager.Instance!;
+        var popups = Behaviour.FindObjectsOfType<Zallo.Tutorial.PopupAction>(includeInactive: true);
+
+        Assert.NotEmpty(popups);
+        Assert.All(popups, popup =>
+        {
+            Assert.NotNull(popup.popupTitle);
+            Assert.Equal(Zallo.Tutorial.PopupAction.TitleKeyFor(popup.tutorialInstructions), popup.tutorialTitle);
+            Assert.False(string.IsNullOrEmpty(table.GetText(popup.tutorialTitle)), $"{popup.tutorialTitle} has no text");
+        });
+    }
+
     [Fact]
     public void While_the_hand_points_the_kitchen_dims_and_the_two_stations_of_the_gesture_stay_lit()
     {

@@ -51,6 +51,7 @@ public sealed class RaylibAudioOutput : IDisposable
                 return null;
             }
             Raylib.PlayAudioStream(stream);
+            ClipRendering.RenderAhead();
             var output = new RaylibAudioOutput(system, stream);
             output.Update();
             return output;

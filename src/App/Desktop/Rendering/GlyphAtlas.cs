@@ -100,9 +100,9 @@ internal sealed unsafe class GlyphAtlas : IDisposable
                 info.OffsetX - Border, info.OffsetY - Border, info.AdvanceX > 0 ? info.AdvanceX : info.Image.Width);
         }
         if (loaded) Raylib.UnloadTexture(texture);
+        MipChain.Build(ref image);
         texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
-        Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         loaded = true;
     }

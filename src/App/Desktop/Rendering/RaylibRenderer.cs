@@ -7,23 +7,27 @@ namespace App.Desktop.Rendering;
 
 /// <summary>
 /// Draws a frame's draw list into the current raylib target (the window, or a render texture):
-/// the design area in the list's clear colour, every command in order through the letterbox,
+/// the target cleared to the list's clear colour, every command in order through the letterbox,
 /// then bars in the scene's backdrop colour, shading off towards the window's edges, over
 /// whatever lies outside the design area. Sprites use textures made once
 /// and cached (recipes painted antialiased, files loaded premultiplied); shapes use raylib's
 /// smooth shapes; text comes from glyph atlases extended as new characters appear. Call it
 /// between BeginDrawing and EndDrawing (or inside texture mode).
 /// </summary>
-public sealed class RaylibRenderer : IDisposable
+internal sealed class RaylibRenderer : IDisposable
 {
     private readonly SpriteTextures textures;
     private readonly TextPainter text;
 
-    public RaylibRenderer(string assetsRoot)
+    /// <param name="atlas">The baked sprite atlas, already loading (the renderer owns it from now on); null draws every vector sprite fresh.</param>
+    public RaylibRenderer(string assetsRoot, BakedAtlas? atlas)
     {
-        textures = new SpriteTextures(assetsRoot);
+        textures = new SpriteTextures(assetsRoot, atlas, SpriteCache.InUserCacheFolder());
         text = new TextPainter(assetsRoot);
     }
+
+    /// <summary>Makes the vector sprites ready to draw (baked, cached or rasterised now); see <see cref="SpriteTextures.Prepare"/>.</summary>
+    public void PrepareSprites(IEnumerable<Sprite> shownNow, IEnumerable<Sprite> mayShow) => textures.Prepare(shownNow, mayShow);
 
     public void Draw(DrawList list, Letterbox letterbox)
     {
@@ -31,9 +35,10 @@ public sealed class RaylibRenderer : IDisposable
         var commands = list.Commands;
         PrepareText(commands, toWindow);
 
-        var viewport = letterbox.Viewport;
+        // The whole target is cleared to the scene's colour and the bars painted over what lies
+        // outside the design area afterwards: a clear costs far less than filling the design area.
+        Raylib.ClearBackground(QuadPainter.Premultiplied(list.ClearColor));
         QuadPainter.Begin();
-        Raylib.DrawRectangleRec(new RlRectangle(viewport.x, viewport.y, viewport.width, viewport.height), QuadPainter.Premultiplied(list.ClearColor));
         foreach (ref readonly var command in commands) DrawCommand(command, toWindow, letterbox.Scale);
         DrawBars(letterbox, QuadPainter.Premultiplied(list.ClearColor));
         QuadPainter.End();

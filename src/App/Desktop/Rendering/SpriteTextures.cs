@@ -5,45 +5,108 @@ using Runtime.Rendering;
 namespace App.Desktop.Rendering;
 
 /// <summary>
-/// The GPU textures behind sprites, made on first use and kept: recipes painted once at twice
-/// their canvas size, texture files loaded once per path; both premultiplied, mipmapped and
-/// filtered trilinearly so they stay smooth at any letterbox scale. A plain 1×1 white texture
-/// serves sprites without a picture. A file that cannot be loaded is logged once and drawn plain.
+/// The GPU textures behind sprites. Vector sprites come from the baked atlas while their drawing
+/// matches the bake; the others (art edited since) are made ready by <see cref="Prepare"/> while
+/// a scene loads: taken from the sprite cache, or rasterised in parallel across the cores at their
+/// bake scale and cached for the next start. Texture files load once per path. All are
+/// premultiplied, mipmapped and filtered trilinearly so they stay smooth at any letterbox scale.
+/// A plain 1×1 white texture serves sprites without a picture; a file that cannot be loaded is
+/// logged once and drawn plain.
 /// </summary>
 internal sealed class SpriteTextures : IDisposable
 {
-    private const float RecipeScale = 2f;
-    private const int MaxTextureSize = 2048;
-
     private readonly string assetsRoot;
-    private readonly Dictionary<Sprite, Texture2D> recipes = new(ReferenceEqualityComparer.Instance);
+    private readonly BakedAtlas? atlas;
+    private readonly SpriteCache cache;
+    /// <summary>Each prepared vector sprite: an atlas page (texture fetched when drawn) or a texture of its own (page -1), and its part of it.</summary>
+    private readonly Dictionary<Sprite, (int Page, Texture2D Texture, Rect Region)> recipes = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<string, Texture2D> drawn = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Texture2D?> files = new(StringComparer.Ordinal);
     private Texture2D? white;
 
-    public SpriteTextures(string assetsRoot) => this.assetsRoot = assetsRoot;
+    public SpriteTextures(string assetsRoot, BakedAtlas? atlas, SpriteCache cache)
+    {
+        this.assetsRoot = assetsRoot;
+        this.atlas = atlas;
+        this.cache = cache;
+    }
 
     public Texture2D White => white ??= MakeWhite();
 
     /// <summary>The texture to draw and the part of it (0..1) that is the sprite.</summary>
     public (Texture2D Texture, Rect Region) For(Sprite? sprite)
     {
-        if (sprite?.Recipe is not null) return (RecipeTexture(sprite), DrawCommand.FullUv);
-        if (sprite?.TexturePath is { } path && FileTexture(path) is { } texture)
+        if (sprite?.Recipe is not null)
+        {
+            var (page, texture, region) = recipes.TryGetValue(sprite, out var ready) ? ready : DrawInPlay(sprite);
+            return page < 0 ? (texture, region) : (atlas!.Page(page) ?? White, region);
+        }
+        if (sprite?.TexturePath is { } path && FileTexture(path) is { } file)
         {
             var r = sprite.TextureRect;
-            return (texture, new Rect(r.x / texture.Width, r.y / texture.Height, r.width / texture.Width, r.height / texture.Height));
+            return (file, new Rect(r.x / file.Width, r.y / file.Height, r.width / file.Width, r.height / file.Height));
         }
         return (White, DrawCommand.FullUv);
     }
 
-    private Texture2D RecipeTexture(Sprite sprite)
+    /// <summary>
+    /// Makes every vector sprite among <paramref name="shownNow"/> and <paramref name="mayShow"/>
+    /// ready to draw: those the bake holds are located on its pages (the pages of
+    /// <paramref name="shownNow"/> loaded at once), the rest taken from the cache or rasterised,
+    /// all in parallel; only the uploads run here.
+    /// </summary>
+    public void Prepare(IEnumerable<Sprite> shownNow, IEnumerable<Sprite> mayShow)
     {
-        if (recipes.TryGetValue(sprite, out var texture)) return texture;
-        var recipe = sprite.Recipe!;
-        var scale = MathF.Min(RecipeScale, MaxTextureSize / MathF.Max(recipe.Size.X, recipe.Size.Y));
-        texture = Upload(RecipeRasterizer.Rasterize(recipe, scale));
-        recipes[sprite] = texture;
-        return texture;
+        var now = shownNow.Where(s => s.Recipe is not null).ToHashSet(ReferenceEqualityComparer.Instance);
+        var waiting = now.Concat(mayShow).Where(s => s is Sprite { Recipe: not null } sprite && !recipes.ContainsKey(sprite))
+            .Distinct(ReferenceEqualityComparer.Instance).Cast<Sprite>().ToArray();
+        var hashes = new string[waiting.Length];
+        Parallel.For(0, waiting.Length, i => hashes[i] = RecipeHash.Of(waiting[i].Recipe!));
+
+        var fresh = new List<(Sprite Sprite, string Hash)>();
+        for (var i = 0; i < waiting.Length; i++)
+        {
+            if (atlas?.Locate(waiting[i], hashes[i]) is var (page, region)) recipes[waiting[i]] = (page, default, region);
+            else if (drawn.TryGetValue(hashes[i], out var same)) recipes[waiting[i]] = (-1, same, DrawCommand.FullUv);
+            else fresh.Add((waiting[i], hashes[i]));
+        }
+        atlas?.Load(now.Cast<Sprite>().Select(s => recipes.TryGetValue(s, out var r) ? r.Page : -1).Where(page => page >= 0));
+        DrawFresh(fresh);
+    }
+
+    private void DrawFresh(List<(Sprite Sprite, string Hash)> fresh)
+    {
+        var unique = fresh.DistinctBy(f => f.Hash).ToArray();
+        var images = new RasterImage[unique.Length];
+        var rasterised = 0;
+        Parallel.For(0, unique.Length, i =>
+        {
+            var (image, fromCache) = CachedOrRasterised(unique[i].Sprite.Recipe!, unique[i].Hash);
+            images[i] = image;
+            if (!fromCache) Interlocked.Increment(ref rasterised);
+        });
+        for (var i = 0; i < unique.Length; i++) drawn[unique[i].Hash] = Upload(images[i]);
+        foreach (var (sprite, hash) in fresh) recipes[sprite] = (-1, drawn[hash], DrawCommand.FullUv);
+        if (unique.Length > 0)
+            Log.Info($"{unique.Length} sprite(s) not in the baked atlas (new art, or art changed since the bake): {rasterised} drawn now, {unique.Length - rasterised} from the cache in {cache.Folder}.");
+    }
+
+    private (RasterImage Image, bool FromCache) CachedOrRasterised(VectorRecipe recipe, string hash)
+    {
+        var scale = SpriteBake.ScaleFor(recipe);
+        var (width, height) = RecipeRasterizer.PixelSize(recipe, scale);
+        if (cache.TryLoad(hash, scale, width, height) is { } cached) return (cached, true);
+        var image = RecipeRasterizer.Rasterize(recipe, scale);
+        cache.Save(hash, scale, image);
+        return (image, false);
+    }
+
+    /// <summary>A vector sprite no scene load saw (made during play): drawn now, once, and said so once.</summary>
+    private (int Page, Texture2D Texture, Rect Region) DrawInPlay(Sprite sprite)
+    {
+        Log.Warning($"Sprite \"{sprite.name}\" was first seen during play and is drawn now; register it or show it when its scene loads.");
+        Prepare([sprite], []);
+        return recipes[sprite];
     }
 
     private Texture2D? FileTexture(string relativePath)
@@ -74,11 +137,12 @@ internal sealed class SpriteTextures : IDisposable
         return Finish(image);
     }
 
-    private static Texture2D Finish(Image image)
+    /// <summary>Uploads an image (with its mipmaps, made here if it has none yet) as a trilinear, clamped texture and frees the image.</summary>
+    public static Texture2D Finish(Image image)
     {
+        MipChain.Build(ref image);
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
-        Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
@@ -94,11 +158,13 @@ internal sealed class SpriteTextures : IDisposable
 
     public void Dispose()
     {
-        foreach (var texture in recipes.Values) Raylib.UnloadTexture(texture);
+        foreach (var texture in drawn.Values) Raylib.UnloadTexture(texture);
         foreach (var texture in files.Values)
             if (texture is { } t) Raylib.UnloadTexture(t);
         if (white is { } w) Raylib.UnloadTexture(w);
+        atlas?.Dispose();
         recipes.Clear();
+        drawn.Clear();
         files.Clear();
         white = null;
     }

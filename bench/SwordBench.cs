@@ -1,0 +1,59 @@
+using Runtime.Headless;
+using Runtime.Modules;
+using Runtime.Platform;
+using Vorn;
+
+namespace Bench;
+
+/// <summary>
+/// A whole sword-game run played by its route bot on the headless host: the menu, every stage's
+/// climb, the five dragon encounters and the result. Reports the cost of a frame (fixed 1/60 s
+/// frames with their physics steps, contacts, camera and draw list) and the bytes it allocates,
+/// measured over the climb once the first stage has started, and how many times faster than
+/// real time the run simulates.
+/// </summary>
+public sealed class SwordBench : IBench
+{
+    private const int WarmUpFrames = 600;
+    private const int FrameCap = 60 * 1800;
+
+    public string Name => "sword";
+
+    public void Run(string[] args)
+    {
+        var consoleWas = Log.ConsoleEnabled;
+        Log.ConsoleEnabled = false;
+        using var data = new TempDataFolder();
+        try
+        {
+            GameModules.Register(new Shell.ShellModule());
+            GameModules.Register(new VornModule());
+            GameModules.LoadAssets();
+            using var host = new HeadlessHost();
+            var bot = new SwordBot(RouteBook.Load(), TextWriter.Null);
+            host.Engine.Scenes.LoadNow(MainScene.SceneName);
+            var frames = 0;
+            void Play(int count)
+            {
+                for (var i = 0; i < count && !bot.IsFinished && frames < FrameCap; i++, frames++)
+                {
+                    bot.BeforeFrame(host.Input);
+                    host.Step();
+                }
+            }
+
+            var watch = System.Diagnostics.Stopwatch.StartNew();
+            var climb = FrameMeter.Measure(WarmUpFrames, 60 * 60, (_, count) => Play(count));
+            Play(FrameCap);
+            watch.Stop();
+            var gameSeconds = frames * HeadlessHost.DefaultFrameTime;
+            var result = bot.Result is { } report ? $"encounters={report.Encounters}" : "encounters=unfinished";
+            Console.WriteLine($"sword: {result} game_seconds={gameSeconds:F0} ns_per_frame={climb.NsPerFrame:F0} " +
+                              $"alloc_bytes_per_frame={climb.BytesPerFrame} speedup={gameSeconds / watch.Elapsed.TotalSeconds:F0}x");
+        }
+        finally
+        {
+            Log.ConsoleEnabled = consoleWas;
+        }
+    }
+}

@@ -1,0 +1,26 @@
+namespace App.Desktop;
+
+/// <summary>
+/// Every frame time of a window run after its start-up frames, summed up in one log line when the
+/// run ends: the median, the worst frame and how many times the median that is (a hitch stands out).
+/// </summary>
+internal sealed class RunFrameTimes
+{
+    private readonly List<float> seconds = new(capacity: 60 * 600);
+
+    public void Add(float frameSeconds) => seconds.Add(frameSeconds);
+
+    /// <summary>The median and the worst frame in milliseconds, or null before any frame.</summary>
+    public (double MedianMs, double WorstMs)? Summary()
+    {
+        if (seconds.Count == 0) return null;
+        var sorted = seconds.Order().ToArray();
+        return (sorted[sorted.Length / 2] * 1000.0, sorted[^1] * 1000.0);
+    }
+
+    public void Log()
+    {
+        if (Summary() is not var (median, worst)) return;
+        Runtime.Platform.Log.Info($"frame times over {seconds.Count} frames: median {median:F1} ms, worst {worst:F1} ms ({worst / Math.Max(median, 1e-6):F1}x the median)");
+    }
+}

@@ -1,0 +1,75 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Runtime.Platform;
+
+namespace Runtime.Rendering;
+
+/// <summary>One page picture of the atlas: its file beside the index, and its size in pixels.</summary>
+public sealed record BakedPage(string File, int Width, int Height);
+
+/// <summary>One baked picture: the sprite it is for, where it sits on which page (pixels, origin top-left), and what it was baked from.</summary>
+public sealed record BakedSprite(string Name, int Page, int X, int Y, int Width, int Height, float PivotX, float PivotY, float Scale, string Hash)
+{
+    /// <summary>The sprite's page group, "module:sheet" (<see cref="SpriteBake.GroupOf"/>); its pages hold no other group's pictures.</summary>
+    public string Group { get; init; } = "";
+}
+
+/// <summary>
+/// The index of the baked sprite atlas under assets/: its page pictures (PNG files beside the
+/// index, premultiplied colours) and every picture on them. A sprite uses its baked picture only
+/// while its drawing's <see cref="RecipeHash"/> and bake scale match the entry.
+/// </summary>
+public sealed class BakedSpriteIndex
+{
+    /// <summary>The index file, relative to the assets folder.</summary>
+    public const string AssetPath = "sprites/atlas.json";
+
+    private static readonly JsonSerializerOptions Json = new()
+    {
+        WriteIndented = true,
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        DefaultIgnoreCondition = JsonIgnoreCondition.Never,
+    };
+
+    public IReadOnlyList<BakedPage> Pages { get; init; } = [];
+    public IReadOnlyList<BakedSprite> Sprites { get; init; } = [];
+
+    /// <summary>The entry of a sprite name, or null.</summary>
+    public BakedSprite? Find(string name) => byName.Value.GetValueOrDefault(name);
+
+    private readonly Lazy<Dictionary<string, BakedSprite>> byName;
+
+    public BakedSpriteIndex() => byName = new(() => Sprites.GroupBy(s => s.Name, StringComparer.Ordinal).ToDictionary(g => g.Key, g => g.Last(), StringComparer.Ordinal));
+
+    public string ToJson() => JsonSerializer.Serialize(this, Json);
+
+    /// <summary>
+    /// The index in a file, or null when there is none. A damaged file, or entries that point off
+    /// their pages, are logged and give null or lose those entries: the sprites are then drawn fresh.
+    /// </summary>
+    public static BakedSpriteIndex? Load(string path)
+    {
+        try
+        {
+            if (!File.Exists(path)) return null;
+            var index = JsonSerializer.Deserialize<BakedSpriteIndex>(File.ReadAllText(path), Json);
+            return index is null ? null : index.Checked(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or NotSupportedException)
+        {
+            Log.Error($"The baked sprite index {path} cannot be read ({e.Message}); every sprite is drawn fresh.");
+            return null;
+        }
+    }
+
+    private BakedSpriteIndex Checked(string path)
+    {
+        var pages = (Pages ?? []).Where(p => p is { File: not null, Width: > 0, Height: > 0 }).ToList();
+        var valid = (Sprites ?? []).Where(s => s is { Name: not null, Hash: not null, Width: > 0, Height: > 0, X: >= 0, Y: >= 0 }
+            && s.Page >= 0 && s.Page < pages.Count && s.X + s.Width <= pages[s.Page].Width && s.Y + s.Height <= pages[s.Page].Height).ToList();
+        var dropped = (Sprites?.Count ?? 0) - valid.Count;
+        if (dropped > 0 || pages.Count != (Pages?.Count ?? 0))
+            Log.Error($"The baked sprite index {path} has entries that point off its pages; those sprites are drawn fresh.");
+        return new BakedSpriteIndex { Pages = pages, Sprites = valid };
+    }
+}

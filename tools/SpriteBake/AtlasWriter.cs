@@ -1,0 +1,65 @@
+using System.Diagnostics;
+using App;
+using Raylib_cs;
+using Runtime.Modules;
+using Runtime.Rendering;
+
+namespace SpriteBake;
+
+/// <summary>
+/// Registers the app's modules and their assets, bakes every registered vector sprite with
+/// <see cref="Runtime.Rendering.SpriteBake"/>, and writes the pages as PNG files and the index as
+/// JSON into the repository's assets/sprites/ folder (or the folder given), replacing what was there.
+/// </summary>
+internal static class AtlasWriter
+{
+    private const string PagePrefix = "atlas-";
+
+    public static int Run(string[] args, TextWriter output, TextWriter error)
+    {
+        var folder = args.Length > 0 ? Path.GetFullPath(args[0]) : DefaultFolder();
+        if (folder is null)
+        {
+            error.WriteLine("sprite bake: run it inside the repository, or name the output folder.");
+            return 2;
+        }
+        var watch = Stopwatch.StartNew();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        SceneCatalog.RegisterAll(AppModules.All);
+        GameModules.LoadAssets();
+        var sprites = SpriteLibrary.Registered.Where(s => s.Recipe is not null).ToList();
+        var (index, pages) = Runtime.Rendering.SpriteBake.Bake(sprites, page => $"{PagePrefix}{page}.png", sprite => Runtime.Rendering.SpriteBake.GroupOf(SpriteLibrary.ModuleOf(sprite.name), sprite.name));
+
+        Directory.CreateDirectory(folder);
+        foreach (var stale in Directory.GetFiles(folder, PagePrefix + "*.png")) File.Delete(stale);
+        for (var p = 0; p < pages.Length; p++) WritePng(pages[p], Path.Combine(folder, index.Pages[p].File));
+        File.WriteAllText(Path.Combine(folder, Path.GetFileName(BakedSpriteIndex.AssetPath)), index.ToJson() + "\n");
+
+        var pixels = index.Sprites.Sum(s => (long)s.Width * s.Height);
+        output.WriteLine($"sprite bake: {sprites.Count} sprites, {pixels / 1_000_000.0:F1} Mpx on {pages.Length} pages, into {folder} in {watch.ElapsedMilliseconds} ms");
+        return 0;
+    }
+
+    /// <summary>assets/sprites/ of the repository that holds the working folder.</summary>
+    private static string? DefaultFolder()
+    {
+        for (var dir = new DirectoryInfo(Environment.CurrentDirectory); dir is not null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "ZalloVorn.sln")))
+                return Path.Combine(dir.FullName, "assets", Path.GetDirectoryName(BakedSpriteIndex.AssetPath)!);
+        return null;
+    }
+
+    private static unsafe void WritePng(RasterImage page, string path)
+    {
+        var image = Raylib.GenImageColor(page.Width, page.Height, Raylib_cs.Color.Blank);
+        try
+        {
+            fixed (byte* source = page.Pixels) Buffer.MemoryCopy(source, image.Data, page.Pixels.Length, page.Pixels.Length);
+            if (!Raylib.ExportImage(image, path)) throw new IOException($"The page {path} could not be written.");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}
