@@ -63,10 +63,11 @@ public sealed partial class MainScene
     {
         var popup = Popup(canvas, "TransferPopup", VornSprites.PanelSmall, new Vector2(560f, 360f), "transfer_title");
         var panel = PanelOf(popup);
-        SceneUi.TableLabel<LocalizationText>("Offer", "transfer_text", panel, SceneUi.Centre, new Vector2(0f, 16f), new Vector2(480f, 110f), 24, VornLook.TextDark);
-        var watch = Named("TransferReward", "btn_watch", panel, VornSprites.ButtonPrimary, SceneUi.BottomCentre, new Vector2(-120f, 70f), VornLook.TextLight, new Vector2(220f, 80f));
-        SceneUi.Picture("Video", watch.transform, VornLook.Sprite(VornSprites.IconVideo), SceneUi.Centre, new Vector2(-86f, 2f), new Vector2(40f, 40f));
-        Named("TransferCancel", "btn_cancel", panel, VornSprites.ButtonSecondary, SceneUi.BottomCentre, new Vector2(120f, 70f), VornLook.TextLight, new Vector2(220f, 80f));
+        SceneUi.TableLabel<LocalizationText>("Offer", "transfer_text", panel, SceneUi.Centre, new Vector2(0f, 28f), new Vector2(480f, 110f), 24, VornLook.TextDark);
+        // The buttons stand clear of the frame's bottom rail.
+        var watch = Named("TransferReward", "btn_watch", panel, VornSprites.ButtonPrimary, SceneUi.BottomCentre, new Vector2(-120f, 96f), VornLook.TextLight, new Vector2(216f, 72f));
+        SceneUi.Picture("Video", watch.transform, VornLook.Sprite(VornSprites.IconVideo), SceneUi.Centre, new Vector2(-78f, 2f), new Vector2(38f, 38f));
+        Named("TransferCancel", "btn_cancel", panel, VornSprites.ButtonSecondary, SceneUi.BottomCentre, new Vector2(120f, 96f), VornLook.TextLight, new Vector2(216f, 72f));
         return popup;
     }
 
