@@ -53,7 +53,7 @@ public sealed partial class MainScene
     {
         var popup = Popup(canvas, "ResultPopup", VornSprites.Panel, new Vector2(720f, 480f), "result_title");
         var panel = PanelOf(popup);
-        var story = SceneUi.TableLabel<LocalizationText>("Story", "result_text", panel, SceneUi.Centre, new Vector2(0f, 20f), new Vector2(600f, 220f), 26, VornLook.TextDark);
+        var story = SceneUi.TableLabel<LocalizationText>("Story", "result_text", panel, SceneUi.Centre, new Vector2(0f, 20f), new Vector2(640f, 220f), 24, VornLook.TextDark);
         story.lineSpacing = 1.2f;
         Named("NewGame", "btn_newgame", panel, VornSprites.ButtonPrimary, SceneUi.BottomCentre, new Vector2(0f, 84f), VornLook.TextLight, new Vector2(300f, 90f));
         return popup;
