@@ -51,10 +51,12 @@ public sealed class Sword : Behaviour
 
     protected override void Update() => Tick(Time.deltaTime);
 
-    protected override void OnCollisionEnter2D(Collision2D collision) =>
-        ContactBegan(collision.contactCount > 0 ? collision.GetContact(0).point : sword_End.position);
+    protected override void OnCollisionEnter2D(Collision2D collision) => ContactBegan(ContactPoint(collision));
 
-    protected override void OnCollisionStay2D(Collision2D collision) => ContactStayed();
+    protected override void OnCollisionStay2D(Collision2D collision) => ContactStayed(ContactPoint(collision));
+
+    /// <summary>Where the blade touches, or its tip when the contact has no point.</summary>
+    private Vector2 ContactPoint(Collision2D collision) => collision.contactCount > 0 ? collision.GetContact(0).point : sword_End.position;
 
     /// <summary>Raised with every hit sound (for tests and effects).</summary>
     internal event Action? HitSounded;
@@ -63,12 +65,12 @@ public sealed class Sword : Behaviour
     internal void ContactBegan() => ContactBegan(sword_End.position);
 
     /// <summary>
-    /// A new contact at <paramref name="at"/> (world units): the tip glints, and unless the last
+    /// A new contact at <paramref name="at"/> (world units): the blade glints there, and unless the last
     /// contact ended less than <see cref="hitSFXDelay"/> ago the hit sounds and throws sparks and dust there.
     /// </summary>
     internal void ContactBegan(Vector2 at)
     {
-        sword_Particle?.SetActive(true);
+        Glint(at);
         if (hitSFXTimer <= 0f)
         {
             SoundMgr.Play_OneShot(Clips.SWORD_HIT);
@@ -80,11 +82,21 @@ public sealed class Sword : Behaviour
         hitSFXTimer = hitSFXDelay;
     }
 
-    internal void ContactStayed()
+    internal void ContactStayed() => ContactStayed(sword_End.position);
+
+    /// <summary>The contact goes on at <paramref name="at"/>: the glint follows it and the hit window starts again.</summary>
+    internal void ContactStayed(Vector2 at)
     {
-        sword_Particle?.SetActive(true);
+        Glint(at);
         isHit = true;
         hitSFXTimer = hitSFXDelay;
+    }
+
+    private void Glint(Vector2 at)
+    {
+        if (!sword_Particle.IsAlive()) return;
+        sword_Particle!.transform.position = at;
+        sword_Particle.SetActive(true);
     }
 
     /// <summary>The frame's part of the hit window: once it has run out, the contact no longer counts and the sparks go.</summary>
