@@ -146,7 +146,7 @@ public static class StageBuilder
         spray.life = new Vector2(0.5f, 1.1f);
         spray.gravity = -1.5f;
         spray.drag = 0.25f;
-        spray.size = new Vector2(1.1f, 0.4f);
+        spray.size = new Vector2(1.6f, 0.5f);
         spray.seed = seed;
         return spray;
     }
