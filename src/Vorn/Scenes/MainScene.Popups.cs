@@ -71,13 +71,14 @@ public sealed partial class MainScene
         return popup;
     }
 
-    /// <summary>A small "DEV" toggle in the corner over a column of cheat buttons built by <see cref="CheatMgr"/>.</summary>
+    /// <summary>A small "DEV" toggle in the corner (shown only with <c>--dev</c>) over a column of cheat buttons built by <see cref="CheatMgr"/>.</summary>
     private static void BuildCheats(Transform canvas)
     {
         var holder = SceneUi.Element("Cheats", canvas, SceneUi.TopRight, new Vector2(-160f, -30f), new Vector2(80f, 36f));
         var cheat = holder.AddComponent<CheatMgr>();
         var toggle = SceneUi.Button("DevToggle", holder.transform, VornLook.Sprite(VornSprites.ButtonSecondary), SceneUi.Centre, Vector2.Zero, new Vector2(80f, 36f), cheat.Click);
         SceneUi.Label("Label", toggle.transform, SceneUi.Centre, Vector2.Zero, new Vector2(80f, 36f), 18, VornLook.TextLight).text = "DEV";
+        toggle.gameObject.AddComponent<DevelopmentOnly>();
         var list = SceneUi.Element("CheatList", holder.transform, SceneUi.BottomCentre, new Vector2(-60f, -40f), new Vector2(200f, 60f));
         list.AddComponent<RowLayout>();
         list.SetActive(false);
