@@ -27,7 +27,7 @@ public sealed class CommandLine
     private readonly Option<string?> testMode = new("--test-mode") { HelpName = "on|off", Arity = ArgumentArity.ZeroOrOne, Description = "The host bridge answers with its fixed test values and never calls the host (alone: on). Default: off." };
     private readonly Option<int?> age = new("--age") { HelpName = "N", Description = "The age rating in years the host reports. Default: 8." };
     private readonly Option<string?> reward = new("--reward") { HelpName = "on|off", Arity = ArgumentArity.ZeroOrOne, Description = "Whether the channel offers rewarded video (alone: on). Default: on." };
-    private readonly Option<bool> dev = new("--dev") { Description = "Development aids: the Delete key clears the settings store." };
+    private readonly Option<bool> dev = new("--dev") { Description = "Development aids: the Delete key clears the settings store; the sword game shows its cheat panel." };
     private readonly Option<string?> dataDir = new("--data-dir") { HelpName = "DIR", Description = "Keep settings, saves and the log in DIR." };
     private readonly Option<string?> screenshot = new("--screenshot") { HelpName = "FILE", Description = "Write the last frame as a PNG to FILE and exit (needs --seconds)." };
     private readonly Option<bool> fullscreen = new("--fullscreen") { Description = "Start in fullscreen (F11 toggles)." };

@@ -17,8 +17,15 @@ internal static class SwordArt
     private const float O = 2f;
     private const float GuardX = 29f;
 
-    /// <summary>Blade length in pixels for a sword length of 1 to 5: 100, 150, 200, 250, 300.</summary>
-    public static float BladePixels(int length) => 50f + 50f * Math.Clamp(length, 1, 5);
+    /// <summary>How far the pommel sits behind the hinge, in pixels.</summary>
+    public const float PommelBehindHingePixels = HiltPixels * 0.6f;
+
+    /// <summary>
+    /// Blade length in pixels for a sword length of 1 to 5: from the hinge the picture reaches
+    /// exactly as far as the sword's collider (1.0, 2.1, 3.2, 4.3, 5.4 units).
+    /// </summary>
+    public static float BladePixels(int length) =>
+        Vorn.Sword.ColliderScale(Math.Clamp(length, 1, 5)) * HeroBuilder.BladeLength * VornArt.PixelsPerUnit - HiltPixels + PommelBehindHingePixels;
 
     private sealed record Metal(Color Light, Color Body, Color Dark, float Width, float Height);
 
@@ -69,7 +76,7 @@ internal static class SwordArt
                 break;
             case 3:
                 r.Stroke(2f, GoldDark, [new(start + 3f, cy), new(shoulder - 14f, cy)]);
-                for (var x = start + 10f; x < start + 70f; x += 14f)
+                for (var x = start + 10f; x < start + 70f + (tip - start) * 0.1f; x += 14f)
                     r.Shape(Gold, 1f, [new(x, cy - 3f), new(x + 3f, cy), new(x, cy + 3f), new(x - 3f, cy)]);
                 r.Fill(Gold, [new(start, cy - half), new(start + 16f, cy - half), new(start + 8f, cy), new(start + 16f, cy + half), new(start, cy + half)]);
                 r.Shine(new Vector2(start + 100f, cy - half + 2.5f), 20f, 1.3f, 0f, 0.8f);
@@ -80,13 +87,13 @@ internal static class SwordArt
                     r.Fill(CrystalLight.WithAlpha(0.7f), [new(x, cy - half + 1f), new(x + 12f, cy - half + 1f), new(x + 4f, cy + half - 1f), new(x - 8f, cy + half - 1f)]);
                     r.Stroke(1f, CrystalDeep.WithAlpha(0.6f), [new(x + 12f, cy - half + 1f), new(x + 4f, cy + half - 1f)]);
                 }
-                foreach (var x in new[] { start + 60f, start + 170f })
+                for (var x = start + 60f; x < shoulder - 20f; x += 110f)
                     r.Fill(White, ArtShapes.Star(new Vector2(x, cy - half - 1f), 6f, 1.6f, 4));
                 break;
             case 5:
                 r.Stroke(2.2f, Ember, [new(start + 2f, cy + half - 1.5f), new(shoulder, cy + half - 1.5f), new(tip - 3f, cy + 0.5f)]);
                 r.Stroke(1f, FlameCore, [new(start + 2f, cy + half - 1.5f), new(shoulder, cy + half - 1.5f)]);
-                for (var x = start + 16f; x < start + 130f; x += 22f)
+                for (var x = start + 16f; x < start + (tip - start) * 0.45f; x += 22f)
                     r.Stroke(2f, Ember, [new(x, cy - 2f), new(x + 5f, cy + 1f), new(x + 10f, cy - 2f)]);
                 break;
         }

@@ -16,7 +16,13 @@ public static class VornArt
     /// <summary>World units from a sword's pommel (its pivot, the hinge) to the start of its blade.</summary>
     public const float SwordHiltLength = SwordArt.HiltPixels / PixelsPerUnit;
 
-    /// <summary>The blade's length in world units for a sword length of 1 to 5: 1.0, 1.5, 2.0, 2.5, 3.0.</summary>
+    /// <summary>World units the pommel sits behind the hinge: the hand holds the grip.</summary>
+    public const float SwordPommelBehindHinge = SwordArt.PommelBehindHingePixels / PixelsPerUnit;
+
+    /// <summary>
+    /// The blade's length in world units for a sword length of 1 to 5, so that with the pommel
+    /// <see cref="SwordPommelBehindHinge"/> behind the hinge the tip is the collider's tip.
+    /// </summary>
     public static float SwordBladeLength(int length) => SwordArt.BladePixels(length) / PixelsPerUnit;
 
     /// <summary>

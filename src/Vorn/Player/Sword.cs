@@ -6,8 +6,8 @@ namespace Vorn;
 
 /// <summary>
 /// The hero's sword: a body on a hinge at the hero's centre whose motor the player drives. It
-/// owns the length (one picture per length; the collider stretches and the body grows heavier
-/// with it), the hit window (a contact counts until <see cref="hitSFXDelay"/> after it ends and
+/// owns the length (one picture per length, drawn as long as the collider, which stretches
+/// with it while the body grows heavier), the hit window (a contact counts until <see cref="hitSFXDelay"/> after it ends and
 /// sounds only after a quiet gap of that length) and the hit particles.
 /// </summary>
 public sealed class Sword : Behaviour
@@ -18,12 +18,18 @@ public sealed class Sword : Behaviour
     /// <summary>Greatest motor torque per degree per second of motor speed.</summary>
     public const float TorquePerSpeed = 0.5f;
 
+    private const int HitSparkCount = 6;
+    private const int HitDustCount = 2;
+
     public Sprite[] sword_Sprites = [];
     public HingeJoint2D sword_Joint = null!;
     public SpriteRenderer? sword_Renderer;
     public Transform sword_Collider = null!;
     public Transform sword_End = null!;
     public GameObject? sword_Particle;
+    /// <summary>Sparks and a puff of dust thrown where a sounding hit lands.</summary>
+    public ParticleSpray? hit_Sparks;
+    public ParticleSpray? hit_Dust;
     public int length = 1;
     public bool isHit;
     public float hitSFXDelay = 0.25f;
@@ -45,31 +51,52 @@ public sealed class Sword : Behaviour
 
     protected override void Update() => Tick(Time.deltaTime);
 
-    protected override void OnCollisionEnter2D(Collision2D collision) => ContactBegan();
+    protected override void OnCollisionEnter2D(Collision2D collision) => ContactBegan(ContactPoint(collision));
 
-    protected override void OnCollisionStay2D(Collision2D collision) => ContactStayed();
+    protected override void OnCollisionStay2D(Collision2D collision) => ContactStayed(ContactPoint(collision));
+
+    /// <summary>Where the blade touches, or its tip when the contact has no point.</summary>
+    private Vector2 ContactPoint(Collision2D collision) => collision.contactCount > 0 ? collision.GetContact(0).point : sword_End.position;
 
     /// <summary>Raised with every hit sound (for tests and effects).</summary>
     internal event Action? HitSounded;
 
-    /// <summary>A new contact: sparks, and the hit sound unless the last contact ended less than <see cref="hitSFXDelay"/> ago.</summary>
-    internal void ContactBegan()
+    /// <summary>A new contact at the tip.</summary>
+    internal void ContactBegan() => ContactBegan(sword_End.position);
+
+    /// <summary>
+    /// A new contact at <paramref name="at"/> (world units): the blade glints there, and unless the last
+    /// contact ended less than <see cref="hitSFXDelay"/> ago the hit sounds and throws sparks and dust there.
+    /// </summary>
+    internal void ContactBegan(Vector2 at)
     {
-        sword_Particle?.SetActive(true);
+        Glint(at);
         if (hitSFXTimer <= 0f)
         {
             SoundMgr.Play_OneShot(Clips.SWORD_HIT);
+            hit_Sparks?.Emit(at, HitSparkCount);
+            hit_Dust?.Emit(at, HitDustCount);
             HitSounded?.Invoke();
         }
         isHit = true;
         hitSFXTimer = hitSFXDelay;
     }
 
-    internal void ContactStayed()
+    internal void ContactStayed() => ContactStayed(sword_End.position);
+
+    /// <summary>The contact goes on at <paramref name="at"/>: the glint follows it and the hit window starts again.</summary>
+    internal void ContactStayed(Vector2 at)
     {
-        sword_Particle?.SetActive(true);
+        Glint(at);
         isHit = true;
         hitSFXTimer = hitSFXDelay;
+    }
+
+    private void Glint(Vector2 at)
+    {
+        if (!sword_Particle.IsAlive()) return;
+        sword_Particle!.transform.position = at;
+        sword_Particle.SetActive(true);
     }
 
     /// <summary>The frame's part of the hit window: once it has run out, the contact no longer counts and the sparks go.</summary>
@@ -97,7 +124,7 @@ public sealed class Sword : Behaviour
         sword_Joint.motor = motor;
     }
 
-    /// <summary>One length more (up to the last picture), heavier, upright again; the blacksmith says so.</summary>
+    /// <summary>One length more (up to the last picture), heavier, upright again; the blacksmith strikes his anvil and says so.</summary>
     public void Grow()
     {
         if (length >= sword_Sprites.Length) return;
@@ -105,7 +132,7 @@ public sealed class Sword : Behaviour
         StretchCollider();
         Body.mass += MassPerLength;
         transform.localRotation = 0f;
-        if (BlackSmith.Instance.IsAlive()) BlackSmith.Instance.Show_Dialog("我把你的剑做得更长了");
+        if (BlackSmith.Instance.IsAlive()) BlackSmith.Instance.Forged("我把你的剑做得更长了");
         UpdateSwordState();
     }
 
@@ -127,26 +154,21 @@ public sealed class Sword : Behaviour
         {
             var picture = sword_Sprites[Math.Clamp(length - 1, 0, sword_Sprites.Length - 1)];
             sword_Renderer.sprite = picture;
-            FitPicture(sword_Renderer.transform, picture);
+            FitPicture(sword_Renderer.transform);
         }
         Body.centerOfMass = transform.InverseTransformPoint(sword_End.position) * 0.5f;
     }
 
     /// <summary>
-    /// The pictures are drawn pointing right from the pommel; the blade points up the sword's y
-    /// axis. The picture turns onto the blade, its pommel a hilt's length behind the hinge, and
-    /// stretches so that its tip meets the collider's.
+    /// The pictures are drawn pointing right from the pommel, each as long as its collider; the
+    /// blade points up the sword's y axis. The picture turns onto the blade with its pommel just
+    /// behind the hinge (the hand holds the grip), so its tip is the collider's tip.
     /// </summary>
-    private void FitPicture(Transform picture, Sprite? sprite)
+    private static void FitPicture(Transform picture)
     {
-        var hilt = Art.VornArt.SwordHiltLength;
-        var drawn = sprite is null ? 0f : sprite.WorldSize.X;
-        var reach = sword_End.position - transform.position;
-        var tip = MathF.Max(0.1f, reach.Length());
         picture.localRotation = 90f;
-        picture.localPosition = new Vector2(0f, -hilt * 0.6f);
-        var stretch = drawn > 0f ? (tip + hilt * 0.6f) / drawn : 1f;
-        picture.localScale = new Vector2(stretch, 1f);
+        picture.localPosition = new Vector2(0f, -Art.VornArt.SwordPommelBehindHinge);
+        picture.localScale = Vector2.One;
     }
 
     /// <summary>Puts the sword's hinge point back onto the hero's (after the hero was placed somewhere).</summary>

@@ -18,12 +18,14 @@ public static class HeroBuilder
     public const float BladeLength = 1f;
 
     /// <summary>The hero, its sword and the controller that drives them, standing at <paramref name="at"/>.</summary>
-    public static PlayerController Build(Vector2 at, Sprite[] swordSprites, Sprite? heroSprite, Sprite? sparks, Transform? parent = null)
+    public static PlayerController Build(Vector2 at, Sprite[] swordSprites, Sprite? heroSprite, Sprite? sparks, Transform? parent = null, Sprite? dust = null)
     {
         var root = new GameObject("Player");
         if (parent is not null) root.transform.SetParent(parent, worldPositionStays: false);
         var actor = BuildHero(root.transform, at, heroSprite);
         var sword = BuildSword(root.transform, actor.rigidBody, swordSprites, sparks);
+        sword.hit_Sparks = HitSpray(root.transform, "HitSparks", sparks, seed: 7, sparks: true);
+        sword.hit_Dust = HitSpray(root.transform, "HitDust", dust, seed: 11, sparks: false);
 
         var controllerObject = new GameObject("PlayerController");
         controllerObject.transform.SetParent(root.transform, worldPositionStays: false);
@@ -34,6 +36,36 @@ public static class HeroBuilder
         controller.move_Speed = VornTuning.MoveSpeed;
         controller.sword_Torque = VornTuning.SwingSpeed;
         return controller;
+    }
+
+    /// <summary>What a hit throws: quick small sparks that fall, or a slow puff of dust that spreads and rises.</summary>
+    private static ParticleSpray HitSpray(Transform root, string name, Sprite? sprite, int seed, bool sparks)
+    {
+        var holder = new GameObject(name);
+        holder.transform.SetParent(root, worldPositionStays: false);
+        var spray = holder.AddComponent<ParticleSpray>();
+        spray.sprite = sprite;
+        spray.seed = seed;
+        spray.sortingOrder = sparks ? VornSorting.Effects : VornSorting.Effects - 1;
+        if (sparks)
+        {
+            spray.capacity = 18;
+            spray.speed = new Vector2(2.5f, 5.5f);
+            spray.life = new Vector2(0.18f, 0.4f);
+            spray.gravity = -9f;
+            spray.drag = 0.05f;
+            spray.size = new Vector2(0.45f, 0.1f);
+        }
+        else
+        {
+            spray.capacity = 6;
+            spray.speed = new Vector2(0.3f, 0.8f);
+            spray.life = new Vector2(0.45f, 0.7f);
+            spray.gravity = 0.4f;
+            spray.size = new Vector2(0.7f, 1.4f);
+            spray.tint = Color.white.WithAlpha(0.8f);
+        }
+        return spray;
     }
 
     private static PlayerActor BuildHero(Transform root, Vector2 at, Sprite? heroSprite)

@@ -53,7 +53,7 @@ public sealed partial class MainScene
     {
         var popup = Popup(canvas, "ResultPopup", VornSprites.Panel, new Vector2(720f, 480f), "result_title");
         var panel = PanelOf(popup);
-        var story = SceneUi.TableLabel<LocalizationText>("Story", "result_text", panel, SceneUi.Centre, new Vector2(0f, 20f), new Vector2(600f, 220f), 26, VornLook.TextDark);
+        var story = SceneUi.TableLabel<LocalizationText>("Story", "result_text", panel, SceneUi.Centre, new Vector2(0f, 20f), new Vector2(640f, 220f), 24, VornLook.TextDark);
         story.lineSpacing = 1.2f;
         Named("NewGame", "btn_newgame", panel, VornSprites.ButtonPrimary, SceneUi.BottomCentre, new Vector2(0f, 84f), VornLook.TextLight, new Vector2(300f, 90f));
         return popup;
@@ -63,20 +63,22 @@ public sealed partial class MainScene
     {
         var popup = Popup(canvas, "TransferPopup", VornSprites.PanelSmall, new Vector2(560f, 360f), "transfer_title");
         var panel = PanelOf(popup);
-        SceneUi.TableLabel<LocalizationText>("Offer", "transfer_text", panel, SceneUi.Centre, new Vector2(0f, 16f), new Vector2(480f, 110f), 24, VornLook.TextDark);
-        var watch = Named("TransferReward", "btn_watch", panel, VornSprites.ButtonPrimary, SceneUi.BottomCentre, new Vector2(-120f, 70f), VornLook.TextLight, new Vector2(220f, 80f));
-        SceneUi.Picture("Video", watch.transform, VornLook.Sprite(VornSprites.IconVideo), SceneUi.Centre, new Vector2(-86f, 2f), new Vector2(40f, 40f));
-        Named("TransferCancel", "btn_cancel", panel, VornSprites.ButtonSecondary, SceneUi.BottomCentre, new Vector2(120f, 70f), VornLook.TextLight, new Vector2(220f, 80f));
+        SceneUi.TableLabel<LocalizationText>("Offer", "transfer_text", panel, SceneUi.Centre, new Vector2(0f, 28f), new Vector2(480f, 110f), 24, VornLook.TextDark);
+        // The buttons stand clear of the frame's bottom rail.
+        var watch = Named("TransferReward", "btn_watch", panel, VornSprites.ButtonPrimary, SceneUi.BottomCentre, new Vector2(-120f, 96f), VornLook.TextLight, new Vector2(216f, 72f));
+        SceneUi.Picture("Video", watch.transform, VornLook.Sprite(VornSprites.IconVideo), SceneUi.Centre, new Vector2(-78f, 2f), new Vector2(38f, 38f));
+        Named("TransferCancel", "btn_cancel", panel, VornSprites.ButtonSecondary, SceneUi.BottomCentre, new Vector2(120f, 96f), VornLook.TextLight, new Vector2(216f, 72f));
         return popup;
     }
 
-    /// <summary>A small "DEV" toggle in the corner over a column of cheat buttons built by <see cref="CheatMgr"/>.</summary>
+    /// <summary>A small "DEV" toggle in the corner (shown only with <c>--dev</c>) over a column of cheat buttons built by <see cref="CheatMgr"/>.</summary>
     private static void BuildCheats(Transform canvas)
     {
         var holder = SceneUi.Element("Cheats", canvas, SceneUi.TopRight, new Vector2(-160f, -30f), new Vector2(80f, 36f));
         var cheat = holder.AddComponent<CheatMgr>();
         var toggle = SceneUi.Button("DevToggle", holder.transform, VornLook.Sprite(VornSprites.ButtonSecondary), SceneUi.Centre, Vector2.Zero, new Vector2(80f, 36f), cheat.Click);
         SceneUi.Label("Label", toggle.transform, SceneUi.Centre, Vector2.Zero, new Vector2(80f, 36f), 18, VornLook.TextLight).text = "DEV";
+        toggle.gameObject.AddComponent<DevelopmentOnly>();
         var list = SceneUi.Element("CheatList", holder.transform, SceneUi.BottomCentre, new Vector2(-60f, -40f), new Vector2(200f, 60f));
         list.AddComponent<RowLayout>();
         list.SetActive(false);

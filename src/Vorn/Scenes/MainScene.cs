@@ -47,7 +47,8 @@ public sealed partial class MainScene
         Shell.Bridge.ShellBridge.Create();
         BuildCamera();
         BuildSound();
-        controller = HeroBuilder.Build(HeroStart, VornLook.Sprites(VornSprites.Swords), VornLook.Sprite(VornSprites.HeroIdle), VornLook.Sprite(VornSprites.HitSpark));
+        controller = HeroBuilder.Build(HeroStart, VornLook.Sprites(VornSprites.Swords), VornLook.Sprite(VornSprites.HeroIdle), VornLook.Sprite(VornSprites.HitSpark),
+            dust: VornLook.Sprite(VornSprites.DustPuff));
         HeroLook.Dress(controller);
         rig.follow_Target = controller.player.transform;
         BuildInterface();

@@ -29,7 +29,7 @@ public sealed class StageScene
         var manager = new GameObject("StageMgr").AddComponent<StageMgr>();
         var blueprints = StageSets.For(level);
         var stages = new Transform[blueprints.Count];
-        for (var i = 0; i < blueprints.Count; i++) stages[i] = StageBuilder.Build(blueprints[i], i, Texture, Sprite(VornSprites.CheckpointLit), Sprite(VornSprites.CheckpointMark), checkPoints);
+        for (var i = 0; i < blueprints.Count; i++) stages[i] = StageBuilder.Build(blueprints[i], i, Look, checkPoints);
         manager.stages = stages;
         manager.checkPoints = [.. checkPoints];
         BuildBlacksmith(stages[0]);
@@ -38,16 +38,38 @@ public sealed class StageScene
 
     private static Sprite? Sprite(string name) => VornLook.Sprite(name);
 
-    private static Sprite? Texture(Material material) => Sprite(material == Material.Wood ? VornSprites.WoodPlank : VornSprites.StoneBlock);
+    private static readonly StageLook Look = new(
+        Sprite(VornSprites.StoneBlock),
+        Sprite(VornSprites.StoneBlockTop),
+        Sprite(VornSprites.WoodPlank),
+        Sprite(VornSprites.SlopeLeft),
+        Sprite(VornSprites.SlopeRight),
+        Sprite(VornSprites.CheckpointUnlit),
+        Sprite(VornSprites.CheckpointLit),
+        Sprite(VornSprites.CheckpointMark),
+        Sprite(VornSprites.Ember));
 
     private static void BuildBlacksmith(Transform stage)
     {
         var forge = Picture("Forge", stage, VornSprites.Forge, new Vector2(0.9f, 0f), VornSorting.Decor);
         forge.transform.localScale = new Vector2(1.2f);
+        ForgeEmbers(forge.transform);
         var smith = Picture("BlackSmith", stage, VornSprites.Blacksmith, new Vector2(2.0f, 0f), VornSorting.Characters);
+        var picture = smith.GetComponent<SpriteRenderer>()!;
         var look = smith.AddComponent<LookAtPlayer>();
-        look.renderer = smith.GetComponent<SpriteRenderer>();
+        look.renderer = picture;
         var blacksmith = smith.AddComponent<BlackSmith>();
+        blacksmith.picture = picture;
+        blacksmith.restPose = picture.sprite;
+        blacksmith.strikePose = Sprite(VornSprites.BlacksmithStrike);
+        blacksmith.anvilSparks = Spray("AnvilSparks", stage, VornSprites.HitSpark, seed: 5);
+        blacksmith.anvilSparks.capacity = 14;
+        blacksmith.anvilSparks.direction = 90f;
+        blacksmith.anvilSparks.spread = 150f;
+        blacksmith.anvilSparks.speed = new Vector2(1.5f, 3.5f);
+        blacksmith.anvilSparks.life = new Vector2(0.2f, 0.45f);
+        blacksmith.anvilSparks.gravity = -8f;
+        blacksmith.anvilSparks.size = new Vector2(0.35f, 0.08f);
         (blacksmith.obj_Dialog, blacksmith.text_Dialog) = SpeechBubble(smith.transform, new Vector2(0f, 1.5f));
         blacksmith.text_Dialog.text = "洞穴在前方等你";
     }
@@ -56,11 +78,10 @@ public sealed class StageScene
     {
         var room = new GameObject("DragonRoom");
         room.transform.position = new Vector2(stageCount * StageMgr.StageWidth, 0f);
-        StageBuilder.AddBlock(room.transform, new Block(0f, -StageSets.Depth, DragonRoomLayout.Width, StageSets.Depth), Texture(Material.Stone));
-        StageBuilder.AddBlock(room.transform, new Block(DragonRoomLayout.Width - 1f, 0f, 1f, 14f), Texture(Material.Stone));
+        StageBuilder.AddBlock(room.transform, new Block(0f, -StageSets.Depth, DragonRoomLayout.Width, StageSets.Depth), Look);
+        StageBuilder.AddBlock(room.transform, new Block(DragonRoomLayout.Width - 1f, 0f, 1f, 14f), Look);
         Picture("Glow", room.transform, VornSprites.ForgeGlow, new Vector2(DragonRoomLayout.DragonX, 2.5f), VornSorting.Decor).transform.localScale = new Vector2(3f);
-        Picture("TorchA", room.transform, VornSprites.Torch, new Vector2(4f, 2.5f), VornSorting.Decor);
-        Picture("TorchB", room.transform, VornSprites.Torch, new Vector2(21f, 2.5f), VornSorting.Decor);
+        DressLair(room.transform);
 
         var entrance = new GameObject("DragonTrigger");
         entrance.transform.SetParent(room.transform, worldPositionStays: false);
@@ -72,6 +93,58 @@ public sealed class StageScene
 
         BuildDragon(room.transform);
         return room.transform;
+    }
+
+    /// <summary>The lair's furniture, all behind the action: the carved arch over the doorway, the hoard behind the dragon, crystals and two burning torches.</summary>
+    private static void DressLair(Transform room)
+    {
+        Picture("LairArch", room, VornSprites.LairArch, new Vector2(DragonRoomLayout.Entrance.X, 0f), VornSorting.Decor - 2);
+        Picture("Hoard", room, VornSprites.Hoard, new Vector2(DragonRoomLayout.DragonX + 2.6f, 0f), VornSorting.Decor - 1);
+        Picture("CrystalsA", room, VornSprites.Crystals, new Vector2(7.5f, 0f), VornSorting.Decor - 1);
+        Picture("CrystalsB", room, VornSprites.Crystals, new Vector2(DragonRoomLayout.Width - 1.8f, 0f), VornSorting.Decor - 3).transform.localScale = new Vector2(0.8f);
+        Torch(room, "TorchA", new Vector2(4.5f, 2.5f), seed: 1);
+        Torch(room, "TorchB", new Vector2(13f, 3f), seed: 2);
+    }
+
+    /// <summary>A wall torch whose flame wavers over the drawn one.</summary>
+    private static void Torch(Transform room, string name, Vector2 at, int seed)
+    {
+        var torch = Picture(name, room, VornSprites.Torch, at, VornSorting.Decor);
+        var flame = Picture("Flame", torch.transform, VornSprites.Flame, TorchFlame, VornSorting.Decor + 1);
+        flame.transform.localScale = new Vector2(TorchFlameScale);
+        flame.AddComponent<FlameWaver>().seed = seed;
+    }
+
+    /// <summary>The flame picture over a torch's own: as wide as the drawn one, its centre above the torch's head.</summary>
+    private const float TorchFlameScale = 0.65f;
+    private static readonly Vector2 TorchFlame = new(0f, 0.76f + 0.24f * TorchFlameScale);
+
+    /// <summary>Embers drifting up out of the forge's arch.</summary>
+    private static void ForgeEmbers(Transform forge)
+    {
+        var spray = Spray("Embers", forge, VornSprites.Ember, seed: 3);
+        spray.transform.localPosition = new Vector2(0f, 0.4f);
+        spray.capacity = 12;
+        spray.perSecond = 3f;
+        spray.area = new Vector2(0.35f, 0.08f);
+        spray.direction = 90f;
+        spray.spread = 50f;
+        spray.speed = new Vector2(0.3f, 0.9f);
+        spray.life = new Vector2(1.6f, 2.8f);
+        spray.gravity = 0.25f;
+        spray.drag = 0.6f;
+        spray.size = new Vector2(0.9f, 0.3f);
+        spray.sortingOrder = VornSorting.Decor + 1;
+    }
+
+    private static ParticleSpray Spray(string name, Transform parent, string sprite, int seed)
+    {
+        var holder = new GameObject(name);
+        holder.transform.SetParent(parent, worldPositionStays: false);
+        var spray = holder.AddComponent<ParticleSpray>();
+        spray.sprite = Sprite(sprite);
+        spray.seed = seed;
+        return spray;
     }
 
     private static void BuildDragon(Transform room)

@@ -7,6 +7,9 @@ public sealed class Dragon : Behaviour
 {
     public static Dragon Instance { get; private set; } = null!;
 
+    /// <summary>The picture shown while the fire burns, whatever the eye scale.</summary>
+    public const int BreathPicture = 4;
+
     public Sprite[] dragon_Sprites = [];
     public SpriteRenderer? dragon_Renderer;
     public GameObject? dragon_Fire;
@@ -31,10 +34,17 @@ public sealed class Dragon : Behaviour
         foreach (var trigger in triggers) trigger.activaed = true;
     }
 
+    private int eyeScale = 1;
+
+    /// <summary>True while the fire jet burns.</summary>
+    public bool IsBreathing => dragon_Fire is { } fire && fire.activeSelf;
+
+    /// <summary>The picture for <paramref name="scale"/>; while the fire burns it shows once the fire goes out.</summary>
     public void Set_EyeScale(int scale)
     {
-        if (scale < 0 || scale > dragon_Sprites.Length - 1 || dragon_Renderer is null) return;
-        dragon_Renderer.sprite = dragon_Sprites[scale];
+        if (scale < 0 || scale > dragon_Sprites.Length - 1) return;
+        eyeScale = scale;
+        if (!IsBreathing) ShowPicture(scale);
     }
 
     public void Show_Dialog(string msg)
@@ -45,5 +55,15 @@ public sealed class Dragon : Behaviour
 
     public void Hide_Dialog() => dragon_Dialog?.SetActive(false);
 
-    public void Set_Fire(bool state) => dragon_Fire?.SetActive(state);
+    /// <summary>Lights or puts out the jet; the dragon opens its jaws while it burns and looks as before after.</summary>
+    public void Set_Fire(bool state)
+    {
+        dragon_Fire?.SetActive(state);
+        ShowPicture(state ? BreathPicture : eyeScale);
+    }
+
+    private void ShowPicture(int index)
+    {
+        if (dragon_Renderer is not null && index >= 0 && index < dragon_Sprites.Length) dragon_Renderer.sprite = dragon_Sprites[index];
+    }
 }

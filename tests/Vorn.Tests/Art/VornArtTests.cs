@@ -52,12 +52,13 @@ public sealed class VornArtTests
     }
 
     [Theory]
-    [InlineData(1, 1.0f), InlineData(2, 1.5f), InlineData(3, 2.0f), InlineData(4, 2.5f), InlineData(5, 3.0f)]
-    public void A_sword_is_its_hilt_plus_its_blade_long_and_hinges_at_the_pommel(int length, float blade)
+    [InlineData(1, 1.0f), InlineData(2, 2.1f), InlineData(3, 3.2f), InlineData(4, 4.3f), InlineData(5, 5.4f)]
+    public void A_sword_is_drawn_as_long_as_its_collider_and_hinges_at_the_pommel(int length, float collider)
     {
         var sword = SpriteLibrary.Load(VornSprites.Swords[length - 1])!;
+        var blade = VornArt.SwordBladeLength(length);
 
-        Assert.Equal(blade, VornArt.SwordBladeLength(length), 3);
+        Assert.Equal(collider, VornArt.SwordHiltLength + blade - VornArt.SwordPommelBehindHinge, 3);
         Assert.InRange(sword.WorldSize.X - VornArt.SwordHiltLength - blade, 0f, 0.05f);
         Assert.Equal(new Vector2(0f, 0.5f), sword.pivot);
     }

@@ -60,4 +60,22 @@ public class LevelSelectTests
         Assert.Equal((Vector2)Dragon.Instance.transform.position + new Vector2(0f, 6f), game.Controller.player.transform.position);
         Assert.True(game.Controller.useControl);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_cheat_toggle_shows_only_in_a_development_run(bool dev)
+    {
+        LaunchSettings.Dev = dev;
+        try
+        {
+            using var game = new SwordGame();
+            var toggle = GameObject.FindObjectOfType<CheatMgr>()!.transform.Find("DevToggle")!;
+            Assert.Equal(dev, toggle.gameObject.activeSelf);
+        }
+        finally
+        {
+            LaunchSettings.Dev = false;
+        }
+    }
 }

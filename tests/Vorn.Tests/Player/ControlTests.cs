@@ -106,4 +106,20 @@ public class ControlTests
         Assert.False(sword.isHit);
         Assert.False(sword.sword_Particle.activeSelf);
     }
+
+    [Fact]
+    public void A_sounding_hit_glints_and_throws_sparks_and_dust_where_the_blade_touches_and_a_quick_second_touch_throws_none()
+    {
+        using var rig = new HeroRig();
+        var sword = rig.Sword;
+        var touch = sword.sword_End.position + new Vector2(0.3f, -0.2f);
+        sword.ContactBegan(touch);
+        Assert.Equal(touch, sword.sword_Particle!.transform.position);
+        var sparks = sword.hit_Sparks!.Alive;
+        Assert.True(sparks > 0 && sword.hit_Dust!.Alive > 0);
+
+        sword.Tick(0.1f);
+        sword.ContactBegan(touch);
+        Assert.Equal(sparks, sword.hit_Sparks.Alive);
+    }
 }

@@ -95,4 +95,18 @@ public class StageLayoutTests
         game.Seconds(1.5);
         Assert.True(game.Ui.popups[(int)MAIN_POPUP.RESULT].activeSelf);
     }
+
+    [Fact]
+    public void Reaching_a_later_spot_first_still_speaks_the_dragons_lines_in_order()
+    {
+        using var game = new SwordGame();
+        game.StartRun();
+        var triggers = Dragon.Instance.triggers;
+        // High over the dragon's back: only the three highest spots reach up here.
+        game.Controller.player.PlaceAt(new Vector2(triggers[4].transform.position.X, 4.3f));
+        game.Seconds(0.8);
+        Assert.Equal(triggers[0].dialog, Dragon.Instance.dialog!.text);
+        Assert.False(triggers[0].activaed);
+        Assert.All(triggers.Skip(1), trigger => Assert.True(trigger.activaed));
+    }
 }

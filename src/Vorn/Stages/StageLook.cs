@@ -1,0 +1,28 @@
+using Runtime.Rendering;
+
+namespace Vorn;
+
+/// <summary>
+/// The pictures a stage is dressed in: the textures of its solid pieces (a lit top row on stone,
+/// slopes on ramps), the checkpoint's cold and burning posts with their mark, and the embers a
+/// checkpoint throws when it lights. Any of them may be missing (tests build bare stages).
+/// </summary>
+public sealed record StageLook(
+    Sprite? Stone,
+    Sprite? StoneTop,
+    Sprite? Wood,
+    Sprite? SlopeHighLeft,
+    Sprite? SlopeHighRight,
+    Sprite? CheckPointUnlit,
+    Sprite? CheckPointLit,
+    Sprite? CheckPointMark,
+    Sprite? Ember)
+{
+    /// <summary>No pictures at all: colliders only.</summary>
+    public static readonly StageLook Bare = new(null, null, null, null, null, null, null, null, null);
+
+    public Sprite? Texture(Material material) => material == Material.Wood ? Wood : Stone;
+
+    /// <summary>The texture of a piece's top row: stone shows its lit floor surface, wood stays planks.</summary>
+    public Sprite? TopTexture(Material material) => material == Material.Wood ? Wood : StoneTop ?? Stone;
+}

@@ -1,0 +1,108 @@
+using Runtime.Physics;
+using Runtime.Rendering;
+using Vorn.Art;
+using Vorn.Tests.Fixtures;
+
+namespace Vorn.Tests.Stages;
+
+public class StageDressingTests
+{
+    private static Sprite Picture(string name) => SpriteLibrary.Load(name)!;
+
+    [Fact]
+    public void A_checkpoint_stays_cold_until_the_hero_touches_it_then_burns_with_one_burst_of_embers()
+    {
+        using var game = new SwordGame(gameStage: 2);
+        game.StartRun();
+        var checkPoint = game.Stages.checkPoints.Single(point => point.Alive() && !point.isStart && point.Position().X > 30f);
+        Assert.False(checkPoint.IsLit);
+        Assert.Same(Picture(VornSprites.CheckpointUnlit), checkPoint.post!.sprite);
+        Assert.False(checkPoint.particle!.activeSelf);
+
+        game.Controller.player.Init(checkPoint.Position());
+        game.Seconds(0.1);
+        Assert.True(checkPoint.IsLit);
+        Assert.Same(Picture(VornSprites.CheckpointLit), checkPoint.post.sprite);
+        Assert.True(checkPoint.particle.activeSelf);
+        Assert.InRange(checkPoint.embers!.Alive, 1, CheckPointItem.EmberBurst);
+
+        game.Seconds(2.0);
+        checkPoint.Light();
+        Assert.Equal(0, checkPoint.embers.Alive);
+
+        checkPoint.Reset();
+        Assert.False(checkPoint.IsLit);
+        Assert.Same(Picture(VornSprites.CheckpointUnlit), checkPoint.post.sprite);
+        Assert.False(checkPoint.particle.activeSelf);
+    }
+
+    [Fact]
+    public void Dressing_adds_no_collider_and_lights_the_top_row_of_stone()
+    {
+        using var game = new SwordGame(gameStage: 5);
+        foreach (var (stage, blueprint) in game.Stages.stages.Zip(StageSets.For(1)))
+        {
+            var solids = stage.GetComponentsInChildren<Collider2D>().Count(shape => !shape.isTrigger);
+            Assert.Equal(blueprint.Blocks.Count + blueprint.Ramps.Count, solids);
+            Assert.Equal(blueprint.CheckPoints.Count, stage.GetComponentsInChildren<Collider2D>().Count(shape => shape.isTrigger));
+        }
+        var first = game.Stages.stages[0];
+        var floor = first.GetComponentsInChildren<BoxCollider2D>().First(shape => shape.size.X == 30f);
+        var tiles = floor.GetComponentsInChildren<SpriteRenderer>();
+        var top = tiles.Max(tile => tile.transform.position.Y);
+        Assert.All(tiles, tile => Assert.Same(Picture(tile.transform.position.Y == top ? VornSprites.StoneBlockTop : VornSprites.StoneBlock), tile.sprite));
+        Assert.Contains(first.GetComponentsInChildren<SpriteRenderer>(), picture => picture.sprite == Picture(VornSprites.SlopeLeft));
+    }
+
+    [Theory]
+    [InlineData(1), InlineData(3), InlineData(5)]
+    public void The_sword_picture_is_not_stretched_and_its_tip_is_the_colliders(int length)
+    {
+        using var game = new SwordGame();
+        var sword = game.Controller.sword;
+        for (var i = 1; i < length; i++) sword.Grow();
+        game.Seconds(0.1);
+        var picture = sword.sword_Renderer!;
+        Assert.Equal(Vector2.One, picture.transform.localScale);
+        var drawnTip = picture.transform.TransformPoint(new Vector2(picture.sprite!.WorldSize.X, 0f));
+        Assert.InRange(Vector2.Distance(drawnTip, sword.sword_End.position), 0f, 0.05f);
+    }
+
+    [Fact]
+    public void The_dragon_opens_its_jaws_while_the_fire_burns_and_looks_as_before_after()
+    {
+        using var game = new SwordGame();
+        var dragon = Dragon.Instance;
+        dragon.Set_EyeScale(3);
+        dragon.Set_Fire(true);
+        Assert.True(dragon.dragon_Fire!.activeSelf);
+        Assert.Same(Picture(VornSprites.DragonBreath), dragon.dragon_Renderer!.sprite);
+        dragon.Set_EyeScale(2);
+        Assert.Same(Picture(VornSprites.DragonBreath), dragon.dragon_Renderer.sprite);
+        dragon.Set_Fire(false);
+        Assert.False(dragon.dragon_Fire.activeSelf);
+        Assert.Same(Picture(VornSprites.DragonWary), dragon.dragon_Renderer.sprite);
+    }
+
+    [Fact]
+    public void The_blacksmith_hammers_in_turn_and_strikes_at_once_when_the_sword_grows()
+    {
+        using var game = new SwordGame();
+        var smith = BlackSmith.Instance;
+        var poses = new HashSet<Sprite?>();
+        for (var i = 0; i < 90; i++)
+        {
+            game.Seconds(1.0 / 30.0);
+            poses.Add(smith.picture!.sprite);
+        }
+        Assert.Equal([Picture(VornSprites.Blacksmith), Picture(VornSprites.BlacksmithStrike)], poses.OrderBy(pose => pose == Picture(VornSprites.BlacksmithStrike)));
+
+        game.Seconds(BlackSmith.StrikeHold + 0.05);
+        smith.anvilSparks!.Clear();
+        game.Controller.sword.Grow();
+        Assert.True(smith.Striking);
+        Assert.Same(Picture(VornSprites.BlacksmithStrike), smith.picture!.sprite);
+        Assert.True(smith.anvilSparks.Alive >= 10);
+        Assert.True(smith.obj_Dialog!.activeSelf);
+    }
+}
