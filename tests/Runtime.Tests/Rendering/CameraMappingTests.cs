@@ -24,6 +24,44 @@ public class CameraMappingTests
         return camera;
     }
 
+    /// <summary>The camera keeps its last matrix; whatever moves or zooms it must still show at once.</summary>
+    [Theory]
+    [InlineData("move")]
+    [InlineData("turn")]
+    [InlineData("zoom")]
+    [InlineData("move parent")]
+    [InlineData("reparent")]
+    public void TheMappingFollowsTheCameraAtOnce(string change)
+    {
+        using var h = new GameHarness();
+        var camera = MakeCamera(h, 5f, new Vector2(1f, 2f), 0f);
+        var rig = new GameObject("Rig");
+        camera.transform.SetParent(rig.transform, true);
+        var world = new Vector2(3f, -1f);
+        var before = camera.WorldToScreenPoint(world);
+        switch (change)
+        {
+            case "move": camera.transform.position += new Vector2(0.5f, 0f); break;
+            case "turn": camera.transform.rotation = 30f; break;
+            case "zoom": camera.orthographicSize = 2.5f; break;
+            case "move parent": rig.transform.position = new Vector2(-4f, 0f); break;
+            case "reparent": camera.transform.SetParent(new GameObject("Other") { transform = { position = new Vector2(2f, 2f) } }.transform, false); break;
+        }
+        var expected = Vector2.Transform(world, FreshMatrix(camera));
+        Assert.NotEqual(before, expected);
+        Assert.Equal(expected, camera.WorldToScreenPoint(world));
+    }
+
+    /// <summary>The world-to-screen matrix worked out from scratch.</summary>
+    private static Matrix3x2 FreshMatrix(Camera camera)
+    {
+        var scale = Screen.DesignHeight / 2f / camera.orthographicSize;
+        return Matrix3x2.CreateTranslation(-camera.transform.position)
+               * Matrix3x2.CreateRotation(-camera.transform.rotation * MathF.PI / 180f)
+               * Matrix3x2.CreateScale(scale, -scale)
+               * Matrix3x2.CreateTranslation(Screen.DesignWidth / 2f, Screen.DesignHeight / 2f);
+    }
+
     [Theory]
     [InlineData(1280, 720, 1f, 0f, 0f)]
     [InlineData(1920, 1080, 1.5f, 0f, 0f)]

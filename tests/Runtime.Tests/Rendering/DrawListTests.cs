@@ -32,6 +32,21 @@ public class DrawListTests
         return names;
     }
 
+    /// <summary>Commands are written into reused slots: a quad in a slot that held another kind of command carries nothing of it.</summary>
+    [Fact]
+    public void AQuadInAReusedSlotCarriesNothingOfTheCommandBefore()
+    {
+        var list = new DrawList();
+        list.Add(new DrawCommand { Kind = DrawCommandKind.RadialSprite, Text = "old", FontSize = 30, FillAmount = 0.3f, RadialStart = 90f, Clockwise = true, Radius = 4f });
+        list.Clear();
+        var sprite = new Sprite("quad", new Vector2(10, 10));
+        list.AddSpriteQuad(sprite, Matrix3x2.CreateScale(2f), Color.white);
+
+        var expected = DrawCommand.SpriteQuad(sprite, Matrix3x2.CreateScale(2f), Color.white);
+        Assert.Equal(1, list.Count);
+        Assert.Equal(expected, list[0]);
+    }
+
     [Fact]
     public void WorldSpritesDrawBySortingOrderAndKeepTheOrderTheyWereFirstShownIn()
     {
