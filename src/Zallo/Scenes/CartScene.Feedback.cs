@@ -113,7 +113,8 @@ public sealed partial class CartScene
         var queue = new GameObject("CustomerQueue").AddComponent<CustomerQueue>();
         queue.recipeManager = level.Orders;
         queue.outcomes = outcomes;
-        queue.leaverSortingOrder = SortingOrders.People;
+        queue.leaverSortingOrder = SortingOrders.People + 2;
+        queue.exitX = CartLayout.HalfWidth + CartLayout.CustomerScale;
         queue.cheerSprite = Sprite(KitchenSprites.ReactionCheer);
         queue.frownSprite = Sprite(KitchenSprites.ReactionFrown);
         queue.looks = [.. look.Customers.Select(Sprite)];
