@@ -23,7 +23,10 @@ public sealed partial class CartScene
             KitchenPreferences.AssistMode = on;
             level.Session.SetAssistMode(on);
         });
-        SceneUi.TableLabel<LocalizedText>("Note", "SETTINGS_ASSIST_NOTE", assist.transform.parent!, SceneUi.Centre, new Vector2(-60f, -22f), new Vector2(260f, 20f), 15,
+        // The row's label rises a little to make room for the note under it, both from the label's left edge.
+        var row = assist.transform.parent!;
+        if (row.Find("Label")?.gameObject.GetComponent<RectTransform>() is { } label) label.anchoredPosition += new Vector2(0f, 10f);
+        SceneUi.TableLabel<LocalizedText>("Note", "SETTINGS_ASSIST_NOTE", row, SceneUi.Centre, new Vector2(-40f, -22f), new Vector2(260f, 24f), 18,
             KitchenPalette.InkSoft, TextAnchor.MiddleLeft);
         ShowSwitch(assist, KitchenPreferences.AssistMode);
         var colours = SwitchRow(panel, "ColourBlind", KitchenSprites.IconColours, "SETTINGS_COLOUR_BLIND", -160f, level.Sound, on =>
