@@ -19,6 +19,8 @@ public static class ShellArtSplash
     private const float Height = 360f;
     private const int MarkFrames = 12;
     private const int CardFrames = 10;
+    private const float CardsY = 150f;
+    private const float CardScale = 0.52f;
 
     private static VectorRecipe? mark;
     private static VectorRecipe? zallo;
@@ -45,9 +47,10 @@ public static class ShellArtSplash
         var cardT = EaseOut(Math.Clamp((index - MarkFrames) / (float)CardFrames, 0f, 1f));
         var swordT = EaseOut(Math.Clamp((index - MarkFrames - CardFrames) / (float)CardFrames, 0f, 1f));
         if (index < MarkFrames + 2) Mark(r, markT, fade: index >= MarkFrames ? 1f - (index - MarkFrames + 1) / 3f : 1f);
-        if (cardT > 0f) r.EmbedCentred(zallo, new Vector2(-140 + 330 * cardT, 156), 0.58f);
-        if (swordT > 0f) r.EmbedCentred(vorn, new Vector2(780 - 330 * swordT, 156), 0.58f);
-        if (index >= FrameCount - 4) r.Word("ZALLO & VORN", new Vector2(Width / 2, 336), 28, 5.5f, MustardLight, Ink);
+        // The cards and the name under them keep a margin from every edge of the screen.
+        if (cardT > 0f) r.EmbedCentred(zallo, new Vector2(-140 + 330 * cardT, CardsY), CardScale);
+        if (swordT > 0f) r.EmbedCentred(vorn, new Vector2(780 - 330 * swordT, CardsY), CardScale);
+        if (index >= FrameCount - 4) r.Word("ZALLO & VORN", new Vector2(Width / 2, 318), 28, 5.5f, MustardLight, Ink);
         return r;
     }
 

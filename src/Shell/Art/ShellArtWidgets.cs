@@ -44,7 +44,7 @@ internal static class ShellArtWidgets
     public static VectorRecipe Toast()
     {
         var r = new VectorRecipe(560, 72);
-        r.RoundedRect(4, 6, 552, 62, 31, Night.WithAlpha(0.88f), Cream.WithAlpha(0.9f), 3f);
+        r.RoundedRect(4, 6, 552, 62, 31, Night.WithAlpha(0.95f), Cream.WithAlpha(0.9f), 3f);
         return r;
     }
 

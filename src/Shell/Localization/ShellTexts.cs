@@ -23,7 +23,7 @@ public static class ShellTexts
         ["AGE_TITLE"] = ("适龄提示", "Age rating"),
         ["AGE_NOTE"] = ("本游戏适合{0}周岁以上的用户。\n画面卡通，玩法轻松，无血腥暴力内容。\n请合理安排游戏时间，注意休息。",
             "Suitable for players aged {0} and over.\nCartoon pictures, relaxed play, no graphic violence.\nPlease play in moderation and take breaks."),
-        ["AGE_ADULT"] = ("18+\n适龄提示", "18+\nAge rating"),
+        ["AGE_ADULT"] = ("18+\n适龄提示", "18+\nRating"),
         ["CLOSE"] = ("关闭", "Close"),
         ["REWARD_TITLE"] = ("惊喜礼包", "A little gift"),
         ["REWARD_TEXT"] = ("观看一段短视频，领取一份奖励！", "Watch a short video to get a reward!"),

@@ -9,6 +9,9 @@ internal static class LandingArt
 {
     private const float O = 3f;
 
+    /// <summary>The height of the landing's settings panel, which holds three switches and a row of buttons.</summary>
+    public const int SettingsPanelHeight = 460;
+
     private static readonly StreetLook Square = new(
         Color.FromHex("#FFD9A0"), Color.FromHex("#FFF1D6"),
         [Color.FromHex("#E9B58C"), Color.FromHex("#D9906C"), Color.FromHex("#EFCFA4"), Color.FromHex("#C99A7C"), Color.FromHex("#E7A98F")],
@@ -20,6 +23,7 @@ internal static class LandingArt
         Centred(LandingSprites.Backdrop, Backdrop),
         Centred(LandingSprites.ShopPanel, ShopPanel),
         Centred(LandingSprites.ViewPage, ViewPage),
+        Centred(LandingSprites.SettingsPanel, () => WidgetArt.SettingsPanel(SettingsPanelHeight)),
         Centred(LandingSprites.Tab, Tab),
         Centred(LandingSprites.TabMarker, TabMarker),
         Centred(LandingSprites.ItemCard, ItemCard),

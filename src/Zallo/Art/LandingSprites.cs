@@ -7,6 +7,8 @@ public static class LandingSprites
     public const string Backdrop = "Zallo/Landing/Backdrop";
     /// <summary>The shop window and the cart shop, 1000 × 620 px, with a red header band 88 px high.</summary>
     public const string ShopPanel = "Zallo/Landing/ShopPanel";
+    /// <summary>The landing's settings panel, 620 × 460 px: the kitchen's settings panel drawn at that height.</summary>
+    public const string SettingsPanel = "Zallo/Landing/SettingsPanel";
     /// <summary>The plain page behind a shop view, to stretch over the view.</summary>
     public const string ViewPage = "Zallo/Landing/ViewPage";
     /// <summary>A shop tab, 170 × 120 px.</summary>

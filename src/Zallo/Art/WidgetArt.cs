@@ -10,12 +10,15 @@ internal static class WidgetArt
     private const float O = 3f;
 
     /// <summary>The settings panel: a wood-framed cream card under a red header with an awning fringe.</summary>
-    public static VectorRecipe SettingsPanel()
+    public static VectorRecipe SettingsPanel() => SettingsPanel(600);
+
+    /// <summary>The settings panel drawn <paramref name="height"/> px high, so a shorter panel keeps its header and frame in proportion.</summary>
+    public static VectorRecipe SettingsPanel(int height)
     {
-        var r = new VectorRecipe(620, 600);
-        r.RoundedRect(12, 16, 604, 580, 30, Shade);
-        r.Box(4, 4, 606, 584, 28, WoodDark, O);
-        r.RoundedRect(18, 18, 578, 556, 20, Cream);
+        var r = new VectorRecipe(620, height);
+        r.RoundedRect(12, 16, 604, height - 20, 30, Shade);
+        r.Box(4, 4, 606, height - 16, 28, WoodDark, O);
+        r.RoundedRect(18, 18, 578, height - 44, 20, Cream);
         r.Box(4, 4, 606, 80, 28, KitchenPalette.Tomato, O);
         r.Rect(5.5f, 50, 603, 32, KitchenPalette.Tomato);
         var stripe = 606f / 12f;

@@ -30,8 +30,8 @@ public sealed partial class LandingScene
         screensCanvas = SceneUi.Canvas("ScreensCanvas", 20).transform;
         var backdrop = SceneUi.Backdrop("SettingsBackdrop", screensCanvas, Sprite(KitchenSprites.PopupBackdrop));
         backdrop.SetActive(false);
-        var panel = SceneUi.Element("Settings", screensCanvas, SceneUi.Centre, Vector2.Zero, new Vector2(620f, 460f));
-        SceneUi.Image(panel, Sprite(KitchenSprites.SettingsPanel), catchesPointer: true);
+        var panel = SceneUi.Element("Settings", screensCanvas, SceneUi.Centre, Vector2.Zero, new Vector2(620f, LandingArt.SettingsPanelHeight));
+        SceneUi.Image(panel, Sprite(LandingSprites.SettingsPanel), catchesPointer: true);
         panel.AddComponent<Animator>().runtimeAnimatorController = AnimatorPresets.Popup("SettingsPop");
         var popup = panel.AddComponent<PopupComponent>();
         popup.background = backdrop;
@@ -99,7 +99,9 @@ public sealed partial class LandingScene
     {
         var root = new GameObject("Tutorial");
         BuildTutorialPopup();
-        var canvas = SceneUi.Canvas("TutorialCanvas", 25).transform;
+        // Above the landing's buttons but under the shop windows: a hand left pointing at the play
+        // button must not float over a shop the player opened instead.
+        var canvas = SceneUi.Canvas("TutorialCanvas", 5).transform;
         var handObject = SceneUi.Element("Hand", canvas, SceneUi.Centre, Vector2.Zero, new Vector2(90f, 99f), new Vector2(0.18f, 0.92f));
         SceneUi.Image(handObject, Sprite(KitchenSprites.PointingHand));
         handObject.AddComponent<Animator>().runtimeAnimatorController = AnimatorPresets.LoopingPulse("HandTap", 0.92f, 1.08f, 0.7f);

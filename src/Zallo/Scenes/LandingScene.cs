@@ -7,6 +7,7 @@ using Runtime.UI;
 using Shell.Audio;
 using Shell.Bridge;
 using Shell.Loading;
+using Shell.Screens;
 using Shell.UI;
 using Zallo.Art;
 using Zallo.Landing;
@@ -136,6 +137,8 @@ public sealed partial class LandingScene
         SceneUi.TableLabel<LocalizedText>("Title", "LANDING_TITLE", sign.transform, SceneUi.Centre, new Vector2(0f, -12f), new Vector2(360f, 60f), 40,
             KitchenPalette.Cream, style: FontStyle.Bold);
 
+        var home = ShellButtons.Home(mainCanvas, SceneUi.TopLeft, Px(912f, 52f), RoundButton.X, Sprite(KitchenSprites.IconHome));
+        home.GetComponent<Button>()!.onClick.AddListener(() => PlayOnce(KitchenSounds.ButtonPress));
         WithClick(SceneUi.Button("LeaderboardButton", mainCanvas, Sprite(LandingSprites.IconTrophy), SceneUi.TopLeft, Px(1012f, 52f), RoundButton, manager.OpenLeaderboards));
         WithClick(SceneUi.Button("AchievementsButton", mainCanvas, Sprite(LandingSprites.IconMedal), SceneUi.TopLeft, Px(1112f, 52f), RoundButton, manager.OpenAchievements));
         settingsButton = WithClick(SceneUi.Button("SettingsButton", mainCanvas, Sprite(KitchenSprites.IconSettings), SceneUi.TopLeft, Px(1212f, 52f), RoundButton));

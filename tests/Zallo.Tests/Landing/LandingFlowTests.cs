@@ -1,9 +1,11 @@
 using System.Numerics;
 using System.Globalization;
 using Runtime.Core;
+using Runtime.Modules;
 using Runtime.Scenes;
 using Runtime.UI;
 using Zallo.Landing;
+using Zallo.Presentation;
 using Zallo.Progress;
 using Zallo.Scenes;
 using Zallo.Services;
@@ -45,6 +47,35 @@ public sealed class LandingFlowTests
         var play = GameObject.Find(LandingScene.PlayButtonName)!.GetComponent<RectTransform>()!.ScreenRect;
         var tip = hand!.GetComponent<RectTransform>()!.ScreenRect;
         Assert.True(Vector2.Distance(play.center, tip.center) < 120f, $"hand at {tip.center}, play at {play.center}");
+    }
+
+    [Fact]
+    public void Each_welcome_popup_shows_its_own_title_on_the_ribbon()
+    {
+        using var run = new LandingRun();
+        string Title() => GameObject.Find(LandingScene.TutorialPopupName)!.transform.Find("Title")!.GetComponent<Text>()!.text;
+        var table = LocalizationManager.Instance!;
+
+        var welcome = Title();
+        Assert.NotEqual("", welcome);
+        Assert.Equal(table.GetText("TUTORIAL_WELCOME_TITLE"), welcome);
+
+        run.Press("OK", GameObject.Find(LandingScene.TutorialPopupName));
+        Assert.NotEqual(welcome, Title());
+        Assert.Equal(table.GetText("TUTORIAL_FIRST_PLAY_TITLE"), Title());
+    }
+
+    [Fact]
+    public void Home_on_the_landing_returns_to_the_chooser()
+    {
+        using var run = new LandingRun(LandingRun.Veteran(100));
+        GameModules.Register(new Shell.ShellModule());
+        GameModules.LoadAssets();
+
+        run.Press("HOME");
+        run.H.Step();
+
+        Assert.Equal(Shell.Screens.SelectUI.SceneName, SceneManager.GetActiveScene().name);
     }
 
     [Fact]

@@ -13,6 +13,10 @@ public sealed class HostToasts : Behaviour
     public const float FadeSeconds = 0.4f;
     public const int MaxShown = 3;
 
+    // Tall enough for a notice that wraps onto a second line.
+    private static readonly Vector2 PillSize = new(640f, 88f);
+    private const float PillGap = 10f;
+
     private readonly List<(GameObject Pill, Image Image, Text Text, float Left)> shown = [];
 
     public int Count => shown.Count;
@@ -22,9 +26,9 @@ public sealed class HostToasts : Behaviour
     public void Show(string text)
     {
         if (shown.Count == MaxShown) Remove(0);
-        var pill = SceneUi.Element("Toast", transform, SceneUi.BottomCentre, Vector2.Zero, new Vector2(640f, 72f));
+        var pill = SceneUi.Element("Toast", transform, SceneUi.BottomCentre, Vector2.Zero, PillSize);
         var image = SceneUi.Image(pill, SpriteLibrary.Load(ShellSprites.Toast));
-        var label = SceneUi.Label("Text", pill.transform, SceneUi.Centre, new Vector2(0f, 2f), new Vector2(600f, 60f), 26, Cream);
+        var label = SceneUi.Label("Text", pill.transform, SceneUi.Centre, new Vector2(0f, 2f), new Vector2(PillSize.X - 48f, PillSize.Y - 16f), 24, Cream);
         label.text = text;
         shown.Add((pill, image, label, ShowSeconds));
         Arrange();
@@ -58,6 +62,6 @@ public sealed class HostToasts : Behaviour
     private void Arrange()
     {
         for (var i = 0; i < shown.Count; i++)
-            shown[i].Pill.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(0f, 90f + (shown.Count - 1 - i) * 82f);
+            shown[i].Pill.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(0f, 90f + (shown.Count - 1 - i) * (PillSize.Y + PillGap));
     }
 }

@@ -15,7 +15,8 @@ namespace Shell.Bridge.Desktop;
 public sealed class PrivacyPolicyPage : Behaviour, IClosable
 {
     public const string ResourceName = "shell/privacy";
-    public const int VisibleLines = 13;
+    /// <summary>As many lines as the body holds at its font size.</summary>
+    public const int VisibleLines = 16;
     private const float DragPixelsPerLine = 30f;
 
     private Text body = null!;
