@@ -1,5 +1,6 @@
 using Runtime.Rendering;
 using Runtime.UI;
+using Zallo.Session;
 
 namespace Zallo.Presentation;
 
@@ -85,6 +86,18 @@ public sealed class TutorialSpotlight : Behaviour
             if (ScreenBounds(target) is { } bounds)
                 holes.Add(Rect.MinMaxRect(bounds.xMin - margin, bounds.yMin - margin, bounds.xMax + margin, bounds.yMax + margin));
         VeilCover.JoinOverlapping(holes, PlayScreen);
+        if (CarriedWindow() is { } window) holes.Add(window);
+    }
+
+    /// <summary>The window over the carried item, clipped to the screen; it may overlap the stations' windows.</summary>
+    private Rect? CarriedWindow()
+    {
+        var session = LevelManager.Instance;
+        if (session is null || !session.IsInput || !session.InputObject.IsAlive()) return null;
+        if (ScreenBounds(session.InputObject!.transform) is not { } bounds) return null;
+        var window = Rect.MinMaxRect(Math.Max(0f, bounds.xMin - margin), Math.Max(0f, bounds.yMin - margin),
+            Math.Min(PlayScreen.xMax, bounds.xMax + margin), Math.Min(PlayScreen.yMax, bounds.yMax + margin));
+        return window.width > 0f && window.height > 0f ? window : null;
     }
 
     /// <summary>The screen box of the station's own picture (not what it holds or its glow).</summary>
@@ -125,12 +138,22 @@ public sealed class TutorialSpotlight : Behaviour
         foreach (var hole in holes)
         {
             var r = Math.Min(cornerRadius, Math.Min(hole.width, hole.height) / 2f);
-            Place(used++, cornerSprites[(int)Corner.TopLeft], new Rect(hole.xMin, hole.yMin, r, r));
-            Place(used++, cornerSprites[(int)Corner.TopRight], new Rect(hole.xMax - r, hole.yMin, r, r));
-            Place(used++, cornerSprites[(int)Corner.BottomLeft], new Rect(hole.xMin, hole.yMax - r, r, r));
-            Place(used++, cornerSprites[(int)Corner.BottomRight], new Rect(hole.xMax - r, hole.yMax - r, r, r));
+            used = PlaceCorner(used, hole, Corner.TopLeft, new Rect(hole.xMin, hole.yMin, r, r));
+            used = PlaceCorner(used, hole, Corner.TopRight, new Rect(hole.xMax - r, hole.yMin, r, r));
+            used = PlaceCorner(used, hole, Corner.BottomLeft, new Rect(hole.xMin, hole.yMax - r, r, r));
+            used = PlaceCorner(used, hole, Corner.BottomRight, new Rect(hole.xMax - r, hole.yMax - r, r, r));
         }
         for (var i = used; i < pieces.Count; i++) pieces[i].gameObject.SetActive(false);
+    }
+
+    /// <summary>Rounds a window's corner, unless the corner lies in another window (where the carried item's window crosses a station's).</summary>
+    private int PlaceCorner(int used, Rect hole, Corner corner, Rect square)
+    {
+        foreach (var other in holes)
+            if (other != hole && square.xMin < other.xMax && other.xMin < square.xMax && square.yMin < other.yMax && other.yMin < square.yMax)
+                return used;
+        Place(used, cornerSprites[(int)corner], square);
+        return used + 1;
     }
 
     private void Place(int index, Sprite? sprite, Rect rect)

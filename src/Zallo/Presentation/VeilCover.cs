@@ -5,7 +5,7 @@ namespace Zallo.Presentation;
 /// <summary>
 /// The geometry of a veil with windows in it: the rectangles that cover a screen except for a
 /// set of holes, without overlapping each other (so a translucent veil is equally dark all over).
-/// Holes that touch or overlap are first joined into their common bounding box.
+/// Holes that touch or overlap may be joined into their common bounding box first.
 /// </summary>
 public static class VeilCover
 {
@@ -30,8 +30,8 @@ public static class VeilCover
 
     /// <summary>
     /// Fills <paramref name="pieces"/> with rectangles covering <paramref name="screen"/> outside
-    /// the holes (which must not overlap): the screen is cut into vertical bands at the holes'
-    /// sides, and each band is covered above, between and below the holes crossing it.
+    /// the holes (which may overlap): the screen is cut into vertical bands at the holes' sides,
+    /// and each band is covered above, between and below the holes crossing it.
     /// </summary>
     public static void Cover(Rect screen, IReadOnlyList<Rect> holes, List<Rect> pieces)
     {

@@ -87,7 +87,14 @@ public sealed class TutorialPolishTests
         Assert.All(new[] { "TutorialCanvas", "ScreensCanvas" },
             name => Assert.True(CartRun.Find(name).GetComponent<Canvas>()!.sortingOrder > veilOrder, name));
 
-        run.Drag(bin, board);
+        // Half way along the drag, the carried item has a window of its own.
+        var between = (run.ScreenOf(bin) + run.ScreenOf(board)) / 2f;
+        run.H.PointerDown(run.ScreenOf(bin));
+        run.H.PointerMove(between, 6);
+        Assert.Equal(3, spotlight.Windows.Count);
+        Assert.Contains(spotlight.Windows, w => w.Contains(between));
+        run.H.PointerMove(run.ScreenOf(board), 6);
+        run.H.PointerUp();
         run.H.StepSeconds(0.5);
 
         Assert.Empty(spotlight.Spotlit);

@@ -9,21 +9,23 @@ public sealed class VeilCoverTests
 {
     private static readonly Rect Screen = new(0f, 0f, 100f, 60f);
 
-    public static TheoryData<Rect[]> Windows => new()
+    public static TheoryData<Rect[], bool> Windows => new()
     {
-        Array.Empty<Rect>(),
-        new[] { new Rect(10f, 10f, 20f, 20f) },
-        new[] { new Rect(10f, 10f, 20f, 20f), new Rect(60f, 30f, 30f, 20f) },
-        new[] { new Rect(10f, 10f, 20f, 20f), new Rect(20f, 40f, 30f, 10f) },
-        new[] { new Rect(-5f, -5f, 20f, 20f), new Rect(90f, 50f, 30f, 30f) },
+        { Array.Empty<Rect>(), true },
+        { new[] { new Rect(10f, 10f, 20f, 20f) }, true },
+        { new[] { new Rect(10f, 10f, 20f, 20f), new Rect(60f, 30f, 30f, 20f) }, true },
+        { new[] { new Rect(10f, 10f, 20f, 20f), new Rect(20f, 40f, 30f, 10f) }, true },
+        { new[] { new Rect(-5f, -5f, 20f, 20f), new Rect(90f, 50f, 30f, 30f) }, true },
+        // A moving window crossing fixed ones, not joined.
+        { new[] { new Rect(10f, 10f, 20f, 20f), new Rect(25f, 5f, 10f, 40f), new Rect(15f, 20f, 40f, 5f) }, false },
     };
 
     [Theory]
     [MemberData(nameof(Windows))]
-    public void Every_point_of_the_screen_is_covered_once_outside_the_windows_and_never_inside(Rect[] windows)
+    public void Every_point_of_the_screen_is_covered_once_outside_the_windows_and_never_inside(Rect[] windows, bool joined)
     {
         var holes = windows.ToList();
-        VeilCover.JoinOverlapping(holes, Screen);
+        if (joined) VeilCover.JoinOverlapping(holes, Screen);
         var pieces = new List<Rect>();
         VeilCover.Cover(Screen, holes, pieces);
 
