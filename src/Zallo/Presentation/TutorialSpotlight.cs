@@ -56,6 +56,7 @@ public sealed class TutorialSpotlight : Behaviour
     protected override void LateUpdate()
     {
         lit = PointedGesture();
+        if (lit is null && shown <= 0f) return;
         if (lit is not null) FindWindows(lit);
         var step = fadeSeconds > 0f ? Time.unscaledDeltaTime / fadeSeconds : 1f;
         Show(Math.Clamp(shown + (lit is not null ? step : -step), 0f, 1f));
