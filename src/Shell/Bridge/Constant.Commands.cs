@@ -5,11 +5,14 @@ public sealed partial class Constant
 {
     public const string ServiceDialogTitle = "客服邮箱";
 
-    /// <summary>Test mode quits the application itself; on Android the host decides how to leave.</summary>
+    /// <summary>
+    /// On Android (outside test mode) the host decides how to leave; in test mode, and on a
+    /// desktop where no host stands between the player and the window, the application quits itself.
+    /// </summary>
     public void exit()
     {
-        if (isTest) Application.Quit();
-        else if (IsAndroid) Tell(host => host.exit(), nameof(exit));
+        if (UsesHost) Tell(host => host.exit(), nameof(exit));
+        else Application.Quit();
     }
 
     public void moreGame() => TellHost(host => host.moreGame(), nameof(moreGame));

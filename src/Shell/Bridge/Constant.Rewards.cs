@@ -28,6 +28,12 @@ public sealed partial class Constant
         else PayReward();
     }
 
+    /// <summary>
+    /// Whether a rewarded video can pay now: off the host its reward runs at once; on the host only
+    /// when the channel offers rewarded video. Screens use it to grey out video offers.
+    /// </summary>
+    public bool CanPlayVideo() => !UsesHost || getReward();
+
     /// <summary>Runs the pending reward, if any (the host's <c>RewardSuccess</c> comes here).</summary>
     public void PayReward()
     {

@@ -112,11 +112,30 @@ public sealed partial class GameManager : Behaviour
         PlayerData.SavePlayerSettings(gameSessionData);
     }
 
-    public void OpenLeaderboards() => GameServices.OpenLeaderboards();
+    /// <summary>The notice shown once the player has signed out of the games service.</summary>
+    public const string SignedOutKey = "SIGNED_OUT";
 
-    public void OpenAchievements() => GameServices.OpenAchievements();
+    public void OpenLeaderboards() => SignedInThen(GameServices.OpenLeaderboards);
 
-    public void GameServiceSignOut() => GameServices.PlayerSignOut();
+    public void OpenAchievements() => SignedInThen(GameServices.OpenAchievements);
+
+    /// <summary>Signs out and says so: otherwise the press shows nothing.</summary>
+    public void GameServiceSignOut()
+    {
+        GameServices.PlayerSignOut();
+        if (gameUIManager.IsAlive() && gameUIManager!.feedbackUI.IsAlive())
+            gameUIManager.feedbackUI!.AcceptMessage(Presentation.LocalizationManager.Instance?.GetText(SignedOutKey) ?? "");
+    }
+
+    /// <summary>
+    /// A player who signed out and then asks for a view of the games service signs in again
+    /// first, so the button still opens its view instead of doing nothing.
+    /// </summary>
+    private static void SignedInThen(Action open)
+    {
+        if (GameServices.Service.IsSignedIn) open();
+        else GameServices.Service.SignIn(result => { if (result.success) open(); });
+    }
 
     /// <summary>
     /// A player back on the landing who can afford a recipe or a station upgrade for the first time

@@ -1,4 +1,6 @@
 using Shell.Bridge;
+using Shell.UI;
+using Zallo.Presentation;
 using Zallo.Progress;
 
 namespace Zallo.Landing;
@@ -10,6 +12,28 @@ namespace Zallo.Landing;
 /// </summary>
 public sealed class GoldStoreUI : StoreUI
 {
+    public const string HintKey = "SHOP_GOLD_HINT";
+    public const string NoVideoKey = "SHOP_GOLD_NO_VIDEO";
+
+    /// <summary>The offers' watch buttons, greyed out where the channel has no rewarded video.</summary>
+    public List<AnimatedButtonComponent> watchButtons = [];
+
+    /// <summary>The line over the offers, which says so when no video can play.</summary>
+    public LocalizedText? hint;
+
+    protected override void OnEnable() => ShowOffers();
+
+    /// <summary>Offers are pressable exactly when a video can play, and the hint says which.</summary>
+    public void ShowOffers()
+    {
+        var playable = Constant.instance is { } bridge && bridge.CanPlayVideo();
+        foreach (var button in watchButtons)
+            if (button.IsAlive()) button.Interactable = playable;
+        if (!hint.IsAlive()) return;
+        hint!.textKey = playable ? HintKey : NoVideoKey;
+        hint.Refresh();
+    }
+
     /// <summary>Asks the host for a rewarded video worth <paramref name="count"/> gold.</summary>
     public void AddGold(int count)
     {

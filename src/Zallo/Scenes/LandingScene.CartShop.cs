@@ -101,18 +101,19 @@ public sealed partial class LandingScene
     {
         var panel = SceneUi.Element("UpgradesPanel", window, SceneUi.Centre, new Vector2(200f, -20f), new Vector2(560f, 440f));
         SceneUi.Image(panel, Sprite(LandingSprites.ViewPage), catchesPointer: true);
-        SceneUi.TableLabel<LocalizedText>("Title", "CARTSHOP_UPGRADES", panel.transform, SceneUi.TopCentre, new Vector2(0f, -34f), new Vector2(400f, 50f), 32,
+        SceneUi.TableLabel<LocalizedText>("Title", "CARTSHOP_UPGRADES", panel.transform, SceneUi.TopCentre, new Vector2(0f, -28f), new Vector2(400f, 50f), 32,
             KitchenPalette.Ink, style: FontStyle.Bold);
         WithClick(SceneUi.Button("CloseUpgrades", panel.transform, Sprite(KitchenSprites.CloseButton), SceneUi.TopRight, new Vector2(-30f, -30f), new Vector2(52f, 52f),
             store.ToggleUpgradePanelView));
-        for (var i = 0; i < UnitKinds.Length; i++) store.cartUnitsUI.Add(UpgradeRow(panel.transform, store, i, 110f - i * 92f));
+        // Four rows fill the page under its title and stay inside its bottom edge.
+        for (var i = 0; i < UnitKinds.Length; i++) store.cartUnitsUI.Add(UpgradeRow(panel.transform, store, i, 112f - i * 92f));
         store.cartUpgradesView = panel;
         panel.SetActive(false);
     }
 
     private CartUnitsUI UpgradeRow(Transform panel, CartStoreUI store, int index, float y)
     {
-        var row = SceneUi.Element(UpgradeRowName + index, panel, SceneUi.Centre, new Vector2(0f, y - 30f), new Vector2(520f, 84f));
+        var row = SceneUi.Element(UpgradeRowName + index, panel, SceneUi.Centre, new Vector2(0f, y), new Vector2(520f, 84f));
         SceneUi.Image(row, Sprite(LandingSprites.UpgradeRow));
         var r = row.transform;
         SceneUi.Picture("Icon", r, Sprite(UnitKinds[index].Icon), SceneUi.Centre, new Vector2(-214f, 0f), new Vector2(72f, 54f)).preserveAspect = true;

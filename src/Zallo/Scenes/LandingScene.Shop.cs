@@ -180,8 +180,8 @@ public sealed partial class LandingScene
     {
         var page = ViewPage("GoldStore", views);
         var store = page.AddComponent<GoldStoreUI>();
-        SceneUi.TableLabel<LocalizedText>("Hint", "SHOP_GOLD_HINT", page.transform, SceneUi.TopCentre, new Vector2(0f, -46f), new Vector2(640f, 50f), 26,
-            KitchenPalette.InkSoft);
+        store.hint = SceneUi.TableLabel<LocalizedText>("Hint", GoldStoreUI.HintKey, page.transform, SceneUi.TopCentre, new Vector2(0f, -46f), new Vector2(640f, 50f), 26,
+            KitchenPalette.InkSoft).GetComponent<LocalizedText>();
         for (var i = 0; i < GoldOffers.Length; i++)
         {
             var amount = GoldOffers[i];
@@ -193,6 +193,12 @@ public sealed partial class LandingScene
                 .text = "+" + amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
             var watch = WithClick(SceneUi.Button("Watch", card.transform, Sprite(KitchenSprites.ButtonRed), SceneUi.BottomCentre, new Vector2(0f, 50f), new Vector2(190f, 64f),
                 () => store.AddGold(amount)));
+            var swapper = watch.gameObject.AddComponent<SpriteSwapperUIComponent>();
+            swapper.targetImage = watch.GetComponent<Image>();
+            swapper.enabledSprite = Sprite(KitchenSprites.ButtonRed);
+            swapper.disabledSprite = Sprite(KitchenSprites.ButtonDisabled);
+            watch.SpriteSwapper = swapper;
+            store.watchButtons.Add(watch);
             SceneUi.Picture("Play", watch.transform, Sprite(LandingSprites.IconVideo), SceneUi.Centre, new Vector2(-60f, 3f), new Vector2(40f, 40f));
             SceneUi.TableLabel<LocalizedText>("Label", "SHOP_WATCH", watch.transform, SceneUi.Centre, new Vector2(20f, 3f), new Vector2(120f, 50f), 26, KitchenPalette.Cream,
                 style: FontStyle.Bold);

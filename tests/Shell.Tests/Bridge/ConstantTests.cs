@@ -32,14 +32,17 @@ public sealed class ConstantTests
     }
 
     [Fact]
-    public void OffAndroidQueriesAnswerTheCacheWithoutAHostCall()
+    public void OffAndroidQueriesAnswerTheCacheWithoutAHostCallAndExitQuitsTheWindow()
     {
         using var f = new BridgeFixture(android: false, configure: b => (b.sChannel, b.nAge) = ("oppo", 16));
+        Application.ClearQuitRequest();
         Assert.Equal(("oppo", 16), (f.Bridge.getChannel(), f.Bridge.getAge()));
         f.Bridge.changeState(2);
+        Assert.False(Application.QuitRequested);
         f.Bridge.exit();
         Assert.Empty(f.Host.Calls);
-        Assert.False(Application.QuitRequested);
+        Assert.True(Application.QuitRequested);
+        Application.ClearQuitRequest();
     }
 
     [Fact]

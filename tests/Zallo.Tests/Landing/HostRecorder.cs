@@ -11,7 +11,9 @@ public sealed class HostRecorder : IHostActivity
         .Select(c => int.Parse(c["changeState(".Length..^1], System.Globalization.CultureInfo.InvariantCulture));
 
     public string getChannel() => "xiaomi";
-    public bool getReward() => true;
+    /// <summary>Whether the channel offers rewarded video.</summary>
+    public bool Reward = true;
+    public bool getReward() => Reward;
     public int getAge() => 8;
     public int getStatus() => 0;
     public bool getAdProj() => true;

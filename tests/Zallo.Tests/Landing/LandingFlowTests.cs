@@ -213,6 +213,28 @@ public sealed class LandingFlowTests
     }
 
     [Fact]
+    public void Signing_out_says_so_and_the_leaderboard_button_then_signs_back_in()
+    {
+        using var run = new LandingRun(LandingRun.Veteran(0));
+        run.Press("SettingsButton");
+        run.H.StepSeconds(0.4);
+        run.Press("SignOut");
+
+        Assert.False(GameServices.Service.IsSignedIn);
+        Assert.True(run.DialogShown);
+        Assert.NotEqual("", run.DialogText);
+        Assert.Equal(LocalizationManager.Instance!.GetText(GameManager.SignedOutKey), run.DialogText);
+
+        run.CloseNotice();
+        run.Press("CloseSettings");
+        run.H.StepSeconds(0.4);
+        run.Press("LeaderboardButton");
+
+        Assert.True(GameServices.Service.IsSignedIn);
+        Assert.NotNull(LocalGamesView.Current);
+    }
+
+    [Fact]
     public void After_a_session_the_landing_shows_and_spends_the_kept_progress()
     {
         var recipe = Catalogue.Shipped.Recipes.First(r => Catalogue.Shipped.Carts[0].RecipesLocked.Contains(r.ID));

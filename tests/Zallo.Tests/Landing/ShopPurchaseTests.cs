@@ -1,6 +1,8 @@
 using Runtime.Core;
 using Shell.Bridge;
+using Runtime.UI;
 using Zallo.Landing;
+using Zallo.Presentation;
 using Zallo.Progress;
 using Zallo.Scenes;
 using Zallo.Services;
@@ -124,6 +126,26 @@ public sealed class ShopPurchaseTests
         Assert.Equal(recipe.Cost, run.Save.Load<int>(PlayerData.PLAYER_GOLD));
         run.H.StepSeconds(1);
         Assert.Equal(recipe.Cost.ToString(System.Globalization.CultureInfo.InvariantCulture), run.GoldShown);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_gold_offers_can_be_pressed_exactly_when_the_channel_offers_rewarded_video(bool reward)
+    {
+        using var run = new LandingRun(LandingRun.Veteran(0));
+        run.Host.Reward = reward;
+        run.OpenShop(LandingScene.GoldTabName);
+
+        var gold = run.Ui.goldStore!;
+        Assert.NotEmpty(gold.watchButtons);
+        Assert.All(gold.watchButtons, button => Assert.Equal(reward, button.Interactable));
+        var hint = LandingRun.Find(gold.transform, "Hint")!.GetComponent<Text>()!.text;
+        Assert.Equal(LocalizationManager.Instance!.GetText(reward ? GoldStoreUI.HintKey : GoldStoreUI.NoVideoKey), hint);
+        Assert.NotEqual("", hint);
+
+        run.Press("Watch", LandingRun.Find(gold.transform, "Offer" + LandingScene.GoldOffers[0]));
+        Assert.Equal(reward, run.Host.Calls.Contains("openVideo"));
     }
 
     [Fact]
