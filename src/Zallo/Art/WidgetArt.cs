@@ -9,8 +9,11 @@ internal static class WidgetArt
 {
     private const float O = 3f;
 
-    /// <summary>The settings panel: a wood-framed cream card under a red header with an awning fringe.</summary>
-    public static VectorRecipe SettingsPanel() => SettingsPanel(600);
+    /// <summary>The height of the level's pause and settings panel, in screen pixels.</summary>
+    public const int LevelSettingsHeight = 690;
+
+    /// <summary>The level's settings panel: a wood-framed cream card under a red header with an awning fringe.</summary>
+    public static VectorRecipe SettingsPanel() => SettingsPanel(LevelSettingsHeight);
 
     /// <summary>The settings panel drawn <paramref name="height"/> px high, so a shorter panel keeps its header and frame in proportion.</summary>
     public static VectorRecipe SettingsPanel(int height)
