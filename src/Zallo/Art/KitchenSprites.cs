@@ -163,8 +163,11 @@ public static class KitchenSprites
     public const string DropGlow = "Zallo/Patience/DropGlow";
     /// <summary>The shadow under a carried item, 120 × 48 px.</summary>
     public const string CarryShadow = "Zallo/Patience/CarryShadow";
-    /// <summary>A dark 16 × 16 px square to stretch over the kitchen (the tutorial's spotlight).</summary>
-    public const string Veil = "Zallo/Patience/Veil";
+    /// <summary>The rounded corners of a window in the veil, 32 × 32 px: the veil less a quarter disc.</summary>
+    public const string VeilCornerTopLeft = "Zallo/Patience/VeilCornerTopLeft";
+    public const string VeilCornerTopRight = "Zallo/Patience/VeilCornerTopRight";
+    public const string VeilCornerBottomLeft = "Zallo/Patience/VeilCornerBottomLeft";
+    public const string VeilCornerBottomRight = "Zallo/Patience/VeilCornerBottomRight";
     /// <summary>The settings screen's icons of the assist mode and the colour-blind palette, 80 × 80 px.</summary>
     public const string IconAssist = "Zallo/UI/IconAssist";
     public const string IconColours = "Zallo/UI/IconColours";

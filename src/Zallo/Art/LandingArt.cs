@@ -97,24 +97,7 @@ internal static class LandingArt
     }
 
     /// <summary>A cream window with a wood rim and a red header band with a scalloped awning edge.</summary>
-    public static VectorRecipe ShopPanel()
-    {
-        var r = new VectorRecipe(1000, 620);
-        r.RoundedRect(14, 20, 980, 596, 34, Shade);
-        r.Box(6, 6, 984, 600, 32, WoodDark, O);
-        r.RoundedRect(22, 22, 952, 568, 22, Cream);
-        r.Box(6, 6, 984, 88, 32, KitchenPalette.Tomato, O);
-        r.Rect(7.5f, 56, 981, 36, KitchenPalette.Tomato);
-        var stripe = 984f / 16f;
-        for (var k = 0; k < 16; k++)
-        {
-            var x = 6 + k * stripe;
-            r.Shape(k % 2 == 0 ? KitchenPalette.Tomato : Cream, 2.4f, [.. ArtShapes.Arc(new Vector2(x + stripe / 2, 92), stripe / 2, 12, 0, 180, 10), new(x, 92), new(x + stripe, 92)]);
-        }
-        r.Line(new Vector2(8, 92), new Vector2(988, 92), 3f, Ink);
-        r.RoundedRect(30, 16, 940, 16, 8, White.WithAlpha(0.25f));
-        return r;
-    }
+    public static VectorRecipe ShopPanel() => WidgetArt.AwningPanel(1000, 620, stripes: 16);
 
     public static VectorRecipe ViewPage()
     {

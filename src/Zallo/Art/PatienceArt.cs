@@ -8,7 +8,7 @@ namespace Zallo.Art;
 /// The customers' patience and the feedback drawings around them: the order bubble with its
 /// ring, three mood faces whose outlines differ (round, round with a sweat drop, spiky), the
 /// cheer and frown marks of a leaving customer, the glow of a drop target, the shadow under a
-/// carried item, the dimming veil of the tutorial's spotlight and the game-over stars.
+/// carried item, the rounded window corners of the tutorial spotlight's veil and the game-over stars.
 /// </summary>
 internal static class PatienceArt
 {
@@ -122,11 +122,21 @@ internal static class PatienceArt
         return r;
     }
 
-    /// <summary>A plain dark square, stretched over the kitchen to dim all but the spotlighted stations.</summary>
-    public static VectorRecipe Veil()
+    /// <summary>
+    /// A rounded corner of a window in the veil: the veil's square less a quarter disc centred on
+    /// the square's corner towards the window's middle (<paramref name="right"/>, <paramref name="bottom"/>: which corner of the window).
+    /// </summary>
+    public static VectorRecipe VeilCorner(bool right, bool bottom)
     {
-        var r = new VectorRecipe(16, 16);
-        r.Rect(0, 0, 16, 16, Dim);
+        const float size = 32f;
+        var points = new List<Vector2> { new(0, 0), new(size, 0) };
+        for (var k = 0; k <= 12; k++)
+        {
+            var angle = MathF.PI * (1.5f - 0.5f * k / 12f);
+            points.Add(new Vector2(size + size * MathF.Cos(angle), size + size * MathF.Sin(angle)));
+        }
+        var r = new VectorRecipe(size, size);
+        r.Polygon(Dim, null, 0, [.. points.Select(p => new Vector2(right ? size - p.X : p.X, bottom ? size - p.Y : p.Y))]);
         return r;
     }
 

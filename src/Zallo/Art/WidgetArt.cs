@@ -9,26 +9,32 @@ internal static class WidgetArt
 {
     private const float O = 3f;
 
-    /// <summary>The settings panel: a wood-framed cream card under a red header with an awning fringe.</summary>
-    public static VectorRecipe SettingsPanel() => SettingsPanel(600);
+    /// <summary>The height of the level's pause and settings panel, in screen pixels.</summary>
+    public const int LevelSettingsHeight = 690;
+
+    /// <summary>The level's settings panel: a wood-framed cream card under a red header with an awning fringe.</summary>
+    public static VectorRecipe SettingsPanel() => SettingsPanel(LevelSettingsHeight);
 
     /// <summary>The settings panel drawn <paramref name="height"/> px high, so a shorter panel keeps its header and frame in proportion.</summary>
-    public static VectorRecipe SettingsPanel(int height)
+    public static VectorRecipe SettingsPanel(int height) => AwningPanel(620, height, stripes: 12);
+
+    /// <summary>A wood-framed cream card of any size under a red header whose awning fringe has <paramref name="stripes"/> scallops.</summary>
+    public static VectorRecipe AwningPanel(int width, int height, int stripes)
     {
-        var r = new VectorRecipe(620, height);
-        r.RoundedRect(12, 16, 604, height - 20, 30, Shade);
-        r.Box(4, 4, 606, height - 16, 28, WoodDark, O);
-        r.RoundedRect(18, 18, 578, height - 44, 20, Cream);
-        r.Box(4, 4, 606, 80, 28, KitchenPalette.Tomato, O);
-        r.Rect(5.5f, 50, 603, 32, KitchenPalette.Tomato);
-        var stripe = 606f / 12f;
-        for (var k = 0; k < 12; k++)
+        var r = new VectorRecipe(width, height);
+        r.RoundedRect(12, 16, width - 16, height - 20, 30, Shade);
+        r.Box(4, 4, width - 14, height - 16, 28, WoodDark, O);
+        r.RoundedRect(18, 18, width - 42, height - 44, 20, Cream);
+        r.Box(4, 4, width - 14, 80, 28, KitchenPalette.Tomato, O);
+        r.Rect(5.5f, 50, width - 17, 32, KitchenPalette.Tomato);
+        var stripe = (width - 14f) / stripes;
+        for (var k = 0; k < stripes; k++)
         {
             var x = 4 + k * stripe;
             r.Shape(k % 2 == 0 ? KitchenPalette.Tomato : Cream, 2.4f, [.. ArtShapes.Arc(new Vector2(x + stripe / 2, 82), stripe / 2, 12, 0, 180, 10), new(x, 82), new(x + stripe, 82)]);
         }
-        r.Line(new Vector2(6, 82), new Vector2(608, 82), 3f, Ink);
-        r.RoundedRect(24, 14, 560, 14, 7, White.WithAlpha(0.25f));
+        r.Line(new Vector2(6, 82), new Vector2(width - 12, 82), 3f, Ink);
+        r.RoundedRect(24, 14, width - 60, 14, 7, White.WithAlpha(0.25f));
         return r;
     }
 

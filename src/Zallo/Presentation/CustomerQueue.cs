@@ -32,8 +32,11 @@ public sealed class CustomerQueue : Behaviour
     public Sprite? cheerSprite;
     public Sprite? frownSprite;
 
-    /// <summary>The drawing order of a leaving customer.</summary>
+    /// <summary>The drawing order of a leaving customer: in front of the queue, which steps up behind it.</summary>
     public int leaverSortingOrder;
+
+    /// <summary>The world x past which a leaving customer is out of sight.</summary>
+    public float exitX = 7.6f;
 
     public const string FigureChild = "Figure";
 
@@ -130,7 +133,7 @@ public sealed class CustomerQueue : Behaviour
         lookOfOrder.Remove(order);
         var place = Array.IndexOf(shown, order);
         if (place < 0 || Figure(place) is not { } figure) return;
-        LeavingCustomer.Spawn(figure, cheered, cheered ? cheerSprite : frownSprite, leaverSortingOrder);
+        LeavingCustomer.Spawn(figure, cheered, cheered ? cheerSprite : frownSprite, leaverSortingOrder, exitX);
         shown[place] = null;
     }
 

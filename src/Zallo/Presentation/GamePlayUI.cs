@@ -74,6 +74,7 @@ public sealed class GamePlayUI : Behaviour
         ShowCountdown(newTime);
         CountdownBar.Show(timerBar, fillColors, CountdownBar.Ratio(newTime, startTime));
         if (newTime <= AlarmSeconds) SoundAlarm(newTime);
+        if (newTime <= 0f) StopAlarm();
     }
 
     public void OnAddRecipe(RecipeComponent order)
@@ -120,6 +121,14 @@ public sealed class GamePlayUI : Behaviour
         if (shown == shownCountdown) return;
         shownCountdown = shown;
         timerText!.text = FormatCountdown(newTime);
+    }
+
+    /// <summary>Once the time is up the clock rests, level, instead of staying tilted where its shake was.</summary>
+    private void StopAlarm()
+    {
+        if (!timerAnimator.IsAlive() || !timerAnimator!.enabled) return;
+        timerAnimator.enabled = false;
+        timerAnimator.transform.localRotation = 0f;
     }
 
     private void SoundAlarm(float newTime)

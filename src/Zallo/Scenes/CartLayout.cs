@@ -18,6 +18,9 @@ public static class CartLayout
     /// <summary>Half the height of the level picture, in units: the camera shows the whole picture.</summary>
     public const float CameraSize = StreetArt.Height / 2f / PixelsPerUnit;
 
+    /// <summary>Half the width the camera shows, in units.</summary>
+    public const float HalfWidth = Runtime.Core.Screen.DesignWidth / 2f / PixelsPerUnit;
+
     public const int SlotsPerGroup = 6;
     public const float SlotSpacing = 1.28f;
 

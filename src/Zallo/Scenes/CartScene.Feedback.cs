@@ -77,16 +77,24 @@ public sealed partial class CartScene
         pulse.alarmColor = KitchenPalette.Tomato;
     }
 
-    /// <summary>The tutorial's spotlight: a veil over the kitchen while the hand points, the gesture's stations lifted above it.</summary>
-    private static void BuildSpotlight(HandGestures hand)
+    /// <summary>
+    /// The tutorial's spotlight: a veil over every screen of play (the kitchen, the widgets, the
+    /// bubbles, the HUD and the count-in) with windows over the gesture's stations, under the hand.
+    /// </summary>
+    private static void BuildSpotlight(HandGestures hand, Camera camera)
     {
-        var veilObject = new GameObject("SpotlightVeil");
-        var veil = Picture(veilObject, KitchenSprites.Veil, SortingOrders.Spotlight);
-        var size = veil.sprite?.WorldSize ?? Vector2.One;
-        veilObject.transform.localScale = new Vector2(2f * CartLayout.CameraSize * Screen.DesignWidth / Screen.DesignHeight, 2f * CartLayout.CameraSize) * 1.1f / size;
-        var spotlight = veilObject.AddComponent<TutorialSpotlight>();
+        var canvas = SceneUi.Canvas("SpotlightCanvas", SpotlightCanvasOrder).transform;
+        var veilRoot = SceneUi.Stretched("Veil", canvas);
+        var spotlight = canvas.gameObject.AddComponent<TutorialSpotlight>();
         spotlight.gestures = hand;
-        spotlight.veil = veil;
+        spotlight.worldCamera = camera;
+        spotlight.veilRoot = veilRoot.GetComponent<RectTransform>();
+        spotlight.veilColor = KitchenPalette.Dim;
+        spotlight.cornerSprites =
+        [
+            Sprite(KitchenSprites.VeilCornerTopLeft), Sprite(KitchenSprites.VeilCornerTopRight),
+            Sprite(KitchenSprites.VeilCornerBottomLeft), Sprite(KitchenSprites.VeilCornerBottomRight),
+        ];
     }
 
     /// <summary>While an item is carried: a glow under the stations that would take it, the others dimmed, a shadow under the item.</summary>
@@ -105,7 +113,8 @@ public sealed partial class CartScene
         var queue = new GameObject("CustomerQueue").AddComponent<CustomerQueue>();
         queue.recipeManager = level.Orders;
         queue.outcomes = outcomes;
-        queue.leaverSortingOrder = SortingOrders.People;
+        queue.leaverSortingOrder = SortingOrders.People + 2;
+        queue.exitX = CartLayout.HalfWidth + CartLayout.CustomerScale;
         queue.cheerSprite = Sprite(KitchenSprites.ReactionCheer);
         queue.frownSprite = Sprite(KitchenSprites.ReactionFrown);
         queue.looks = [.. look.Customers.Select(Sprite)];

@@ -23,7 +23,10 @@ public sealed partial class CartScene
             KitchenPreferences.AssistMode = on;
             level.Session.SetAssistMode(on);
         });
-        SceneUi.TableLabel<LocalizedText>("Note", "SETTINGS_ASSIST_NOTE", assist.transform.parent!, SceneUi.Centre, new Vector2(-60f, -22f), new Vector2(260f, 20f), 15,
+        // The row's label rises a little to make room for the note under it, both from the label's left edge.
+        var row = assist.transform.parent!;
+        if (row.Find("Label")?.gameObject.GetComponent<RectTransform>() is { } label) label.anchoredPosition += new Vector2(0f, 10f);
+        SceneUi.TableLabel<LocalizedText>("Note", "SETTINGS_ASSIST_NOTE", row, SceneUi.Centre, new Vector2(-40f, -22f), new Vector2(260f, 24f), 18,
             KitchenPalette.InkSoft, TextAnchor.MiddleLeft);
         ShowSwitch(assist, KitchenPreferences.AssistMode);
         var colours = SwitchRow(panel, "ColourBlind", KitchenSprites.IconColours, "SETTINGS_COLOUR_BLIND", -160f, level.Sound, on =>
@@ -54,17 +57,17 @@ public sealed partial class CartScene
         for (var i = 0; i < SessionStars.Most; i++)
         {
             var middle = i == 1;
-            var star = SceneUi.Picture($"Star{i + 1}", panel, stats.emptyStar, SceneUi.Centre, new Vector2((i - 1) * 84f, middle ? 124f : 114f),
+            var star = SceneUi.Picture($"Star{i + 1}", panel, stats.emptyStar, SceneUi.Centre, new Vector2((i - 1) * 84f, middle ? 96f : 86f),
                 middle ? StarSize * 1.2f : StarSize);
             stats.stars.Add(star);
         }
 
-        SceneUi.TableLabel<LocalizedText>("MissedLabel", "GAMEOVER_MISSED", panel, SceneUi.Centre, new Vector2(-120f, -60f), new Vector2(220f, 44f), 26,
+        SceneUi.TableLabel<LocalizedText>("MissedLabel", "GAMEOVER_MISSED", panel, SceneUi.Centre, new Vector2(-120f, -78f), new Vector2(220f, 44f), 26,
             KitchenPalette.InkSoft, TextAnchor.MiddleRight);
-        stats.missedText = SceneUi.Label("Missed", panel, SceneUi.Centre, new Vector2(100f, -60f), new Vector2(160f, 44f), 30, KitchenPalette.TomatoDark,
+        stats.missedText = SceneUi.Label("Missed", panel, SceneUi.Centre, new Vector2(100f, -78f), new Vector2(160f, 44f), 30, KitchenPalette.TomatoDark,
             TextAnchor.MiddleLeft, FontStyle.Bold);
 
-        var tag = SceneUi.Picture("AssistTag", panel, Sprite(KitchenSprites.ScorePanel), SceneUi.Centre, new Vector2(0f, -148f), new Vector2(170f, 40f));
+        var tag = SceneUi.Picture("AssistTag", panel, Sprite(KitchenSprites.ScorePanel), SceneUi.Centre, new Vector2(0f, -160f), new Vector2(170f, 40f));
         SceneUi.TableLabel<LocalizedText>("Label", "GAMEOVER_ASSIST", tag.transform, SceneUi.Centre, Vector2.Zero, new Vector2(160f, 36f), 22, KitchenPalette.GoDark,
             style: FontStyle.Bold);
         tag.gameObject.SetActive(false);

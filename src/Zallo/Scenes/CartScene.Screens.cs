@@ -29,7 +29,7 @@ public sealed partial class CartScene
         var audioManager = level.Audio;
         var backdrop = SceneUi.Backdrop("SettingsBackdrop", screensCanvas, Sprite(KitchenSprites.PopupBackdrop));
         backdrop.SetActive(false);
-        var panel = SceneUi.Element("Settings", screensCanvas, SceneUi.Centre, Vector2.Zero, new Vector2(620f, 690f));
+        var panel = SceneUi.Element("Settings", screensCanvas, SceneUi.Centre, Vector2.Zero, new Vector2(620f, WidgetArt.LevelSettingsHeight));
         SceneUi.Image(panel, Sprite(KitchenSprites.SettingsPanel), catchesPointer: true);
         panel.AddComponent<Animator>().runtimeAnimatorController = AnimatorPresets.Popup("SettingsPop");
         var popup = panel.AddComponent<PopupComponent>();
@@ -88,28 +88,28 @@ public sealed partial class CartScene
         gameOver.gameOverTitle = SceneUi.Label("Title", p, SceneUi.TopCentre, new Vector2(0f, -40f), new Vector2(520f, 60f), 42, KitchenPalette.Ink,
             style: FontStyle.Bold);
         gameOver.gameOverTitle.text = GameOverUI.Title;
-        SceneUi.TableLabel<LocalizedText>("CartName", look.NameKey, p, SceneUi.TopCentre, new Vector2(0f, -116f), new Vector2(520f, 36f), 24, KitchenPalette.InkSoft);
+        SceneUi.TableLabel<LocalizedText>("CartName", look.NameKey, p, SceneUi.TopCentre, new Vector2(0f, -128f), new Vector2(520f, 36f), 26, KitchenPalette.InkSoft);
 
-        SceneUi.TableLabel<LocalizedText>("EarnedLabel", "GAMEOVER_EARNED", p, SceneUi.Centre, new Vector2(-120f, 44f), new Vector2(220f, 56f), 30, KitchenPalette.InkSoft,
+        SceneUi.TableLabel<LocalizedText>("EarnedLabel", "GAMEOVER_EARNED", p, SceneUi.Centre, new Vector2(-120f, 14f), new Vector2(220f, 56f), 30, KitchenPalette.InkSoft,
             TextAnchor.MiddleRight);
-        SceneUi.Picture("Coin", p, Sprite(KitchenSprites.Coin), SceneUi.Centre, new Vector2(30f, 44f), new Vector2(52f, 52f));
-        gameOver.earnedGoldText = SceneUi.Label("Earned", p, SceneUi.Centre, new Vector2(140f, 44f), new Vector2(160f, 60f), 48, KitchenPalette.MustardDark,
+        SceneUi.Picture("Coin", p, Sprite(KitchenSprites.Coin), SceneUi.Centre, new Vector2(30f, 14f), new Vector2(52f, 52f));
+        gameOver.earnedGoldText = SceneUi.Label("Earned", p, SceneUi.Centre, new Vector2(140f, 14f), new Vector2(160f, 60f), 48, KitchenPalette.MustardDark,
             TextAnchor.MiddleLeft, FontStyle.Bold);
 
         var stats = root.AddComponent<GameOverStats>();
-        gameOver.orderTitle = SceneUi.TableLabel<LocalizedText>("ServedLabel", "GAMEOVER_SERVED", p, SceneUi.Centre, new Vector2(-120f, -18f), new Vector2(220f, 44f), 26,
+        gameOver.orderTitle = SceneUi.TableLabel<LocalizedText>("ServedLabel", "GAMEOVER_SERVED", p, SceneUi.Centre, new Vector2(-120f, -40f), new Vector2(220f, 44f), 26,
             KitchenPalette.InkSoft, TextAnchor.MiddleRight);
-        stats.servedText = SceneUi.Label("Served", p, SceneUi.Centre, new Vector2(100f, -18f), new Vector2(160f, 44f), 30, KitchenPalette.Ink,
+        stats.servedText = SceneUi.Label("Served", p, SceneUi.Centre, new Vector2(100f, -40f), new Vector2(160f, 44f), 30, KitchenPalette.Ink,
             TextAnchor.MiddleLeft, FontStyle.Bold);
-        SceneUi.TableLabel<LocalizedText>("BestLabel", "GAMEOVER_BEST", p, SceneUi.Centre, new Vector2(-120f, -102f), new Vector2(220f, 44f), 26, KitchenPalette.InkSoft,
+        SceneUi.TableLabel<LocalizedText>("BestLabel", "GAMEOVER_BEST", p, SceneUi.Centre, new Vector2(-120f, -116f), new Vector2(220f, 44f), 26, KitchenPalette.InkSoft,
             TextAnchor.MiddleRight);
-        stats.bestText = SceneUi.Label("Best", p, SceneUi.Centre, new Vector2(100f, -102f), new Vector2(160f, 44f), 30, KitchenPalette.Ink,
+        stats.bestText = SceneUi.Label("Best", p, SceneUi.Centre, new Vector2(100f, -116f), new Vector2(160f, 44f), 30, KitchenPalette.Ink,
             TextAnchor.MiddleLeft, FontStyle.Bold);
 
         var record = SceneUi.Stretched("NewRecord", p);
         var badge = SceneUi.Picture("Badge", record.transform, Sprite(KitchenSprites.RecordBadge), SceneUi.TopRight, new Vector2(-44f, -40f), new Vector2(100f, 122f));
         badge.gameObject.AddComponent<Animator>().runtimeAnimatorController = AnimatorPresets.LoopingPulse("RecordPulse", 1f, 1.08f, 0.9f);
-        SceneUi.TableLabel<LocalizedText>("RecordLabel", "GAMEOVER_RECORD", record.transform, SceneUi.Centre, new Vector2(196f, -102f), new Vector2(150f, 44f), 28,
+        SceneUi.TableLabel<LocalizedText>("RecordLabel", "GAMEOVER_RECORD", record.transform, SceneUi.Centre, new Vector2(196f, -116f), new Vector2(150f, 44f), 28,
             KitchenPalette.TomatoDark, style: FontStyle.Bold);
         record.SetActive(false);
         gameOver.newRecorderIcon = record;
@@ -123,7 +123,8 @@ public sealed partial class CartScene
         level.Sound.WithClick(SceneUi.LabelledButton<LocalizedText>("Leave", "GAMEOVER_LEAVE", p, Sprite(KitchenSprites.ButtonNeutral), SceneUi.BottomCentre, new Vector2(0f, 64f),
             WideButton, KitchenPalette.Ink, () => KitchenLaunch.LeaveSession(gameOver.gameObject)));
         BuildBonusButton(p, level);
-        ShellButtons.Home(p, SceneUi.TopLeft, new Vector2(76f, -132f), 72f, Sprite(KitchenSprites.IconHome));
+        // Under the title ribbon, clear of it.
+        ShellButtons.Home(p, SceneUi.TopLeft, new Vector2(64f, -160f), 72f, Sprite(KitchenSprites.IconHome));
         root.SetActive(false);
     }
 

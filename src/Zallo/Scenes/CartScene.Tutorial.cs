@@ -25,7 +25,7 @@ public sealed partial class CartScene
         var root = new GameObject("Tutorial");
         var popup = BuildTutorialPopup(screensCanvas, level.Sound);
         var hand = BuildHand(level.Camera);
-        BuildSpotlight(hand);
+        BuildSpotlight(hand, level.Camera);
         var tutorial = new TutorialSteps(root, popup, hand, pauseButton, level);
         level.Session.tutorialPhases = [CookPhase(tutorial, stations), CleanPhase(tutorial, stations), BurnMealPhase(tutorial, stations)];
     }
@@ -136,7 +136,7 @@ public sealed partial class CartScene
 
     private static HandGestures BuildHand(Camera camera)
     {
-        var canvas = SceneUi.Canvas("TutorialCanvas", 15).transform;
+        var canvas = SceneUi.Canvas("TutorialCanvas", SpotlightCanvasOrder + 1).transform;
         var handObject = SceneUi.Element("Hand", canvas, SceneUi.Centre, Vector2.Zero, new Vector2(90f, 99f), new Vector2(0.18f, 0.92f));
         SceneUi.Image(handObject, Sprite(KitchenSprites.PointingHand));
         var hand = handObject.AddComponent<Animator>();

@@ -139,6 +139,9 @@ public sealed partial class CartScene
 
     // Helpers ---------------------------------------------------------------------------------
 
+    /// <summary>The tutorial's veil: over the play screens (widgets, bubbles, HUD, count-in), under the hand and the popups.</summary>
+    private const int SpotlightCanvasOrder = 14;
+
     private static Sprite? Sprite(string name) => SpriteLibrary.Load(name);
 
     private static GameObject Child(GameObject parent, string name, Vector2 localPosition = default)
@@ -177,7 +180,5 @@ public sealed partial class CartScene
         public const int Meal = 23;
         public const int Water = 26;
         public const int Puff = 30;
-        /// <summary>The tutorial's veil: over everything on the worktop, under what its spotlight lifts (<see cref="TutorialSpotlight.Lift"/>).</summary>
-        public const int Spotlight = 50;
     }
 }

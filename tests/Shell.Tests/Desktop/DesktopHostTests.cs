@@ -95,7 +95,7 @@ public sealed class DesktopHostTests
         f.H.Step();
         Assert.True(screens.Dialog.IsOpen);
         Assert.Contains(HostSettings.Shipped.customerServiceEmail, ((DesktopHostActivity)HostActivity.current!).RecentNotices[^1]);
-        screens.Dialog.Hide();
+        screens.Dialog.Close();
 
         f.Click(f.Find("MOREGAME"));
         f.H.Step();

@@ -53,7 +53,12 @@ public sealed class CustomerPatienceTests
         Assert.NotNull(leaver);
         Assert.True(leaver!.cheered);
         Assert.Equal(1, outcomes.ServedCount);
-        Assert.True(run.H.StepUntil(() => !leaver.IsAlive(), LeavingCustomer.ReactSeconds + LeavingCustomer.WalkSeconds + 0.5));
+        // It walks at a walking pace: still in sight a second after its cheer, gone once past the street's edge.
+        var from = leaver.transform.position.X;
+        run.H.StepSeconds(LeavingCustomer.ReactSeconds + 1.0);
+        Assert.True(leaver.IsAlive());
+        Assert.InRange(leaver.transform.position.X, from + 0.8f * LeavingCustomer.WalkSpeed, Zallo.Scenes.CartLayout.HalfWidth);
+        Assert.True(run.H.StepUntil(() => !leaver.IsAlive(), LeavingCustomer.SecondsToLeave(from, leaver.exitX, cheered: true)));
 
         Assert.True(run.H.StepUntil(() => outcomes.MissedCount > 0, run.Session.orderDuration + 1));
         var walker = Behaviour.FindObjectOfType<LeavingCustomer>();

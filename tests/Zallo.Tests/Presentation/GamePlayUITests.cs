@@ -58,10 +58,16 @@ public sealed class GamePlayUITests
         Assert.False(rig.Alarm.enabled);
         Assert.Equal(0, VibrationsManager.Count(VibrationPulse.Warning));
 
-        float[] frames = [10f, 9.99f, 9.5f, 9.01f, 8.99f, 5.2f, 5.1f, 0.4f, -0.01f];
+        float[] frames = [10f, 9.99f, 9.5f, 9.01f, 8.99f, 5.2f, 5.1f, 0.4f];
         foreach (var time in frames) rig.Hud.UpdateTimerUI(time, 180f);
-
         Assert.True(rig.Alarm.enabled);
+        rig.Alarm.transform.localRotation = 7f;
+
+        rig.Hud.UpdateTimerUI(-0.01f, 180f);
+
+        // Time is up: the last tick sounds and the shake stops level.
+        Assert.False(rig.Alarm.enabled);
+        Assert.Equal(0f, rig.Alarm.transform.localRotation);
         Assert.Equal(0, rig.Hud.currentTimerValue);
         // Ticks for 10, 9, 8, 5 and 0.
         Assert.Equal(5, VibrationsManager.Count(VibrationPulse.Warning));
@@ -80,7 +86,7 @@ public sealed class GamePlayUITests
 
         Assert.Equal("00:00", rig.Hud.timerText!.text);
         Assert.InRange(VibrationsManager.Count(VibrationPulse.Warning), 10, 11);
-        Assert.True(rig.Alarm.enabled);
+        Assert.False(rig.Alarm.enabled);
     }
 
     [Fact]

@@ -61,15 +61,14 @@ public sealed class TutorialPolishTests
     }
 
     [Fact]
-    public void While_the_hand_points_the_kitchen_dims_and_the_two_stations_of_the_gesture_stay_lit()
+    public void While_the_hand_points_the_screen_dims_but_for_windows_over_the_two_stations_of_the_gesture()
     {
         using var run = new CartRun("Cart1");
         var spotlight = Behaviour.FindObjectOfType<TutorialSpotlight>()!;
         var recipe = Catalogue.Shipped.Recipe(Catalogue.Shipped.Carts[0].RecipesOwned[0])!;
         var bin = run.Bin(recipe.ingredientsList[0].ingredient.ID);
         var board = run.Board(0);
-        var boardPicture = board.GetComponent<SpriteRenderer>()!;
-        var rest = boardPicture.sortingOrder;
+        var camera = Camera.main!;
         Assert.False(spotlight.Dimming);
 
         run.DismissPopups();
@@ -77,15 +76,29 @@ public sealed class TutorialPolishTests
 
         Assert.True(spotlight.Dimming);
         Assert.Equal([bin.transform, board.transform], spotlight.Spotlit);
-        Assert.Equal(rest + TutorialSpotlight.Lift, boardPicture.sortingOrder);
-        Assert.Equal(rest, run.Cooker(0).GetComponent<SpriteRenderer>()!.sortingOrder);
+        bool Lit(Transform station) => spotlight.Windows.Any(w => w.Contains(camera.WorldToScreenPoint(station.position)));
+        Assert.True(Lit(bin.transform));
+        Assert.True(Lit(board.transform));
+        Assert.False(Lit(run.Cooker(0).transform));
+        // The veil lies over every canvas of play (HUD, widgets, bubbles) and under the hand and the popups.
+        var veilOrder = spotlight.gameObject.GetComponent<Canvas>()!.sortingOrder;
+        Assert.All(new[] { "HudCanvas", "StationWidgets", "CustomerBubbles", "CountInCanvas" },
+            name => Assert.True(CartRun.Find(name).GetComponent<Canvas>()!.sortingOrder < veilOrder, name));
+        Assert.All(new[] { "TutorialCanvas", "ScreensCanvas" },
+            name => Assert.True(CartRun.Find(name).GetComponent<Canvas>()!.sortingOrder > veilOrder, name));
 
-        run.Drag(bin, board);
+        // Half way along the drag, the carried item has a window of its own.
+        var between = (run.ScreenOf(bin) + run.ScreenOf(board)) / 2f;
+        run.H.PointerDown(run.ScreenOf(bin));
+        run.H.PointerMove(between, 6);
+        Assert.Equal(3, spotlight.Windows.Count);
+        Assert.Contains(spotlight.Windows, w => w.Contains(between));
+        run.H.PointerMove(run.ScreenOf(board), 6);
+        run.H.PointerUp();
         run.H.StepSeconds(0.5);
 
         Assert.Empty(spotlight.Spotlit);
         Assert.False(spotlight.Dimming);
-        Assert.Equal(rest, boardPicture.sortingOrder);
         Assert.Empty(run.Errors);
     }
 }

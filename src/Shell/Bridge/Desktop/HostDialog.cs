@@ -10,7 +10,7 @@ namespace Shell.Bridge.Desktop;
 /// The host's message box: a title, a text and an OK button, or a question with a second button.
 /// Esc closes it like its OK or cancel button (<see cref="CloseStack"/>).
 /// </summary>
-public sealed class HostDialog : Behaviour, IClosable
+public sealed class HostDialog : HostPage
 {
     private Text title = null!;
     private Text body = null!;
@@ -19,24 +19,17 @@ public sealed class HostDialog : Behaviour, IClosable
     private Button close = null!;
     private Action? confirmed;
 
-    public bool IsOpen => gameObject.activeSelf;
-
     public static HostDialog Build(Transform parent)
     {
-        var root = SceneUi.Stretched("HostDialog", parent);
-        SceneUi.Backdrop("Backdrop", root.transform, SpriteLibrary.Load(ShellSprites.Backdrop));
-        var panel = SceneUi.Element("Panel", root.transform, SceneUi.Centre, Vector2.Zero, new Vector2(640f, 420f));
-        SceneUi.Image(panel, SpriteLibrary.Load(ShellSprites.Panel), catchesPointer: true);
+        var (root, p) = Frame(parent, "HostDialog", new Vector2(640f, 420f));
         var dialog = root.AddComponent<HostDialog>();
-        var p = panel.transform;
         dialog.title = SceneUi.Label("Title", p, SceneUi.TopCentre, new Vector2(0f, -62f), new Vector2(540f, 56f), 34, Ink, style: FontStyle.Bold);
         dialog.body = SceneUi.Label("Body", p, SceneUi.Centre, new Vector2(0f, 16f), new Vector2(540f, 170f), 28, InkSoft);
         dialog.close = SceneUi.RealtimeButton("Close", "好的 OK", p, SpriteLibrary.Load(ShellSprites.ButtonGreen), SceneUi.BottomCentre, new Vector2(0f, 74f),
-            new Vector2(220f, 72f), Cream, dialog.Hide);
+            new Vector2(220f, 72f), Cream, dialog.Close);
         dialog.confirm = SceneUi.RealtimeButton("Confirm", "", p, SpriteLibrary.Load(ShellSprites.ButtonRed), SceneUi.BottomCentre, new Vector2(124f, 74f),
             new Vector2(220f, 72f), Cream, dialog.Confirmed);
         dialog.confirmLabel = dialog.confirm.transform.Find("Label")!.GetComponent<Text>()!;
-        root.SetActive(false);
         return dialog;
     }
 
@@ -56,23 +49,13 @@ public sealed class HostDialog : Behaviour, IClosable
         confirmLabel.text = yesLabel ?? "";
         close.transform.Find("Label")!.GetComponent<Text>()!.text = asks ? "取消 Cancel" : "好的 OK";
         close.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(asks ? -124f : 0f, 74f);
-        gameObject.SetActive(true);
-        transform.SetAsLastSibling();
-        CloseStack.Current.Opened(this);
+        Present();
     }
-
-    public void Hide()
-    {
-        gameObject.SetActive(false);
-        CloseStack.Current.Closed(this);
-    }
-
-    void IClosable.Close() => Hide();
 
     private void Confirmed()
     {
         var action = confirmed;
-        Hide();
+        Close();
         action?.Invoke();
     }
 }

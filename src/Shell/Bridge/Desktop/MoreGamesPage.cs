@@ -7,25 +7,18 @@ using static Shell.Art.ShellPalette;
 namespace Shell.Bridge.Desktop;
 
 /// <summary>The host's more-games page: the studio's games, each with its card and a line about it. Esc closes it (<see cref="CloseStack"/>).</summary>
-public sealed class MoreGamesPage : Behaviour, IClosable
+public sealed class MoreGamesPage : HostPage
 {
-    public bool IsOpen => gameObject.activeSelf;
-
     public static MoreGamesPage Build(Transform parent)
     {
-        var root = SceneUi.Stretched("MoreGames", parent);
-        SceneUi.Backdrop("Backdrop", root.transform, SpriteLibrary.Load(ShellSprites.Backdrop));
-        var panel = SceneUi.Element("Panel", root.transform, SceneUi.Centre, Vector2.Zero, new Vector2(960f, 640f));
-        SceneUi.Image(panel, SpriteLibrary.Load(ShellSprites.Panel), catchesPointer: true);
+        var (root, p) = Frame(parent, "MoreGames", new Vector2(960f, 640f));
         var page = root.AddComponent<MoreGamesPage>();
-        var p = panel.transform;
         SceneUi.Label("Title", p, SceneUi.TopCentre, new Vector2(0f, -56f), new Vector2(800f, 56f), 34, Ink, style: FontStyle.Bold).text = "更多游戏 · More games";
         Game(p, -210f, ShellSprites.ZalloCard, "Zallo 小吃车", "忙碌的小吃车，顾客排起了长队！\nA busy food cart, a line of hungry guests.");
         Game(p, 210f, ShellSprites.VornCard, "Vorn 剑之攀登", "挥动长剑，一路攀上龙的山崖。\nSwing your sword and climb to the dragon's cliff.");
         SceneUi.Label("Soon", p, SceneUi.BottomCentre, new Vector2(0f, 138f), new Vector2(800f, 40f), 22, InkSoft).text = "更多游戏敬请期待 · More games are on their way";
         SceneUi.RealtimeButton("Close", "返回 Back", p, SpriteLibrary.Load(ShellSprites.ButtonGreen), SceneUi.BottomCentre, new Vector2(0f, 70f),
             new Vector2(240f, 72f), Cream, page.Close);
-        root.SetActive(false);
         return page;
     }
 
@@ -36,16 +29,5 @@ public sealed class MoreGamesPage : Behaviour, IClosable
         SceneUi.Label("Line", panel, SceneUi.Centre, new Vector2(x, -130f), new Vector2(400f, 64f), 19, InkSoft).text = line;
     }
 
-    public void Open()
-    {
-        gameObject.SetActive(true);
-        transform.SetAsLastSibling();
-        CloseStack.Current.Opened(this);
-    }
-
-    public void Close()
-    {
-        gameObject.SetActive(false);
-        CloseStack.Current.Closed(this);
-    }
+    public void Open() => Present();
 }

@@ -12,7 +12,7 @@ namespace Shell.Bridge.Desktop;
 /// of lines at a time, scrolled by the wheel, a drag, the arrow keys or the two arrow buttons.
 /// Esc closes it (<see cref="CloseStack"/>).
 /// </summary>
-public sealed class PrivacyPolicyPage : Behaviour, IClosable
+public sealed class PrivacyPolicyPage : HostPage
 {
     public const string ResourceName = "shell/privacy";
     /// <summary>As many lines as the body holds at its font size.</summary>
@@ -28,18 +28,13 @@ public sealed class PrivacyPolicyPage : Behaviour, IClosable
 
     public int FirstLine { get; private set; }
     public int LineCount => lines.Length;
-    public bool IsOpen => gameObject.activeSelf;
 
     private int LastFirstLine => Math.Max(0, lines.Length - VisibleLines);
 
     public static PrivacyPolicyPage Build(Transform parent)
     {
-        var root = SceneUi.Stretched("PrivacyPolicy", parent);
-        SceneUi.Backdrop("Backdrop", root.transform, SpriteLibrary.Load(ShellSprites.Backdrop));
-        var panel = SceneUi.Element("Panel", root.transform, SceneUi.Centre, Vector2.Zero, new Vector2(920f, 640f));
-        SceneUi.Image(panel, SpriteLibrary.Load(ShellSprites.Panel), catchesPointer: true);
+        var (root, p) = Frame(parent, "PrivacyPolicy", new Vector2(920f, 640f));
         var page = root.AddComponent<PrivacyPolicyPage>();
-        var p = panel.transform;
         SceneUi.Label("Title", p, SceneUi.TopCentre, new Vector2(0f, -58f), new Vector2(760f, 56f), 34, Ink, style: FontStyle.Bold).text = "隐私政策 · Privacy Policy";
         page.body = SceneUi.Label("Body", p, SceneUi.Centre, new Vector2(-24f, -6f), new Vector2(760f, 440f), 22, InkSoft, TextAnchor.UpperLeft);
         page.body.wrap = false;
@@ -51,7 +46,6 @@ public sealed class PrivacyPolicyPage : Behaviour, IClosable
         SceneUi.Image(page.thumb.gameObject, null, tint: Mustard);
         SceneUi.RealtimeButton("Close", "我知道了 Close", p, SpriteLibrary.Load(ShellSprites.ButtonGreen), SceneUi.BottomCentre, new Vector2(0f, 62f),
             new Vector2(280f, 72f), Cream, page.Close);
-        root.SetActive(false);
         return page;
     }
 
@@ -60,15 +54,7 @@ public sealed class PrivacyPolicyPage : Behaviour, IClosable
         if (lines.Length == 0) lines = (Resources.LoadText(ResourceName) ?? "隐私政策暂时无法显示。\nThe privacy policy cannot be shown right now.").Replace("\r", "").TrimEnd().Split('\n');
         FirstLine = 0;
         Refresh();
-        gameObject.SetActive(true);
-        transform.SetAsLastSibling();
-        CloseStack.Current.Opened(this);
-    }
-
-    public void Close()
-    {
-        gameObject.SetActive(false);
-        CloseStack.Current.Closed(this);
+        Present();
     }
 
     public void ScrollBy(int lineCount)
