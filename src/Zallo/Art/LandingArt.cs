@@ -286,18 +286,9 @@ internal static class LandingArt
         return r;
     }
 
-    private static VectorRecipe RoundButton(Color face, Color edge)
-    {
-        var r = new VectorRecipe(80, 80);
-        r.Disc(new Vector2(40, 44), 34, edge, O);
-        r.Disc(new Vector2(40, 38), 34, face, O);
-        r.Ellipse(new Vector2(40, 20), 22, 8, White.WithAlpha(0.28f));
-        return r;
-    }
-
     public static VectorRecipe IconTrophy()
     {
-        var r = RoundButton(Plum, Color.Lerp(Plum, Ink, 0.35f));
+        var r = WidgetArt.RoundButton(Plum, Color.Lerp(Plum, Ink, 0.35f));
         r.Arc(new Vector2(24, 30), 8, 90, 270, 4f, Gold);
         r.Arc(new Vector2(56, 30), 8, -90, 90, 4f, Gold);
         r.Shape(Gold, 2.4f, [new(24, 20), new(56, 20), new(52, 38), .. ArtShapes.Arc(new Vector2(40, 38), 12, 10, 0, 180, 10), new(28, 38)]);
@@ -309,7 +300,7 @@ internal static class LandingArt
 
     public static VectorRecipe IconMedal()
     {
-        var r = RoundButton(KitchenPalette.Sea, SeaDark);
+        var r = WidgetArt.RoundButton(KitchenPalette.Sea, SeaDark);
         r.Shape(KitchenPalette.Tomato, 2f, [new(28, 12), new(38, 12), new(44, 32), new(36, 34)]);
         r.Shape(TomatoLight, 2f, [new(52, 12), new(42, 12), new(36, 32), new(44, 34)]);
         r.Disc(new Vector2(40, 44), 14, Gold, 2.4f);
@@ -319,7 +310,7 @@ internal static class LandingArt
 
     public static VectorRecipe PlusButton()
     {
-        var r = RoundButton(Go, GoDark);
+        var r = WidgetArt.RoundButton(Go, GoDark);
         r.Line(new Vector2(40, 22), new Vector2(40, 54), 8f, Cream);
         r.Line(new Vector2(24, 38), new Vector2(56, 38), 8f, Cream);
         return r;

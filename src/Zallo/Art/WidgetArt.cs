@@ -85,7 +85,8 @@ internal static class WidgetArt
         return r;
     }
 
-    private static VectorRecipe RoundButton(Color face, Color edge)
+    /// <summary>A round 80 px button face over its darker edge, with a highlight: the base of every round icon button.</summary>
+    public static VectorRecipe RoundButton(Color face, Color edge)
     {
         var r = new VectorRecipe(80, 80);
         r.Disc(new Vector2(40, 44), 34, edge, O);
