@@ -5,9 +5,10 @@ namespace Shell.Art;
 /// <summary>
 /// A game's drawings in titled pages, registered with the sprite library once, at one scale:
 /// the one table from sprite name to drawing that a game's scenes, its art sheets and the bake
-/// all read.
+/// all read. <paramref name="alongside"/> registers what the game loads with its drawings
+/// (animation sets, clips made of them), once, in the same call.
 /// </summary>
-public sealed class ArtBook(IReadOnlyList<ArtPage> pages, float pixelsPerUnit)
+public sealed class ArtBook(IReadOnlyList<ArtPage> pages, float pixelsPerUnit, Action? alongside = null)
 {
     private readonly object gate = new();
     private bool registered;
@@ -23,6 +24,7 @@ public sealed class ArtBook(IReadOnlyList<ArtPage> pages, float pixelsPerUnit)
         {
             if (registered) return;
             foreach (var art in All) SpriteLibrary.Register(art.Name, art.Draw(), art.Pivot, pixelsPerUnit);
+            alongside?.Invoke();
             registered = true;
         }
     }

@@ -18,27 +18,23 @@ public static class ShellArt
     /// <summary>The shell's art sheet "ShellArtSheet": cream cards on the evening colour.</summary>
     public static readonly ArtSheetStyle SheetStyle = new("ShellArtSheet", PixelsPerUnit, SkyTop, Cream, CreamShade, InkSoft);
 
-    private static readonly object Gate = new();
-    private static bool registered;
-
-    public static IReadOnlyList<ArtPage> Pages { get; } =
+    private static readonly ArtBook Book = new(
     [
         new("界面 Interface", Interface()),
         new("图标 Icons", Icons()),
         new("画面 Screens", Screens()),
         new("开场 Splash", [.. Enumerable.Range(0, ShellArtSplash.FrameCount).Select(i => Art(ShellArtSplash.FrameName(i), () => ShellArtSplash.Frame(i)))]),
-    ];
+    ], PixelsPerUnit, RegisterAnimationsAndVideo);
 
-    public static void RegisterAll()
+    public static IReadOnlyList<ArtPage> Pages => Book.Pages;
+
+    /// <summary>Registers the shell's sprites, its button pulse and its start-up video once; later calls do nothing.</summary>
+    public static void RegisterAll() => Book.RegisterAll();
+
+    private static void RegisterAnimationsAndVideo()
     {
-        lock (Gate)
-        {
-            if (registered) return;
-            foreach (var art in Pages.SelectMany(page => page.Entries)) SpriteLibrary.Register(art.Name, art.Draw(), art.Pivot, PixelsPerUnit);
-            AnimatorControllers.Register(ButtonScaleController, () => AnimatorPresets.LoopingPulse("ButtonScale", 1f, 1.12f, 0.9f));
-            Resources.Register(ShellArtSplash.ClipName, ShellArtSplash.Clip);
-            registered = true;
-        }
+        AnimatorControllers.Register(ButtonScaleController, () => AnimatorPresets.LoopingPulse("ButtonScale", 1f, 1.12f, 0.9f));
+        Resources.Register(ShellArtSplash.ClipName, ShellArtSplash.Clip);
     }
 
     private static SpriteArt Art(string name, Func<VectorRecipe> draw) => new(name, draw, SpriteArt.Middle);
