@@ -1,9 +1,11 @@
 using System.Diagnostics;
+using System.Reflection;
 
 namespace Bench;
 
 /// <summary>
-/// The real window from process start to its first presented frame: the built app started
+/// The real window from process start to its first presented frame: the app's own build (as
+/// <c>dotnet build -c Release src/App</c> makes it, which building the benchmarks does too) started
 /// under a virtual display (xvfb-run) with <c>--exit-after-first-frame</c>, which prints how long
 /// after its process started the first frame was shown. Two starts in one fresh data and cache
 /// folder: the first with an empty sprite cache, the second with whatever the first left there.
@@ -19,7 +21,7 @@ public sealed class StartupBench : IBench
     public void Run(string[] args)
     {
         var scene = args.Length >= 2 && args[0] == "--scene" ? args[1] : "Cart1";
-        var app = Path.Combine(AppContext.BaseDirectory, "ZalloVorn.dll");
+        var app = Path.Combine(AppBuildFolder(), "ZalloVorn.dll");
         if (!File.Exists(app) || !IsOnPath("xvfb-run"))
         {
             Console.Error.WriteLine("startup: needs the built app beside the benchmarks and xvfb-run (apt-get install xvfb xauth).");
@@ -66,6 +68,10 @@ public sealed class StartupBench : IBench
         Console.Error.Write(output + error.Result);
         return null;
     }
+
+    private static string AppBuildFolder() =>
+        typeof(StartupBench).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().FirstOrDefault(a => a.Key == "AppBuildFolder")?.Value
+        ?? AppContext.BaseDirectory;
 
     private static bool IsOnPath(string program) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator).Any(dir => File.Exists(Path.Combine(dir, program)));
