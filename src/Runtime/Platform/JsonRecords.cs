@@ -1,5 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Runtime.CompilerServices;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Runtime.Platform;
 
@@ -7,13 +9,34 @@ namespace Runtime.Platform;
 /// JSON for plain records: public fields and properties by their exact names, enums as numbers,
 /// members missing from the text keep the values the record's constructor gave them. Malformed
 /// text is logged and gives the default instead of an exception.
+/// <para>A record read at start-up or in play has its metadata generated at build time (a
+/// <see cref="JsonSerializerContext"/> with <see cref="RecordOptions"/>'s settings, passed as
+/// its <see cref="JsonTypeInfo{T}"/>): working it out by reflection on first use costs tens of
+/// milliseconds per record type.</para>
 /// </summary>
 public static class JsonRecords
 {
+    /// <summary>The settings above, for the source-generation attribute of a context of records.</summary>
+    public const bool IncludeFields = true;
+    public const JsonNumberHandling NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals;
+    public const JsonCommentHandling ReadCommentHandling = JsonCommentHandling.Skip;
+    public const bool AllowTrailingCommas = true;
+
     private static readonly JsonSerializerOptions Compact = CreateOptions(indented: false);
     private static readonly JsonSerializerOptions Pretty = CreateOptions(indented: true);
 
-    public static T? FromJson<T>(string json)
+    public static T? FromJson<T>(string json) => Read(json, text => JsonSerializer.Deserialize<T>(text, Compact));
+
+    /// <summary>Reads a record with build-time metadata (see the type's remarks).</summary>
+    public static T? FromJson<T>(string json, JsonTypeInfo<T> typeInfo) => Read(json, text => JsonSerializer.Deserialize(text, typeInfo));
+
+    public static string ToJson<T>(T value, bool prettyPrint = false) => Write<T>(() => JsonSerializer.Serialize(value, prettyPrint ? Pretty : Compact));
+
+    /// <summary>Writes a record with build-time metadata; pretty printed, it is indented like <see cref="ToJson{T}(T, bool)"/>.</summary>
+    public static string ToJson<T>(T value, JsonTypeInfo<T> typeInfo, bool prettyPrint = false) =>
+        Write<T>(() => prettyPrint ? JsonSerializer.Serialize(value, typeof(T), Indented(typeInfo.Options)) : JsonSerializer.Serialize(value, typeInfo));
+
+    private static T? Read<T>(string json, Func<string, T?> deserialize)
     {
         if (json is null)
         {
@@ -22,7 +45,7 @@ public static class JsonRecords
         }
         try
         {
-            return JsonSerializer.Deserialize<T>(json, Compact);
+            return deserialize(json);
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
         {
@@ -31,11 +54,11 @@ public static class JsonRecords
         }
     }
 
-    public static string ToJson<T>(T value, bool prettyPrint = false)
+    private static string Write<T>(Func<string> serialize)
     {
         try
         {
-            return JsonSerializer.Serialize(value, prettyPrint ? Pretty : Compact);
+            return serialize();
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
         {
@@ -44,14 +67,20 @@ public static class JsonRecords
         }
     }
 
+    private static readonly ConditionalWeakTable<JsonSerializerOptions, JsonSerializerOptions> IndentedOptions = new();
+
+    /// <summary>A context's options, indented (made once per context).</summary>
+    private static JsonSerializerOptions Indented(JsonSerializerOptions options) =>
+        IndentedOptions.GetValue(options, static o => new JsonSerializerOptions(o) { WriteIndented = true });
+
     private static JsonSerializerOptions CreateOptions(bool indented) => new()
     {
-        IncludeFields = true,
+        IncludeFields = IncludeFields,
         WriteIndented = indented,
         PropertyNamingPolicy = null,
         PropertyNameCaseInsensitive = false,
-        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
+        NumberHandling = NumberHandling,
+        ReadCommentHandling = ReadCommentHandling,
+        AllowTrailingCommas = AllowTrailingCommas,
     };
 }

@@ -21,6 +21,6 @@ public sealed record HostSettings
     private static HostSettings Load()
     {
         var text = Resources.LoadText(ResourceName);
-        return text is null ? new HostSettings() : JsonRecords.FromJson<HostSettings>(text) ?? new HostSettings();
+        return text is null ? new HostSettings() : JsonRecords.FromJson(text, ShellJson.Default.HostSettings) ?? new HostSettings();
     }
 }

@@ -7,7 +7,7 @@ public sealed class CartUnit
 {
     /// <summary>A label for the author.</summary>
     [JsonInclude]
-    private string name = "";
+    internal string name = "";
 
     public int startNumber;
     public int maxNumber;

@@ -36,7 +36,7 @@ public sealed class Catalogue
     public static Catalogue Load(string? json)
     {
         if (json is null) return new Catalogue();
-        var catalogue = JsonRecords.FromJson<Catalogue>(json);
+        var catalogue = JsonRecords.FromJson(json, KitchenJson.Default.Catalogue);
         if (catalogue is null)
         {
             Log.Error("The shop catalogue could not be read; the shops are empty.");

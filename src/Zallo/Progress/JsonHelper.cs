@@ -13,6 +13,10 @@ public static class JsonHelper
         return wrapper?.Items ?? [];
     }
 
+    /// <summary>The records of the text's "Items" array, read with build-time metadata.</summary>
+    internal static T[] FromJson<T>(string json, System.Text.Json.Serialization.Metadata.JsonTypeInfo<Wrapper<T>> typeInfo) =>
+        JsonRecords.FromJson(json, typeInfo)?.Items ?? [];
+
     public static string ToJson<T>(T[] array) => ToJson(array, false);
 
     public static string ToJson<T>(T[] array, bool prettyPrint) =>

@@ -1,4 +1,5 @@
 using System.Text;
+using Zallo.Progress;
 
 namespace Zallo.Services;
 
@@ -119,7 +120,7 @@ public sealed class LocalGamesService : IGamesService
             Log.Warning($"Games service file {path} cannot be read: {e.Message}");
             return new LocalGamesRecord();
         }
-        var record = JsonRecords.FromJson<LocalGamesRecord>(text);
+        var record = JsonRecords.FromJson(text, KitchenJson.Default.LocalGamesRecord);
         if (record is null)
         {
             MoveAside(path);
@@ -166,7 +167,7 @@ public sealed class LocalGamesService : IGamesService
         {
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                stream.Write(Encoding.UTF8.GetBytes(JsonRecords.ToJson(record, prettyPrint: true)));
+                stream.Write(Encoding.UTF8.GetBytes(JsonRecords.ToJson(record, KitchenJson.Default.LocalGamesRecord, prettyPrint: true)));
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temp, path, overwrite: true);
