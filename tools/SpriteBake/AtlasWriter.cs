@@ -8,8 +8,8 @@ namespace SpriteBake;
 
 /// <summary>
 /// Registers the app's modules and their assets, bakes every registered vector sprite with
-/// <see cref="Runtime.Rendering.SpriteBake"/>, and writes the pages as PNG files and the index as
-/// JSON into the repository's assets/sprites/ folder (or the folder given), replacing what was there.
+/// <see cref="Runtime.Rendering.SpriteBake"/>, lists the pages each scene holds (<see cref="ScenePages"/>),
+/// and writes the pages as PNG files and the index as JSON into the repository's assets/sprites/ folder (or the folder given), replacing what was there.
 /// </summary>
 internal static class AtlasWriter
 {
@@ -28,7 +28,8 @@ internal static class AtlasWriter
         SceneCatalog.RegisterAll(AppModules.All);
         GameModules.LoadAssets();
         var sprites = SpriteLibrary.Registered.Where(s => s.Recipe is not null).ToList();
-        var (index, pages) = Runtime.Rendering.SpriteBake.Bake(sprites, page => $"{PagePrefix}{page}.png", sprite => Runtime.Rendering.SpriteBake.GroupOf(SpriteLibrary.ModuleOf(sprite.name), sprite.name));
+        var (baked, pages) = Runtime.Rendering.SpriteBake.Bake(sprites, page => $"{PagePrefix}{page}.png", sprite => Runtime.Rendering.SpriteBake.GroupOf(SpriteLibrary.ModuleOf(sprite.name), sprite.name));
+        var index = new BakedSpriteIndex { Pages = baked.Pages, Sprites = baked.Sprites, Scenes = ScenePages.Find(baked) };
 
         Directory.CreateDirectory(folder);
         foreach (var stale in Directory.GetFiles(folder, PagePrefix + "*.png")) File.Delete(stale);
@@ -36,7 +37,7 @@ internal static class AtlasWriter
         File.WriteAllText(Path.Combine(folder, Path.GetFileName(BakedSpriteIndex.AssetPath)), index.ToJson() + "\n");
 
         var pixels = index.Sprites.Sum(s => (long)s.Width * s.Height);
-        output.WriteLine($"sprite bake: {sprites.Count} sprites, {pixels / 1_000_000.0:F1} Mpx on {pages.Length} pages, into {folder} in {watch.ElapsedMilliseconds} ms");
+        output.WriteLine($"sprite bake: {sprites.Count} sprites, {pixels / 1_000_000.0:F1} Mpx on {pages.Length} pages, pages of {index.Scenes.Count} scenes, into {folder} in {watch.ElapsedMilliseconds} ms");
         return 0;
     }
 

@@ -1,9 +1,10 @@
 namespace Runtime.Rendering;
 
 /// <summary>
-/// Places pictures on square pages in shelves: tallest first, left to right, a new shelf when a
-/// row is full and a new page when a page is. A transparent gutter keeps each picture's mipmaps
-/// from taking colour from its neighbours.
+/// Places pictures on pages of at most <see cref="PageSize"/> square in shelves: tallest first,
+/// left to right, a new shelf when a row is full and a new page when a page is. Each page is only
+/// as wide and as tall as what it holds, so a small sheet makes a small page (pages are uploaded
+/// and held whole). A transparent gutter keeps each picture's mipmaps from taking colour from its neighbours.
 /// </summary>
 public static class AtlasPacker
 {
@@ -13,11 +14,11 @@ public static class AtlasPacker
     /// <summary>Where one picture went: its page and its top-left corner there.</summary>
     public readonly record struct Placement(int Page, int X, int Y);
 
-    /// <summary>The placement of each size, in the order given, and the height each page needs (all are <see cref="PageSize"/> wide; the last is usually shorter).</summary>
+    /// <summary>The placement of each size, in the order given, and the size each page needs.</summary>
     /// <exception cref="ArgumentException">A picture larger than a page.</exception>
-    public static (Placement[] Placements, int[] PageHeights) Pack(IReadOnlyList<(int Width, int Height)> sizes)
+    public static (Placement[] Placements, (int Width, int Height)[] PageSizes) Pack(IReadOnlyList<(int Width, int Height)> sizes)
     {
-        var heights = new List<int>();
+        var pageSizes = new List<(int Width, int Height)>();
         var placements = new Placement[sizes.Count];
         var order = Enumerable.Range(0, sizes.Count)
             .OrderByDescending(i => sizes[i].Height).ThenByDescending(i => sizes[i].Width).ThenBy(i => i).ToArray();
@@ -41,11 +42,11 @@ public static class AtlasPacker
                 shelfHeight = 0;
             }
             placements[i] = new Placement(page, x, y);
-            if (heights.Count == page) heights.Add(0);
-            heights[page] = Math.Max(heights[page], y + height + Gutter);
+            if (pageSizes.Count == page) pageSizes.Add((0, 0));
+            pageSizes[page] = (Math.Max(pageSizes[page].Width, x + width + Gutter), Math.Max(pageSizes[page].Height, y + height + Gutter));
             x += width + Gutter;
             shelfHeight = Math.Max(shelfHeight, height);
         }
-        return (placements, [.. heights]);
+        return (placements, [.. pageSizes]);
     }
 }

@@ -24,15 +24,18 @@ public sealed class BakedSpriteIndex
     /// <summary>The index file, relative to the assets folder.</summary>
     public const string AssetPath = "sprites/atlas.json";
 
-    private static readonly JsonSerializerOptions Json = new()
-    {
-        WriteIndented = true,
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        DefaultIgnoreCondition = JsonIgnoreCondition.Never,
-    };
-
     public IReadOnlyList<BakedPage> Pages { get; init; } = [];
     public IReadOnlyList<BakedSprite> Sprites { get; init; } = [];
+
+    /// <summary>
+    /// Per scene, the pages of the pictures it holds when it opens (the bake opens every scene
+    /// headless to find them), so a start can decode its first scene's pages before the scene is
+    /// built. Only a head start: a scene changed since the bake still loads what it holds.
+    /// </summary>
+    public IReadOnlyDictionary<string, int[]> Scenes { get; init; } = new Dictionary<string, int[]>();
+
+    /// <summary>The pages <see cref="Scenes"/> gives for a scene, none for a scene it does not list.</summary>
+    public IReadOnlyList<int> PagesOf(string scene) => Scenes.GetValueOrDefault(scene) ?? [];
 
     /// <summary>The entry of a sprite name, or null.</summary>
     public BakedSprite? Find(string name) => byName.Value.GetValueOrDefault(name);
@@ -41,7 +44,7 @@ public sealed class BakedSpriteIndex
 
     public BakedSpriteIndex() => byName = new(() => Sprites.GroupBy(s => s.Name, StringComparer.Ordinal).ToDictionary(g => g.Key, g => g.Last(), StringComparer.Ordinal));
 
-    public string ToJson() => JsonSerializer.Serialize(this, Json);
+    public string ToJson() => JsonSerializer.Serialize(this, AtlasJson.Default.BakedSpriteIndex);
 
     /// <summary>
     /// The index in a file, or null when there is none. A damaged file, or entries that point off
@@ -52,7 +55,7 @@ public sealed class BakedSpriteIndex
         try
         {
             if (!File.Exists(path)) return null;
-            var index = JsonSerializer.Deserialize<BakedSpriteIndex>(File.ReadAllText(path), Json);
+            var index = JsonSerializer.Deserialize(File.ReadAllText(path), AtlasJson.Default.BakedSpriteIndex);
             return index is null ? null : index.Checked(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or NotSupportedException)
@@ -62,14 +65,22 @@ public sealed class BakedSpriteIndex
         }
     }
 
+    /// <summary>
+    /// Drops what points off the pages: pictures on a page that is not described or that reach
+    /// past its edge, and scene pages that do not exist. Page numbers stay as they are.
+    /// </summary>
     private BakedSpriteIndex Checked(string path)
     {
-        var pages = (Pages ?? []).Where(p => p is { File: not null, Width: > 0, Height: > 0 }).ToList();
+        var pages = Pages ?? [];
+        bool IsPage(int page) => page >= 0 && page < pages.Count && pages[page] is { File: not null, Width: > 0, Height: > 0 };
         var valid = (Sprites ?? []).Where(s => s is { Name: not null, Hash: not null, Width: > 0, Height: > 0, X: >= 0, Y: >= 0 }
-            && s.Page >= 0 && s.Page < pages.Count && s.X + s.Width <= pages[s.Page].Width && s.Y + s.Height <= pages[s.Page].Height).ToList();
+            && IsPage(s.Page) && s.X + s.Width <= pages[s.Page].Width && s.Y + s.Height <= pages[s.Page].Height).ToList();
+        var scenes = (Scenes ?? new Dictionary<string, int[]>())
+            .Where(scene => scene.Key is not null && scene.Value is not null)
+            .ToDictionary(scene => scene.Key, scene => scene.Value.Where(IsPage).Distinct().ToArray(), StringComparer.Ordinal);
         var dropped = (Sprites?.Count ?? 0) - valid.Count;
-        if (dropped > 0 || pages.Count != (Pages?.Count ?? 0))
+        if (dropped > 0 || pages.Any(page => page is not { File: not null, Width: > 0, Height: > 0 }))
             Log.Error($"The baked sprite index {path} has entries that point off its pages; those sprites are drawn fresh.");
-        return new BakedSpriteIndex { Pages = pages, Sprites = valid };
+        return new BakedSpriteIndex { Pages = pages, Sprites = valid, Scenes = scenes };
     }
 }

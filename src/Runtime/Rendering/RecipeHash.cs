@@ -1,21 +1,23 @@
-using System.Security.Cryptography;
-
 namespace Runtime.Rendering;
 
 /// <summary>
 /// A fingerprint of what a vector drawing paints: its canvas, every shape with all its numbers
 /// and colours, and the rasteriser's own version. Two drawings with one fingerprint paint the
 /// same pixels, so a baked picture stays valid exactly as long as its drawing's fingerprint holds.
+/// It only tells edited art from baked art, so a fast 64-bit hash (FNV-1a over the bits of every
+/// number, then a final mix) does; a start hashes every drawing it may show.
 /// </summary>
 public static class RecipeHash
 {
+    private const ulong OffsetBasis = 14695981039346656037UL;
+    private const ulong Prime = 1099511628211UL;
+
     /// <summary>Sixteen hex digits, the same on every machine and run.</summary>
     public static string Of(VectorRecipe recipe)
     {
         ArgumentNullException.ThrowIfNull(recipe);
-        using var bytes = new MemoryStream();
-        using var writer = new BinaryWriter(bytes);
-        void Add(float value) => writer.Write(value);
+        var hash = OffsetBasis;
+        void Add(float value) => hash = (hash ^ BitConverter.SingleToUInt32Bits(value)) * Prime;
         void AddColor(Color? color)
         {
             Add(color is null ? 0f : 1f);
@@ -40,7 +42,14 @@ public static class RecipeHash
             AddColor(shape.Outline);
             Add(shape.OutlineWidth);
         }
-        writer.Flush();
-        return Convert.ToHexStringLower(SHA256.HashData(bytes.GetBuffer().AsSpan(0, (int)bytes.Length)).AsSpan(0, 8));
+        return Mix(hash).ToString("x16");
+    }
+
+    /// <summary>The final mix of splitmix64, so that nearby inputs spread over all 64 bits.</summary>
+    private static ulong Mix(ulong value)
+    {
+        value = (value ^ (value >> 30)) * 0xbf58476d1ce4e5b9UL;
+        value = (value ^ (value >> 27)) * 0x94d049bb133111ebUL;
+        return value ^ (value >> 31);
     }
 }

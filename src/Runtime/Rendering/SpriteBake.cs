@@ -62,9 +62,9 @@ public static class SpriteBake
         foreach (var group in Enumerable.Range(0, sprites.Count).GroupBy(i => groupOf(sprites[i])).OrderBy(g => g.Key, StringComparer.Ordinal))
         {
             var members = group.ToArray();
-            var (placements, heights) = AtlasPacker.Pack([.. members.Select(i => (images[i].Width, images[i].Height))]);
+            var (placements, pageSizes) = AtlasPacker.Pack([.. members.Select(i => (images[i].Width, images[i].Height))]);
             var firstPage = pages.Count;
-            pages.AddRange(heights.Select(h => new RasterImage(AtlasPacker.PageSize, h, new byte[AtlasPacker.PageSize * h * 4])));
+            pages.AddRange(pageSizes.Select(size => new RasterImage(size.Width, size.Height, new byte[size.Width * size.Height * 4])));
             for (var m = 0; m < members.Length; m++)
             {
                 var i = members[m];

@@ -25,14 +25,15 @@ public sealed class SpriteBakeTests
     {
         (int, int)[] sizes = [(600, 400), (2000, 900), (30, 30), (1500, 1100), (700, 700), (5, 90), (1280, 720), (1280, 720)];
 
-        var (placements, heights) = AtlasPacker.Pack(sizes);
+        var (placements, pageSizes) = AtlasPacker.Pack(sizes);
 
         for (var i = 0; i < sizes.Length; i++)
         {
             var (page, x, y) = placements[i];
-            Assert.InRange(x, AtlasPacker.Gutter, AtlasPacker.PageSize - sizes[i].Item1 - AtlasPacker.Gutter);
-            Assert.InRange(y, AtlasPacker.Gutter, heights[page] - sizes[i].Item2 - AtlasPacker.Gutter);
-            Assert.InRange(heights[page], 1, AtlasPacker.PageSize);
+            Assert.InRange(x, AtlasPacker.Gutter, pageSizes[page].Width - sizes[i].Item1 - AtlasPacker.Gutter);
+            Assert.InRange(y, AtlasPacker.Gutter, pageSizes[page].Height - sizes[i].Item2 - AtlasPacker.Gutter);
+            Assert.InRange(pageSizes[page].Width, 1, AtlasPacker.PageSize);
+            Assert.InRange(pageSizes[page].Height, 1, AtlasPacker.PageSize);
             for (var j = 0; j < i; j++)
             {
                 if (placements[j].Page != page) continue;
@@ -42,6 +43,14 @@ public sealed class SpriteBakeTests
             }
         }
         Assert.Throws<ArgumentException>(() => AtlasPacker.Pack([(AtlasPacker.PageSize, 10)]));
+    }
+
+    [Fact]
+    public void APageIsOnlyAsLargeAsWhatItHolds()
+    {
+        var (_, pageSizes) = AtlasPacker.Pack([(100, 50), (40, 80)]);
+
+        Assert.Equal([(100 + 40 + 3 * AtlasPacker.Gutter, 80 + 2 * AtlasPacker.Gutter)], pageSizes);
     }
 
     [Fact]

@@ -1,0 +1,53 @@
+using App;
+using Runtime.Core;
+using Runtime.Modules;
+using Runtime.Platform;
+using Runtime.Rendering;
+
+namespace SpriteBake;
+
+/// <summary>
+/// Which atlas pages each scene holds when it opens: every registered scene is opened headless,
+/// as the app opens its first scene, in a data folder of its own (a fresh save), and the pages of
+/// the pictures it holds are listed. The app decodes its first scene's pages from these lists
+/// before the scene is built.
+/// </summary>
+internal static class ScenePages
+{
+    public static Dictionary<string, int[]> Find(BakedSpriteIndex index)
+    {
+        var scenes = new Dictionary<string, int[]>(StringComparer.Ordinal);
+        var folder = Path.Combine(Path.GetTempPath(), "zv-sprite-bake-" + Guid.NewGuid().ToString("N"));
+        var console = Log.ConsoleEnabled;
+        Log.ConsoleEnabled = false;
+        try
+        {
+            DataFolder.Use(folder);
+            LaunchSettings.Headless = true;
+            foreach (var name in SceneCatalog.Names.Order(StringComparer.Ordinal))
+                scenes[name] = PagesHeldBy(name, index);
+        }
+        finally
+        {
+            Log.ConsoleEnabled = console;
+            Engine.CurrentOrNull?.Dispose();
+            LaunchSettings.Reset();
+            DataFolder.Reset();
+            try { Directory.Delete(folder, recursive: true); }
+            catch (IOException) { }
+        }
+        return scenes;
+    }
+
+    private static int[] PagesHeldBy(string sceneName, BakedSpriteIndex index)
+    {
+        var engine = new Engine();
+        LaunchSettings.StartScene = sceneName;
+        LaunchSettings.StartSceneChosen = true;
+        var scene = SceneCatalog.OpenStartScene(engine);
+        var (held, _) = SceneSprites.Of(scene);
+        return [.. held.Where(sprite => sprite.Recipe is not null)
+            .Select(sprite => index.Find(sprite.name)?.Page ?? -1).Where(page => page >= 0)
+            .Distinct().Order()];
+    }
+}
