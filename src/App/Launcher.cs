@@ -24,6 +24,8 @@ public static class Launcher
         var commandLine = new CommandLine(SceneCatalog.Names, SceneCatalog.DefaultStartScene);
         var parsed = commandLine.Parse(args, output, error);
         if (parsed.Options is not { } options) return parsed.ExitCode;
+        // The modules' assets load on a worker from here on; the first scene waits for them.
+        GameModules.LoadAssetsInBackground();
 
         if (options.DataDir is null && !DataFolder.IsAvailable)
         {

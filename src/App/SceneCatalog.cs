@@ -21,6 +21,9 @@ public static class SceneCatalog
     /// <summary>The scene opened when none is named: the first module's offer, else the first scene registered.</summary>
     public static string DefaultStartScene => GameModules.StartScene ?? Names.FirstOrDefault() ?? "";
 
+    /// <summary>The scene <see cref="OpenStartScene"/> opens.</summary>
+    public static string StartSceneName => LaunchSettings.StartScene ?? DefaultStartScene;
+
     /// <summary>
     /// Loads the modules' assets and runs the start-up routines (the first time only), then loads
     /// <see cref="LaunchSettings.StartScene"/> as the single scene of <paramref name="engine"/>.
@@ -33,6 +36,6 @@ public static class SceneCatalog
             startupHooksRun = true;
             SceneRegistry.RunStartupHooks();
         }
-        return engine.Scenes.LoadNow(LaunchSettings.StartScene ?? DefaultStartScene);
+        return engine.Scenes.LoadNow(StartSceneName);
     }
 }

@@ -22,7 +22,10 @@ namespace App.Desktop;
 internal sealed class DesktopHost : IDisposable
 {
     private const int StartUpFrames = 3;
+    /// <summary>The first frame is simulated before the window can say its refresh rate: one frame at 60 Hz.</summary>
+    private const float FirstFrameTime = 1f / 60f;
 
+    private readonly FirstFrame first;
     private readonly AppOptions options;
     private readonly DesktopWindow window;
     private readonly Engine engine;
@@ -36,40 +39,74 @@ internal sealed class DesktopHost : IDisposable
     private readonly RunFrameTimes runFrameTimes = new();
     private bool focusSeen;
 
-    private DesktopHost(AppOptions options, DesktopWindow window, IAutoPlayer? player, BakedAtlas atlas)
+    private DesktopHost(AppOptions options, DesktopWindow window, IAutoPlayer? player, FirstFrame first, Task<bool> audioDevice)
     {
+        this.first = first;
         this.options = options;
         this.window = window;
         this.player = player;
+        engine = first.Engine;
+        renderer = first.Renderer;
         limit = RunLimit.From(options);
         frameTimes = new FrameTimeOverlay(options.ShowFrameTimes);
-        engine = new Engine();
         if (player is not null) playerInput = new ScriptedInput();
         engine.InputSource = playerInput ?? (IInputSource)windowInput;
-        renderer = new RaylibRenderer(Assets.Root, atlas);
-        engine.AddSystem(new SpritePreparation(renderer));
-        audio = RaylibAudioOutput.TryOpen(AudioSystem.Current);
-        Runtime.Storage.SaveProblems.NoticeRaised += ShowNotice;
+        audio = RaylibAudioOutput.TryOpen(AudioSystem.Current, audioDevice);
     }
 
+    /// <summary>
+    /// Opening the window takes the main thread a good part of the start (the GL driver sets
+    /// itself up), so meanwhile one worker makes the engine and the renderer, builds the first
+    /// scene, gets its sprites ready and simulates its first frame (which has no input: there is
+    /// no window to give any yet), and others open the sound card, read the atlas index, decode
+    /// the scene's pages, read the fonts and load the modules' assets (started by the launcher).
+    /// Nothing else touches the engine or the renderer until the window is open, and none of that
+    /// work needs the window; the pictures upload when that frame is drawn.
+    /// </summary>
     public static int Run(AppOptions options, IAutoPlayer? player)
     {
-        // The atlas index reads and the modules' assets load on worker threads while the window opens.
-        var atlas = BakedAtlas.StartLoading(Assets.Root);
-        GameModules.LoadAssetsInBackground();
+        var audioDevice = RaylibAudioOutput.OpenDeviceInBackground();
+        var opening = Task.Run(FirstFrame.Make);
         using var window = DesktopWindow.Open(options);
         if (window is null)
         {
-            atlas.Dispose();
+            opening.GetAwaiter().GetResult().Dispose();
+            if (audioDevice.GetAwaiter().GetResult()) Raylib.CloseAudioDevice();
             return ExitCodes.Failure;
         }
-        using var host = new DesktopHost(options, window, player, atlas);
+        var first = opening.GetAwaiter().GetResult();
+        using var host = new DesktopHost(options, window, player, first, audioDevice);
         return host.RunLoop();
+    }
+
+    /// <summary>The engine and the renderer with the first scene built and its first frame simulated (see <see cref="Run"/>).</summary>
+    private sealed record FirstFrame(Engine Engine, RaylibRenderer Renderer) : IDisposable
+    {
+        public static FirstFrame Make()
+        {
+            Runtime.Storage.SaveProblems.NoticeRaised += ShowNotice;
+            var renderer = new RaylibRenderer(Assets.Root, BakedAtlas.StartLoading(Assets.Root, SceneCatalog.StartSceneName));
+            var engine = new Engine();
+            engine.AddSystem(new SpritePreparation(renderer));
+            SceneCatalog.OpenStartScene(engine);
+            engine.RunFrame(FirstFrameTime);
+            return new FirstFrame(engine, renderer);
+        }
+
+        public void Dispose()
+        {
+            Runtime.Storage.SaveProblems.NoticeRaised -= ShowNotice;
+            Renderer.Dispose();
+            Engine.Dispose();
+        }
     }
 
     private int RunLoop()
     {
-        SceneCatalog.OpenStartScene(engine);
+        // The first frame was simulated while the window opened; it is only shown here.
+        Present(window.Letterbox);
+        limit.Advance(FirstFrameTime);
+        if (options.ExitAfterFirstFrame) return ReportFirstFrame();
         while (!ShouldStop())
         {
             HandleWindowKeys();
@@ -125,8 +162,13 @@ internal sealed class DesktopHost : IDisposable
         ReportFocus();
         if (playerInput is not null) player!.BeforeFrame(playerInput);
         engine.RunFrame(frameTime);
-        audio?.Update();
+        Present(letterbox);
+    }
 
+    /// <summary>Feeds the audio output and draws the frame the engine last simulated.</summary>
+    private void Present(Letterbox letterbox)
+    {
+        audio?.Update();
         Raylib.BeginDrawing();
         renderer.Draw(FrameDrawList, letterbox);
         frameTimes.Draw();
@@ -153,10 +195,8 @@ internal sealed class DesktopHost : IDisposable
 
     public void Dispose()
     {
-        Runtime.Storage.SaveProblems.NoticeRaised -= ShowNotice;
         Application.SetFocused(true);
         audio?.Dispose();
-        renderer.Dispose();
-        engine.Dispose();
+        first.Dispose();
     }
 }

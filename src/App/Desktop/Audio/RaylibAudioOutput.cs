@@ -9,7 +9,8 @@ namespace App.Desktop.Audio;
 /// float at 44100 Hz in two buffers of <see cref="FramesPerBuffer"/> frames (about 23 ms each).
 /// The host calls <see cref="Update"/> once a frame; it refills whichever buffers the device has
 /// played, from one reused array, so feeding allocates nothing. Without a sound card the app
-/// runs silent: <see cref="TryOpen"/> says so in one log line and returns null.
+/// runs silent: <see cref="TryOpen"/> says so in one log line and returns null. The device opens
+/// on a worker (<see cref="OpenDeviceInBackground"/>) while the window opens.
 /// </summary>
 public sealed class RaylibAudioOutput : IDisposable
 {
@@ -31,13 +32,33 @@ public sealed class RaylibAudioOutput : IDisposable
         this.stream = stream;
     }
 
-    /// <summary>Opens the sound card and starts the stream, or returns null (logging "audio: no device, running silent") when there is none.</summary>
-    public static RaylibAudioOutput? TryOpen(AudioSystem system)
+    /// <summary>
+    /// Starts opening the sound card on a worker thread (it needs no window, and a device can take
+    /// a while to answer); the result is whether one opened.
+    /// </summary>
+    public static Task<bool> OpenDeviceInBackground() => Task.Run(() =>
     {
-        ArgumentNullException.ThrowIfNull(system);
         try
         {
-            if (!OpenDevice())
+            return OpenDevice();
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
+        {
+            return false;
+        }
+    });
+
+    /// <summary>
+    /// Starts the stream on the device <paramref name="device"/> opened, or returns null (logging
+    /// "audio: no device, running silent") when there is none.
+    /// </summary>
+    public static RaylibAudioOutput? TryOpen(AudioSystem system, Task<bool> device)
+    {
+        ArgumentNullException.ThrowIfNull(system);
+        ArgumentNullException.ThrowIfNull(device);
+        try
+        {
+            if (!device.GetAwaiter().GetResult())
             {
                 Log.Info("audio: no device, running silent");
                 return null;

@@ -12,6 +12,9 @@ namespace App.Desktop.Rendering;
 /// loads are decoded in parallel and uploaded then; a small sheet first shown in play (a dish,
 /// a customer) is uploaded at its first frame. A missing or damaged page is logged and its
 /// sprites are drawn fresh; so is a sprite whose drawing changed since the bake.
+/// <para>Decoding touches no GPU state, so <see cref="Decode"/> may run on a worker thread while
+/// nothing else uses the atlas (the first scene's pages decode while the window opens); uploads
+/// and everything else belong to the thread that owns the window.</para>
 /// </summary>
 internal sealed class BakedAtlas : IDisposable
 {
@@ -19,6 +22,8 @@ internal sealed class BakedAtlas : IDisposable
     private string folder = "";
     private Texture2D?[] pages = [];
     private bool[] loaded = [];
+    /// <summary>Pages decoded and not uploaded yet (null where none waits, or the page could not be read).</summary>
+    private Image?[] decoded = [];
     /// <summary>Per page, the frame it was last drawn in.</summary>
     private long[] lastDrawn = [];
     private long frame;
@@ -29,12 +34,15 @@ internal sealed class BakedAtlas : IDisposable
     /// <summary>How long after a scene load a page it does not hold may go undrawn before it is unloaded (two seconds).</summary>
     public const int ReleaseAfterFrames = 120;
 
-    private BakedAtlas(string assetsRoot) => loading = Task.Run(() => LoadIndex(assetsRoot));
+    private BakedAtlas(string assetsRoot, string? firstScene) => loading = Task.Run(() => LoadIndex(assetsRoot, firstScene));
 
-    /// <summary>Starts reading the atlas index under <paramref name="assetsRoot"/>; without one, every sprite is drawn fresh.</summary>
-    public static BakedAtlas StartLoading(string assetsRoot) => new(assetsRoot);
+    /// <summary>
+    /// Starts reading the atlas index under <paramref name="assetsRoot"/> and decoding the pages
+    /// the index lists for <paramref name="firstScene"/>; without an index, every sprite is drawn fresh.
+    /// </summary>
+    public static BakedAtlas StartLoading(string assetsRoot, string? firstScene = null) => new(assetsRoot, firstScene);
 
-    private BakedSpriteIndex? LoadIndex(string assetsRoot)
+    private BakedSpriteIndex? LoadIndex(string assetsRoot, string? firstScene)
     {
         var path = Assets.PathOf(assetsRoot, BakedSpriteIndex.AssetPath);
         var index = path is null ? null : BakedSpriteIndex.Load(path);
@@ -46,7 +54,9 @@ internal sealed class BakedAtlas : IDisposable
         folder = Path.GetDirectoryName(path)!;
         pages = new Texture2D?[index.Pages.Count];
         loaded = new bool[index.Pages.Count];
+        decoded = new Image?[index.Pages.Count];
         lastDrawn = new long[index.Pages.Count];
+        if (firstScene is not null) Decode(index, index.PagesOf(firstScene));
         return index;
     }
 
@@ -60,19 +70,45 @@ internal sealed class BakedAtlas : IDisposable
         return (entry.Page, new Rect(entry.X / (float)size.Width, entry.Y / (float)size.Height, entry.Width / (float)size.Width, entry.Height / (float)size.Height));
     }
 
-    /// <summary>Decodes the pages not loaded yet in parallel and uploads them (main thread).</summary>
-    public void Load(IEnumerable<int> wanted)
+    /// <summary>Decodes the pages not loaded yet in parallel; <see cref="UploadDecoded"/> (or their first draw) uploads them.</summary>
+    public void Decode(IEnumerable<int> wanted)
     {
-        if (loading.Result is not { } index) return;
+        if (loading.Result is { } index) Decode(index, wanted);
+    }
+
+    private void Decode(BakedSpriteIndex index, IEnumerable<int> wanted)
+    {
         var missing = wanted.Distinct().Where(page => !loaded[page]).ToArray();
         var images = new Image?[missing.Length];
         Parallel.For(0, missing.Length, i => images[i] = Decode(Path.Combine(folder, index.Pages[missing[i]].File), index.Pages[missing[i]]));
         for (var i = 0; i < missing.Length; i++)
         {
             loaded[missing[i]] = true;
-            if (images[i] is { } image) pages[missing[i]] = SpriteTextures.Finish(image);
+            decoded[missing[i]] = images[i];
         }
-        if (missing.Length > 0) NativeHeap.Trim();
+    }
+
+    /// <summary>
+    /// Uploads one page decoded ahead and not drawn yet (main thread, once a frame): a page is
+    /// uploaded at its first draw, and those decoded ahead follow one a frame, so a scene's first
+    /// frame pays only for the pages it draws and no later frame for more than one.
+    /// </summary>
+    public void UploadOneDecoded()
+    {
+        for (var page = 0; page < decoded.Length; page++)
+            if (Upload(page))
+            {
+                NativeHeap.Trim();
+                return;
+            }
+    }
+
+    private bool Upload(int page)
+    {
+        if (decoded[page] is not { } image) return false;
+        decoded[page] = null;
+        pages[page] = SpriteTextures.Finish(image);
+        return true;
     }
 
     /// <summary>
@@ -99,8 +135,7 @@ internal sealed class BakedAtlas : IDisposable
         {
             if (!loaded[page] || keep.Contains(page) || lastDrawn[page] >= releaseSince) continue;
             if (pages[page] is { } texture) Raylib.UnloadTexture(texture);
-            pages[page] = null;
-            loaded[page] = false;
+            Forget(page);
             released = true;
         }
         if (released) NativeHeap.Trim();
@@ -110,8 +145,17 @@ internal sealed class BakedAtlas : IDisposable
     public Texture2D? Page(int page)
     {
         lastDrawn[page] = frame;
-        if (!loaded[page]) Load([page]);
+        if (!loaded[page]) Decode([page]);
+        if (Upload(page)) NativeHeap.Trim();
         return pages[page];
+    }
+
+    private void Forget(int page)
+    {
+        if (decoded[page] is { } image) Raylib.UnloadImage(image);
+        decoded[page] = null;
+        pages[page] = null;
+        loaded[page] = false;
     }
 
     private static Image? Decode(string path, BakedPage page)
@@ -131,8 +175,11 @@ internal sealed class BakedAtlas : IDisposable
     public void Dispose()
     {
         loading.Wait();
-        foreach (var page in pages)
-            if (page is { } texture) Raylib.UnloadTexture(texture);
+        for (var page = 0; page < pages.Length; page++)
+        {
+            if (pages[page] is { } texture) Raylib.UnloadTexture(texture);
+            Forget(page);
+        }
         pages = [];
     }
 }

@@ -15,31 +15,36 @@ internal sealed class FontFaces : IDisposable
     private static readonly string[] Files = ["fonts/DejaVuSans.ttf", "fonts/DejaVuSans-Bold.ttf", "fonts/DroidSansFallbackFull.ttf"];
     private const int FallbackFace = 2;
 
-    private readonly byte[]?[] data = new byte[]?[Files.Length];
+    /// <summary>The font files, read on a worker thread from the start (the fallback font alone is several megabytes).</summary>
+    private readonly Task<byte[]?[]> data;
     private readonly Dictionary<int, GlyphAtlas> atlases = [];
     private readonly int[] basicLatin = Enumerable.Range(32, 95).ToArray();
 
-    public FontFaces(string assetsRoot)
+    public FontFaces(string assetsRoot) => data = Task.Run(() => ReadFiles(assetsRoot));
+
+    private static byte[]?[] ReadFiles(string assetsRoot)
     {
+        var files = new byte[]?[Files.Length];
         for (var i = 0; i < Files.Length; i++)
         {
             var path = Path.Combine(assetsRoot, Files[i]);
             try
             {
-                data[i] = File.ReadAllBytes(path);
+                files[i] = File.ReadAllBytes(path);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 Log.Error($"Font {path} could not be read ({e.Message}); its characters are not drawn.");
             }
         }
+        return files;
     }
 
     /// <summary>The atlas for a character of a style at an on-screen pixel size, or null when its font is missing.</summary>
     public GlyphAtlas? AtlasFor(int codepoint, FontStyle style, float pixelSize)
     {
         var face = IsEastAsian(codepoint) ? FallbackFace : style == FontStyle.Bold ? 1 : 0;
-        var file = data[face];
+        var file = data.Result[face];
         if (file is null) return null;
         var size = SizeFor(pixelSize);
         var key = face * 1000 + size;

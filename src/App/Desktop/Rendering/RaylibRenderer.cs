@@ -26,12 +26,13 @@ internal sealed class RaylibRenderer : IDisposable
         text = new TextPainter(assetsRoot);
     }
 
-    /// <summary>Makes the vector sprites ready to draw (baked, cached or rasterised now); see <see cref="SpriteTextures.Prepare"/>.</summary>
+    /// <summary>Makes the vector sprites ready to draw (baked, cached or rasterised now; uploaded before the next draw); see <see cref="SpriteTextures.Prepare"/>. Any thread, while nothing draws.</summary>
     public void PrepareSprites(IEnumerable<Sprite> shownNow, IEnumerable<Sprite> mayShow, bool releaseOtherPages = false) =>
         textures.Prepare(shownNow, mayShow, releaseOtherPages);
 
     public void Draw(DrawList list, Letterbox letterbox)
     {
+        textures.UploadPending();
         var toWindow = letterbox.DesignToWindowMatrix;
         var commands = list.Commands;
         PrepareText(commands, toWindow);

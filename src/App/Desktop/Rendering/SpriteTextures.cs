@@ -12,6 +12,9 @@ namespace App.Desktop.Rendering;
 /// premultiplied, mipmapped and filtered trilinearly so they stay smooth at any letterbox scale.
 /// A plain 1×1 white texture serves sprites without a picture; a file that cannot be loaded is
 /// logged once and drawn plain.
+/// <para><see cref="Prepare"/> does only CPU work (pictures decoded or drawn, waiting for their
+/// upload), so the first scene's sprites get ready on a worker thread while the window opens;
+/// <see cref="UploadPending"/> and everything else run on the thread that owns the window.</para>
 /// </summary>
 internal sealed class SpriteTextures : IDisposable
 {
@@ -22,6 +25,9 @@ internal sealed class SpriteTextures : IDisposable
     private readonly Dictionary<Sprite, (int Page, Texture2D Texture, Rect Region)> recipes = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<string, Texture2D> drawn = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Texture2D?> files = new(StringComparer.Ordinal);
+    /// <summary>Pictures drawn by <see cref="Prepare"/> and not uploaded yet, by drawing fingerprint, and the sprites waiting for them.</summary>
+    private readonly Dictionary<string, RasterImage> pendingImages = new(StringComparer.Ordinal);
+    private readonly List<(Sprite Sprite, string Hash)> pendingSprites = [];
     private Texture2D? white;
 
     public SpriteTextures(string assetsRoot, BakedAtlas? atlas, SpriteCache cache)
@@ -53,7 +59,7 @@ internal sealed class SpriteTextures : IDisposable
     /// Makes every vector sprite among <paramref name="shownNow"/> and <paramref name="mayShow"/>
     /// ready to draw: those the bake holds are located on its pages (the pages of
     /// <paramref name="shownNow"/> loaded at once), the rest taken from the cache or rasterised,
-    /// all in parallel; only the uploads run here. With <paramref name="releaseOtherPages"/> (a
+    /// all in parallel; the uploads wait for <see cref="UploadPending"/>. With <paramref name="releaseOtherPages"/> (a
     /// scene load), the pages of nothing in <paramref name="shownNow"/> are let go unless drawn in
     /// the scene's first seconds (see <see cref="BakedAtlas.ReleaseUnusedSoon"/>).
     /// </summary>
@@ -63,7 +69,7 @@ internal sealed class SpriteTextures : IDisposable
         var waiting = now.Concat(mayShow).Where(s => s is Sprite { Recipe: not null } sprite && !recipes.ContainsKey(sprite))
             .Distinct(ReferenceEqualityComparer.Instance).Cast<Sprite>().ToArray();
         var hashes = new string[waiting.Length];
-        Parallel.For(0, waiting.Length, i => hashes[i] = RecipeHash.Of(waiting[i].Recipe!));
+        for (var i = 0; i < waiting.Length; i++) hashes[i] = RecipeHash.Of(waiting[i].Recipe!);
 
         var fresh = new List<(Sprite Sprite, string Hash)>();
         for (var i = 0; i < waiting.Length; i++)
@@ -73,17 +79,30 @@ internal sealed class SpriteTextures : IDisposable
             else fresh.Add((waiting[i], hashes[i]));
         }
         var pagesNow = now.Cast<Sprite>().Select(s => recipes.TryGetValue(s, out var r) ? r.Page : -1).Where(page => page >= 0).ToHashSet();
-        atlas?.Load(pagesNow);
+        atlas?.Decode(pagesNow);
         if (releaseOtherPages) atlas?.ReleaseUnusedSoon(pagesNow);
         DrawFresh(fresh);
+    }
+
+    /// <summary>Uploads what <see cref="Prepare"/> made ready (main thread, before drawing): freshly drawn pictures, and atlas pages as <see cref="BakedAtlas.UploadOneDecoded"/> says.</summary>
+    public void UploadPending()
+    {
+        atlas?.UploadOneDecoded();
+        if (pendingSprites.Count == 0) return;
+        foreach (var (hash, image) in pendingImages) drawn[hash] = Upload(image);
+        pendingImages.Clear();
+        foreach (var (sprite, hash) in pendingSprites) recipes[sprite] = (-1, drawn[hash], DrawCommand.FullUv);
+        pendingSprites.Clear();
     }
 
     /// <summary>Ends a drawn frame (the atlas counts frames to let go of pages no longer drawn).</summary>
     public void FrameDrawn() => atlas?.FrameDrawn();
 
+    /// <summary>Takes the pictures of drawings the bake does not hold from the cache or draws them, in parallel; they upload with the rest.</summary>
     private void DrawFresh(List<(Sprite Sprite, string Hash)> fresh)
     {
-        var unique = fresh.DistinctBy(f => f.Hash).ToArray();
+        pendingSprites.AddRange(fresh);
+        var unique = fresh.DistinctBy(f => f.Hash).Where(f => !pendingImages.ContainsKey(f.Hash)).ToArray();
         var images = new RasterImage[unique.Length];
         var rasterised = 0;
         Parallel.For(0, unique.Length, i =>
@@ -92,8 +111,7 @@ internal sealed class SpriteTextures : IDisposable
             images[i] = image;
             if (!fromCache) Interlocked.Increment(ref rasterised);
         });
-        for (var i = 0; i < unique.Length; i++) drawn[unique[i].Hash] = Upload(images[i]);
-        foreach (var (sprite, hash) in fresh) recipes[sprite] = (-1, drawn[hash], DrawCommand.FullUv);
+        for (var i = 0; i < unique.Length; i++) pendingImages[unique[i].Hash] = images[i];
         if (unique.Length > 0)
             Log.Info($"{unique.Length} sprite(s) not in the baked atlas (new art, or art changed since the bake): {rasterised} drawn now, {unique.Length - rasterised} from the cache in {cache.Folder}.");
     }
@@ -113,6 +131,7 @@ internal sealed class SpriteTextures : IDisposable
     {
         Log.Warning($"Sprite \"{sprite.name}\" was first seen during play and is drawn now; register it or show it when its scene loads.");
         Prepare([sprite], []);
+        UploadPending();
         return recipes[sprite];
     }
 
