@@ -10,9 +10,9 @@ namespace Bench;
 /// A whole kitchen session of cart 1 played by the automatic player through the app's own
 /// headless run (<c>--headless --scene Cart1 --bot</c>): fixed 1/60 s frames, every frame with
 /// its draw list built, as fast as the machine runs. A first session in a fresh data folder plays
-/// the tutorial and leaves a played-through save (and warms the code up); the second, timed one
-/// is a plain 180 s session from the app's start to the game over. Reports how many times faster
-/// than real time the session simulates.
+/// the tutorial and leaves a played-through save (and warms the code up); the timed ones after it
+/// are plain 180 s sessions from the app's start to the game over (every one the same, the bot
+/// being seeded). Reports how many times faster than real time the fastest of them simulates.
 /// </summary>
 public sealed class SessionBench : IBench
 {
@@ -20,6 +20,9 @@ public sealed class SessionBench : IBench
 
     /// <summary>The most a session may take, in seconds of game time, before the run gives up on it.</summary>
     private const string SessionCapSeconds = "400";
+
+    /// <summary>Timed sessions after the warm-up; the fastest is reported, as the one least disturbed by whatever else the machine does.</summary>
+    private const int TimedSessions = 3;
 
     public string Name => "session";
 
@@ -38,7 +41,7 @@ public sealed class SessionBench : IBench
             }
             string[] commandLine = ["--headless", "--scene", Scene, "--bot", "--seconds", SessionCapSeconds, "--seed", "1", "--data-dir", dataFolder];
             PlaySession(commandLine);
-            var (frames, wall, report) = PlaySession(commandLine);
+            var (frames, wall, report) = Enumerable.Range(0, TimedSessions).Select(_ => PlaySession(commandLine)).MinBy(session => session.Wall);
             if (report is null)
             {
                 Console.Error.WriteLine($"session: no game over within {SessionCapSeconds} s of game time.");

@@ -1,72 +1,136 @@
 using System.Diagnostics;
 using System.Reflection;
+using Runtime.Platform;
+using Runtime.Rendering;
 
 namespace Bench;
 
 /// <summary>
 /// The real window from process start to its first presented frame: the app's own build (as
 /// <c>dotnet build -c Release src/App</c> makes it, which building the benchmarks does too) started
-/// under a virtual display (xvfb-run) with <c>--exit-after-first-frame</c>, which prints how long
-/// after its process started the first frame was shown. Two starts in one fresh data and cache
-/// folder: the first with an empty sprite cache, the second with whatever the first left there.
-/// Each line is the median of a few starts. Options: <c>--scene NAME</c> (default Cart1).
+/// on the display (without one, the benchmark runs itself again under one virtual display from
+/// xvfb-run) with <c>--exit-after-first-frame</c>, which prints how long
+/// after its process started the first frame was shown. Each round starts it twice in one fresh
+/// data and cache folder: the first start with empty caches (the sprite cache, and the GL
+/// driver's shader cache, which also follows XDG_CACHE_HOME), the second with what the first left.
+/// Beside it, in the same rounds and the same way, runs the yardstick: a bare Raylib-cs program
+/// that opens the same window and shows one frame of the scene's workload (its atlas pages loaded
+/// with mipmaps, 75 textured quads, 4 strings), so the ratio of whole runs (start to exit) is
+/// measured on one machine in one run. Each figure is the median of the rounds.
+/// Options: <c>--scene NAME</c> (default Cart1), <c>--rounds N</c> (default 5).
 /// </summary>
 public sealed class StartupBench : IBench
 {
-    private const int Starts = 3;
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
 
     public string Name => "startup";
 
     public void Run(string[] args)
     {
-        var scene = args.Length >= 2 && args[0] == "--scene" ? args[1] : "Cart1";
+        var scene = OptionValue(args, "--scene") ?? "Cart1";
+        var rounds = int.TryParse(OptionValue(args, "--rounds"), out var n) && n > 0 ? n : 5;
         var app = Path.Combine(AppBuildFolder(), "ZalloVorn.dll");
-        if (!File.Exists(app) || !IsOnPath("xvfb-run"))
+        var bare = Path.Combine(AppContext.BaseDirectory, "BareWindow.dll");
+        if (!File.Exists(app) || !File.Exists(bare))
         {
-            Console.Error.WriteLine("startup: needs the built app beside the benchmarks and xvfb-run (apt-get install xvfb xauth).");
+            Console.Error.WriteLine("startup: needs the app's Release build and the bare window beside the benchmarks (build the benchmarks in Release).");
             return;
         }
-        foreach (var cached in new[] { false, true })
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
-            var times = new List<int>();
-            for (var i = 0; i < Starts; i++)
+            RunUnderVirtualDisplay(args);
+            return;
+        }
+        var pages = ScenePages(scene);
+        var runs = new Dictionary<string, List<(int FirstFrameMs, int WholeMs)>>();
+        for (var round = 0; round < rounds; round++)
+        {
+            using var appFolders = new Folders();
+            using var bareFolders = new Folders();
+            foreach (var start in new[] { "fresh", "second" })
             {
-                using var folders = new Folders();
-                if (cached && FirstFrameMs(app, scene, folders) is null) break;
-                if (FirstFrameMs(app, scene, folders) is { } ms) times.Add(ms);
+                Record(runs, "app " + start, Start(appFolders, app, "--scene", scene, "--exit-after-first-frame", "--data-dir", appFolders.Data));
+                Record(runs, "bare " + start, Start(bareFolders, bare, pages));
             }
-            if (times.Count == 0)
-            {
-                Console.Error.WriteLine("startup: the app showed no first frame (see its output above).");
-                return;
-            }
-            times.Sort();
-            Console.WriteLine($"startup: first_frame_ms={times[times.Count / 2]} cached={(cached ? "true" : "false")}");
+        }
+        if (runs.Count < 4 || runs.Values.Any(list => list.Count == 0))
+        {
+            Console.Error.WriteLine("startup: a program showed no first frame (see its output above).");
+            return;
+        }
+        Console.WriteLine($"startup: first_frame_ms={Median(runs["app fresh"], r => r.FirstFrameMs)} cached=false");
+        Console.WriteLine($"startup: first_frame_ms={Median(runs["app second"], r => r.FirstFrameMs)} cached=true");
+        foreach (var start in new[] { "fresh", "second" })
+        {
+            int appMs = Median(runs["app " + start], r => r.WholeMs), bareMs = Median(runs["bare " + start], r => r.WholeMs);
+            Console.WriteLine($"startup: start={start} start_to_exit_ms={appMs} bare_ms={bareMs} ratio={appMs / (double)bareMs:F2}");
         }
     }
 
-    /// <summary>Starts the app once; the first frame's time after its process start, or null when it printed none.</summary>
-    private static int? FirstFrameMs(string app, string scene, Folders folders)
+    private static void Record(Dictionary<string, List<(int, int)>> runs, string key, (int, int)? run)
     {
-        var start = new ProcessStartInfo("xvfb-run")
+        if (!runs.TryGetValue(key, out var list)) runs[key] = list = [];
+        if (run is { } r) list.Add(r);
+    }
+
+    /// <summary>The atlas pages the index lists for the scene, as files.</summary>
+    private static string[] ScenePages(string scene)
+    {
+        var indexPath = Assets.PathOf(Path.Combine(AppBuildFolder(), "assets"), BakedSpriteIndex.AssetPath);
+        if (indexPath is null || BakedSpriteIndex.Load(indexPath) is not { } index) return [];
+        var folder = Path.GetDirectoryName(indexPath)!;
+        return [.. index.PagesOf(scene).Select(page => Path.Combine(folder, index.Pages[page].File))];
+    }
+
+    /// <summary>Starts a program once: its first frame's time after its process start, and the time from its start to its exit; null when it printed no first frame.</summary>
+    private static (int FirstFrameMs, int WholeMs)? Start(Folders folders, string program, params string[] arguments)
+    {
+        var start = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var arg in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", app, "--scene", scene, "--exit-after-first-frame", "--data-dir", folders.Data })
-            start.ArgumentList.Add(arg);
+        foreach (var arg in arguments.Prepend(program)) start.ArgumentList.Add(arg);
         start.Environment["XDG_CACHE_HOME"] = folders.Cache;
+        var watch = Stopwatch.StartNew();
         using var process = Process.Start(start)!;
         var error = process.StandardError.ReadToEndAsync();
         var output = process.StandardOutput.ReadToEnd();
         if (!process.WaitForExit(Timeout)) process.Kill(entireProcessTree: true);
+        var whole = (int)watch.ElapsedMilliseconds;
         foreach (var line in output.Split('\n'))
             if (line.StartsWith("first_frame_ms=", StringComparison.Ordinal) && int.TryParse(line["first_frame_ms=".Length..].Trim(), out var ms))
-                return ms;
+                return (ms, whole);
         Console.Error.Write(output + error.Result);
         return null;
+    }
+
+    /// <summary>Runs this benchmark again under one virtual display, so that every start of both programs meets the same display.</summary>
+    private static void RunUnderVirtualDisplay(string[] args)
+    {
+        if (!IsOnPath("xvfb-run"))
+        {
+            Console.Error.WriteLine("startup: needs a display or xvfb-run (apt-get install xvfb xauth).");
+            return;
+        }
+        var start = new ProcessStartInfo("xvfb-run") { UseShellExecute = false };
+        foreach (var arg in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", typeof(StartupBench).Assembly.Location, "startup" }.Concat(args))
+            start.ArgumentList.Add(arg);
+        using var process = Process.Start(start)!;
+        process.WaitForExit();
+    }
+
+    private static int Median(List<(int FirstFrameMs, int WholeMs)> runs, Func<(int FirstFrameMs, int WholeMs), int> value)
+    {
+        var sorted = runs.Select(value).Order().ToArray();
+        return sorted[sorted.Length / 2];
+    }
+
+    private static string? OptionValue(string[] args, string name)
+    {
+        var at = Array.IndexOf(args, name);
+        return at >= 0 && at + 1 < args.Length ? args[at + 1] : null;
     }
 
     private static string AppBuildFolder() =>
