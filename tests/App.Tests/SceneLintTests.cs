@@ -1,6 +1,7 @@
 using Runtime.Headless;
 using Runtime.Modules;
 using Runtime.Platform;
+using Runtime.Rendering;
 
 namespace App.Tests;
 
@@ -8,6 +9,16 @@ namespace App.Tests;
 public sealed class SceneLintTests : IDisposable
 {
     public void Dispose() => LaunchSettings.Reset();
+
+    /// <summary>The atlas pages the loaded scenes hold that the index does not list for <paramref name="scene"/> (its pages decode ahead of it from that list).</summary>
+    private static int[] UnlistedPages(Runtime.Scenes.Scene scene)
+    {
+        var index = BakedSpriteIndex.Load(Assets.PathOf(BakedSpriteIndex.AssetPath)!)!;
+        var listed = index.PagesOf(scene.name).ToHashSet();
+        return [.. SceneSprites.Of(scene).Held.Where(sprite => sprite.Recipe is not null)
+            .Select(sprite => index.Find(sprite.name)?.Page ?? -1)
+            .Where(page => page >= 0 && !listed.Contains(page)).Distinct().Order()];
+    }
 
     /// <summary>The scenes the app's own modules register (not the test modules of this project).</summary>
     public static TheoryData<string> AppScenes()
@@ -28,9 +39,14 @@ public sealed class SceneLintTests : IDisposable
         LaunchSettings.StartSceneChosen = true;
 
         var opened = SceneCatalog.OpenStartScene(h.Engine);
+        h.Step(1);
+        var unlisted = UnlistedPages(opened);
         h.StepSeconds(10);
 
         Assert.Equal(sceneName, opened.name);
         Assert.Empty(h.Errors.Concat(folder.Errors).Distinct());
+        Assert.True(unlisted.Length == 0,
+            $"The atlas index does not list page(s) {string.Join(", ", unlisted)} for {sceneName}, which it holds when it opens, so they would load in the frame it opens. " +
+            "Re-bake with `dotnet run -c Release --project tools/SpriteBake` and commit assets/sprites/.");
     }
 }

@@ -8,12 +8,14 @@ namespace SpriteBake;
 
 /// <summary>
 /// Which atlas pages each scene holds when it opens: every registered scene is opened headless,
-/// as the app opens its first scene, in a data folder of its own (a fresh save), and the pages of
-/// the pictures it holds are listed. The app decodes its first scene's pages from these lists
+/// as the app opens its first scene, in a data folder of its own (a fresh save), and after its
+/// first frame the pages of the pictures the loaded scenes hold are listed. The app decodes its first scene's pages from these lists
 /// before the scene is built.
 /// </summary>
 internal static class ScenePages
 {
+    private const float FirstFrameSeconds = 1f / 60f;
+
     public static Dictionary<string, int[]> Find(BakedSpriteIndex index)
     {
         var scenes = new Dictionary<string, int[]>(StringComparer.Ordinal);
@@ -45,6 +47,9 @@ internal static class ScenePages
         LaunchSettings.StartScene = sceneName;
         LaunchSettings.StartSceneChosen = true;
         var scene = SceneCatalog.OpenStartScene(engine);
+        // One frame, so that what the scene loads on top of itself (a stage set) and what its
+        // first frame makes count as well.
+        engine.RunFrame(FirstFrameSeconds);
         var (held, _) = SceneSprites.Of(scene);
         return [.. held.Where(sprite => sprite.Recipe is not null)
             .Select(sprite => index.Find(sprite.name)?.Page ?? -1).Where(page => page >= 0)

@@ -174,7 +174,7 @@ internal sealed class DesktopHost : IDisposable
         frameTimes.Draw();
         Raylib.EndDrawing();
         frameTimes.Add(Raylib.GetFrameTime());
-        if (limit.FramesRun >= StartUpFrames) runFrameTimes.Add(Raylib.GetFrameTime());
+        if (limit.FramesRun >= StartUpFrames) runFrameTimes.Add(Raylib.GetFrameTime(), engine.Scenes.ActiveScene.name);
     }
 
     /// <summary>

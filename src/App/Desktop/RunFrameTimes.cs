@@ -2,13 +2,22 @@ namespace App.Desktop;
 
 /// <summary>
 /// Every frame time of a window run after its start-up frames, summed up in one log line when the
-/// run ends: the median, the worst frame and how many times the median that is (a hitch stands out).
+/// run ends: the median, the worst frame, how many times the median that is (a hitch stands out)
+/// and the scene it was shown in.
 /// </summary>
 internal sealed class RunFrameTimes
 {
     private readonly List<float> seconds = new(capacity: 60 * 600);
+    private float worstSeconds = -1f;
+    private string worstScene = "";
 
-    public void Add(float frameSeconds) => seconds.Add(frameSeconds);
+    public void Add(float frameSeconds, string sceneName)
+    {
+        seconds.Add(frameSeconds);
+        if (frameSeconds <= worstSeconds) return;
+        worstSeconds = frameSeconds;
+        worstScene = sceneName;
+    }
 
     /// <summary>The median and the worst frame in milliseconds, or null before any frame.</summary>
     public (double MedianMs, double WorstMs)? Summary()
@@ -21,6 +30,6 @@ internal sealed class RunFrameTimes
     public void Log()
     {
         if (Summary() is not var (median, worst)) return;
-        Runtime.Platform.Log.Info($"frame times over {seconds.Count} frames: median {median:F1} ms, worst {worst:F1} ms ({worst / Math.Max(median, 1e-6):F1}x the median)");
+        Runtime.Platform.Log.Info($"frame times over {seconds.Count} frames: median {median:F1} ms, worst {worst:F1} ms ({worst / Math.Max(median, 1e-6):F1}x the median, in {worstScene})");
     }
 }

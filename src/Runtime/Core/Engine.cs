@@ -178,6 +178,9 @@ public sealed class Engine : IDisposable
     internal void NotifySceneLoaded(Scene scene) =>
         ForEachSystem(scene, static (system, built) => system.SceneLoaded(built), nameof(IEngineSystem.SceneLoaded));
 
+    internal void NotifyScenePreloading(string sceneName) =>
+        ForEachSystem(sceneName, static (system, name) => system.ScenePreloading(name), nameof(IEngineSystem.ScenePreloading));
+
     internal void NotifySceneUnloaded(Scene scene) =>
         ForEachSystem(scene, static (system, unloaded) => system.SceneUnloaded(unloaded), nameof(IEngineSystem.SceneUnloaded));
 

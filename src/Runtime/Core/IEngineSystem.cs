@@ -28,4 +28,7 @@ public interface IEngineSystem
 
     /// <summary>A scene has been built and its objects woken, before its first frame (the window's sprites are made ready here).</summary>
     void SceneLoaded(Scene scene) { }
+
+    /// <summary>Game code expects the scene of this name to load soon (<see cref="SceneManager.Preload"/>): the window gets its pictures ready meanwhile.</summary>
+    void ScenePreloading(string sceneName) { }
 }

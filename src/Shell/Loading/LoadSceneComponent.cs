@@ -18,6 +18,12 @@ public sealed class LoadSceneComponent : Behaviour
         if (LoadOnStart) LoadSceneInternal();
     }
 
+    /// <summary>A loader that already knows its scene will load it later: its pictures get ready meanwhile.</summary>
+    protected override void Start()
+    {
+        if (!LoadOnStart && !string.IsNullOrEmpty(SceneName)) SceneManager.Preload(SceneName);
+    }
+
     /// <summary>Makes <paramref name="scene"/> the scene to load, for good, and loads it.</summary>
     public void LoadScene(string scene)
     {

@@ -34,6 +34,7 @@ public sealed class Health : Behaviour
 
     protected override void Start()
     {
+        SceneManager.Preload(NextScene);
         var bridge = Constant.instance;
         if (!bridge.IsAlive())
         {

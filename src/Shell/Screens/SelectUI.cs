@@ -25,6 +25,13 @@ public sealed class SelectUI : Behaviour, IClosable
     /// <summary>The note's text, told the age it speaks of.</summary>
     public ShellLabel? ageNoteText;
 
+    /// <summary>Either game may be chosen; the pictures of both get ready while the chooser shows.</summary>
+    protected override void Start()
+    {
+        SceneManager.Preload(SceneRegistry.Contains(ZalloScene) ? ZalloScene : ZalloFallbackScene);
+        SceneManager.Preload(VornScene);
+    }
+
     public void GotoZallo() => Open(SceneRegistry.Contains(ZalloScene) ? ZalloScene : ZalloFallbackScene);
 
     public void GotoVorn() => Open(VornScene);

@@ -1,3 +1,4 @@
+using Runtime.Scenes;
 using Shell.Audio;
 using Shell.Bridge;
 using Shell.Loading;
@@ -55,6 +56,8 @@ public sealed partial class GameManager : Behaviour
         if (audioManager.IsAlive()) audioManager!.OnAudioUpdate += SavePlayerSettings;
         CheckForTutorial();
         FirstTimeLoad();
+        // The play button leads to the selected cart; its pictures get ready while the player is in the landing.
+        SceneManager.Preload(KitchenLaunch.CartSceneName(gameSessionData.SelectedCart));
     }
 
     /// <summary>The landing tutorial runs on every visit until the cooking tutorial is done; from then on its flag is set and saved.</summary>

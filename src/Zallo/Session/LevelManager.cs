@@ -1,8 +1,10 @@
 using System.Collections;
 using Runtime.Rendering;
+using Runtime.Scenes;
 using Shell.Audio;
 using Zallo.Presentation;
 using Zallo.Progress;
+using Zallo.Scenes;
 using Zallo.Services;
 using Zallo.Stations;
 using Zallo.Tutorial;
@@ -324,6 +326,8 @@ public sealed partial class LevelManager : Behaviour
         if (isNewRecord) GameServices.UpdateLeaderboards(data!.PlayerHighScore);
         var gameOver = UIManager.IsAlive() ? UIManager!.GameOverScreen : null;
         if (gameOver.IsAlive()) gameOver!.OpenGameOver(earnedGold, deliverPlateNumber, isNewRecord);
+        // The game-over screen's way out is the landing; its pictures get ready while the player reads the results.
+        SceneManager.Preload(KitchenLaunch.LeaveSceneName());
     }
 
     private void SetSessionClocks(bool running)

@@ -107,4 +107,25 @@ public sealed class SpriteBakeTests
         }
         Assert.Null(BakedSpriteIndex.Load(path));
     }
+
+    [Fact]
+    public void SceneListsKeepOnlyPagesThatExistAndPageNumbersStayPut()
+    {
+        const string json = """{"pages":[{"file":"p0.png","width":100,"height":100},{"file":null,"width":0,"height":0},{"file":"p2.png","width":50,"height":50}],"sprites":[{"name":"c","page":2,"x":0,"y":0,"width":20,"height":20,"pivotX":0.5,"pivotY":0.5,"scale":1,"hash":"00"}],"scenes":{"Cart1":[2,1,7,0,2]}}""";
+        var path = Path.Combine(Path.GetTempPath(), "zv-atlas-" + Guid.NewGuid().ToString("N") + ".json");
+        File.WriteAllText(path, json);
+        try
+        {
+            var index = BakedSpriteIndex.Load(path)!;
+
+            Assert.Equal([2, 0], index.PagesOf("Cart1"));
+            Assert.Empty(index.PagesOf("Cart9"));
+            Assert.Equal(2, index.Find("c")!.Page);
+            Assert.Equal("p2.png", index.Pages[index.Find("c")!.Page].File);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
 }

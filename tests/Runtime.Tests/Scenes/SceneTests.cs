@@ -218,4 +218,25 @@ public class SceneTests
         SceneRegistry.RunStartupHooks();
         Assert.Equal([1, 2], calls.TakeLast(2));
     }
+
+    private sealed class PreloadWatcher : IEngineSystem
+    {
+        public readonly List<string> Expected = [];
+        void IEngineSystem.ScenePreloading(string sceneName) => Expected.Add(sceneName);
+    }
+
+    [Fact]
+    public void APreloadHintReachesTheSystemsForAKnownSceneOnlyAndLoadsNothing()
+    {
+        using var h = new GameHarness();
+        var watcher = h.Engine.AddSystem(new PreloadWatcher());
+        var active = SceneManager.GetActiveScene();
+
+        SceneManager.Preload("scene-test-a");
+        SceneManager.Preload("no-such-scene");
+        h.Step(2);
+
+        Assert.Equal(["scene-test-a"], watcher.Expected);
+        Assert.Same(active, SceneManager.GetActiveScene());
+    }
 }

@@ -15,6 +15,9 @@ namespace App.Desktop.Rendering;
 /// <para>Decoding touches no GPU state, so <see cref="Decode"/> may run on a worker thread while
 /// nothing else uses the atlas (the first scene's pages decode while the window opens); uploads
 /// and everything else belong to the thread that owns the window.</para>
+/// <para>The pages of a scene expected next (<see cref="PreloadScene"/>) decode on worker threads
+/// meanwhile and upload one a frame as they are done, so when that scene loads its pages are
+/// ready and the frame of the change pays for none of them.</para>
 /// </summary>
 internal sealed class BakedAtlas : IDisposable
 {
@@ -24,10 +27,14 @@ internal sealed class BakedAtlas : IDisposable
     private bool[] loaded = [];
     /// <summary>Pages decoded and not uploaded yet (null where none waits, or the page could not be read).</summary>
     private Image?[] decoded = [];
-    /// <summary>Per page, the frame it was last drawn in.</summary>
+    /// <summary>Per page, its decoding on a worker for a scene expected next, while under way or not yet taken in.</summary>
+    private Task<Image?>?[] preloading = [];
+    /// <summary>Per page, the frame it was last drawn in (or taken in from a preload).</summary>
     private long[] lastDrawn = [];
     private long frame;
     private IReadOnlySet<int>? releaseKeep;
+    private IReadOnlySet<int>? unlistedKeep;
+    private long unlistedAt = -1;
     private long releaseSince;
     private long releaseAt = -1;
 
@@ -55,6 +62,7 @@ internal sealed class BakedAtlas : IDisposable
         pages = new Texture2D?[index.Pages.Count];
         loaded = new bool[index.Pages.Count];
         decoded = new Image?[index.Pages.Count];
+        preloading = new Task<Image?>?[index.Pages.Count];
         lastDrawn = new long[index.Pages.Count];
         if (firstScene is not null) Decode(index, index.PagesOf(firstScene));
         return index;
@@ -78,7 +86,9 @@ internal sealed class BakedAtlas : IDisposable
 
     private void Decode(BakedSpriteIndex index, IEnumerable<int> wanted)
     {
-        var missing = wanted.Distinct().Where(page => !loaded[page]).ToArray();
+        var distinct = wanted.Distinct().ToArray();
+        foreach (var page in distinct) TakePreloaded(page, wait: true);
+        var missing = distinct.Where(page => !loaded[page]).ToArray();
         var images = new Image?[missing.Length];
         Parallel.For(0, missing.Length, i => images[i] = Decode(Path.Combine(folder, index.Pages[missing[i]].File), index.Pages[missing[i]]));
         for (var i = 0; i < missing.Length; i++)
@@ -88,6 +98,34 @@ internal sealed class BakedAtlas : IDisposable
         }
     }
 
+    /// <summary>Starts decoding, on worker threads, the pages the index lists for a scene that is expected to load soon.</summary>
+    public void PreloadScene(string sceneName)
+    {
+        if (loading.Result is not { } index) return;
+        foreach (var page in index.PagesOf(sceneName))
+        {
+            if (loaded[page] || preloading[page] is not null) continue;
+            var (path, info) = (Path.Combine(folder, index.Pages[page].File), index.Pages[page]);
+            preloading[page] = Task.Run(() => Decode(path, info));
+        }
+    }
+
+    /// <summary>Takes in a page decoded by a preload (waiting for it, if asked); it then counts as loaded and as drawn now, so a release in progress keeps it.</summary>
+    private void TakePreloaded(int page, bool wait)
+    {
+        if (preloading[page] is not { } task || (!wait && !task.IsCompleted)) return;
+        preloading[page] = null;
+        var image = task.GetAwaiter().GetResult();
+        if (loaded[page])
+        {
+            if (image is { } extra) Raylib.UnloadImage(extra);
+            return;
+        }
+        loaded[page] = true;
+        decoded[page] = image;
+        lastDrawn[page] = frame;
+    }
+
     /// <summary>
     /// Uploads one page decoded ahead and not drawn yet (main thread, once a frame): a page is
     /// uploaded at its first draw, and those decoded ahead follow one a frame, so a scene's first
@@ -95,6 +133,7 @@ internal sealed class BakedAtlas : IDisposable
     /// </summary>
     public void UploadOneDecoded()
     {
+        for (var page = 0; page < preloading.Length; page++) TakePreloaded(page, wait: false);
         for (var page = 0; page < decoded.Length; page++)
             if (Upload(page))
             {
@@ -112,30 +151,54 @@ internal sealed class BakedAtlas : IDisposable
     }
 
     /// <summary>
-    /// After a scene load: the loaded pages outside <paramref name="keep"/> that are not drawn
-    /// within <see cref="ReleaseAfterFrames"/> frames are unloaded then. Waiting keeps the pages of
-    /// pictures a scene sets up in its first frames (and so spares reloading them), while the
-    /// pages of the scene before stop holding memory; a page let go loads again when next drawn.
+    /// After the scene <paramref name="sceneName"/> loaded: the loaded pages it does not hold
+    /// (<paramref name="keep"/>) and that the index does not list for it go as soon as the new
+    /// scene has been drawn once without them (the frame of the load still shows the scene
+    /// before): the scene before's, the other choice a menu got ready. The rest outside
+    /// <paramref name="keep"/> that are not drawn within <see cref="ReleaseAfterFrames"/> frames
+    /// go then. Waiting keeps the pages of pictures a scene sets up in its first frames (and so
+    /// spares reloading them); a page let go loads again when next drawn.
     /// </summary>
-    public void ReleaseUnusedSoon(IReadOnlySet<int> keep)
+    public void ReleaseAfterLoad(string sceneName, IReadOnlySet<int> keep)
     {
+        var listed = loading.Result?.PagesOf(sceneName) ?? [];
+        var wanted = new HashSet<int>(keep);
+        wanted.UnionWith(listed);
+        for (var page = 0; page < preloading.Length; page++)
+            if (!wanted.Contains(page) && preloading[page] is { } inFlight) DiscardWhenDone(page, inFlight);
+        unlistedKeep = wanted;
+        unlistedAt = frame + UnlistedAfterFrames;
         releaseKeep = keep;
         releaseSince = frame;
         releaseAt = frame + ReleaseAfterFrames;
     }
 
+    /// <summary>Frames from a load to the release of what the new scene neither holds nor lists: the load's own frame, and the new scene's first.</summary>
+    private const int UnlistedAfterFrames = 2;
+
     /// <summary>Counts a drawn frame; lets go of the pages a scene load marked once their time is up.</summary>
     public void FrameDrawn()
     {
         frame++;
-        if (frame != releaseAt || releaseKeep is not { } keep) return;
-        releaseKeep = null;
+        if (frame == unlistedAt && unlistedKeep is { } wanted)
+        {
+            unlistedKeep = null;
+            ReleaseWhere(page => !wanted.Contains(page) && lastDrawn[page] < frame - 1);
+        }
+        if (frame == releaseAt && releaseKeep is { } keep)
+        {
+            releaseKeep = null;
+            ReleaseWhere(page => !keep.Contains(page) && lastDrawn[page] < releaseSince);
+        }
+    }
+
+    private void ReleaseWhere(Func<int, bool> unwanted)
+    {
         var released = false;
         for (var page = 0; page < pages.Length; page++)
         {
-            if (!loaded[page] || keep.Contains(page) || lastDrawn[page] >= releaseSince) continue;
-            if (pages[page] is { } texture) Raylib.UnloadTexture(texture);
-            Forget(page);
+            if (!loaded[page] || !unwanted(page)) continue;
+            Unload(page);
             released = true;
         }
         if (released) NativeHeap.Trim();
@@ -145,13 +208,32 @@ internal sealed class BakedAtlas : IDisposable
     public Texture2D? Page(int page)
     {
         lastDrawn[page] = frame;
+        TakePreloaded(page, wait: true);
         if (!loaded[page]) Decode([page]);
         if (Upload(page)) NativeHeap.Trim();
         return pages[page];
     }
 
+    /// <summary>A preload nothing wants any more: its picture is freed when its decoding ends, on whichever thread ends it.</summary>
+    private void DiscardWhenDone(int page, Task<Image?> inFlight)
+    {
+        preloading[page] = null;
+        inFlight.ContinueWith(static done =>
+        {
+            if (done.Result is { } image) Raylib.UnloadImage(image);
+        }, TaskScheduler.Default);
+    }
+
+    private void Unload(int page)
+    {
+        if (pages[page] is { } texture) Raylib.UnloadTexture(texture);
+        Forget(page);
+    }
+
     private void Forget(int page)
     {
+        if (preloading[page] is { } task && task.GetAwaiter().GetResult() is { } preloaded) Raylib.UnloadImage(preloaded);
+        preloading[page] = null;
         if (decoded[page] is { } image) Raylib.UnloadImage(image);
         decoded[page] = null;
         pages[page] = null;

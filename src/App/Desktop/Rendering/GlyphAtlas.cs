@@ -6,18 +6,26 @@ namespace App.Desktop.Rendering;
 /// <summary>
 /// One font file rendered at one pixel size, holding the characters asked for so far, packed
 /// into a premultiplied white texture (so text blends like every other sprite). New characters
-/// are collected with <see cref="Want"/> and added by <see cref="RebuildIfNeeded"/>, which renders
-/// the atlas again (at most once per frame, and only when something new appeared).
+/// are collected with <see cref="Want"/> and added by <see cref="RebuildIfNeeded"/> (at most once
+/// per frame, and only when something new appeared): only the new ones are rendered, in parallel
+/// chunks across the cores, and the atlas is packed again from every glyph's kept bitmap, so a
+/// screen full of new East Asian text costs its new glyphs, not the whole atlas again.
 /// </summary>
 internal sealed unsafe class GlyphAtlas : IDisposable
 {
     /// <summary>Where a glyph lies in the atlas (texture pixels, with a clear border) and where it sits on its line.</summary>
     public readonly record struct Glyph(Rect Source, float OffsetX, float OffsetY, float Advance);
 
+    /// <summary>A rendered glyph: its coverage bitmap and its placement on the line.</summary>
+    private sealed record Bitmap(int Codepoint, byte[] Coverage, int Width, int Height, float OffsetX, float OffsetY, float Advance);
+
     private const int Border = 1;
+    /// <summary>Glyphs rendered per worker task; fewer are not worth a task.</summary>
+    private const int GlyphsPerChunk = 24;
 
     private readonly byte[] fontFile;
     private readonly HashSet<int> codepoints = [];
+    private readonly Dictionary<int, Bitmap> bitmaps = [];
     private readonly Dictionary<int, Glyph> glyphs = [];
     private Texture2D texture;
     private bool loaded;
@@ -44,15 +52,34 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     {
         if (!stale) return;
         stale = false;
-        var wanted = codepoints.ToArray();
+        var fresh = codepoints.Where(codepoint => !bitmaps.ContainsKey(codepoint)).ToArray();
+        var chunks = fresh.Chunk(GlyphsPerChunk).ToArray();
+        var rendered = new Bitmap[chunks.Length][];
+        Parallel.For(0, chunks.Length, i => rendered[i] = Render(chunks[i]));
+        foreach (var bitmap in rendered.SelectMany(chunk => chunk)) bitmaps[bitmap.Codepoint] = bitmap;
+        if (bitmaps.Count > 0) Pack([.. bitmaps.Values]);
+    }
+
+    /// <summary>Renders some characters with the font (any thread: each call reads the font on its own).</summary>
+    private Bitmap[] Render(int[] wanted)
+    {
         GlyphInfo* infos;
         fixed (byte* file = fontFile)
         fixed (int* chars = wanted)
             infos = Raylib.LoadFontData(file, fontFile.Length, PixelSize, chars, wanted.Length, FontType.Default);
-        if (infos is null) return;
+        if (infos is null) return [];
         try
         {
-            Pack(infos, wanted.Length);
+            var result = new Bitmap[wanted.Length];
+            for (var i = 0; i < wanted.Length; i++)
+            {
+                ref var info = ref infos[i];
+                var image = info.Image;
+                var coverage = new byte[Math.Max(0, image.Width * image.Height)];
+                if (image.Data is not null && coverage.Length > 0) new ReadOnlySpan<byte>(image.Data, coverage.Length).CopyTo(coverage);
+                result[i] = new Bitmap(info.Value, coverage, image.Width, image.Height, info.OffsetX, info.OffsetY, info.AdvanceX > 0 ? info.AdvanceX : image.Width);
+            }
+            return result;
         }
         finally
         {
@@ -60,20 +87,20 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         }
     }
 
-    private void Pack(GlyphInfo* infos, int count)
+    private void Pack(Bitmap[] all)
     {
-        var order = Enumerable.Range(0, count).OrderByDescending(i => infos[i].Image.Height).ToArray();
+        var order = Enumerable.Range(0, all.Length).OrderByDescending(i => all[i].Height).ThenBy(i => all[i].Codepoint).ToArray();
         var area = 0;
-        for (var i = 0; i < count; i++) area += (infos[i].Image.Width + 2 * Border) * (infos[i].Image.Height + 2 * Border);
+        foreach (var bitmap in all) area += (bitmap.Width + 2 * Border) * (bitmap.Height + 2 * Border);
         var width = 64;
         while (width * width < area * 1.3f) width *= 2;
 
-        var places = new (int X, int Y)[count];
+        var places = new (int X, int Y)[all.Length];
         int x = 0, y = 0, rowHeight = 0;
         foreach (var i in order)
         {
-            var w = infos[i].Image.Width + 2 * Border;
-            var h = infos[i].Image.Height + 2 * Border;
+            var w = all[i].Width + 2 * Border;
+            var h = all[i].Height + 2 * Border;
             if (x + w > width)
             {
                 x = 0;
@@ -90,14 +117,14 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         var image = Raylib.GenImageColor(width, height, Raylib_cs.Color.Blank);
         var pixels = (byte*)image.Data;
         glyphs.Clear();
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < all.Length; i++)
         {
-            ref var info = ref infos[i];
+            var bitmap = all[i];
             var (px, py) = places[i];
-            CopyCoverage(info.Image, pixels, width, px + Border, py + Border);
-            glyphs[info.Value] = new Glyph(
-                new Rect(px, py, info.Image.Width + 2 * Border, info.Image.Height + 2 * Border),
-                info.OffsetX - Border, info.OffsetY - Border, info.AdvanceX > 0 ? info.AdvanceX : info.Image.Width);
+            CopyCoverage(bitmap, pixels, width, px + Border, py + Border);
+            glyphs[bitmap.Codepoint] = new Glyph(
+                new Rect(px, py, bitmap.Width + 2 * Border, bitmap.Height + 2 * Border),
+                bitmap.OffsetX - Border, bitmap.OffsetY - Border, bitmap.Advance);
         }
         if (loaded) Raylib.UnloadTexture(texture);
         MipChain.Build(ref image);
@@ -108,10 +135,9 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     }
 
     /// <summary>Writes a greyscale glyph bitmap as premultiplied white.</summary>
-    private static void CopyCoverage(Image glyph, byte* atlas, int atlasWidth, int left, int top)
+    private static void CopyCoverage(Bitmap glyph, byte* atlas, int atlasWidth, int left, int top)
     {
-        if (glyph.Data is null) return;
-        var source = (byte*)glyph.Data;
+        var source = glyph.Coverage;
         for (var row = 0; row < glyph.Height; row++)
         {
             for (var column = 0; column < glyph.Width; column++)

@@ -8,13 +8,16 @@ namespace App.Desktop.Rendering;
 /// Makes sprites ready while each scene loads, so none is drawn during play: what the scene
 /// holds is made ready at once (its atlas pages decoded), what it may show later located (its
 /// pages load at their first frame: small sheets, a dish, a customer), and pages nothing holds
-/// any more are let go (see <see cref="SceneSprites"/>).
+/// any more are let go (see <see cref="SceneSprites"/>). The pages of a scene game code expects
+/// next are made ready before it loads.
 /// </summary>
 internal sealed class SpritePreparation(RaylibRenderer renderer) : IEngineSystem
 {
     void IEngineSystem.SceneLoaded(Scene scene)
     {
         var (held, mayShow) = SceneSprites.Of(scene);
-        renderer.PrepareSprites(held, mayShow, releaseOtherPages: true);
+        renderer.PrepareSprites(held, mayShow, loadedScene: scene.name);
     }
+
+    void IEngineSystem.ScenePreloading(string sceneName) => renderer.PreloadScene(sceneName);
 }

@@ -59,11 +59,11 @@ internal sealed class SpriteTextures : IDisposable
     /// Makes every vector sprite among <paramref name="shownNow"/> and <paramref name="mayShow"/>
     /// ready to draw: those the bake holds are located on its pages (the pages of
     /// <paramref name="shownNow"/> loaded at once), the rest taken from the cache or rasterised,
-    /// all in parallel; the uploads wait for <see cref="UploadPending"/>. With <paramref name="releaseOtherPages"/> (a
-    /// scene load), the pages of nothing in <paramref name="shownNow"/> are let go unless drawn in
-    /// the scene's first seconds (see <see cref="BakedAtlas.ReleaseUnusedSoon"/>).
+    /// all in parallel; the uploads wait for <see cref="UploadPending"/>. After the load of scene
+    /// <paramref name="loadedScene"/>, the pages of nothing in <paramref name="shownNow"/> are let
+    /// go (see <see cref="BakedAtlas.ReleaseAfterLoad"/>).
     /// </summary>
-    public void Prepare(IEnumerable<Sprite> shownNow, IEnumerable<Sprite> mayShow, bool releaseOtherPages = false)
+    public void Prepare(IEnumerable<Sprite> shownNow, IEnumerable<Sprite> mayShow, string? loadedScene = null)
     {
         var now = shownNow.Where(s => s.Recipe is not null).ToHashSet(ReferenceEqualityComparer.Instance);
         var waiting = now.Concat(mayShow).Where(s => s is Sprite { Recipe: not null } sprite && !recipes.ContainsKey(sprite))
@@ -80,7 +80,7 @@ internal sealed class SpriteTextures : IDisposable
         }
         var pagesNow = now.Cast<Sprite>().Select(s => recipes.TryGetValue(s, out var r) ? r.Page : -1).Where(page => page >= 0).ToHashSet();
         atlas?.Decode(pagesNow);
-        if (releaseOtherPages) atlas?.ReleaseUnusedSoon(pagesNow);
+        if (loadedScene is not null) atlas?.ReleaseAfterLoad(loadedScene, pagesNow);
         DrawFresh(fresh);
     }
 
@@ -94,6 +94,9 @@ internal sealed class SpriteTextures : IDisposable
         foreach (var (sprite, hash) in pendingSprites) recipes[sprite] = (-1, drawn[hash], DrawCommand.FullUv);
         pendingSprites.Clear();
     }
+
+    /// <summary>Gets the atlas pages of a scene expected next ready in the background (see <see cref="BakedAtlas.PreloadScene"/>).</summary>
+    public void PreloadScene(string sceneName) => atlas?.PreloadScene(sceneName);
 
     /// <summary>Ends a drawn frame (the atlas counts frames to let go of pages no longer drawn).</summary>
     public void FrameDrawn() => atlas?.FrameDrawn();
