@@ -2,12 +2,17 @@ using System.Diagnostics;
 
 namespace App.Tests;
 
-/// <summary>Starts the built app (ZalloVorn.dll, copied next to the tests) as its own process and waits for it.</summary>
+/// <summary>Starts the built app (ZalloVorn.dll in the app's own build folder) as its own process and waits for it.</summary>
 internal static class AppProcess
 {
     public sealed record Outcome(int ExitCode, string Output, string Error);
 
-    public static string AppPath => Path.Combine(AppContext.BaseDirectory, "ZalloVorn.dll");
+    public static string AppPath => Path.Combine(AppBuildFolder, "ZalloVorn.dll");
+
+    private static string AppBuildFolder =>
+        typeof(AppProcess).Assembly.GetCustomAttributes(typeof(System.Reflection.AssemblyMetadataAttribute), false)
+            .Cast<System.Reflection.AssemblyMetadataAttribute>().FirstOrDefault(a => a.Key == "AppBuildFolder")?.Value
+        ?? AppContext.BaseDirectory;
 
     /// <summary>Runs <c>dotnet ZalloVorn.dll args</c>, or <paramref name="wrapper"/> in front of that; kills it after <paramref name="timeout"/>.</summary>
     public static Outcome Run(TimeSpan timeout, IEnumerable<string> args, params string[] wrapper) =>
