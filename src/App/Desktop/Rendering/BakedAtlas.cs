@@ -78,7 +78,7 @@ internal sealed class BakedAtlas : IDisposable
         return (entry.Page, new Rect(entry.X / (float)size.Width, entry.Y / (float)size.Height, entry.Width / (float)size.Width, entry.Height / (float)size.Height));
     }
 
-    /// <summary>Decodes the pages not loaded yet in parallel; <see cref="UploadDecoded"/> (or their first draw) uploads them.</summary>
+    /// <summary>Decodes the pages not loaded yet in parallel; their first draw (or <see cref="UploadOneDecoded"/>) uploads them.</summary>
     public void Decode(IEnumerable<int> wanted)
     {
         if (loading.Result is { } index) Decode(index, wanted);
@@ -137,7 +137,7 @@ internal sealed class BakedAtlas : IDisposable
         for (var page = 0; page < decoded.Length; page++)
             if (Upload(page))
             {
-                NativeHeap.Trim();
+                NativeHeap.TrimSoon();
                 return;
             }
     }
@@ -201,7 +201,7 @@ internal sealed class BakedAtlas : IDisposable
             Unload(page);
             released = true;
         }
-        if (released) NativeHeap.Trim();
+        if (released) NativeHeap.TrimSoon();
     }
 
     /// <summary>The texture of a page, loaded now if it is not yet (main thread); null for a page that could not be read.</summary>
@@ -210,7 +210,7 @@ internal sealed class BakedAtlas : IDisposable
         lastDrawn[page] = frame;
         TakePreloaded(page, wait: true);
         if (!loaded[page]) Decode([page]);
-        if (Upload(page)) NativeHeap.Trim();
+        if (Upload(page)) NativeHeap.TrimSoon();
         return pages[page];
     }
 
