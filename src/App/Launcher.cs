@@ -20,9 +20,22 @@ public static class Launcher
     /// <summary>Runs the app made of <paramref name="modules"/> (tests give their own).</summary>
     public static int Run(IReadOnlyList<string> args, IEnumerable<IGameModule> modules, TextWriter output, TextWriter error)
     {
-        SceneCatalog.RegisterAll(modules);
-        var commandLine = new CommandLine(SceneCatalog.Names, SceneCatalog.DefaultStartScene);
+        // The modules register on a worker while the command line is read; the scene names are
+        // waited for only where the reading needs them.
+        var registering = Task.Run(() => SceneCatalog.RegisterAll(modules));
+        IReadOnlyCollection<string> Names()
+        {
+            registering.GetAwaiter().GetResult();
+            return SceneCatalog.Names;
+        }
+        string DefaultScene()
+        {
+            registering.GetAwaiter().GetResult();
+            return SceneCatalog.DefaultStartScene;
+        }
+        var commandLine = new CommandLine(Names, DefaultScene);
         var parsed = commandLine.Parse(args, output, error);
+        registering.GetAwaiter().GetResult();
         if (parsed.Options is not { } options) return parsed.ExitCode;
         // The modules' assets load on a worker from here on; the first scene waits for them.
         GameModules.LoadAssetsInBackground();

@@ -11,8 +11,8 @@ namespace App.Options;
 /// </summary>
 public sealed class CommandLine
 {
-    private readonly IReadOnlyCollection<string> knownScenes;
-    private readonly string defaultScene;
+    private readonly Lazy<IReadOnlyCollection<string>> knownScenes;
+    private readonly Lazy<string> defaultScene;
     private readonly RootCommand root = new("Zallo & Vorn: a kitchen game and a sword game behind one chooser.");
 
     private readonly Option<string> scene = new("--scene") { HelpName = "NAME", Description = "The first scene to open." };
@@ -37,11 +37,16 @@ public sealed class CommandLine
     private readonly Option<bool> fps = new("--fps") { Description = "Show the mean and worst frame time of the last second (F1 toggles)." };
     private readonly Option<bool> exitAfterFirstFrame = new("--exit-after-first-frame") { Description = "Exit once the first frame is shown, printing first_frame_ms (time since the process started)." };
 
-    public CommandLine(IReadOnlyCollection<string> knownScenes, string defaultScene)
+    public CommandLine(IReadOnlyCollection<string> knownScenes, string defaultScene) : this(() => knownScenes, () => defaultScene) { }
+
+    /// <summary>
+    /// The scenes are asked for only when needed (a scene named on the command line, the default,
+    /// the help), so the app's modules can still be registering while the rest is read.
+    /// </summary>
+    public CommandLine(Func<IReadOnlyCollection<string>> knownScenes, Func<string> defaultScene)
     {
-        this.knownScenes = knownScenes;
-        this.defaultScene = defaultScene;
-        scene.Description += $" Default: {defaultScene}.";
+        this.knownScenes = new Lazy<IReadOnlyCollection<string>>(knownScenes);
+        this.defaultScene = new Lazy<string>(defaultScene);
         seconds.CustomParser = r => ParseValue<double>(r, TryParseSeconds, "a positive number of seconds");
         frames.CustomParser = r => ParseValue<int>(r, TryParseFrames, "a whole number of frames, at least 1");
         sessions.CustomParser = r => ParseValue<int>(r, TryParseFrames, "a whole number of sessions, at least 1");
@@ -70,6 +75,7 @@ public sealed class CommandLine
         if (result.Action is not null)
         {
             // --help or --version: the library prints it.
+            scene.Description += $" Default: {defaultScene.Value}.";
             var exit = result.Invoke(new InvocationConfiguration { Output = output, Error = error });
             return CommandLineResult.Exit(exit, []);
         }
@@ -81,7 +87,7 @@ public sealed class CommandLine
         var named = result.GetValue(scene);
         return new AppOptions
         {
-            Scene = named ?? defaultScene,
+            Scene = named ?? defaultScene.Value,
             SceneChosen = named is not null,
             Headless = result.GetValue(headless),
             Seconds = result.GetValue(seconds),
@@ -125,8 +131,8 @@ public sealed class CommandLine
 
     private void CheckScene(OptionResult result, string? name)
     {
-        if (name is null || knownScenes.Contains(name)) return;
-        var known = string.Join(", ", knownScenes.Order(StringComparer.Ordinal));
+        if (name is null || knownScenes.Value.Contains(name)) return;
+        var known = string.Join(", ", knownScenes.Value.Order(StringComparer.Ordinal));
         result.AddError($"Unknown scene '{name}'. Known scenes: {known}.");
     }
 
