@@ -65,6 +65,7 @@ internal sealed class DesktopHost : IDisposable
     /// </summary>
     public static int Run(AppOptions options, IAutoPlayer? player)
     {
+        NativeHeap.KeepLargeBlocksMapped();
         var audioDevice = RaylibAudioOutput.OpenDeviceInBackground();
         var opening = Task.Run(FirstFrame.Make);
         using var window = DesktopWindow.Open(options);

@@ -8,12 +8,34 @@ namespace App.Desktop.Rendering;
 /// by those arenas; without a trim a run keeps the peak of every scene load as its footprint.
 /// A trim walks every arena and can take a frame's worth of time, so <see cref="TrimSoon"/> runs
 /// it on a worker (the allocator locks each arena as it goes), one at a time.
-/// Only glibc has the call; elsewhere this does nothing.
+/// <para>Pictures and textures are megabytes each. glibc maps an allocation that large on its own
+/// and unmaps it when freed, but raises that threshold to the size of each mapped block freed, so
+/// after the first freed page every later one lives in the arenas and stays in the footprint
+/// long after it is freed (a hundred megabytes after a few scene changes).
+/// <see cref="KeepLargeBlocksMapped"/> fixes the threshold at a megabyte.</para>
+/// Only glibc has these calls; elsewhere this does nothing.
 /// </summary>
 internal static partial class NativeHeap
 {
     private static bool unavailable = !OperatingSystem.IsLinux();
     private static int trimming;
+
+    private const int MmapThresholdOption = -3;
+    private const int LargeBlockBytes = 1024 * 1024;
+
+    /// <summary>Blocks of a megabyte or more are mapped on their own and go back to the system when freed.</summary>
+    public static void KeepLargeBlocksMapped()
+    {
+        if (unavailable) return;
+        try
+        {
+            mallopt(MmapThresholdOption, LargeBlockBytes);
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            unavailable = true;
+        }
+    }
 
     /// <summary>Trims on a worker thread, unless a trim is under way already.</summary>
     public static void TrimSoon()
@@ -44,6 +66,9 @@ internal static partial class NativeHeap
             unavailable = true;
         }
     }
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int mallopt(int option, int value);
 
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int malloc_trim(nuint pad);
