@@ -204,6 +204,9 @@ internal sealed class BakedAtlas : IDisposable
         if (released) NativeHeap.TrimSoon();
     }
 
+    /// <summary>Whether a page is in memory (decoded or uploaded), or being decoded ahead.</summary>
+    internal bool Holds(int page) => loading.Result is not null && (loaded[page] || preloading[page] is not null);
+
     /// <summary>The texture of a page, loaded now if it is not yet (main thread); null for a page that could not be read.</summary>
     public Texture2D? Page(int page)
     {

@@ -1,0 +1,73 @@
+using App.Desktop.Rendering;
+using Raylib_cs;
+
+namespace App.Tests.Rendering;
+
+/// <summary>
+/// Which atlas pages are in memory around scene loads (decoding only: nothing here uploads, so
+/// no window is needed). Scene "A" holds page 0, scene "B" pages 1 and 2, and page 3 belongs to no list.
+/// </summary>
+public sealed class BakedAtlasPagesTests : IDisposable
+{
+    private readonly string root = Path.Combine(Path.GetTempPath(), "zv-atlas-pages-" + Guid.NewGuid().ToString("N"));
+
+    public BakedAtlasPagesTests()
+    {
+        var sprites = Path.Combine(root, "sprites");
+        Directory.CreateDirectory(sprites);
+        for (var page = 0; page < 4; page++)
+        {
+            var image = Raylib.GenImageColor(8, 8, Raylib_cs.Color.White);
+            Raylib.ExportImage(image, Path.Combine(sprites, $"p{page}.png"));
+            Raylib.UnloadImage(image);
+        }
+        File.WriteAllText(Path.Combine(sprites, "atlas.json"),
+            """{"pages":[{"file":"p0.png","width":8,"height":8},{"file":"p1.png","width":8,"height":8},{"file":"p2.png","width":8,"height":8},{"file":"p3.png","width":8,"height":8}],"sprites":[],"scenes":{"A":[0],"B":[1,2]}}""");
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(root, recursive: true); }
+        catch (IOException) { }
+    }
+
+    private static int[] Held(BakedAtlas atlas) => [.. Enumerable.Range(0, 4).Where(atlas.Holds)];
+
+    [Fact]
+    public void TheFirstScenesPagesAreDecodedBeforeItIsBuilt()
+    {
+        using var atlas = BakedAtlas.StartLoading(root, "A");
+
+        Assert.Equal([0], Held(atlas));
+    }
+
+    [Fact]
+    public void ALoadKeepsTheScenesPagesAndLetsTheRestGoOnceTheNewSceneHasBeenDrawn()
+    {
+        using var atlas = BakedAtlas.StartLoading(root, "A");
+        atlas.Decode([3]);
+        atlas.PreloadScene("B");
+        atlas.Decode([1, 2]);
+
+        atlas.ReleaseAfterLoad("B", new HashSet<int> { 1 });
+        Assert.Equal([0, 1, 2, 3], Held(atlas));
+        atlas.FrameDrawn();
+        Assert.Equal([0, 1, 2, 3], Held(atlas));
+        atlas.FrameDrawn();
+
+        Assert.Equal([1, 2], Held(atlas));
+    }
+
+    [Fact]
+    public void APreloadForASceneThatDidNotComeIsDroppedAtTheNextLoad()
+    {
+        using var atlas = BakedAtlas.StartLoading(root, "A");
+        atlas.PreloadScene("B");
+
+        atlas.ReleaseAfterLoad("A", new HashSet<int> { 0 });
+        atlas.FrameDrawn();
+        atlas.FrameDrawn();
+
+        Assert.Equal([0], Held(atlas));
+    }
+}
