@@ -30,7 +30,9 @@ internal sealed class DesktopHost : IDisposable
     private readonly DesktopWindow window;
     private readonly Engine engine;
     private readonly RaylibRenderer renderer;
-    private readonly RaylibAudioOutput? audio;
+    /// <summary>The sound card's output, once its device has answered (a slow device does not hold up the first frame).</summary>
+    private RaylibAudioOutput? audio;
+    private Task<bool>? audioDevice;
     private readonly RaylibInput windowInput = new();
     private readonly ScriptedInput? playerInput;
     private readonly IAutoPlayer? player;
@@ -51,7 +53,7 @@ internal sealed class DesktopHost : IDisposable
         frameTimes = new FrameTimeOverlay(options.ShowFrameTimes);
         if (player is not null) playerInput = new ScriptedInput();
         engine.InputSource = playerInput ?? (IInputSource)windowInput;
-        audio = RaylibAudioOutput.TryOpen(AudioSystem.Current, audioDevice);
+        this.audioDevice = audioDevice;
     }
 
     /// <summary>
@@ -166,9 +168,17 @@ internal sealed class DesktopHost : IDisposable
         Present(letterbox);
     }
 
+    private void AttachAudioWhenReady()
+    {
+        if (audioDevice is not { IsCompleted: true } device) return;
+        audioDevice = null;
+        audio = RaylibAudioOutput.TryOpen(AudioSystem.Current, device);
+    }
+
     /// <summary>Feeds the audio output and draws the frame the engine last simulated.</summary>
     private void Present(Letterbox letterbox)
     {
+        AttachAudioWhenReady();
         audio?.Update();
         Raylib.BeginDrawing();
         renderer.Draw(FrameDrawList, letterbox);
@@ -197,6 +207,7 @@ internal sealed class DesktopHost : IDisposable
     public void Dispose()
     {
         Application.SetFocused(true);
+        if (audioDevice is { } device && device.GetAwaiter().GetResult()) Raylib.CloseAudioDevice();
         audio?.Dispose();
         first.Dispose();
     }
