@@ -30,15 +30,15 @@ internal sealed class DesktopHost : IDisposable
     private readonly DesktopWindow window;
     private readonly Engine engine;
     private readonly RaylibRenderer renderer;
-    /// <summary>The sound card's output, once its device has answered (a slow device does not hold up the first frame).</summary>
-    private RaylibAudioOutput? audio;
-    private Task<bool>? audioDevice;
     private readonly RaylibInput windowInput = new();
     private readonly ScriptedInput? playerInput;
     private readonly IAutoPlayer? player;
     private readonly RunLimit limit;
     private readonly FrameTimeOverlay frameTimes;
     private readonly RunFrameTimes runFrameTimes = new();
+    /// <summary>The sound card's output, once its device has answered (a slow device does not hold up the first frame).</summary>
+    private RaylibAudioOutput? audio;
+    private Task<bool>? audioDevice;
     private bool focusSeen;
 
     private DesktopHost(AppOptions options, DesktopWindow window, IAutoPlayer? player, FirstFrame first, Task<bool> audioDevice)
@@ -61,7 +61,8 @@ internal sealed class DesktopHost : IDisposable
     /// itself up), so meanwhile one worker makes the engine and the renderer, builds the first
     /// scene, gets its sprites ready and simulates its first frame (which has no input: there is
     /// no window to give any yet), and others open the sound card, read the atlas index, decode
-    /// the scene's pages, read the fonts and load the modules' assets (started by the launcher).
+    /// the scene's pages, read the fonts and load the modules' assets (started by the launcher,
+    /// which also has the modules register while it reads the command line).
     /// Nothing else touches the engine or the renderer until the window is open, and none of that
     /// work needs the window; the pictures upload when that frame is drawn.
     /// </summary>
@@ -116,7 +117,6 @@ internal sealed class DesktopHost : IDisposable
             var frameTime = MeasuredFrameTime();
             RunFrame(frameTime);
             limit.Advance(frameTime);
-            if (options.ExitAfterFirstFrame) return ReportFirstFrame();
         }
         runFrameTimes.Log();
         if (options.Screenshot is { } path && limit.IsReached)
