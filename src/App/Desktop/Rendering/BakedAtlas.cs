@@ -235,8 +235,7 @@ internal sealed class BakedAtlas : IDisposable
 
     private void Forget(int page)
     {
-        if (preloading[page] is { } task && task.GetAwaiter().GetResult() is { } preloaded) Raylib.UnloadImage(preloaded);
-        preloading[page] = null;
+        if (preloading[page] is { } inFlight) DiscardWhenDone(page, inFlight);
         if (decoded[page] is { } image) Raylib.UnloadImage(image);
         decoded[page] = null;
         pages[page] = null;
