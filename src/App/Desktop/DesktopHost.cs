@@ -75,7 +75,7 @@ internal sealed class DesktopHost : IDisposable
         if (window is null)
         {
             opening.GetAwaiter().GetResult().Dispose();
-            if (audioDevice.GetAwaiter().GetResult()) Raylib.CloseAudioDevice();
+            RaylibAudioOutput.CloseUnused(audioDevice);
             return ExitCodes.Failure;
         }
         var first = opening.GetAwaiter().GetResult();
@@ -207,7 +207,7 @@ internal sealed class DesktopHost : IDisposable
     public void Dispose()
     {
         Application.SetFocused(true);
-        if (audioDevice is { } device && device.GetAwaiter().GetResult()) Raylib.CloseAudioDevice();
+        if (audioDevice is { } device) RaylibAudioOutput.CloseUnused(device);
         audio?.Dispose();
         first.Dispose();
     }

@@ -48,6 +48,12 @@ public sealed class RaylibAudioOutput : IDisposable
         }
     });
 
+    /// <summary>Closes the device a background open left open when no output came to use it.</summary>
+    public static void CloseUnused(Task<bool> device)
+    {
+        if (device.GetAwaiter().GetResult()) Raylib.CloseAudioDevice();
+    }
+
     /// <summary>
     /// Starts the stream on the device <paramref name="device"/> opened, or returns null (logging
     /// "audio: no device, running silent") when there is none.
