@@ -15,9 +15,7 @@ public sealed class SceneLintTests : IDisposable
     {
         var index = BakedSpriteIndex.Load(Assets.PathOf(BakedSpriteIndex.AssetPath)!)!;
         var listed = index.PagesOf(scene.name).ToHashSet();
-        return [.. SceneSprites.Of(scene).Held.Where(sprite => sprite.Recipe is not null)
-            .Select(sprite => index.Find(sprite.name)?.Page ?? -1)
-            .Where(page => page >= 0 && !listed.Contains(page)).Distinct().Order()];
+        return [.. index.PagesHolding(SceneSprites.Of(scene).Held).Where(page => !listed.Contains(page))];
     }
 
     /// <summary>The scenes the app's own modules register (not the test modules of this project).</summary>

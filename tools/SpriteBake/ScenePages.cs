@@ -51,8 +51,6 @@ internal static class ScenePages
         // first frame makes count as well.
         engine.RunFrame(FirstFrameSeconds);
         var (held, _) = SceneSprites.Of(scene);
-        return [.. held.Where(sprite => sprite.Recipe is not null)
-            .Select(sprite => index.Find(sprite.name)?.Page ?? -1).Where(page => page >= 0)
-            .Distinct().Order()];
+        return index.PagesHolding(held);
     }
 }

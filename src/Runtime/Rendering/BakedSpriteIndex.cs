@@ -37,6 +37,11 @@ public sealed class BakedSpriteIndex
     /// <summary>The pages <see cref="Scenes"/> gives for a scene, none for a scene it does not list.</summary>
     public IReadOnlyList<int> PagesOf(string scene) => Scenes.GetValueOrDefault(scene) ?? [];
 
+    /// <summary>The pages the index holds the drawings of <paramref name="sprites"/> on, in order, each once.</summary>
+    public int[] PagesHolding(IEnumerable<Sprite> sprites) =>
+        [.. sprites.Where(sprite => sprite.Recipe is not null).Select(sprite => Find(sprite.name)?.Page ?? -1)
+            .Where(page => page >= 0).Distinct().Order()];
+
     /// <summary>The entry of a sprite name, or null.</summary>
     public BakedSprite? Find(string name) => byName.Value.GetValueOrDefault(name);
 
