@@ -10,7 +10,7 @@ namespace Runtime.Platform;
 /// members missing from the text keep the values the record's constructor gave them. Malformed
 /// text is logged and gives the default instead of an exception.
 /// <para>A record read at start-up or in play has its metadata generated at build time (a
-/// <see cref="JsonSerializerContext"/> with <see cref="RecordOptions"/>'s settings, passed as
+/// <see cref="JsonSerializerContext"/> with the settings of the constants below, passed as
 /// its <see cref="JsonTypeInfo{T}"/>): working it out by reflection on first use costs tens of
 /// milliseconds per record type.</para>
 /// </summary>

@@ -7,8 +7,8 @@ namespace Runtime.Rendering;
 
 /// <summary>
 /// The sprites a just-loaded scene can draw, for getting their pictures ready before play:
-/// <see cref="Held"/>, what its objects hold, active or not, and every frame of their videos;
-/// <see cref="MayShow"/>, what its module registers (frames not shown yet included), what is
+/// <c>Held</c>, what its objects hold, active or not, and every frame of their videos;
+/// <c>MayShow</c>, what its module registers (frames not shown yet included), what is
 /// registered outside any module, and what the hidden screens kept across scenes hold. Those
 /// screens (an advert, a page of the studio's games) are hidden nearly always, so what they
 /// alone hold counts as shown later rather than now.
