@@ -34,8 +34,8 @@ public static partial class SelectScene
         select.gameObject.AddComponent<state1>();
 
         ShellScreen.Words("Title", "SELECT_TITLE", canvas, SceneUi.TopCentre, new Vector2(0f, -54f), new Vector2(600f, 64f), 46, Cream, style: FontStyle.Bold);
-        GameCard(canvas, ZalloCardName, -240f, ShellSprites.ZalloCard, select.GotoZallo);
-        GameCard(canvas, VornCardName, 240f, ShellSprites.VornCard, select.GotoVorn);
+        select.zalloCard = GameCard(canvas, ZalloCardName, -240f, ShellSprites.ZalloCard, select.GotoZallo);
+        select.vornCard = GameCard(canvas, VornCardName, 240f, ShellSprites.VornCard, select.GotoVorn);
 
         BuildChannelButtons(canvas, select);
         BuildMusicSwitch(canvas);
@@ -46,7 +46,7 @@ public static partial class SelectScene
     }
 
     /// <summary>One game: its card (the whole card can be pressed) and the pulsing play button under it.</summary>
-    private static void GameCard(Transform canvas, string name, float x, string art, Action open)
+    private static GameObject GameCard(Transform canvas, string name, float x, string art, Action open)
     {
         var card = SceneUi.RealtimeButton(name, canvas, ShellScreen.Sprite(art), SceneUi.Centre, new Vector2(x, 6f), CardSize, open);
         var play = SceneUi.Element(PlayButtonName, card.transform, SceneUi.BottomCentre, new Vector2(0f, -38f), new Vector2(240f, 78f));
@@ -58,6 +58,7 @@ public static partial class SelectScene
         pulse.scaleEndValue = 1.1f;
         pulse.scaleCD = 0.03f;
         ShellScreen.Words("Label", "PLAY", play.transform, SceneUi.Centre, new Vector2(0f, 4f), new Vector2(240f, 70f), 32, Cream, style: FontStyle.Bold);
+        return card.gameObject;
     }
 
     private static void BuildMusicSwitch(Transform canvas)

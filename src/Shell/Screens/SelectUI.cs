@@ -25,14 +25,40 @@ public sealed class SelectUI : Behaviour, IClosable
     /// <summary>The note's text, told the age it speaks of.</summary>
     public ShellLabel? ageNoteText;
 
-    /// <summary>Either game may be chosen; the pictures of both get ready while the chooser shows.</summary>
-    protected override void Start()
+    /// <summary>The kitchen's card (the pointer over it gets the kitchen's pictures ready).</summary>
+    public GameObject? zalloCard;
+
+    /// <summary>The sword game's card.</summary>
+    public GameObject? vornCard;
+
+    private string? preloaded;
+
+    private static string ZalloTarget => SceneRegistry.Contains(ZalloScene) ? ZalloScene : ZalloFallbackScene;
+
+    /// <summary>
+    /// The game whose card the pointer is over is the one most likely chosen next: its pictures
+    /// get ready while the pointer rests there (a later card's hint replaces the earlier one's,
+    /// so the chooser never holds both games' pictures).
+    /// </summary>
+    protected override void Update()
     {
-        SceneManager.Preload(SceneRegistry.Contains(ZalloScene) ? ZalloScene : ZalloFallbackScene);
-        SceneManager.Preload(VornScene);
+        var scene = SceneUnderPointer();
+        if (scene is null || scene == preloaded) return;
+        preloaded = scene;
+        SceneManager.Preload(scene);
     }
 
-    public void GotoZallo() => Open(SceneRegistry.Contains(ZalloScene) ? ZalloScene : ZalloFallbackScene);
+    private string? SceneUnderPointer()
+    {
+        for (var t = EventSystem.CurrentOrNull?.HoveredObject?.transform; t is not null; t = t.parent)
+        {
+            if (t.gameObject == zalloCard) return ZalloTarget;
+            if (t.gameObject == vornCard) return VornScene;
+        }
+        return null;
+    }
+
+    public void GotoZallo() => Open(ZalloTarget);
 
     public void GotoVorn() => Open(VornScene);
 

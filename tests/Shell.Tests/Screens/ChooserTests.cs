@@ -104,4 +104,36 @@ public sealed class ChooserTests
         var expected = SceneRegistry.Contains(SelectUI.ZalloScene) ? SelectUI.ZalloScene : SelectUI.ZalloFallbackScene;
         Assert.Equal(expected, f.ActiveScene);
     }
+
+    [Fact]
+    public void TheGameUnderThePointerGetsItsPicturesReadyOnceWhileThePointerStaysOnIt()
+    {
+        using var f = new ShellFixture("vivo");
+        if (!SceneRegistry.Contains(SelectUI.ZalloFallbackScene)) SceneRegistry.Register(SelectUI.ZalloFallbackScene, _ => { });
+        var hints = f.H.Engine.AddSystem(new PreloadWatcher());
+        f.Load(SelectUI.SceneName);
+        void PointAt(string card)
+        {
+            f.H.Input.MovePointer(f.Find(card).GetComponent<RectTransform>()!.ScreenRect.center);
+            f.H.Step(5);
+        }
+
+        f.H.Input.MovePointer(new System.Numerics.Vector2(640f, 40f));
+        f.H.Step(5);
+        Assert.Empty(hints.Expected);
+        PointAt(Shell.Scenes.SelectScene.ZalloCardName);
+        PointAt(Shell.Scenes.SelectScene.ZalloCardName);
+        PointAt(Shell.Scenes.SelectScene.VornCardName);
+        PointAt(Shell.Scenes.SelectScene.ZalloCardName);
+
+        // The sword game is not part of this test's build, so its hint reaches no one.
+        var kitchen = SceneRegistry.Contains(SelectUI.ZalloScene) ? SelectUI.ZalloScene : SelectUI.ZalloFallbackScene;
+        Assert.Equal([kitchen, kitchen], hints.Expected);
+    }
+
+    private sealed class PreloadWatcher : Runtime.Core.IEngineSystem
+    {
+        public readonly List<string> Expected = [];
+        void Runtime.Core.IEngineSystem.ScenePreloading(string sceneName) => Expected.Add(sceneName);
+    }
 }

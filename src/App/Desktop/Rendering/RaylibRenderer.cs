@@ -85,8 +85,11 @@ internal sealed class RaylibRenderer : IDisposable
 
     private void DrawSprite(in DrawCommand command, in Matrix3x2 toWindow)
     {
-        var (texture, region) = textures.For(command.Sprite);
-        QuadPainter.Quad(texture.Id, command.Transform * toWindow, SubRegion(region, command.Uv), QuadPainter.Premultiplied(command.Color));
+        var (texture, region, page) = textures.For(command.Sprite);
+        var unitToWindow = command.Transform * toWindow;
+        var uv = SubRegion(region, command.Uv);
+        NoteMinified(command.Sprite, page, texture, uv, unitToWindow);
+        QuadPainter.Quad(texture.Id, unitToWindow, uv, QuadPainter.Premultiplied(command.Color));
     }
 
     private void DrawRadial(in DrawCommand command, in Matrix3x2 toWindow)
@@ -94,8 +97,28 @@ internal sealed class RaylibRenderer : IDisposable
         Span<Vector2> fan = stackalloc Vector2[RadialFill.MaxPoints];
         var count = RadialFill.Polygon(command.RadialStart, command.FillAmount, command.Clockwise, fan);
         if (count < 3) return;
-        var (texture, region) = textures.For(command.Sprite);
-        QuadPainter.Fan(texture.Id, fan[..count], command.Transform * toWindow, SubRegion(region, command.Uv), QuadPainter.Premultiplied(command.Color));
+        var (texture, region, page) = textures.For(command.Sprite);
+        var unitToWindow = command.Transform * toWindow;
+        var uv = SubRegion(region, command.Uv);
+        NoteMinified(command.Sprite, page, texture, uv, unitToWindow);
+        QuadPainter.Fan(texture.Id, fan[..count], unitToWindow, uv, QuadPainter.Premultiplied(command.Color));
+    }
+
+    /// <summary>
+    /// Below this many window pixels per picture pixel a bilinear filter starts to skip picture
+    /// pixels (shimmer on moving edges), so the page gets its mipmaps.
+    /// </summary>
+    public const float MinifiedBelow = 0.75f;
+
+    /// <summary>Tells the atlas when a page's picture is drawn noticeably smaller than it is.</summary>
+    private void NoteMinified(Sprite? sprite, int page, in Texture2D texture, in Rect uv, in Matrix3x2 unitToWindow)
+    {
+        if (page < 0 || sprite is null) return;
+        var across = new Vector2(unitToWindow.M11, unitToWindow.M12).Length();
+        var down = new Vector2(unitToWindow.M21, unitToWindow.M22).Length();
+        var pixelsAcross = MathF.Abs(uv.width) * texture.Width;
+        var pixelsDown = MathF.Abs(uv.height) * texture.Height;
+        if (across < pixelsAcross * MinifiedBelow || down < pixelsDown * MinifiedBelow) textures.DrawnMinified(page, sprite);
     }
 
     private void DrawOutline(in DrawCommand command, in Matrix3x2 toWindow, float scale)
