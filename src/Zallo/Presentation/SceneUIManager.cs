@@ -17,13 +17,13 @@ public sealed class SceneUIManager : Behaviour
     protected override void OnEnable()
     {
         CloseStack.Current.SetBackAction(this, Pause);
-        Application.focusChanged += OnFocusChanged;
+        Application.focusChanged.Subscribe(this, OnFocusChanged);
     }
 
     protected override void OnDisable()
     {
         CloseStack.Current.ClearBackAction(this);
-        Application.focusChanged -= OnFocusChanged;
+        Application.focusChanged.Unsubscribe(OnFocusChanged);
     }
 
     public void InitController()
