@@ -29,9 +29,12 @@ public sealed class Dragon : Behaviour
     }
 
     /// <summary>Arms every trigger again (a new game).</summary>
-    public void Reset()
+    public void Reset() => Arm(1);
+
+    /// <summary>The spots for encounter number <paramref name="encounter"/>: those of the encounters before it are spent, the rest armed.</summary>
+    public void Arm(int encounter)
     {
-        foreach (var trigger in triggers) trigger.activaed = true;
+        for (var i = 0; i < triggers.Length; i++) triggers[i].activaed = i >= encounter - 1;
     }
 
     private int eyeScale = 1;
