@@ -23,8 +23,8 @@ public class MainFlowTests
     {
         using var game = new SwordGame();
         game.Seconds(1);
-        game.Ui.Button_Clicked("Start");
-        Assert.Equal(MAIN_STATE.GAME, game.Flow.state);
+        game.Press(game.MenuView, "Start");
+        Assert.True(game.Harness.StepUntil(() => game.Flow.state == MAIN_STATE.GAME, 0.2));
         Assert.True(game.Controller.useControl);
         game.Seconds(0.3);
         Assert.False(game.Ui.views[(int)MAIN_VIEW.GAME].activeSelf);
@@ -58,7 +58,7 @@ public class MainFlowTests
         game.Controller.sword.Reset(false);
         var heavier = game.Controller.sword.sword_Joint.attachedRigidbody!.mass;
         game.StartRun();
-        game.Ui.Button_Clicked("Home");
+        game.Press(game.GameView, "Home");
         game.Seconds(1);
         Assert.Equal(MAIN_STATE.MENU, game.Flow.state);
         Assert.Equal(3, DataMgr.GameStage);
@@ -67,7 +67,7 @@ public class MainFlowTests
         Assert.True(BlackSmith.Instance.obj_Dialog!.activeSelf);
         Assert.Equal("洞穴在前方等你", BlackSmith.Instance.text_Dialog!.text);
 
-        game.Ui.Button_Clicked("NewGame");
+        game.Press(game.MenuView, "NewGame");
         game.Seconds(1);
         Assert.Equal(MAIN_STATE.NONE, game.Flow.state);
         Assert.Equal(1, DataMgr.GameStage);
@@ -100,10 +100,12 @@ public class MainFlowTests
     {
         using var game = new SwordGame();
         game.StartRun();
-        game.Ui.Button_Clicked(button);
-        Assert.True(game.Ui.popups[(int)popup].activeSelf);
+        game.Press(game.GameView, button);
+        game.Seconds(0.2);
+        Assert.True(game.Popup(popup).activeSelf);
         Assert.Equal(state == 0 ? [1] : [1, state], game.Host.States);
-        game.Ui.Button_Clicked(button == "Pause" ? "Resume" : "TransferCancel");
+        game.Press(game.Popup(popup), button == "Pause" ? "Resume" : "TransferCancel");
+        game.Seconds(0.2);
         Assert.All(game.Ui.popups, p => Assert.False(p.activeSelf));
     }
 
@@ -113,13 +115,60 @@ public class MainFlowTests
         using var game = new SwordGame(gameStage: 2);
         game.Host.PayVideosAtOnce = false;
         game.StartRun();
-        game.Ui.Button_Clicked("Transfer");
-        game.Ui.Button_Clicked("TransferReward");
+        game.Press(game.GameView, "Transfer");
+        game.Seconds(0.2);
+        game.Press(game.Popup(MAIN_POPUP.TRANSFER), "TransferReward");
         game.Seconds(1);
         Assert.True(game.Ui.popups[(int)MAIN_POPUP.TRANSFER].activeSelf);
         game.Host.PendingVideos.Single()();
         game.Seconds(1);
         Assert.False(game.Ui.popups[(int)MAIN_POPUP.TRANSFER].activeSelf);
         Assert.Equal(game.Stages.checkPoints[1].Position().X, game.Controller.player.transform.position.X, 2);
+    }
+}
+
+public class ReopenTests
+{
+    /// <summary>Skips ahead with the transfer offer (the host pays at once), checkpoint by checkpoint, until the dragon is met, and waits out the encounter.</summary>
+    private static void MeetTheDragon(SwordGame game)
+    {
+        for (var skips = 0; skips < 6 && !game.Stages.stage_Completed; skips++)
+        {
+            game.Press(game.GameView, "Transfer");
+            game.Seconds(0.2);
+            game.Press(game.Popup(MAIN_POPUP.TRANSFER), "TransferReward");
+            game.Harness.StepUntil(() => game.Stages.stage_Completed, 3);
+        }
+        Assert.True(game.Stages.stage_Completed);
+        Assert.True(game.Harness.StepUntil(() => !game.Stages.stage_Completed && !SwordView.Fading, 10));
+    }
+
+    [Fact]
+    public void Leaving_for_the_chooser_after_two_encounters_and_coming_back_shows_three_stages_and_a_length_3_sword()
+    {
+        using var game = new SwordGame(withShell: true);
+        game.Seconds(1);
+        game.Press(game.MenuView, "Start");
+        game.Seconds(1);
+        MeetTheDragon(game);
+        MeetTheDragon(game);
+        Assert.Equal(3, game.Controller.sword.length);
+        game.Press(game.GameView, "Home");
+        game.Seconds(1);
+
+        game.Press(game.MenuView, "HOME");
+        game.Seconds(0.5);
+        Assert.Equal(Shell.Screens.SelectUI.SceneName, game.Harness.Engine.Scenes.ActiveScene.name);
+        var card = GameObject.FindObjectsOfType<Runtime.UI.RectTransform>().First(element => element.name == Shell.Scenes.SelectScene.VornCardName);
+        game.Harness.Click(card.ScreenRect.center);
+        Assert.True(game.Harness.StepUntil(() => StageMgr.Instance.IsAlive() && MainUI.Instance.IsAlive() && MainUI.Instance.text_Length!.text.Length > 0, 5));
+        game.Seconds(0.5);
+
+        Assert.Equal(3, game.Stages.stages.Count(stage => stage.gameObject.activeSelf));
+        Assert.Equal(3, game.Controller.sword.length);
+        Assert.Equal(Sword.ColliderScale(3), game.Controller.sword.sword_Collider.localScale.Y, 3);
+        Assert.Equal(HeroBuilder.SwordMass + 2 * Sword.MassPerLength, game.Controller.sword.sword_Joint.attachedRigidbody!.mass, 4);
+        Assert.Equal(3, SwordView.SwordLength);
+        Assert.Equal([false, false, true, true, true], Dragon.Instance.triggers.Select(trigger => trigger.activaed));
     }
 }
