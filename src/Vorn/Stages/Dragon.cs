@@ -37,6 +37,15 @@ public sealed class Dragon : Behaviour
         for (var i = 0; i < triggers.Length; i++) triggers[i].activaed = i >= encounter - 1;
     }
 
+    /// <summary>The run was left: an encounter under way stops unfinished, the dragon falls quiet and its spot counts again.</summary>
+    public void CancelEncounter()
+    {
+        foreach (var trigger in triggers) trigger.Cancel();
+        Set_Fire(false);
+        Hide_Dialog();
+        Arm(DataMgr.GameStage);
+    }
+
     private int eyeScale = 1;
 
     /// <summary>True while the fire jet burns.</summary>

@@ -127,7 +127,7 @@ public class MainFlowTests
     }
 }
 
-public class ReopenTests
+public class LeavingTheRunTests
 {
     /// <summary>Skips ahead with the transfer offer (the host pays at once), checkpoint by checkpoint, until the dragon is met, and waits out the encounter.</summary>
     private static void MeetTheDragon(SwordGame game)
@@ -170,5 +170,40 @@ public class ReopenTests
         Assert.Equal(HeroBuilder.SwordMass + 2 * Sword.MassPerLength, game.Controller.sword.sword_Joint.attachedRigidbody!.mass, 4);
         Assert.Equal(3, SwordView.SwordLength);
         Assert.Equal([false, false, true, true, true], Dragon.Instance.triggers.Select(trigger => trigger.activaed));
+    }
+
+    [Fact]
+    public void Home_during_the_dragons_speech_leaves_the_menu_alone_and_the_next_run_meets_the_same_encounter()
+    {
+        using var game = new SwordGame();
+        game.StartRun();
+        game.Press(game.GameView, "Transfer");
+        game.Seconds(0.2);
+        game.Press(game.Popup(MAIN_POPUP.TRANSFER), "TransferReward");
+        Assert.True(game.Harness.StepUntil(() => game.Stages.stage_Completed, 3));
+        game.Seconds(0.6);
+        var line = Dragon.Instance.dialog!.text;
+
+        game.Press(game.GameView, "Home");
+        game.Seconds(5);
+
+        Assert.Equal(MAIN_STATE.MENU, game.Flow.state);
+        Assert.True(game.MenuView.activeSelf);
+        Assert.False(SwordView.ControlsShown);
+        Assert.False(SwordView.Fading);
+        Assert.Equal((1, 1), (DataMgr.GameStage, game.Controller.sword.length));
+        Assert.False(game.Stages.stage_Completed);
+        Assert.False(Dragon.Instance.IsBreathing);
+
+        game.StartRun();
+        game.Press(game.GameView, "Transfer");
+        game.Seconds(0.2);
+        game.Press(game.Popup(MAIN_POPUP.TRANSFER), "TransferReward");
+        Assert.True(game.Harness.StepUntil(() => game.Stages.stage_Completed, 3));
+        game.Seconds(0.6);
+        Assert.Equal(line, Dragon.Instance.dialog!.text);
+        Assert.True(game.Harness.StepUntil(() => !game.Stages.stage_Completed && !SwordView.Fading, 10));
+        Assert.Equal((2, 2), (DataMgr.GameStage, game.Controller.sword.length));
+        Assert.True(SwordView.ControlsShown);
     }
 }
