@@ -1,4 +1,5 @@
 using Runtime.UI;
+using Shell.UI;
 
 namespace Vorn;
 
@@ -38,18 +39,10 @@ public sealed class MainUI : Behaviour
     /// <summary>A pause asked for during a fade, opened when the fade ends if the run is still on.</summary>
     private bool pauseWaiting;
 
-    protected override void Awake() => Instance = this;
-
-    protected override void OnEnable()
+    protected override void Awake()
     {
-        CloseStack.Current.SetBackAction(this, Pause);
-        Application.focusChanged.Subscribe(this, OnFocusChanged);
-    }
-
-    protected override void OnDisable()
-    {
-        CloseStack.Current.ClearBackAction(this);
-        Application.focusChanged.Unsubscribe(OnFocusChanged);
+        Instance = this;
+        gameObject.AddComponent<PauseWhenAway>().pause = Pause;
     }
 
     // Leaving the scene with the pause popup open must not leave the next scene frozen.
@@ -122,10 +115,13 @@ public sealed class MainUI : Behaviour
         }
     }
 
-    /// <summary>Opens the pause popup during a run (at once, or when the running fade ends).</summary>
+    /// <summary>
+    /// Opens the pause popup during a run (at once, or when the running fade ends). While game
+    /// time stands still already (this popup, or the host's rewarded video), that is pause enough.
+    /// </summary>
     public void Pause()
     {
-        if (!MainMgr.CompareState(MAIN_STATE.GAME) || stoppedTime) return;
+        if (!MainMgr.CompareState(MAIN_STATE.GAME) || Time.timeScale == 0f) return;
         if (transition.IsRunning)
         {
             pauseWaiting = true;
@@ -151,11 +147,6 @@ public sealed class MainUI : Behaviour
         Time.timeScale = stop ? 0f : 1f;
     }
 
-    // While something else holds game time (the host's rewarded video), that is pause enough.
-    private void OnFocusChanged(bool focused)
-    {
-        if (!focused && Time.timeScale > 0f) Pause();
-    }
 
     private void TransferReward()
     {

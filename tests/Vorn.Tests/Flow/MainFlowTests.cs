@@ -129,8 +129,8 @@ public class MainFlowTests
 
 public class LeavingTheRunTests
 {
-    /// <summary>Skips ahead with the transfer offer (the host pays at once), checkpoint by checkpoint, until the dragon is met, and waits out the encounter.</summary>
-    private static void MeetTheDragon(SwordGame game)
+    /// <summary>Skips ahead with the transfer offer (the host pays at once), checkpoint by checkpoint, until an encounter with the dragon starts.</summary>
+    private static void ReachTheDragon(SwordGame game)
     {
         for (var skips = 0; skips < 6 && !game.Stages.stage_Completed; skips++)
         {
@@ -140,6 +140,12 @@ public class LeavingTheRunTests
             game.Harness.StepUntil(() => game.Stages.stage_Completed, 3);
         }
         Assert.True(game.Stages.stage_Completed);
+    }
+
+    /// <summary>Reaches the dragon and waits out the encounter.</summary>
+    private static void MeetTheDragon(SwordGame game)
+    {
+        ReachTheDragon(game);
         Assert.True(game.Harness.StepUntil(() => !game.Stages.stage_Completed && !SwordView.Fading, 10));
     }
 
@@ -177,10 +183,7 @@ public class LeavingTheRunTests
     {
         using var game = new SwordGame();
         game.StartRun();
-        game.Press(game.GameView, "Transfer");
-        game.Seconds(0.2);
-        game.Press(game.Popup(MAIN_POPUP.TRANSFER), "TransferReward");
-        Assert.True(game.Harness.StepUntil(() => game.Stages.stage_Completed, 3));
+        ReachTheDragon(game);
         game.Seconds(0.6);
         var line = Dragon.Instance.dialog!.text;
 
@@ -196,10 +199,7 @@ public class LeavingTheRunTests
         Assert.False(Dragon.Instance.IsBreathing);
 
         game.StartRun();
-        game.Press(game.GameView, "Transfer");
-        game.Seconds(0.2);
-        game.Press(game.Popup(MAIN_POPUP.TRANSFER), "TransferReward");
-        Assert.True(game.Harness.StepUntil(() => game.Stages.stage_Completed, 3));
+        ReachTheDragon(game);
         game.Seconds(0.6);
         Assert.Equal(line, Dragon.Instance.dialog!.text);
         Assert.True(game.Harness.StepUntil(() => !game.Stages.stage_Completed && !SwordView.Fading, 10));
