@@ -147,7 +147,6 @@ public sealed class MainUI : Behaviour
         Time.timeScale = stop ? 0f : 1f;
     }
 
-
     private void TransferReward()
     {
         Show_Popup(MAIN_POPUP.NONE);
