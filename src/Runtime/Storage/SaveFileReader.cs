@@ -214,6 +214,7 @@ internal static class SaveFileReader
                 return true;
             case ValueKind.IntList when reader.TryInts(out var ints): value = StoredValue.FromInts(ints); return true;
             case ValueKind.BoolList when reader.TryBools(out var bools): value = StoredValue.FromBools(bools); return true;
+            case ValueKind.String when reader.TryString(out var text): value = StoredValue.FromString(text); return true;
             default: return false;
         }
     }
