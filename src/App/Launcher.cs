@@ -37,6 +37,11 @@ public static class Launcher
         var parsed = commandLine.Parse(args, output, error);
         registering.GetAwaiter().GetResult();
         if (parsed.Options is not { } options) return parsed.ExitCode;
+        if (!options.Headless && DisplayCheck.Problem() is { } noDisplay)
+        {
+            error.WriteLine($"error: {noDisplay}; start with --headless to run without a window.");
+            return ExitCodes.Failure;
+        }
         // The modules' assets load on a worker from here on; the first scene waits for them.
         GameModules.LoadAssetsInBackground();
 

@@ -49,6 +49,24 @@ public class ProcessTests
         Assert.StartsWith("error: ", run.Error);
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData(":4242")]
+    public void WithoutADisplayTheWindowAppSaysSoInOneLineAndExitsWithOne(string? display)
+    {
+        using var data = new TempFolder();
+
+        var run = AppProcess.RunIn(Timeout, data.Path, new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null },
+            ["--seconds", "2", "--data-dir", data.Path]);
+
+        Assert.Equal(1, run.ExitCode);
+        var line = Assert.Single(run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("display", line);
+        Assert.Contains("--headless", line);
+        Assert.Equal("", run.Output);
+    }
+
     [Fact]
     public void ASecondCopyStartedOnTheDataFolderOfARunningOneExitsWithTwo()
     {
