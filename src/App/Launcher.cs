@@ -51,10 +51,10 @@ public static class Launcher
             return ExitCodes.Usage;
         }
         Apply(options);
-        using var folderLock = DataFolderLock.TryAcquire(DataFolder.Path);
+        using var folderLock = DataFolderLock.TryAcquire(DataFolder.Path, out var refusal);
         if (folderLock is null)
         {
-            error.WriteLine($"error: the game is already running with the data folder {DataFolder.Path}.");
+            error.WriteLine($"error: {refusal}");
             return ExitCodes.Usage;
         }
         using var logFile = new FileLogSink();
