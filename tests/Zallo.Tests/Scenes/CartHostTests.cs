@@ -32,7 +32,8 @@ public sealed class CartHostTests
             run.H.StepSeconds(4);
             Assert.DoesNotContain(GameOverUI.GameOverState, host.Notices);
 
-            run.H.StepSeconds(2);
+            // The session's five seconds start after the count-in.
+            run.H.StepSeconds(6);
             Assert.True(screen.gameObject.activeSelf);
             Assert.Equal([GameOverUI.GameOverState], host.Notices);
 
