@@ -196,25 +196,26 @@ public sealed class SaveStoreRecoveryTests : IDisposable
         var store = SaveStore.Default;
         store.Save("gold", 42);
         store.Save("carts1", new List<int> { 0, 2 });
-        ForceCompaction(store);
-        folder.Reopen();
-        File.WriteAllBytes(SavePath, content);
 
-        folder.Reopen();
-        store = SaveStore.Default;
+        store = CompactAndReplaceTheFile(store, content);
         Assert.Equal(42, store.Load<int>("gold"));
         Assert.Equal([0, 2], store.Load<List<int>>("carts1"));
 
-        // Saves and compactions go on; the file is emptied again: the progress is still there.
+        // Saves and compactions go on; the file is spoilt again: the progress is still there.
         store.Save("sfx", true);
+        store = CompactAndReplaceTheFile(store, content);
+        Assert.Equal(42, store.Load<int>("gold"));
+        Assert.True(store.Load<bool>("sfx"));
+    }
+
+    /// <summary>Compacts, ends the run, puts <paramref name="content"/> in place of the save file and opens it as the next run would.</summary>
+    private SaveStore CompactAndReplaceTheFile(SaveStore store, byte[] content)
+    {
         ForceCompaction(store);
         folder.Reopen();
         File.WriteAllBytes(SavePath, content);
         folder.Reopen();
-
-        store = SaveStore.Default;
-        Assert.Equal(42, store.Load<int>("gold"));
-        Assert.True(store.Load<bool>("sfx"));
+        return SaveStore.Default;
     }
 
     /// <summary>Flips a bit inside the value of the only intact record of <paramref name="key"/> in the save file.</summary>
