@@ -167,6 +167,7 @@ public sealed class ShopPurchaseTests
         run.H.Step();
 
         Assert.Equal(recipe.Cost, run.Data.PlayerGold);
+        Assert.Equal("+" + offer, run.Ui.goldStore!.gainPop!.ShownAmount);
         Assert.True(entry.button.LooksAvailable);
         Assert.Equal(recipe.Cost, run.Save.Load<int>(PlayerData.PLAYER_GOLD));
         run.H.StepSeconds(1);
