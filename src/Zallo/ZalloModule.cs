@@ -1,8 +1,11 @@
+using Runtime.Core;
 using Runtime.Modules;
 using Shell.Art;
 using Zallo.Art;
 using Zallo.Bot;
+using Zallo.Landing;
 using Zallo.Scenes;
+using Zallo.Services;
 
 namespace Zallo;
 
@@ -19,5 +22,7 @@ public sealed class ZalloModule : IGameModule
         registration.Assets(KitchenArt.RegisterAll);
         registration.OpenWith(LandingScene.SceneName);
         CareerBot.Register(registration);
+        registration.System(FrameSlot.Completions, static () => new ServiceCompletions());
+        registration.System(FrameSlot.RunMemory, static () => new ShownGoldMemory());
     }
 }

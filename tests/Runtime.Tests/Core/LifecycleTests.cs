@@ -324,8 +324,8 @@ public class LifecycleTests
         using var h = new GameHarness(frameTime: 0.02);
         var journal = new List<string>();
         h.Build(_ => new GameObject("good").AddComponent<Recorder>().Journal = journal);
-        h.Engine.AddSystem(new FailingSystem(phase));
-        var after = h.Engine.AddSystem(new CountingSystem());
+        h.Engine.AddSystem(FrameSlot.Presentation, new FailingSystem(phase));
+        var after = h.Engine.AddSystem(FrameSlot.Presentation, new CountingSystem());
 
         h.Step(2);
 
