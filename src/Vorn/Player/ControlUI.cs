@@ -5,8 +5,10 @@ namespace Vorn;
 /// <summary>
 /// The pressed state of the four controls. The on-screen hold buttons write it through the
 /// <c>*_Pressed</c> operations; while a run is on, the keys write it too: A and D walk, the
-/// Left/Right arrows and J/L swing the sword.
+/// Left/Right arrows and J/L swing the sword. It reads the keys before the other behaviours
+/// update, so the hero's controller acts on a key in the frame it goes down.
 /// </summary>
+[ExecutionOrder(ExecutionOrderAttribute.ReadsInput)]
 public sealed class ControlUI : Behaviour
 {
     public bool MoveLeft;
