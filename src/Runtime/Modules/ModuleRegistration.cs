@@ -28,6 +28,9 @@ public sealed class ModuleRegistration
         this.systems = systems;
     }
 
+    /// <summary>The registering module's name ("kitchen").</summary>
+    public string ModuleName => module.Name;
+
     /// <summary>The scene the app opens when none is named, if this is the first module to offer one.</summary>
     public string? StartScene { get; private set; }
 
