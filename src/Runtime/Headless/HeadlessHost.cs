@@ -1,4 +1,5 @@
 using Runtime.Core;
+using Runtime.Frame;
 
 namespace Runtime.Headless;
 
@@ -13,7 +14,7 @@ public sealed class HeadlessHost : IDisposable
     public HeadlessHost(double frameTime = DefaultFrameTime)
     {
         FrameTime = frameTime;
-        Engine = new Engine();
+        Engine = EngineComposition.Create();
         Input = new ScriptedInput();
         Engine.InputSource = Input;
     }

@@ -59,7 +59,6 @@ public sealed partial class CartScene
     {
         KitchenArt.RegisterAll();
         LayerMask.DefineLayer(StationLayer, StationLayerName);
-        // Made first, so that it starts before every other object of the level.
         new GameObject("CartLaunch").AddComponent<CartLaunch>().cartIndex = look.Index;
         var sound = BuildSound();
         var camera = BuildCamera();
