@@ -38,6 +38,26 @@ public class ProcessTests
     }
 
     [Theory]
+    [InlineData("Cart1", "--seed", "1")]
+    [InlineData("Main", "--seconds", "1800")]
+    public void AHeadlessBotPlaysTheSameGameWhetherOrNotItsFramesAreDrawn(string scene, params string[] more)
+    {
+        string[] GameLines(params string[] extra)
+        {
+            using var data = new TempFolder();
+            var run = AppProcess.Run(TimeSpan.FromSeconds(120), ["--headless", "--scene", scene, "--bot", .. more, "--data-dir", data.Path, .. extra]);
+            Assert.Equal(0, run.ExitCode);
+            return run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        }
+
+        var undrawn = GameLines();
+        var drawn = GameLines("--draw");
+
+        Assert.Contains(undrawn, line => line.StartsWith("session over: ", StringComparison.Ordinal) || line.StartsWith("sword over: ", StringComparison.Ordinal));
+        Assert.Equal(drawn, undrawn);
+    }
+
+    [Theory]
     [InlineData("--frames", "x")]
     [InlineData("--screenshot", "a.png")]
     [InlineData("--scene", "Nowhere")]
