@@ -1,4 +1,5 @@
 using Runtime.Core;
+using Runtime.Frame;
 
 namespace Runtime.Headless;
 
@@ -15,7 +16,8 @@ public sealed class HeadlessHost : IDisposable
     public HeadlessHost(double frameTime = DefaultFrameTime, bool draws = true)
     {
         FrameTime = frameTime;
-        Engine = new Engine { DrawsFrames = draws };
+        Engine = EngineComposition.Create();
+        Engine.DrawsFrames = draws;
         Input = new ScriptedInput();
         Engine.InputSource = Input;
     }

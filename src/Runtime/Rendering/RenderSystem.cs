@@ -23,8 +23,8 @@ public sealed class RenderSystem : IEngineSystem
     private int layerOrderCount = -1;
     private int nextSequence;
 
-    /// <summary>The render system of the current engine, created on first use.</summary>
-    public static RenderSystem Current => Engine.Current.GetOrAddSystem(static () => new RenderSystem());
+    /// <summary>The render system of the current engine.</summary>
+    public static RenderSystem Current => Engine.Current.System<RenderSystem>();
 
     public static RenderSystem? CurrentOrNull => Engine.CurrentOrNull?.GetSystem<RenderSystem>();
 

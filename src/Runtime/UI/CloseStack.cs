@@ -16,7 +16,7 @@ public sealed class CloseStack : IEngineSystem
     private readonly List<IClosable> open = [];
     private readonly List<(Behaviour Owner, Action Action)> backActions = [];
 
-    public static CloseStack Current => Engine.Current.GetOrAddSystem(static () => new CloseStack());
+    public static CloseStack Current => Engine.Current.System<CloseStack>();
 
     /// <summary>The open closable on top, or null.</summary>
     public IClosable? Topmost

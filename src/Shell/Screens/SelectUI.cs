@@ -1,19 +1,25 @@
 using Runtime.Scenes;
 using Runtime.UI;
+using Shell.Chooser;
 using Shell.Localization;
 
 namespace Shell.Screens;
 
 /// <summary>
-/// The chooser's two games. A game whose scene this build does not have yet opens what it has
-/// (the kitchen's first cart) or says that the game is on its way.
+/// The chooser: a card per game the modules offer (<see cref="GameCards"/>), each opening its
+/// game's scene. <see cref="GotoZallo"/> and <see cref="GotoVorn"/> open the two games by their
+/// cards' names; a card this build has no game for, or a game whose scene it lacks, says that the
+/// game is on its way.
 /// </summary>
 public sealed class SelectUI : Behaviour, IClosable
 {
     public const string SceneName = "Select";
-    public const string ZalloScene = "LandingScene";
-    public const string ZalloFallbackScene = "Cart1";
-    public const string VornScene = "Main";
+
+    /// <summary>The kitchen's card, the one <see cref="GotoZallo"/> opens.</summary>
+    public const string ZalloCardName = "ZalloCard";
+
+    /// <summary>The sword game's card, the one <see cref="GotoVorn"/> opens.</summary>
+    public const string VornCardName = "VornCard";
     public const float NoticeSeconds = 2.5f;
 
     /// <summary>The "on its way" notice; hidden until needed.</summary>
@@ -25,42 +31,43 @@ public sealed class SelectUI : Behaviour, IClosable
     /// <summary>The note's text, told the age it speaks of.</summary>
     public ShellLabel? ageNoteText;
 
-    /// <summary>The kitchen's card (the pointer over it gets the kitchen's pictures ready).</summary>
-    public GameObject? zalloCard;
+    private readonly List<(GameObject Shown, GameCard Card)> cards = [];
+    private GameCard? preloaded;
 
-    /// <summary>The sword game's card.</summary>
-    public GameObject? vornCard;
-
-    private string? preloaded;
-
-    private static string ZalloTarget => SceneRegistry.Contains(ZalloScene) ? ZalloScene : ZalloFallbackScene;
+    /// <summary>Tells the chooser which object shows a card (the scene builder does, once per card).</summary>
+    public void Shows(GameObject shown, GameCard card) => cards.Add((shown, card));
 
     /// <summary>
-    /// The game whose card the pointer is over is the one most likely chosen next: its pictures
-    /// get ready while the pointer rests there (a later card's hint replaces the earlier one's,
-    /// so the chooser never holds both games' pictures).
+    /// The game whose card the pointer is over is the one most likely chosen next: the pictures
+    /// of its scenes get ready while the pointer rests there. A later card's hint replaces the
+    /// earlier one's, so the chooser never holds the pictures of more than one game.
     /// </summary>
     protected override void Update()
     {
-        var scene = SceneUnderPointer();
-        if (scene is null || scene == preloaded) return;
-        preloaded = scene;
-        SceneManager.Preload(scene);
+        var card = CardUnderPointer();
+        if (card is null || card == preloaded) return;
+        preloaded = card;
+        foreach (var scene in card.ScenesToPreload) SceneManager.Preload(scene);
     }
 
-    private string? SceneUnderPointer()
+    private GameCard? CardUnderPointer()
     {
         for (var t = EventSystem.CurrentOrNull?.HoveredObject?.transform; t is not null; t = t.parent)
-        {
-            if (t.gameObject == zalloCard) return ZalloTarget;
-            if (t.gameObject == vornCard) return VornScene;
-        }
+            foreach (var (shown, card) in cards)
+                if (t.gameObject == shown) return card;
         return null;
     }
 
-    public void GotoZallo() => Open(ZalloTarget);
+    public void GotoZallo() => Goto(ZalloCardName);
 
-    public void GotoVorn() => Open(VornScene);
+    public void GotoVorn() => Goto(VornCardName);
+
+    /// <summary>Opens the game of the card named <paramref name="cardName"/>.</summary>
+    public void Goto(string cardName)
+    {
+        if (GameCards.Find(cardName) is { } card) Open(card.Scene);
+        else SayOnItsWay($"no module of this build offers the card \"{cardName}\"");
+    }
 
     public void ShowAgeNote()
     {
@@ -93,7 +100,12 @@ public sealed class SelectUI : Behaviour, IClosable
             SceneManager.LoadScene(scene);
             return;
         }
-        Log.Info($"SelectUI: \"{scene}\" is not part of this build yet; the chooser says the game is on its way.");
+        SayOnItsWay($"\"{scene}\" is not part of this build yet");
+    }
+
+    private void SayOnItsWay(string why)
+    {
+        Log.Info($"SelectUI: {why}; the chooser says the game is on its way.");
         if (!notice.IsAlive()) return;
         notice!.SetActive(true);
         CancelInvoke(nameof(HideNotice));

@@ -57,16 +57,18 @@ public sealed class BakedAtlasPagesTests : IDisposable
     }
 
     [Fact]
-    public void ALaterHintReplacesAnEarlierOnesPagesButNotTheShownScenes()
+    public void ALaterFramesHintReplacesEarlierHintsPagesButNotTheShownScenes()
     {
         using var atlas = BakedAtlas.StartLoading(root, "A");
         atlas.ReleaseAfterLoad("A", new HashSet<int> { 0 });
         atlas.PreloadScene("B");
-        Assert.Equal([0, 1, 2], Held(atlas));
-
         atlas.PreloadScene("C");
+        Assert.Equal([0, 1, 2, 3], Held(atlas));
+        atlas.FrameDrawn();
 
-        Assert.Equal([0, 3], Held(atlas));
+        atlas.PreloadScene("B");
+
+        Assert.Equal([0, 1, 2], Held(atlas));
     }
 
     [Fact]

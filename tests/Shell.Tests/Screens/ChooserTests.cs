@@ -1,5 +1,4 @@
 using Runtime.Rendering;
-using Runtime.Scenes;
 using Runtime.UI;
 using Shell.Screens;
 using Shell.Tests.Fixtures;
@@ -80,12 +79,11 @@ public sealed class ChooserTests
     }
 
     [Fact]
-    public void AGameThisBuildLacksSaysItIsOnItsWay()
+    public void ACardWhoseSceneThisBuildLacksSaysTheGameIsOnItsWay()
     {
         using var f = new ShellFixture("vivo");
         f.Load(SelectUI.SceneName);
-        Assert.False(SceneRegistry.Contains(SelectUI.VornScene));
-        f.Click(f.Find(Shell.Scenes.SelectScene.VornCardName));
+        f.Click(f.Find(SelectUI.VornCardName));
         f.H.Step();
         Assert.Equal(SelectUI.SceneName, f.ActiveScene);
         Assert.True(f.Find("Notice").activeSelf);
@@ -94,22 +92,19 @@ public sealed class ChooserTests
     }
 
     [Fact]
-    public void TheKitchenCardOpensTheLandingOrElseTheFirstCart()
+    public void ACardOpensTheSceneItsModuleNamed()
     {
         using var f = new ShellFixture("vivo");
-        if (!SceneRegistry.Contains(SelectUI.ZalloFallbackScene)) SceneRegistry.Register(SelectUI.ZalloFallbackScene, _ => { });
         f.Load(SelectUI.SceneName);
-        f.Click(f.Find(Shell.Scenes.SelectScene.ZalloCardName));
+        f.Click(f.Find(SelectUI.ZalloCardName));
         f.H.Step();
-        var expected = SceneRegistry.Contains(SelectUI.ZalloScene) ? SelectUI.ZalloScene : SelectUI.ZalloFallbackScene;
-        Assert.Equal(expected, f.ActiveScene);
+        Assert.Equal(FixtureGames.GameScene, f.ActiveScene);
     }
 
     [Fact]
     public void TheGameUnderThePointerGetsItsPicturesReadyOnceWhileThePointerStaysOnIt()
     {
         using var f = new ShellFixture("vivo");
-        if (!SceneRegistry.Contains(SelectUI.ZalloFallbackScene)) SceneRegistry.Register(SelectUI.ZalloFallbackScene, _ => { });
         var hints = f.H.Engine.AddSystem(new PreloadWatcher());
         f.Load(SelectUI.SceneName);
         void PointAt(string card)
@@ -121,14 +116,13 @@ public sealed class ChooserTests
         f.H.Input.MovePointer(new System.Numerics.Vector2(640f, 40f));
         f.H.Step(5);
         Assert.Empty(hints.Expected);
-        PointAt(Shell.Scenes.SelectScene.ZalloCardName);
-        PointAt(Shell.Scenes.SelectScene.ZalloCardName);
-        PointAt(Shell.Scenes.SelectScene.VornCardName);
-        PointAt(Shell.Scenes.SelectScene.ZalloCardName);
+        PointAt(SelectUI.ZalloCardName);
+        PointAt(SelectUI.ZalloCardName);
+        PointAt(SelectUI.VornCardName);
+        PointAt(SelectUI.ZalloCardName);
 
-        // The sword game is not part of this test's build, so its hint reaches no one.
-        var kitchen = SceneRegistry.Contains(SelectUI.ZalloScene) ? SelectUI.ZalloScene : SelectUI.ZalloFallbackScene;
-        Assert.Equal([kitchen, kitchen], hints.Expected);
+        // The second card's game is not part of this build, so its hint reaches no one.
+        Assert.Equal([FixtureGames.GameScene, FixtureGames.GameScene], hints.Expected);
     }
 
     private sealed class PreloadWatcher : Runtime.Core.IEngineSystem

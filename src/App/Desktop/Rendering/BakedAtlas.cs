@@ -55,6 +55,7 @@ internal sealed class BakedAtlas : IDisposable
     private HashSet<int>? sceneWants;
     /// <summary>The pages the latest preload hint started decoding.</summary>
     private readonly HashSet<int> hinted = [];
+    private long hintFrame = -1;
 
     /// <summary>How long after a scene load a page it does not hold may go undrawn before it is unloaded (two seconds).</summary>
     public const int ReleaseAfterFrames = 120;
@@ -122,17 +123,21 @@ internal sealed class BakedAtlas : IDisposable
 
     /// <summary>
     /// Starts decoding, on worker threads, the pages the index lists for a scene that is expected
-    /// to load soon. The latest hint stands for the next scene: pages got ready for an earlier
-    /// hint that neither this one nor the scene on show wants are let go (the chooser's pointer
-    /// went from one game's card to the other's).
+    /// to load soon. Hints of one frame go together; a later frame's hint stands for the next
+    /// scene: pages got ready for earlier hints that neither it nor the scene on show wants are let
+    /// go (the chooser's pointer went from one game's card to the other's).
     /// </summary>
     public void PreloadScene(string sceneName)
     {
         if (loading.Result is not { } index) return;
         var listed = index.PagesOf(sceneName);
-        foreach (var page in hinted)
-            if (!listed.Contains(page) && sceneWants?.Contains(page) != true && Holds(page)) Unload(page);
-        hinted.Clear();
+        if (hintFrame != frame)
+        {
+            foreach (var page in hinted)
+                if (!listed.Contains(page) && sceneWants?.Contains(page) != true && Holds(page)) Unload(page);
+            hinted.Clear();
+            hintFrame = frame;
+        }
         foreach (var page in listed)
         {
             if (loaded[page] || preloading[page] is not null) continue;
