@@ -105,7 +105,7 @@ public sealed class ChooserTests
     public void TheGameUnderThePointerGetsItsPicturesReadyOnceWhileThePointerStaysOnIt()
     {
         using var f = new ShellFixture("vivo");
-        var hints = f.H.Engine.AddSystem(new PreloadWatcher());
+        var hints = f.H.Engine.AddSystem(Runtime.Core.FrameSlot.Presentation, new PreloadWatcher());
         f.Load(SelectUI.SceneName);
         void PointAt(string card)
         {
