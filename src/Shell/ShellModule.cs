@@ -1,9 +1,13 @@
 using Runtime.Core;
 using Runtime.Modules;
+using Runtime.Platform;
+using Runtime.Rendering;
 using Shell.Art;
 using Shell.Bot;
 using Shell.Bridge;
 using Shell.Bridge.Desktop;
+using Shell.Chooser;
+using Shell.Localization;
 using Shell.Scenes;
 using Shell.Screens;
 
@@ -17,6 +21,9 @@ public sealed class ShellModule : IGameModule
     public void Register(ModuleRegistration registration)
     {
         registration.Assets(ShellArt.RegisterAll);
+        TextCharacters.Register(() => ShellTexts.AllTexts);
+        TextCharacters.Register(() => Resources.LoadText(PrivacyPolicyPage.ResourceName));
+        TextCharacters.Register(() => string.Concat(GameCards.All.Select(card => card.Title + card.Line + card.Caption)));
         registration.Startup(InstallDesktopHost);
         registration.System(FrameSlot.IncomingMessages, static () => new HostMessagePump());
         registration.OpenWith(Health.SceneName);

@@ -119,6 +119,7 @@ internal sealed class DesktopHost : IDisposable
             limit.Advance(frameTime);
         }
         runFrameTimes.Log();
+        Log.Info($"glyph atlas rebuilds in play: {renderer.GlyphRebuildsInPlay}");
         if (options.Screenshot is { } path && limit.IsReached)
             return Screenshot.Save(renderer, FrameDrawList, path) ? ExitCodes.Success : ExitCodes.Failure;
         return ExitCodes.Success;

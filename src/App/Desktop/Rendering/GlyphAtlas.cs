@@ -31,14 +31,20 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     private bool loaded;
     private bool stale = true;
 
-    public GlyphAtlas(byte[] fontFile, int pixelSize, IEnumerable<int> initial)
+    public GlyphAtlas(byte[] fontFile, int face, int pixelSize, IEnumerable<int> initial)
     {
         this.fontFile = fontFile;
+        Face = face;
         PixelSize = pixelSize;
         codepoints.UnionWith(initial);
     }
 
+    /// <summary>Which of the shipped fonts it renders.</summary>
+    public int Face { get; }
     public int PixelSize { get; }
+
+    /// <summary>Whether the character is in the atlas as it stands (asked for and rebuilt since).</summary>
+    public bool Has(int codepoint) => glyphs.ContainsKey(codepoint);
     public Texture2D Texture => texture;
 
     public void Want(int codepoint)
@@ -48,9 +54,10 @@ internal sealed unsafe class GlyphAtlas : IDisposable
 
     public bool TryGet(int codepoint, out Glyph glyph) => glyphs.TryGetValue(codepoint, out glyph);
 
-    public void RebuildIfNeeded()
+    /// <summary>Renders the characters asked for since the last rebuild and packs the atlas again; false when there were none.</summary>
+    public bool RebuildIfNeeded()
     {
-        if (!stale) return;
+        if (!stale) return false;
         stale = false;
         var fresh = codepoints.Where(codepoint => !bitmaps.ContainsKey(codepoint)).ToArray();
         var chunks = fresh.Chunk(GlyphsPerChunk).ToArray();
@@ -58,6 +65,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         Parallel.For(0, chunks.Length, i => rendered[i] = Render(chunks[i]));
         foreach (var bitmap in rendered.SelectMany(chunk => chunk)) bitmaps[bitmap.Codepoint] = bitmap;
         if (bitmaps.Count > 0) Pack([.. bitmaps.Values]);
+        return true;
     }
 
     /// <summary>Renders some characters with the font (any thread: each call reads the font on its own).</summary>

@@ -38,7 +38,7 @@ internal sealed class RaylibRenderer : IDisposable
         textures.UploadPending();
         var toWindow = letterbox.DesignToWindowMatrix;
         var commands = list.Commands;
-        PrepareText(commands, toWindow);
+        PrepareText(commands, toWindow, letterbox.Scale);
 
         // The whole target is cleared to the scene's colour and the bars painted over what lies
         // outside the design area afterwards: a clear costs far less than filling the design area.
@@ -50,12 +50,19 @@ internal sealed class RaylibRenderer : IDisposable
         textures.FrameDrawn();
     }
 
-    private void PrepareText(ReadOnlySpan<DrawCommand> commands, in Matrix3x2 toWindow)
+    private void PrepareText(ReadOnlySpan<DrawCommand> commands, in Matrix3x2 toWindow, float scale)
     {
         foreach (ref readonly var command in commands)
             if (command.Kind == DrawCommandKind.Text) text.Prepare(command, toWindow);
-        text.RebuildAtlases();
+        text.RebuildAtlases(scale);
     }
+
+    /// <summary>Gets a loaded scene's text sizes ready with every character the modules can show (see <see cref="TextPainter.ReadyForScene"/>).</summary>
+    public void ReadyTextForScene(IReadOnlyList<(FontStyle Style, float DesignPixels)> sizes, IReadOnlyList<int> characters) =>
+        text.ReadyForScene(sizes, characters);
+
+    /// <summary>Glyph atlas rebuilds outside scene loads so far.</summary>
+    public int GlyphRebuildsInPlay => text.RebuildsInPlay;
 
     private void DrawCommand(in DrawCommand command, in Matrix3x2 toWindow, float scale)
     {

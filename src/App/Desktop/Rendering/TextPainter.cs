@@ -9,6 +9,10 @@ namespace App.Desktop.Rendering;
 /// between East Asian characters to fit the box width; each line placed in the box by the
 /// alignment; each glyph a quad from its font atlas, snapped to whole window pixels when the text
 /// is not turned. Layout reuses its buffers, so drawing text allocates nothing.
+/// <para>When a scene loads, every size its labels use gets every character the modules' texts
+/// can show (<see cref="ReadyForScene"/>, done before the scene's first frame is drawn), so play
+/// renders no glyphs: a character no atlas holds yet is still rendered when it first shows, and
+/// counted in <see cref="RebuildsInPlay"/>.</para>
 /// </summary>
 internal sealed class TextPainter : IDisposable
 {
@@ -16,6 +20,14 @@ internal sealed class TextPainter : IDisposable
 
     private readonly FontFaces fonts;
     private readonly List<(int Start, int End, float Width)> lines = [];
+    private (IReadOnlyList<(FontStyle Style, float DesignPixels)> Sizes, IReadOnlyList<int> Characters)? pendingScene;
+
+    /// <summary>Atlas rebuilds outside scene loads: characters or sizes that were not got ready.</summary>
+    public int RebuildsInPlay { get; private set; }
+
+    /// <summary>Gets the sizes a loaded scene's labels use ready with the characters (any thread; the work happens before the next draw).</summary>
+    public void ReadyForScene(IReadOnlyList<(FontStyle Style, float DesignPixels)> sizes, IReadOnlyList<int> characters) =>
+        pendingScene = (sizes, characters);
 
     public TextPainter(string assetsRoot) => fonts = new FontFaces(assetsRoot);
 
@@ -28,11 +40,27 @@ internal sealed class TextPainter : IDisposable
         for (var i = 0; i < text.Length;)
         {
             var codepoint = Next(text, ref i);
-            if (codepoint >= 32) fonts.AtlasFor(codepoint, command.FontStyle, pixelSize)?.Want(codepoint);
+            if (codepoint >= 32 && fonts.AtlasHolding(codepoint, command.FontStyle, pixelSize) is null)
+                fonts.AtlasFor(codepoint, command.FontStyle, pixelSize)?.Want(codepoint);
         }
     }
 
-    public void RebuildAtlases() => fonts.RebuildPending();
+    /// <summary>The atlases of a scene that has just loaded, at the window's scale of design pixels; then whatever the frame's text still lacks.</summary>
+    public void RebuildAtlases(float designToWindowScale)
+    {
+        if (pendingScene is var (sizes, characters))
+        {
+            pendingScene = null;
+            foreach (var (style, designPixels) in sizes)
+            {
+                var pixelSize = designPixels * designToWindowScale;
+                if (pixelSize < 1f) continue;
+                foreach (var codepoint in characters) fonts.AtlasFor(codepoint, style, pixelSize)?.Want(codepoint);
+            }
+            fonts.RebuildPending();
+        }
+        RebuildsInPlay += fonts.RebuildPending();
+    }
 
     public void Draw(in DrawCommand command, in Matrix3x2 designToWindow)
     {
@@ -55,7 +83,7 @@ internal sealed class TextPainter : IDisposable
             for (var i = start; i < end;)
             {
                 var codepoint = Next(text, ref i);
-                var atlas = fonts.AtlasFor(codepoint, command.FontStyle, pixelSize);
+                var atlas = fonts.AtlasHolding(codepoint, command.FontStyle, pixelSize);
                 if (atlas is null || !atlas.TryGet(codepoint, out var glyph)) continue;
                 var perAtlasPixel = command.FontSize / atlas.PixelSize;
                 if (codepoint > 32) DrawGlyph(atlas, glyph, new Vector2(x, y), perAtlasPixel, toWindow, scale, upright, tint);
@@ -139,7 +167,7 @@ internal sealed class TextPainter : IDisposable
 
     private float AdvanceOf(int codepoint, in DrawCommand command, float pixelSize)
     {
-        var atlas = fonts.AtlasFor(codepoint, command.FontStyle, pixelSize);
+        var atlas = fonts.AtlasHolding(codepoint, command.FontStyle, pixelSize);
         if (atlas is null || !atlas.TryGet(codepoint, out var glyph)) return 0f;
         return glyph.Advance * command.FontSize / atlas.PixelSize;
     }
