@@ -21,9 +21,10 @@ public sealed class ShellModule : IGameModule
     public void Register(ModuleRegistration registration)
     {
         registration.Assets(ShellArt.RegisterAll);
-        TextCharacters.Register(() => ShellTexts.AllTexts);
-        TextCharacters.Register(() => Resources.LoadText(PrivacyPolicyPage.ResourceName));
-        TextCharacters.Register(() => string.Concat(GameCards.All.Select(card => card.Title + card.Line + card.Caption)));
+        // The shell's words show over every scene (notices, reward popups, the host's pages).
+        TextCharacters.Register(null, () => ShellTexts.AllTexts);
+        TextCharacters.Register(null, () => Resources.LoadText(PrivacyPolicyPage.ResourceName));
+        TextCharacters.Register(null, () => string.Concat(GameCards.All.Select(card => card.Title + card.Line + card.Caption)));
         registration.Startup(InstallDesktopHost);
         registration.System(FrameSlot.IncomingMessages, static () => new HostMessagePump());
         registration.OpenWith(Health.SceneName);

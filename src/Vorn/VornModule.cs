@@ -17,7 +17,7 @@ public sealed class VornModule : IGameModule
     {
         MainScene.Register(registration);
         registration.Assets(VornArt.RegisterAll);
-        TextCharacters.Register(() => Resources.LoadText(LocalizationManager.TableResource));
+        TextCharacters.Register(Name, () => Resources.LoadText(LocalizationManager.TableResource));
         ArtSheetScene.Register(registration, VornArt.Pages, VornArt.SheetStyle, VornArt.RegisterAll);
         registration.Card(new GameCard(SelectUI.VornCardName, MainScene.SceneName, VornSprites.Card, VornCardArt.Card)
         {

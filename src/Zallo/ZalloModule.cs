@@ -25,7 +25,7 @@ public sealed class ZalloModule : IGameModule
         LandingScene.Register(registration);
         ArtSheetScene.Register(registration, KitchenArt.Pages, KitchenArt.SheetStyle, KitchenArt.RegisterAll);
         registration.Assets(KitchenArt.RegisterAll);
-        TextCharacters.Register(() => Resources.LoadText(LocalizationManager.TableResource));
+        TextCharacters.Register(Name, () => Resources.LoadText(LocalizationManager.TableResource));
         registration.OpenWith(LandingScene.SceneName);
         registration.Card(new GameCard(SelectUI.ZalloCardName, LandingScene.SceneName, KitchenSprites.Card, ZalloCardArt.Card)
         {

@@ -31,15 +31,19 @@ public sealed class SceneTextsTests
     }
 
     [Fact]
-    public void TheCharactersOfEverySourceComeOnceWithTheSignsOfNumberFields()
+    public void AModuleGetsItsOwnAndTheEverywhereCharactersOnceWithTheSignsOfNumberFields()
     {
-        TextCharacters.Register(() => "新订单 ok");
-        TextCharacters.Register(() => null);
+        TextCharacters.Register("probe-a", () => "新订单 ok");
+        TextCharacters.Register("probe-b", () => "剑");
+        TextCharacters.Register(null, () => "返回");
+        TextCharacters.Register("probe-a", () => null);
 
-        var all = TextCharacters.All();
+        var all = TextCharacters.For("probe-a");
 
         Assert.Contains('新', all);
         Assert.Contains('k', all);
+        Assert.Contains('返', all);
+        Assert.DoesNotContain('剑', all);
         Assert.All(TextCharacters.NumberSigns, sign => Assert.Contains(sign, all));
         Assert.Equal(all.Distinct().Order(), all);
     }

@@ -1,4 +1,5 @@
 using Runtime.Core;
+using Runtime.Modules;
 using Runtime.Rendering;
 using Runtime.Scenes;
 using Runtime.UI;
@@ -18,7 +19,7 @@ internal sealed class SpritePreparation(RaylibRenderer renderer) : IEngineSystem
     {
         var (held, mayShow) = SceneSprites.Of(scene);
         renderer.PrepareSprites(held, mayShow, loadedScene: scene.name);
-        renderer.ReadyTextForScene(SceneTexts.Sizes(), TextCharacters.All());
+        renderer.ReadyTextForScene(SceneTexts.Sizes(), TextCharacters.For(GameModules.ModuleOfScene(scene.name)));
     }
 
     void IEngineSystem.ScenePreloading(string sceneName) => renderer.PreloadScene(sceneName);
