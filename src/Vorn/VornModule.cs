@@ -13,6 +13,6 @@ public sealed class VornModule : IGameModule
         MainScene.Register(registration);
         registration.Assets(Art.VornArt.RegisterAll);
         ArtSheetScene.Register(registration, Art.VornArt.Pages, Art.VornArt.SheetStyle, Art.VornArt.RegisterAll);
-        registration.AutoPlayer(scene => scene == MainScene.SceneName || scene == MainMgr.StageSceneName, () => new SwordBot());
+        registration.AutoPlayer(MainScene.IsSwordScene, () => new SwordBot());
     }
 }

@@ -35,6 +35,8 @@ public sealed class CommandLine
     private readonly Option<WindowSize?> windowSize = new("--window-size") { HelpName = "WxH", Description = "The window's starting size, e.g. 1024x768." };
     private readonly Option<MsaaMode> msaa = new("--msaa") { HelpName = "on|off|auto", Description = "4x multisampled edges; auto turns them off on a software renderer. Default: auto." };
     private readonly Option<bool> fps = new("--fps") { Description = "Show the mean and worst frame time of the last second (F1 toggles)." };
+    private readonly Option<string?> record = new("--record") { HelpName = "FILE", Description = "Record the run's input (with its seed, options, starting progress and the game's versions) to FILE." };
+    private readonly Option<string?> replay = new("--replay") { HelpName = "FILE", Description = "Play the run recorded in FILE again, exactly, from the progress it started with (the player's own is not touched)." };
     private readonly Option<bool> exitAfterFirstFrame = new("--exit-after-first-frame") { Description = "Exit once the first frame is shown, printing first_frame_ms (time since the process started)." };
 
     public CommandLine(IReadOnlyCollection<string> knownScenes, string defaultScene) : this(() => knownScenes, () => defaultScene) { }
@@ -56,7 +58,7 @@ public sealed class CommandLine
             $"WIDTHxHEIGHT with each side {WindowSize.MinimumSide} to {WindowSize.MaximumSide} pixels");
         msaa.CustomParser = r => ParseValue<MsaaMode>(r, TryParseMsaa, "on, off or auto") ?? MsaaMode.Auto;
         AddChecks();
-        foreach (var option in new Option[] { scene, headless, seconds, frames, bot, sessions, seed, channel, android, testMode, age, reward, dev, dataDir, screenshot, fullscreen, physicsDebug, windowSize, msaa, fps, exitAfterFirstFrame })
+        foreach (var option in new Option[] { scene, headless, seconds, frames, bot, sessions, seed, channel, android, testMode, age, reward, dev, dataDir, screenshot, fullscreen, physicsDebug, windowSize, msaa, fps, exitAfterFirstFrame, record, replay })
             root.Options.Add(option);
         root.Validators.Add(CheckCombinations);
     }
@@ -109,6 +111,8 @@ public sealed class CommandLine
             Msaa = result.GetValue(msaa),
             ShowFrameTimes = result.GetValue(fps),
             ExitAfterFirstFrame = result.GetValue(exitAfterFirstFrame),
+            Record = result.GetValue(record),
+            Replay = result.GetValue(replay),
         };
     }
 
@@ -121,7 +125,7 @@ public sealed class CommandLine
                 if (r.Tokens.Count > 0 && ReadSwitch(r.Tokens[0].Value) is null)
                     r.AddError($"{r.Option.Name} must be on or off, not '{r.Tokens[0].Value}'.");
             });
-        foreach (var text in new[] { channel, dataDir, screenshot })
+        foreach (var text in new[] { channel, dataDir, screenshot, record, replay })
             text.Validators.Add(r =>
             {
                 if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string?>()))
@@ -148,9 +152,16 @@ public sealed class CommandLine
             result.AddError("--msaa, --fps and --exit-after-first-frame are window options; a headless run has no window.");
         if (Given(sessions) && !result.GetValue(bot))
             result.AddError("--sessions needs --bot: the automatic player plays the sessions.");
+        if (Given(record) && Given(replay))
+            result.AddError("--record and --replay cannot be used together.");
+        if (Given(replay) && ReplayedOptions.FirstOrDefault(Given) is { } recorded)
+            result.AddError($"--replay plays the recorded run with its own options; {recorded.Name} cannot be given with it.");
         if (Given(seconds) && Given(frames))
             result.AddError("--seconds and --frames both set the length of the run; give one of them.");
     }
+
+    /// <summary>The options a recording keeps (see <see cref="AppOptions.SimulationArguments"/>).</summary>
+    private IEnumerable<Option> ReplayedOptions => [scene, bot, sessions, seed, channel, android, testMode, age, reward, dev];
 
     private delegate bool TryParse<T>(string text, out T value);
 

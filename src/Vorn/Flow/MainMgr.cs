@@ -32,6 +32,9 @@ public sealed class MainMgr : Behaviour
     /// <summary>The level scene loaded on top: the stage set of this game.</summary>
     public string stageScene = StageSceneName;
 
+    /// <summary>The number of that stage set (1 to 3).</summary>
+    public int level = 1;
+
     public static bool CompareState(MAIN_STATE s) => Instance.IsAlive() && Instance.state == s;
 
     protected override void Awake()
