@@ -27,11 +27,11 @@ namespace App.Desktop;
 internal sealed class DesktopHost : IDisposable
 {
     private const int StartUpFrames = 3;
-    /// <summary>The first frame is simulated before the window can say its refresh rate: one frame at 60 Hz.</summary>
-    private const float FirstFrameTime = 1f / 60f;
+    /// <summary>The length of a fixed frame: the headless frame (in double, as headless, so fixed frames add up alike).</summary>
+    private const double FixedFrameTime = HeadlessHost.DefaultFrameTime;
 
-    /// <summary>The length of a fixed frame: the headless frame.</summary>
-    private const float FixedFrameTime = (float)HeadlessHost.DefaultFrameTime;
+    /// <summary>The first frame is simulated before the window can say its refresh rate: one fixed frame.</summary>
+    private const double FirstFrameTime = FixedFrameTime;
 
     /// <summary>A displayed frame this close to a fixed frame counts as one (the display's pace wobbles around 60 Hz).</summary>
     private const float FixedFrameSnap = 0.002f;
@@ -187,8 +187,8 @@ internal sealed class DesktopHost : IDisposable
     /// <summary>The fixed frames the real time since the last displayed frame asks for, then the display of the last.</summary>
     private void RunFixedFrames(float frameTime)
     {
-        var elapsed = MathF.Abs(frameTime - FixedFrameTime) < FixedFrameSnap ? FixedFrameTime : frameTime;
-        fixedFrameClock = Math.Min(fixedFrameClock + elapsed, MaxFixedFramesPerDisplay * (double)FixedFrameTime);
+        var elapsed = Math.Abs(frameTime - FixedFrameTime) < FixedFrameSnap ? FixedFrameTime : frameTime;
+        fixedFrameClock = Math.Min(fixedFrameClock + elapsed, MaxFixedFramesPerDisplay * FixedFrameTime);
         var source = windowInput;
         while (fixedFrameClock >= FixedFrameTime - 1e-6 && !ShouldStop())
         {
@@ -201,7 +201,7 @@ internal sealed class DesktopHost : IDisposable
     }
 
     /// <summary>One engine frame; <paramref name="window"/>'s input is read unless an automatic player or a replay gives it.</summary>
-    private void RunFrame(float frameTime, RaylibInput? window)
+    private void RunFrame(double frameTime, RaylibInput? window)
     {
         windowInput.Letterbox = this.window.Letterbox;
         if (playerInput is not null) RunTape.PlayerTurn(tape, player, playerInput);
