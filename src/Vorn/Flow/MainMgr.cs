@@ -37,6 +37,11 @@ public sealed class MainMgr : Behaviour
 
     public static bool CompareState(MAIN_STATE s) => Instance.IsAlive() && Instance.state == s;
 
+    /// <summary>The best time and fewest resets of this level set, as the menu and the result show them.</summary>
+    public string RecordLine() => SwordRecords.BestTime(level) is { } best
+        ? TableText.Format("menu_best", SwordRun.Format(best), SwordRecords.FewestResets(level) ?? 0)
+        : TableText.Format("menu_nobest");
+
     protected override void Awake()
     {
         if (Instance.IsAlive() && Instance != this)
@@ -72,6 +77,7 @@ public sealed class MainMgr : Behaviour
     {
         mainUI.Show_GameView();
         state = MAIN_STATE.GAME;
+        DataMgr.Run.Continue(level, DataMgr.GameStage);
         PlayerController.Instance.RespawnPlayer();
     }
 
@@ -80,6 +86,7 @@ public sealed class MainMgr : Behaviour
     {
         if (state == MAIN_STATE.RESULT) return;
         state = MAIN_STATE.RESULT;
+        DataMgr.Run.Finish();
         if (CameraController.Instance.IsAlive()) CameraController.Instance.Shake(1.0f, 0.25f, false);
         StartCoroutine(ShowResultLater());
     }
@@ -87,6 +94,7 @@ public sealed class MainMgr : Behaviour
     public void Game_New()
     {
         state = MAIN_STATE.NONE;
+        DataMgr.Run.Clear();
         mainUI.Show_MenuView(() =>
         {
             DataMgr.GameStage = 1;

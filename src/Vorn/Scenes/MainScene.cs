@@ -57,10 +57,12 @@ public sealed partial class MainScene
         controller = HeroBuilder.Build(HeroStart, VornLook.Sprites(VornSprites.Swords), VornLook.Sprite(VornSprites.HeroIdle), VornLook.Sprite(VornSprites.HitSpark),
             dust: VornLook.Sprite(VornSprites.DustPuff));
         HeroLook.Dress(controller);
+        GhostBuilder.Build();
         rig.follow_Target = controller.player.transform;
         BuildInterface();
         var flow = new GameObject("MainMgr").AddComponent<MainMgr>();
         flow.mainUI = ui;
+        flow.gameObject.AddComponent<RunTimer>();
         flow.stageScene = StageScene.NameOf(level);
         flow.level = level;
     }

@@ -28,6 +28,29 @@ internal sealed class SwordGame : IDisposable
 
     public void Seconds(double seconds) => Harness.StepSeconds(seconds);
 
+    /// <summary>Presses the shown button named <paramref name="name"/> with the pointer, as a player does, and waits <paramref name="seconds"/>.</summary>
+    public void Press(string name, double seconds = 1.0)
+    {
+        var point = SwordView.ButtonPoint(name);
+        Assert.True(point is not null, $"no button {name} shows");
+        Harness.Click(point.Value);
+        Seconds(seconds);
+    }
+
+    /// <summary>Lets the route bot play a whole game, from the menu to the result popup.</summary>
+    public SwordBot PlayWholeGame(Action? everyFrame = null)
+    {
+        var bot = new SwordBot(RouteBook.Load(), null);
+        for (var frame = 0; frame < 60 * 1200 && !bot.IsFinished; frame++)
+        {
+            bot.BeforeFrame(Harness.Input);
+            Harness.Step();
+            everyFrame?.Invoke();
+        }
+        Assert.True(bot.IsFinished, "the bot did not finish the game");
+        return bot;
+    }
+
     /// <summary>Presses "Start" and waits for the fade to end.</summary>
     public void StartRun()
     {
@@ -42,5 +65,6 @@ internal sealed class SwordGame : IDisposable
         HostLink.Current = new HostLink.BridgeHost();
         LocalizationManager.Forget();
         DataMgr.GameStage = 1;
+        DataMgr.Run.Clear();
     }
 }
