@@ -9,7 +9,8 @@ namespace SpriteBake;
 /// <summary>
 /// Registers the app's modules and their assets, bakes every registered vector sprite with
 /// <see cref="Runtime.Rendering.SpriteBake"/>, lists the pages each scene holds (<see cref="ScenePages"/>),
-/// and writes the pages as PNG files and the index as JSON into the repository's assets/sprites/ folder (or the folder given), replacing what was there.
+/// and writes the pages as PNG files and the index as JSON into the repository's assets/sprites/ folder (or the folder given), replacing what was there,
+/// and the packages' icon files into icon/ beside it (<see cref="IconWriter"/>).
 /// </summary>
 internal static class AtlasWriter
 {
@@ -38,6 +39,7 @@ internal static class AtlasWriter
         foreach (var stale in Directory.GetFiles(folder, PagePrefix + "*.png")) File.Delete(stale);
         for (var p = 0; p < pages.Length; p++) WritePng(pages[p], Path.Combine(folder, index.Pages[p].File));
         File.WriteAllText(Path.Combine(folder, Path.GetFileName(BakedSpriteIndex.AssetPath)), index.ToJson() + "\n");
+        IconWriter.Write(Path.Combine(Path.GetDirectoryName(folder)!, "icon"));
 
         var pixels = index.Sprites.Sum(s => (long)s.Width * s.Height);
         output.WriteLine($"sprite bake: {sprites.Count} sprites, {pixels / 1_000_000.0:F1} Mpx on {pages.Length} pages, pages of {index.Scenes.Count} scenes, into {folder} in {watch.ElapsedMilliseconds} ms");
