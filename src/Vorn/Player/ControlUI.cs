@@ -6,8 +6,11 @@ namespace Vorn;
 /// The pressed state of the four controls. The on-screen hold buttons write it through the
 /// <c>*_Pressed</c> operations; the keys write it too: A and D walk, the Left/Right arrows and
 /// J/L swing the sword. A key press counts only while a run is on, its release always; every flag
-/// clears when the run is left and when the window loses the focus, so nothing stays held.
+/// clears when the run is left and when the window loses the focus, so nothing stays held. It
+/// reads the keys before the other behaviours update, so the hero's controller acts on a key in
+/// the frame it goes down.
 /// </summary>
+[ExecutionOrder(ExecutionOrderAttribute.ReadsInput)]
 public sealed class ControlUI : Behaviour
 {
     public bool MoveLeft;

@@ -51,6 +51,32 @@ public class MainFlowTests
     }
 
     [Fact]
+    public void Reset_puts_the_hero_at_the_checkpoint_at_rest_without_the_swing_it_had()
+    {
+        using var game = new SwordGame();
+        game.StartRun();
+        var start = game.Controller.player.transform.position;
+        var hero = game.Controller.player.rigidBody;
+        var sword = game.Controller.sword.sword_Joint.attachedRigidbody!;
+
+        game.Controller.player.PlaceAt(start + new Vector2(6f, 0f));
+        game.Harness.Click(SwordView.ButtonPoint("Reset")!.Value);
+        // Flying and swinging until the fade puts the hero back.
+        for (var frame = 0; frame < 120 && Math.Abs(game.Controller.player.transform.position.X - start.X) > 1f; frame++)
+        {
+            hero.velocity = new Vector2(6f, 14f);
+            sword.angularVelocity = 900f;
+            game.Harness.Step();
+        }
+        game.Seconds(1.5);
+
+        Assert.True(game.Controller.useControl);
+        Assert.Equal(start.X, game.Controller.player.transform.position.X, 1);
+        Assert.True(game.Controller.player.isGrounded);
+        Assert.True(hero.velocity.Length() < 0.5f, $"the hero still moves at {hero.velocity}");
+    }
+
+    [Fact]
     public void Home_keeps_the_stage_count_and_sword_length_while_NewGame_resets_both_and_leaves_the_state_at_NONE()
     {
         using var game = new SwordGame(gameStage: 3);
@@ -165,7 +191,7 @@ public class LeavingTheRunTests
         game.Press(game.MenuView, "HOME");
         game.Seconds(0.5);
         Assert.Equal(Shell.Screens.SelectUI.SceneName, game.Harness.Engine.Scenes.ActiveScene.name);
-        var card = GameObject.FindObjectsOfType<Runtime.UI.RectTransform>().First(element => element.name == Shell.Scenes.SelectScene.VornCardName);
+        var card = GameObject.FindObjectsOfType<Runtime.UI.RectTransform>().First(element => element.name == Shell.Screens.SelectUI.VornCardName);
         game.Harness.Click(card.ScreenRect.center);
         Assert.True(game.Harness.StepUntil(() => StageMgr.Instance.IsAlive() && MainUI.Instance.IsAlive() && MainUI.Instance.text_Length!.text.Length > 0, 5));
         game.Seconds(0.5);
