@@ -6,6 +6,7 @@ using App.Replay;
 using Raylib_cs;
 using Runtime.Audio;
 using Runtime.Core;
+using Runtime.Frame;
 using Runtime.Headless;
 using Runtime.Input;
 using Runtime.Modules;
@@ -108,8 +109,7 @@ internal sealed class DesktopHost : IDisposable
         {
             Runtime.Storage.SaveProblems.NoticeRaised += ShowNotice;
             var renderer = new RaylibRenderer(Assets.Root, BakedAtlas.StartLoading(Assets.Root, SceneCatalog.StartSceneName));
-            var engine = new Engine();
-            engine.AddSystem(new SpritePreparation(renderer));
+            var engine = EngineComposition.Create((FrameSlot.Presentation, new SpritePreparation(renderer)));
             tape?.Attach(engine);
             SceneCatalog.OpenStartScene(engine);
             engine.RunFrame(FirstFrameTime);
@@ -160,8 +160,8 @@ internal sealed class DesktopHost : IDisposable
         return limit.FramesRun < StartUpFrames ? MathF.Min(frameTime, 1f / window.FrameRate) : frameTime;
     }
 
-    /// <summary>What the last frame's draw phase built (the render system joins the engine with the first camera or canvas).</summary>
-    private DrawList FrameDrawList => engine.GetOrAddSystem(static () => new RenderSystem()).DrawList;
+    /// <summary>What the last frame's draw phase built.</summary>
+    private DrawList FrameDrawList => engine.System<RenderSystem>().DrawList;
 
     private bool ShouldStop() =>
         limit.IsReached || window.CloseRequested || Application.QuitRequested
@@ -189,14 +189,18 @@ internal sealed class DesktopHost : IDisposable
     {
         var elapsed = Math.Abs(frameTime - FixedFrameTime) < FixedFrameSnap ? FixedFrameTime : frameTime;
         fixedFrameClock = Math.Min(fixedFrameClock + elapsed, MaxFixedFramesPerDisplay * FixedFrameTime);
+        var frames = (int)((fixedFrameClock + 1e-6) / FixedFrameTime);
         var source = windowInput;
-        while (fixedFrameClock >= FixedFrameTime - 1e-6 && !ShouldStop())
+        for (var i = 0; i < frames && !ShouldStop(); i++)
         {
             fixedFrameClock -= FixedFrameTime;
+            // Only the frame that is shown builds a draw list (any frame may be the last of a run that ends in a screenshot).
+            engine.DrawsFrames = i == frames - 1 || options.Screenshot is not null;
             RunFrame(FixedFrameTime, source);
             limit.Advance(FixedFrameTime);
             source = null;
         }
+        engine.DrawsFrames = true;
         Present(window.Letterbox);
     }
 
@@ -213,7 +217,7 @@ internal sealed class DesktopHost : IDisposable
     {
         if (audioDevice is not { IsCompleted: true } device) return;
         audioDevice = null;
-        audio = RaylibAudioOutput.TryOpen(AudioSystem.Current, device);
+        audio = RaylibAudioOutput.TryOpen(engine.System<AudioSystem>(), device);
     }
 
     /// <summary>Feeds the audio output and draws the frame the engine last simulated.</summary>

@@ -8,7 +8,8 @@ namespace App.Headless;
 /// <summary>
 /// The app without a window (<c>--headless</c>): fixed 1/60 s frames, as fast as the machine
 /// allows, until the frame or second limit, <see cref="Application.Quit"/>, the automatic
-/// player finishing, or a replay's last recorded frame.
+/// player finishing, or a replay's last recorded frame. Nobody sees these frames, so none is
+/// drawn unless <c>--draw</c> asks.
 /// </summary>
 public static class HeadlessRun
 {
@@ -17,7 +18,7 @@ public static class HeadlessRun
 
     internal static int Run(AppOptions options, IAutoPlayer? player, RunTape? tape, TextWriter output)
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(draws: options.HeadlessDraws);
         var limit = RunLimit.From(options);
         tape?.Attach(host.Engine);
         SceneCatalog.OpenStartScene(host.Engine);

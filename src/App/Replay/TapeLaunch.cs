@@ -70,6 +70,7 @@ internal static class TapeLaunch
         var replayed = recorded with
         {
             Headless = options.Headless,
+            HeadlessDraws = options.HeadlessDraws,
             Seconds = options.Seconds,
             Frames = options.Frames,
             Screenshot = options.Screenshot,

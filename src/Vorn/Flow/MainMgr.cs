@@ -35,6 +35,8 @@ public sealed class MainMgr : Behaviour
     /// <summary>The number of that stage set (1 to 3).</summary>
     public int level = 1;
 
+    private Coroutine? resultLater;
+
     public static bool CompareState(MAIN_STATE s) => Instance.IsAlive() && Instance.state == s;
 
     /// <summary>The best time and fewest resets of this level set, as the menu and the result show them.</summary>
@@ -64,6 +66,7 @@ public sealed class MainMgr : Behaviour
 
     public void Game_Menu()
     {
+        LeaveRun();
         state = MAIN_STATE.MENU;
         PlayerController.Instance.useControl = false;
         mainUI.Show_MenuView(() =>
@@ -88,11 +91,12 @@ public sealed class MainMgr : Behaviour
         state = MAIN_STATE.RESULT;
         DataMgr.Run.Finish();
         if (CameraController.Instance.IsAlive()) CameraController.Instance.Shake(1.0f, 0.25f, false);
-        StartCoroutine(ShowResultLater());
+        resultLater = StartCoroutine(ShowResultLater());
     }
 
     public void Game_New()
     {
+        LeaveRun();
         state = MAIN_STATE.NONE;
         DataMgr.Run.Clear();
         mainUI.Show_MenuView(() =>
@@ -106,6 +110,15 @@ public sealed class MainMgr : Behaviour
     }
 
     public void Set_CheckPoint(CheckPointItem item) => checkPoint_Curr = item;
+
+    /// <summary>What the run had under way ends with it: a dragon encounter, a result still to come.</summary>
+    private void LeaveRun()
+    {
+        StopCoroutine(resultLater);
+        resultLater = null;
+        if (Dragon.Instance.IsAlive()) Dragon.Instance.CancelEncounter();
+        if (StageMgr.Instance.IsAlive()) StageMgr.Instance.stage_Completed = false;
+    }
 
     private IEnumerator ShowResultLater()
     {

@@ -1,3 +1,4 @@
+using Runtime.Input;
 using System.Numerics;
 using System.Globalization;
 using Runtime.Core;
@@ -154,6 +155,27 @@ public sealed class LandingFlowTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Closing_the_cart_shop_on_a_locked_cart_selects_the_owned_one_again(bool withEsc)
+    {
+        using var run = new LandingRun(LandingRun.Veteran(0));
+        run.Press(LandingScene.CartsButtonName);
+        run.H.StepSeconds(0.4);
+        run.Press(LandingScene.NextCartName);
+        Assert.True(run.Data.ActiveCart.isLocked);
+
+        if (withEsc) run.H.Input.TapKey(KeyCode.Escape);
+        else run.Press(LandingScene.CloseCartShopName);
+        run.H.StepSeconds(0.5);
+
+        Assert.False(run.Ui.cartStore!.gameObject.activeSelf);
+        Assert.Equal(0, run.Data.SelectedCart);
+        Assert.True(GameObject.Find(LandingScene.PlayButtonName)!.activeInHierarchy);
+        Assert.Equal("", string.Join("\n", run.Errors));
+    }
+
+    [Theory]
     [InlineData(7)]
     [InlineData(-1)]
     public void A_saved_cart_choice_outside_the_catalogue_selects_the_first_cart(int saved)
@@ -249,6 +271,10 @@ public sealed class LandingFlowTests
         Assert.Equal("Cart1", SceneManager.GetActiveScene().name);
         Assert.True(run.H.StepUntil(() => GameObject.Find("GameOver") is not null, 20));
         run.Press("Bonus");
+        var pop = Behaviour.FindObjectOfType<GoldGainPop>()!;
+        Assert.Equal("+" + LevelManager.RewardedBonusGold, pop.ShownAmount);
+        run.H.StepSeconds(GoldGainPop.PopSeconds + GoldGainPop.FlySeconds + 0.05);
+        Assert.False(pop.Showing);
         run.Press("Leave");
         run.H.Step(2);
 

@@ -33,6 +33,7 @@ public sealed class CartRun : IDisposable
         VibrationsManager.ClearRecord();
         H = new GameHarness();
         if (save is not null) save(SaveStore.Open(PlayerData.SAVE_FILE_NAME));
+        GameModules.Register(new Shell.ShellModule());
         GameModules.Register(new ZalloModule());
         H.Load(sceneName);
         H.Step();
@@ -49,6 +50,13 @@ public sealed class CartRun : IDisposable
     public TutorialManager Tutorial => TutorialManager.Instance ?? throw new InvalidOperationException("No tutorial manager.");
     public RecipesManager Orders => Session.recipesManager!;
     public Camera Camera => Camera.main ?? throw new InvalidOperationException("No camera.");
+
+    /// <summary>Steps through the count-in, to the first order and the start of the session clock.</summary>
+    public void PastCountIn()
+    {
+        if (!H.StepUntil(() => !Session.IsCountingIn, LevelManager.FirstOrderDelay + 0.5))
+            throw new InvalidOperationException("The count-in did not end.");
+    }
 
     public IEnumerable<string> Errors => H.Errors.Concat(Folder.Errors).Distinct();
 

@@ -1,3 +1,4 @@
+using Zallo.Session;
 using Runtime.Core;
 using Runtime.Modules;
 using Runtime.Physics;
@@ -47,7 +48,7 @@ public sealed class CartSceneTests
 
     [Theory]
     [MemberData(nameof(Carts))]
-    public void A_direct_start_plays_the_scene_s_cart_with_its_station_counts_and_the_rest_of_the_six_slots_locked(int cart)
+    public void A_direct_start_plays_the_scene_s_cart_with_its_station_counts_and_only_the_next_slot_to_buy_locked(int cart)
     {
         using var run = new CartRun(KitchenLaunch.CartSceneName(cart));
         var units = Catalogue.Shipped.Carts[cart].CartUnits;
@@ -60,8 +61,10 @@ public sealed class CartSceneTests
             for (var slot = 0; slot < stations.Count; slot++)
             {
                 var usable = slot < units[group].startNumber;
+                var nextToBuy = slot == units[group].startNumber && slot < units[group].maxNumber;
                 Assert.Equal(usable, stations[slot].GetComponent<BoxCollider2D>()!.enabled);
-                Assert.Equal(!usable, LockSign(stations[slot]).activeSelf);
+                Assert.Equal(nextToBuy, LockSign(stations[slot]).activeSelf);
+                Assert.Equal(usable || nextToBuy, stations[slot].activeSelf);
             }
         }
         Assert.Equal(units[3].startNumber, run.CleanRack.currentPlatesNumber);
@@ -122,7 +125,7 @@ public sealed class CartSceneTests
         var first = run.Session;
         var data = run.Data;
 
-        run.H.StepSeconds(4.5);
+        run.H.StepSeconds(LevelManager.FirstOrderDelay + 4.5);
         Assert.True(first.IsGameOver);
         run.Press(CartRun.Find("Restart"));
         run.H.Step();
@@ -146,7 +149,7 @@ public sealed class CartSceneTests
         GameModules.Register(new Shell.ShellModule());
         GameModules.LoadAssets();
 
-        run.H.StepSeconds(3.5);
+        run.H.StepSeconds(LevelManager.FirstOrderDelay + 3.5);
         var home = CartRun.Find("HOME");
         Assert.True(home.activeInHierarchy);
         run.Press(home);
@@ -164,7 +167,7 @@ public sealed class CartSceneTests
             store.Save(PlayerData.PLAYER_GAME_SESSION_DURATION, 3f);
         });
         var first = run.Session;
-        run.H.StepSeconds(3.5);
+        run.H.StepSeconds(LevelManager.FirstOrderDelay + 3.5);
 
         run.Press(CartRun.Find("Leave"));
         run.H.Step();

@@ -12,7 +12,7 @@ namespace Zallo.Tests.Session;
 public sealed class LevelManagerOpeningTests
 {
     [Fact]
-    public void The_session_takes_the_stored_values_lays_out_the_cart_and_starts_its_clock()
+    public void The_session_takes_the_stored_values_lays_out_the_cart_and_starts_its_clock_after_the_count_in()
     {
         using var k = new KitchenFixture(new KitchenOptions
         {
@@ -22,8 +22,11 @@ public sealed class LevelManagerOpeningTests
 
         Assert.Equal((200f, 1.2f, 1.4f, 40f), (k.Session.gameSessionDuration, k.Session.goldMultiplier, k.Session.tipsMultiplier, k.Session.orderDuration));
         Assert.Equal(new(5f, 9f), k.Session.orderFreq);
-        Assert.True(k.LevelTimer.enableTimer);
         Assert.Equal(200f, k.LevelTimer.startDuration);
+        Assert.False(k.LevelTimer.enableTimer);
+        k.PastCountIn();
+        Assert.True(k.LevelTimer.enableTimer);
+        Assert.Equal(200f, k.LevelTimer.currentDuration, 0.05f);
         Assert.Equal((4, 4), (k.CleanRack.currentPlatesNumber, k.CleanRack.rackPlatesNumber));
         Assert.Equal((0, 4), (k.DirtyRack.currentPlatesNumber, k.DirtyRack.rackPlatesNumber));
         Assert.Same(k.Session, LevelManager.Instance);
@@ -36,7 +39,7 @@ public sealed class LevelManagerOpeningTests
     [InlineData(2, new[] { true, true, false, false, false, false })]
     [InlineData(0, new[] { false, false, false, false, false, false })]
     [InlineData(6, new[] { true, true, true, true, true, true })]
-    public void Only_the_first_stations_of_a_group_stay_usable(int cookers, bool[] usable)
+    public void Only_the_first_stations_of_a_group_stay_usable_and_only_the_next_one_shows_its_lock(int cookers, bool[] usable)
     {
         using var k = new KitchenFixture(new KitchenOptions { CartUnits = [cookers, 1, 1, 3] });
 
@@ -44,10 +47,13 @@ public sealed class LevelManagerOpeningTests
         {
             var cooker = k.Cookers[slot];
             Assert.Equal(usable[slot], cooker.GetComponent<BoxCollider2D>()!.enabled);
-            Assert.Equal(!usable[slot], cooker.TimerUI!.UILock!.activeSelf);
+            Assert.Equal(slot == cookers, cooker.TimerUI!.UILock!.activeInHierarchy);
+            Assert.Equal(slot <= cookers, cooker.gameObject.activeSelf);
         }
         Assert.True(k.Boards[0].GetComponent<BoxCollider2D>()!.enabled);
         Assert.False(k.Boards[1].GetComponent<BoxCollider2D>()!.enabled);
+        Assert.True(k.Boards[1].TimerUI!.UILock!.activeInHierarchy);
+        Assert.False(k.Boards[2].gameObject.activeSelf);
     }
 
     [Fact]
