@@ -39,6 +39,11 @@ public static class Launcher
         var parsed = commandLine.Parse(args, output, error);
         registering.GetAwaiter().GetResult();
         if (parsed.Options is not { } options) return parsed.ExitCode;
+        if (!options.Headless && DisplayCheck.Problem() is { } noDisplay)
+        {
+            error.WriteLine($"error: {noDisplay}; start with --headless to run without a window.");
+            return ExitCodes.Failure;
+        }
         // The modules' assets load on a worker from here on; the first scene waits for them.
         GameModules.LoadAssetsInBackground();
 
@@ -48,10 +53,10 @@ public static class Launcher
             return ExitCodes.Usage;
         }
         Apply(options);
-        using var folderLock = DataFolderLock.TryAcquire(DataFolder.Path);
+        using var folderLock = DataFolderLock.TryAcquire(DataFolder.Path, out var refusal);
         if (folderLock is null)
         {
-            error.WriteLine($"error: the game is already running with the data folder {DataFolder.Path}.");
+            error.WriteLine($"error: {refusal}");
             return ExitCodes.Usage;
         }
         using var logFile = new FileLogSink();
