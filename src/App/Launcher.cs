@@ -1,6 +1,8 @@
+using App.Crash;
 using App.Desktop;
 using App.Headless;
 using App.Options;
+using App.Replay;
 using Runtime.Headless;
 using Runtime.Modules;
 using Runtime.Platform;
@@ -20,6 +22,7 @@ public static class Launcher
     /// <summary>Runs the app made of <paramref name="modules"/> (tests give their own).</summary>
     public static int Run(IReadOnlyList<string> args, IEnumerable<IGameModule> modules, TextWriter output, TextWriter error)
     {
+        CrashReport.Watch(args);
         // The modules register on a worker while the command line is read; the scene names are
         // waited for only where the reading needs them.
         var registering = Task.Run(() => SceneCatalog.RegisterAll(modules));
@@ -45,6 +48,15 @@ public static class Launcher
         // The modules' assets load on a worker from here on; the first scene waits for them.
         GameModules.LoadAssetsInBackground();
 
+        using var replayFolder = options.Replay is null ? null : new ReplayFolder();
+        RunTape? replay = null;
+        if (replayFolder is not null)
+        {
+            if (TapeLaunch.OpenReplay(options, commandLine, modules, replayFolder.Path, error) is not { } opened) return ExitCodes.Failure;
+            (replay, options) = opened;
+        }
+        if (options.Record is not null) options = TapeLaunch.ForRecording(options);
+
         if (options.DataDir is null && !DataFolder.IsAvailable)
         {
             error.WriteLine("error: no data folder: HOME is not an existing folder and XDG_DATA_HOME is not set; give one with --data-dir DIR.");
@@ -59,20 +71,25 @@ public static class Launcher
         }
         using var logFile = new FileLogSink();
         Log.AddSink(logFile);
+        using var tape = replay ?? (options.Record is null ? null : TapeLaunch.StartRecording(options, modules, error));
+        if (options.Record is not null && tape is null) return ExitCodes.Failure;
         try
         {
             Log.Info($"Zallo & Vorn {Application.version} on {Application.runtimeVersion}: scene {options.Scene}, {(options.Headless ? "headless" : "window")}.");
+            if (options.CrashTest) throw new InvalidOperationException("--crash-test: stopping on purpose, to show the crash report.");
             var player = options.Bot ? StartAutoPlayer() : null;
             if (options.Headless)
             {
-                HeadlessRun.Run(options, player);
+                HeadlessRun.Run(options, player, tape, output);
                 return ExitCodes.Success;
             }
-            return DesktopHost.Run(options, player);
+            return DesktopHost.Run(options, player, tape, output);
         }
         catch (Exception exception)
         {
-            Log.Error($"The app stopped on an unexpected error: {exception}");
+            // A run a script watches (a screenshot, a start-up timing) gets no box to wait on.
+            var watched = options.Headless || options.Screenshot is not null || options.ExitAfterFirstFrame;
+            CrashReport.Report(exception, args, showMessageBox: !watched);
             return ExitCodes.Failure;
         }
         finally
