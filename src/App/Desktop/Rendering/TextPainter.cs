@@ -21,6 +21,8 @@ internal sealed class TextPainter : IDisposable
     private readonly FontFaces fonts;
     private readonly List<(int Start, int End, float Width)> lines = [];
     private (IReadOnlyList<(FontStyle Style, float DesignPixels)> Sizes, IReadOnlyList<int> Characters)? pendingScene;
+    private (IReadOnlyList<(FontStyle Style, float DesignPixels)> Sizes, IReadOnlyList<int> Characters) scene = ([], []);
+    private float readyScale = float.NaN;
 
     /// <summary>Atlas rebuilds outside scene loads: characters or sizes that were not got ready.</summary>
     public int RebuildsInPlay { get; private set; }
@@ -45,17 +47,27 @@ internal sealed class TextPainter : IDisposable
         }
     }
 
-    /// <summary>The atlases of a scene that has just loaded, at the window's scale of design pixels; then whatever the frame's text still lacks.</summary>
+    /// <summary>
+    /// The atlases of a scene that has just loaded, or of the scene on show at a new scale of
+    /// design pixels to the target's (the window resized, a screenshot drawn at the design size),
+    /// so its labels are laid out with their own size's glyphs; then whatever the frame's text still lacks.
+    /// </summary>
     public void RebuildAtlases(float designToWindowScale)
     {
-        if (pendingScene is var (sizes, characters))
+        if (pendingScene is { } loaded)
         {
             pendingScene = null;
-            foreach (var (style, designPixels) in sizes)
+            scene = loaded;
+            readyScale = float.NaN;
+        }
+        if (designToWindowScale != readyScale)
+        {
+            readyScale = designToWindowScale;
+            foreach (var (style, designPixels) in scene.Sizes)
             {
                 var pixelSize = designPixels * designToWindowScale;
                 if (pixelSize < 1f) continue;
-                foreach (var codepoint in characters) fonts.AtlasFor(codepoint, style, pixelSize)?.Want(codepoint);
+                foreach (var codepoint in scene.Characters) fonts.AtlasFor(codepoint, style, pixelSize)?.Want(codepoint);
             }
             fonts.RebuildPending();
         }
