@@ -35,7 +35,7 @@ public sealed class CommandLine
     private readonly Option<bool> physicsDebug = new("--physics-debug") { Description = "Draw collider outlines (F3 toggles)." };
     private readonly Option<WindowSize?> windowSize = new("--window-size") { HelpName = "WxH", Description = "The window's starting size, e.g. 1024x768." };
     private readonly Option<MsaaMode> msaa = new("--msaa") { HelpName = "on|off|auto", Description = "4x multisampled edges; auto turns them off on a software renderer. Default: auto." };
-    private readonly Option<bool> fps = new("--fps") { Description = "Show the mean and worst frame time of the last second (F1 toggles)." };
+    private readonly Option<string?> fps = new("--fps") { HelpName = "N|max", Arity = ArgumentArity.ZeroOrOne, Description = "Show the mean and worst frame time of the last second (F1 toggles); with N, draw at most N frames a second instead of the display's rate; with max, as many as the machine draws." };
     private readonly Option<string?> record = new("--record") { HelpName = "FILE", Description = "Record the run's input (with its seed, options, starting progress and the game's versions) to FILE." };
     private readonly Option<string?> replay = new("--replay") { HelpName = "FILE", Description = "Play the run recorded in FILE again, exactly, from the progress it started with (the player's own is not touched)." };
     private readonly Option<bool> exitAfterFirstFrame = new("--exit-after-first-frame") { Description = "Exit once the first frame is shown, printing first_frame_ms (time since the process started)." };
@@ -112,7 +112,8 @@ public sealed class CommandLine
             PhysicsDebug = result.GetValue(physicsDebug),
             WindowSize = result.GetValue(windowSize),
             Msaa = result.GetValue(msaa),
-            ShowFrameTimes = result.GetValue(fps),
+            ShowFrameTimes = result.GetResult(fps) is { Implicit: false },
+            FrameRateCap = FrameRateCapOf(result.GetValue(fps)),
             ExitAfterFirstFrame = result.GetValue(exitAfterFirstFrame),
             Record = result.GetValue(record),
             Replay = result.GetValue(replay),
@@ -120,8 +121,22 @@ public sealed class CommandLine
         };
     }
 
+    /// <summary>The frame rate <c>--fps</c> asks for: null for the display's, 0 for no cap.</summary>
+    private static int? FrameRateCapOf(string? value) =>
+        value is null ? null : value == "max" ? 0 : TryParseFrameRate(value, out var rate) ? rate : null;
+
+    private const int MaximumFrameRate = 1000;
+
+    private static bool TryParseFrameRate(string text, out int value) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value is >= 1 and <= MaximumFrameRate;
+
     private void AddChecks()
     {
+        fps.Validators.Add(r =>
+        {
+            if (r.Tokens.Count > 0 && r.Tokens[0].Value != "max" && !TryParseFrameRate(r.Tokens[0].Value, out _))
+                r.AddError($"--fps must be a number of frames a second from 1 to {MaximumFrameRate} or max, not '{r.Tokens[0].Value}'.");
+        });
         scene.Validators.Add(r => CheckScene(r, r.GetValueOrDefault<string>()));
         foreach (var onOff in new[] { testMode, reward })
             onOff.Validators.Add(r =>

@@ -18,6 +18,11 @@ public sealed class ControlUI : Behaviour
     public bool SwordLeft;
     public bool SwordRight;
 
+    private static readonly KeyCode[] WalkLeftKeys = [KeyCode.A];
+    private static readonly KeyCode[] WalkRightKeys = [KeyCode.D];
+    private static readonly KeyCode[] SwingLeftKeys = [KeyCode.LeftArrow, KeyCode.J];
+    private static readonly KeyCode[] SwingRightKeys = [KeyCode.RightArrow, KeyCode.L];
+
     private bool wasInRun;
 
     public void MoveLeft_Pressed(bool state) => MoveLeft = state;
@@ -42,20 +47,29 @@ public sealed class ControlUI : Behaviour
         var inRun = MainMgr.CompareState(MAIN_STATE.GAME);
         if (wasInRun && !inRun) ResetControls();
         wasInRun = inRun;
-        FollowKeys(MoveLeft_Pressed, inRun, KeyCode.A);
-        FollowKeys(MoveRight_Pressed, inRun, KeyCode.D);
-        FollowKeys(SwordLeft_Pressed, inRun, KeyCode.LeftArrow, KeyCode.J);
-        FollowKeys(SwordRight_Pressed, inRun, KeyCode.RightArrow, KeyCode.L);
+        MoveLeft = FollowKeys(MoveLeft, inRun, WalkLeftKeys);
+        MoveRight = FollowKeys(MoveRight, inRun, WalkRightKeys);
+        SwordLeft = FollowKeys(SwordLeft, inRun, SwingLeftKeys);
+        SwordRight = FollowKeys(SwordRight, inRun, SwingRightKeys);
     }
 
     /// <summary>
     /// A control's keys set its flag on the frame one goes down (in a run) and clear it on the
-    /// frame the last one still held comes up.
+    /// frame the last one still held comes up; otherwise the flag stays as it is (an on-screen
+    /// button may hold it). Plain loops: this runs every frame and allocates nothing.
     /// </summary>
-    private static void FollowKeys(Action<bool> press, bool inRun, params KeyCode[] keys)
+    private static bool FollowKeys(bool held, bool inRun, KeyCode[] keys)
     {
-        if (inRun && Array.Exists(keys, Input.GetKeyDown)) press(true);
-        else if (Array.Exists(keys, Input.GetKeyUp) && !Array.Exists(keys, Input.GetKey)) press(false);
+        bool down = false, up = false, still = false;
+        foreach (var key in keys)
+        {
+            down |= Input.GetKeyDown(key);
+            up |= Input.GetKeyUp(key);
+            still |= Input.GetKey(key);
+        }
+        if (inRun && down) return true;
+        if (up && !still) return false;
+        return held;
     }
 
     private void OnFocusChanged(bool focused)
