@@ -40,7 +40,7 @@ public sealed class StartupBench : IBench
         }
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
-            RunUnderVirtualDisplay(args);
+            VirtualDisplay.RunAgainUnder(Name, args);
             return;
         }
         var pages = ScenePages(scene);
@@ -114,21 +114,6 @@ public sealed class StartupBench : IBench
         return null;
     }
 
-    /// <summary>Runs this benchmark again under one virtual display, so that every start of both programs meets the same display.</summary>
-    private static void RunUnderVirtualDisplay(string[] args)
-    {
-        if (!IsOnPath("xvfb-run"))
-        {
-            Console.Error.WriteLine("startup: needs a display or xvfb-run (apt-get install xvfb xauth).");
-            return;
-        }
-        var start = new ProcessStartInfo("xvfb-run") { UseShellExecute = false };
-        foreach (var arg in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", typeof(StartupBench).Assembly.Location, "startup" }.Concat(args))
-            start.ArgumentList.Add(arg);
-        using var process = Process.Start(start)!;
-        process.WaitForExit();
-    }
-
     private static int Median(List<(int FirstFrameMs, int WholeMs)> runs, Func<(int FirstFrameMs, int WholeMs), int> value)
     {
         var sorted = runs.Select(value).Order().ToArray();
@@ -142,9 +127,6 @@ public sealed class StartupBench : IBench
     }
 
     private static string AppBuildFolder() => AppProcessTimer.AppBuildFolder();
-
-    private static bool IsOnPath(string program) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator).Any(dir => File.Exists(Path.Combine(dir, program)));
 
     /// <summary>A fresh data folder and a fresh cache folder for one pair of starts, deleted afterwards.</summary>
     private sealed class Folders : IDisposable

@@ -38,6 +38,7 @@ public sealed class CommandLine
     private readonly Option<string?> fps = new("--fps") { HelpName = "N|max", Arity = ArgumentArity.ZeroOrOne, Description = "Show the mean and worst frame time of the last second (F1 toggles); with N, draw at most N frames a second instead of the display's rate; with max, as many as the machine draws." };
     private readonly Option<string?> record = new("--record") { HelpName = "FILE", Description = "Record the run's input (with its seed, options, starting progress and the game's versions) to FILE." };
     private readonly Option<string?> replay = new("--replay") { HelpName = "FILE", Description = "Play the run recorded in FILE again, exactly, from the progress it started with (the player's own is not touched)." };
+    private readonly Option<bool> frameReport = new("--frame-report") { Description = "At the end of a window run, print the median and worst frame, the time to draw the last frame's draw list again, and the overdraw (pixels filled per window pixel), for bench frame." };
     private readonly Option<bool> exitAfterFirstFrame = new("--exit-after-first-frame") { Description = "Exit once the first frame is shown, printing first_frame_ms (time since the process started)." };
     private readonly Option<bool> crashTest = new("--crash-test") { Hidden = true, Description = "With --dev: stop on an exception at the start, to check the crash report." };
 
@@ -60,7 +61,7 @@ public sealed class CommandLine
             $"WIDTHxHEIGHT with each side {WindowSize.MinimumSide} to {WindowSize.MaximumSide} pixels");
         msaa.CustomParser = r => ParseValue<MsaaMode>(r, TryParseMsaa, "on, off or auto") ?? MsaaMode.Auto;
         AddChecks();
-        foreach (var option in new Option[] { scene, headless, draw, seconds, frames, bot, sessions, seed, channel, android, testMode, age, reward, dev, dataDir, screenshot, fullscreen, physicsDebug, windowSize, msaa, fps, exitAfterFirstFrame, crashTest, record, replay })
+        foreach (var option in new Option[] { scene, headless, draw, seconds, frames, bot, sessions, seed, channel, android, testMode, age, reward, dev, dataDir, screenshot, fullscreen, physicsDebug, windowSize, msaa, fps, frameReport, exitAfterFirstFrame, crashTest, record, replay })
             root.Options.Add(option);
         root.Validators.Add(CheckCombinations);
     }
@@ -115,6 +116,7 @@ public sealed class CommandLine
             ShowFrameTimes = result.GetResult(fps) is { Implicit: false },
             FrameRateCap = FrameRateCapOf(result.GetValue(fps)),
             ExitAfterFirstFrame = result.GetValue(exitAfterFirstFrame),
+            FrameReport = result.GetValue(frameReport),
             Record = result.GetValue(record),
             Replay = result.GetValue(replay),
             CrashTest = result.GetValue(crashTest),
@@ -167,8 +169,8 @@ public sealed class CommandLine
             result.AddError("--screenshot needs --seconds: the picture is taken after that many seconds.");
         if (Given(screenshot) && result.GetValue(headless))
             result.AddError("--screenshot cannot be used with --headless: a headless run draws nothing.");
-        if ((Given(msaa) || Given(fps) || Given(exitAfterFirstFrame)) && result.GetValue(headless))
-            result.AddError("--msaa, --fps and --exit-after-first-frame are window options; a headless run has no window.");
+        if ((Given(msaa) || Given(fps) || Given(exitAfterFirstFrame) || Given(frameReport)) && result.GetValue(headless))
+            result.AddError("--msaa, --fps, --frame-report and --exit-after-first-frame are window options; a headless run has no window.");
         if (Given(draw) && !result.GetValue(headless))
             result.AddError("--draw is a headless option: a window always draws.");
         if (Given(sessions) && !result.GetValue(bot))

@@ -25,7 +25,7 @@ public sealed class SceneTextsTests
             popup.SetActive(false);
         });
 
-        var sizes = SceneTexts.Sizes().OrderBy(size => size.DesignPixels).ToArray();
+        var sizes = SceneTexts.Sizes().Select(size => (size.Style, size.DesignPixels)).OrderBy(size => size.DesignPixels).ToArray();
 
         Assert.Equal([(FontStyle.Normal, 26f), (FontStyle.Bold, 40f), (FontStyle.Bold, 60f)], sizes);
     }

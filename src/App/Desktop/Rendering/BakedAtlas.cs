@@ -78,6 +78,7 @@ internal sealed class BakedAtlas : IDisposable
             return null;
         }
         folder = Path.GetDirectoryName(path)!;
+        largePictures = [.. index.Sprites.Where(s => s.Width * s.Height >= OpaqueCheckShare * Runtime.Core.Screen.DesignWidth * Runtime.Core.Screen.DesignHeight)];
         pages = new Texture2D?[index.Pages.Count];
         loaded = new bool[index.Pages.Count];
         decoded = new Image?[index.Pages.Count];
@@ -113,7 +114,7 @@ internal sealed class BakedAtlas : IDisposable
         foreach (var page in distinct) TakePreloaded(page, wait: true);
         var missing = distinct.Where(page => !loaded[page]).ToArray();
         var images = new Image?[missing.Length];
-        Parallel.For(0, missing.Length, i => images[i] = Decode(Path.Combine(folder, index.Pages[missing[i]].File), index.Pages[missing[i]], minified[missing[i]]));
+        Parallel.For(0, missing.Length, i => images[i] = Decode(missing[i], Path.Combine(folder, index.Pages[missing[i]].File), index.Pages[missing[i]], minified[missing[i]]));
         for (var i = 0; i < missing.Length; i++)
         {
             loaded[missing[i]] = true;
@@ -142,7 +143,7 @@ internal sealed class BakedAtlas : IDisposable
         {
             if (loaded[page] || preloading[page] is not null) continue;
             var (path, info, mipmaps) = (Path.Combine(folder, index.Pages[page].File), index.Pages[page], minified[page]);
-            preloading[page] = Task.Run(() => Decode(path, info, mipmaps));
+            preloading[page] = Task.Run(() => Decode(page, path, info, mipmaps));
             hinted.Add(page);
         }
         NativeHeap.TrimSoon();
@@ -207,7 +208,7 @@ internal sealed class BakedAtlas : IDisposable
             return;
         }
         var (path, info) = (Path.Combine(folder, index.Pages[page].File), index.Pages[page]);
-        remaking[page] = Task.Run(() => Decode(path, info, mipmaps: true));
+        remaking[page] = Task.Run(() => Decode(page, path, info, mipmaps: true));
     }
 
     /// <summary>Swaps in a page's texture remade with mipmaps once its decoding is done; false while there is none to take.</summary>
@@ -336,18 +337,71 @@ internal sealed class BakedAtlas : IDisposable
         loaded[page] = false;
     }
 
-    private static Image? Decode(string path, BakedPage page, bool mipmaps)
+    /// <summary>Pictures at least this share of the design area are checked for see-through pixels when their page decodes.</summary>
+    private const float OpaqueCheckShare = 0.25f;
+
+    private readonly HashSet<string> opaque = new(StringComparer.Ordinal);
+    /// <summary>The pictures <see cref="OpaqueCheckShare"/> picks out (set once the index is read).</summary>
+    private BakedSprite[] largePictures = [];
+
+    /// <summary>Whether the sprite's baked picture has no see-through pixel (only large pictures are checked: backdrops).</summary>
+    public bool IsOpaque(string spriteName)
     {
-        var image = File.Exists(path) ? Raylib.LoadImage(path) : default;
+        lock (opaque) return opaque.Contains(spriteName);
+    }
+
+    /// <summary>
+    /// Pages decoded at once, across every worker. Decoding a page holds about twice its picture
+    /// (the inflated rows and the picture), so a scene's worth decoded all at once was the run's
+    /// memory peak; two at a time keep the cores busy enough.
+    /// </summary>
+    private static readonly SemaphoreSlim Decoding = new(2);
+
+    private Image? Decode(int pageNumber, string path, BakedPage page, bool mipmaps)
+    {
+        Image image;
+        Decoding.Wait();
+        try
+        {
+            image = File.Exists(path) ? Raylib.LoadImage(path) : default;
+        }
+        finally
+        {
+            Decoding.Release();
+        }
         if (image.Width == page.Width && image.Height == page.Height)
         {
             if (image.Format != PixelFormat.UncompressedR8G8B8A8) Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            NoteOpaquePictures(image, pageNumber);
             if (mipmaps) MipChain.Build(ref image);
             return image;
         }
         if (image.Width > 0) Raylib.UnloadImage(image);
         Log.Error($"Atlas page {path} is missing or not {page.Width}x{page.Height}; its sprites draw plain.");
         return null;
+    }
+
+    /// <summary>Records which large pictures of a just-decoded page are opaque all over (any thread).</summary>
+    private unsafe void NoteOpaquePictures(Image image, int page)
+    {
+        var pixels = (byte*)image.Data;
+        foreach (var sprite in largePictures)
+        {
+            if (sprite.Page != page) continue;
+            var seeThrough = false;
+            for (var y = sprite.Y; y < sprite.Y + sprite.Height && !seeThrough; y++)
+            {
+                var row = pixels + ((long)y * image.Width + sprite.X) * 4 + 3;
+                for (var x = 0; x < sprite.Width; x++)
+                    if (row[x * 4] != 255)
+                    {
+                        seeThrough = true;
+                        break;
+                    }
+            }
+            if (!seeThrough)
+                lock (opaque) opaque.Add(sprite.Name);
+        }
     }
 
     public void Dispose()

@@ -58,7 +58,7 @@ internal sealed class RaylibRenderer : IDisposable
     }
 
     /// <summary>Gets a loaded scene's text sizes ready with every character the modules can show (see <see cref="TextPainter.ReadyForScene"/>).</summary>
-    public void ReadyTextForScene(IReadOnlyList<(FontStyle Style, float DesignPixels)> sizes, IReadOnlyList<int> characters) =>
+    public void ReadyTextForScene(IReadOnlyList<(FontStyle Style, float DesignPixels, string Text)> sizes, IReadOnlyList<int> characters) =>
         text.ReadyForScene(sizes, characters);
 
     /// <summary>Glyph atlas rebuilds outside scene loads so far.</summary>
@@ -96,7 +96,16 @@ internal sealed class RaylibRenderer : IDisposable
         var unitToWindow = command.Transform * toWindow;
         var uv = SubRegion(region, command.Uv);
         NoteMinified(command.Sprite, page, texture, uv, unitToWindow);
-        QuadPainter.Quad(texture.Id, unitToWindow, uv, QuadPainter.Premultiplied(command.Color));
+        var tint = QuadPainter.Premultiplied(command.Color);
+        if (page >= 0 && tint.A == 255 && tint.R == 255 && tint.G == 255 && tint.B == 255 && textures.IsOpaque(command.Sprite!))
+        {
+            // A backdrop: nothing of what lies under it shows, so it is written, not blended.
+            QuadPainter.BeginOpaque();
+            QuadPainter.Quad(texture.Id, unitToWindow, uv, tint);
+            QuadPainter.EndOpaque();
+            return;
+        }
+        QuadPainter.Quad(texture.Id, unitToWindow, uv, tint);
     }
 
     private void DrawRadial(in DrawCommand command, in Matrix3x2 toWindow)

@@ -56,6 +56,9 @@ internal sealed class SpriteTextures : IDisposable
         return (White, DrawCommand.FullUv, -1);
     }
 
+    /// <summary>Whether a sprite on an atlas page has no see-through pixel (see <see cref="BakedAtlas.IsOpaque"/>).</summary>
+    public bool IsOpaque(Sprite sprite) => atlas?.IsOpaque(sprite.name) == true;
+
     /// <summary>An atlas page was drawn smaller than its pictures (see <see cref="BakedAtlas.DrawnMinified"/>).</summary>
     public void DrawnMinified(int page, Sprite sprite) => atlas?.DrawnMinified(page, sprite.name);
 

@@ -20,15 +20,22 @@ internal sealed class TextPainter : IDisposable
 
     private readonly FontFaces fonts;
     private readonly List<(int Start, int End, float Width)> lines = [];
-    private (IReadOnlyList<(FontStyle Style, float DesignPixels)> Sizes, IReadOnlyList<int> Characters)? pendingScene;
-    private (IReadOnlyList<(FontStyle Style, float DesignPixels)> Sizes, IReadOnlyList<int> Characters) scene = ([], []);
+    private (IReadOnlyList<(FontStyle Style, float DesignPixels, string Text)> Sizes, IReadOnlyList<int> Characters)? pendingScene;
+    private (IReadOnlyList<(FontStyle Style, float DesignPixels, string Text)> Sizes, IReadOnlyList<int> Characters) scene = ([], []);
+
+    /// <summary>
+    /// Above this many window pixels a size gets only what its labels hold at load and the signs
+    /// of numbers: such sizes are titles and count-ins, and every character at them would cost
+    /// megabytes per size.
+    /// </summary>
+    public const float AllCharactersUpTo = 48f;
     private float readyScale = float.NaN;
 
     /// <summary>Atlas rebuilds outside scene loads: characters or sizes that were not got ready.</summary>
     public int RebuildsInPlay { get; private set; }
 
     /// <summary>Gets the sizes a loaded scene's labels use ready with the characters (any thread; the work happens before the next draw).</summary>
-    public void ReadyForScene(IReadOnlyList<(FontStyle Style, float DesignPixels)> sizes, IReadOnlyList<int> characters) =>
+    public void ReadyForScene(IReadOnlyList<(FontStyle Style, float DesignPixels, string Text)> sizes, IReadOnlyList<int> characters) =>
         pendingScene = (sizes, characters);
 
     public TextPainter(string assetsRoot) => fonts = new FontFaces(assetsRoot);
@@ -63,11 +70,17 @@ internal sealed class TextPainter : IDisposable
         if (designToWindowScale != readyScale)
         {
             readyScale = designToWindowScale;
-            foreach (var (style, designPixels) in scene.Sizes)
+            foreach (var (style, designPixels, text) in scene.Sizes)
             {
                 var pixelSize = designPixels * designToWindowScale;
                 if (pixelSize < 1f) continue;
-                foreach (var codepoint in scene.Characters) fonts.AtlasFor(codepoint, style, pixelSize)?.Want(codepoint);
+                if (pixelSize <= AllCharactersUpTo)
+                {
+                    foreach (var codepoint in scene.Characters) fonts.AtlasFor(codepoint, style, pixelSize)?.Want(codepoint);
+                    continue;
+                }
+                foreach (var rune in (text + TextCharacters.NumberSigns).EnumerateRunes())
+                    if (rune.Value >= 32) fonts.AtlasFor(rune.Value, style, pixelSize)?.Want(rune.Value);
             }
             fonts.RebuildPending();
         }
