@@ -179,6 +179,7 @@ internal sealed class BakedAtlas : IDisposable
                 NativeHeap.TrimSoon();
                 return;
             }
+        StartNextRemake();
         for (var page = 0; page < decoded.Length; page++)
             if (Upload(page))
             {
@@ -191,7 +192,8 @@ internal sealed class BakedAtlas : IDisposable
     /// The renderer drew a sprite of this page smaller than its picture. Once that has gone on
     /// for <see cref="MinifiedFramesForMipmaps"/> frames (a pop-in that grows from nothing is not
     /// enough) the page is decoded with its mipmaps from then on; one already uploaded without
-    /// them is decoded again on a worker and swapped in when done (it draws bilinear meanwhile).
+    /// them is decoded again on a worker, one page at a time, and swapped in when done (it draws
+    /// bilinear meanwhile).
     /// </summary>
     public void DrawnMinified(int page, string spriteName)
     {
@@ -207,8 +209,26 @@ internal sealed class BakedAtlas : IDisposable
             decoded[page] = waiting;
             return;
         }
-        var (path, info) = (Path.Combine(folder, index.Pages[page].File), index.Pages[page]);
-        remaking[page] = Task.Run(() => Decode(page, path, info, mipmaps: true));
+        toRemake.Enqueue(page);
+    }
+
+    /// <summary>
+    /// Pages waiting to be decoded again with their mipmaps. One is remade at a time: a remade
+    /// page is held twice while it is swapped in, and several at once were the run's memory peak.
+    /// </summary>
+    private readonly Queue<int> toRemake = new();
+
+    private void StartNextRemake()
+    {
+        if (loading.Result is not { } index || Array.Exists(remaking, task => task is not null)) return;
+        while (toRemake.TryDequeue(out var page))
+        {
+            // Let go meanwhile, or loaded again with its mipmaps: nothing to remake.
+            if (pages[page] is not { Mipmaps: 1 }) continue;
+            var (path, info) = (Path.Combine(folder, index.Pages[page].File), index.Pages[page]);
+            remaking[page] = Task.Run(() => Decode(page, path, info, mipmaps: true));
+            return;
+        }
     }
 
     /// <summary>Swaps in a page's texture remade with mipmaps once its decoding is done; false while there is none to take.</summary>
