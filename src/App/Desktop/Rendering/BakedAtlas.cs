@@ -85,6 +85,7 @@ internal sealed class BakedAtlas : IDisposable
         preloading = new Task<Image?>?[index.Pages.Count];
         lastDrawn = new long[index.Pages.Count];
         minified = new bool[index.Pages.Count];
+        foreach (var page in index.MinifiedPages) minified[page] = true;
         minifiedFrames = new int[index.Pages.Count];
         lastMinified = new long[index.Pages.Count];
         remaking = new Task<Image?>?[index.Pages.Count];
