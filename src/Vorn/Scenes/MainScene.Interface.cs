@@ -92,24 +92,35 @@ public sealed partial class MainScene
         return view;
     }
 
-    /// <summary>The four hold buttons: walk on the left thumb, swing on the right, each with its keys written under it.</summary>
+    /// <summary>Side of an on-screen control, and how much of the playfield shows through it.</summary>
+    private const float ControlSize = 84f;
+    private const float ControlOpacity = 0.55f;
+
+    /// <summary>
+    /// The four hold buttons, tucked into the bottom corners: walk on the left thumb, swing on
+    /// the right, each with its keys written under it. They are small and see-through, so the
+    /// floor and its pits behind them stay readable.
+    /// </summary>
     private GameObject BuildControls(Transform canvas)
     {
         var controls = SceneUi.Stretched("Controls", canvas);
         var flags = controller.control;
-        HoldControl(controls.transform, "MoveLeft", VornSprites.ButtonWalkLeft, new Vector2(0f, 0f), new Vector2(80f, 78f), "A", flags.MoveLeft_Pressed);
-        HoldControl(controls.transform, "MoveRight", VornSprites.ButtonWalkRight, new Vector2(0f, 0f), new Vector2(200f, 78f), "D", flags.MoveRight_Pressed);
-        HoldControl(controls.transform, "SwordLeft", VornSprites.ButtonSwingLeft, new Vector2(1f, 0f), new Vector2(-200f, 78f), "← / J", flags.SwordLeft_Pressed);
-        HoldControl(controls.transform, "SwordRight", VornSprites.ButtonSwingRight, new Vector2(1f, 0f), new Vector2(-80f, 78f), "→ / L", flags.SwordRight_Pressed);
+        var near = ControlSize * 0.5f + 14f;
+        var far = near + ControlSize + 12f;
+        var height = ControlSize * 0.5f + 12f;
+        HoldControl(controls.transform, "MoveLeft", VornSprites.ButtonWalkLeft, new Vector2(0f, 0f), new Vector2(near, height), "A", flags.MoveLeft_Pressed);
+        HoldControl(controls.transform, "MoveRight", VornSprites.ButtonWalkRight, new Vector2(0f, 0f), new Vector2(far, height), "D", flags.MoveRight_Pressed);
+        HoldControl(controls.transform, "SwordLeft", VornSprites.ButtonSwingLeft, new Vector2(1f, 0f), new Vector2(-far, height), "← / J", flags.SwordLeft_Pressed);
+        HoldControl(controls.transform, "SwordRight", VornSprites.ButtonSwingRight, new Vector2(1f, 0f), new Vector2(-near, height), "→ / L", flags.SwordRight_Pressed);
         return controls;
     }
 
     private static void HoldControl(Transform parent, string name, string sprite, Vector2 anchor, Vector2 at, string keys, Action<bool> pressed)
     {
-        var button = SceneUi.Element(name, parent, anchor, at, new Vector2(104f, 104f));
-        SceneUi.Image(button, VornLook.Sprite(sprite), catchesPointer: true);
+        var button = SceneUi.Element(name, parent, anchor, at, new Vector2(ControlSize, ControlSize));
+        SceneUi.Image(button, VornLook.Sprite(sprite), catchesPointer: true, tint: Runtime.Rendering.Color.white.WithAlpha(ControlOpacity));
         button.AddComponent<HoldButton>().pressed = pressed;
-        SceneUi.Label("Keys", button.transform, SceneUi.BottomCentre, new Vector2(0f, 12f), new Vector2(104f, 24f), 18, VornLook.TextLight);
+        SceneUi.Label("Keys", button.transform, SceneUi.BottomCentre, new Vector2(0f, 8f), new Vector2(ControlSize, 20f), 16, VornLook.TextLight.WithAlpha(0.8f));
         button.transform.Find("Keys")!.GetComponent<Text>()!.text = keys;
     }
 
