@@ -47,7 +47,9 @@ public sealed class StageScene
         Sprite(VornSprites.CheckpointUnlit),
         Sprite(VornSprites.CheckpointLit),
         Sprite(VornSprites.CheckpointMark),
-        Sprite(VornSprites.Ember));
+        Sprite(VornSprites.Ember),
+        Sprite(VornSprites.MineFrame),
+        Sprite(VornSprites.Crystals));
 
     private static void BuildBlacksmith(Transform stage)
     {
