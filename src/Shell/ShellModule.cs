@@ -17,6 +17,7 @@ public sealed class ShellModule : IGameModule
     {
         registration.Assets(ShellArt.RegisterAll);
         registration.Startup(InstallDesktopHost);
+        registration.Startup(Localization.Language.ApplyLaunchChoice);
         registration.OpenWith(Health.SceneName);
         HealthScene.Register(registration);
         SplashScene.Register(registration);

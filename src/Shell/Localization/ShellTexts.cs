@@ -1,17 +1,8 @@
-using Runtime.Storage;
-
 namespace Shell.Localization;
 
-/// <summary>
-/// The shell's own words in Chinese and English. The language is the settings key "lang"
-/// ("en" for English, anything else Chinese), the key the language button switches.
-/// </summary>
+/// <summary>The shell's own words in Chinese and English, in the one <see cref="Language"/> of the app (English for "en", Chinese otherwise).</summary>
 public static class ShellTexts
 {
-    public const string LanguageKey = "lang";
-    public const string Chinese = "zh";
-    public const string English = "en";
-
     private static readonly Dictionary<string, (string Zh, string En)> Table = new()
     {
         ["SELECT_TITLE"] = ("选择游戏", "Choose a game"),
@@ -41,7 +32,7 @@ public static class ShellTexts
     };
 
     /// <summary>The language in use: English when "lang" is "en", Chinese otherwise.</summary>
-    public static bool IsEnglish => SettingsStore.GetString(LanguageKey) == English;
+    public static bool IsEnglish => Language.IsEnglish;
 
     /// <summary>The text of <paramref name="key"/> in the language in use; a missing key gives the empty text.</summary>
     public static string Get(string key) =>
