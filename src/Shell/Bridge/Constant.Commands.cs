@@ -4,6 +4,7 @@ namespace Shell.Bridge;
 public sealed partial class Constant
 {
     public const string ServiceDialogTitle = "客服邮箱";
+    public const string EnglishServiceDialogTitle = "Customer service e-mail";
 
     /// <summary>
     /// On Android (outside test mode) the host decides how to leave; in test mode, and on a
@@ -20,8 +21,12 @@ public sealed partial class Constant
     /// <summary>The privacy policy.</summary>
     public void clickYS() => TellHost(host => host.clickYS(), nameof(clickYS));
 
-    /// <summary>The customer-service dialog with the configured address.</summary>
-    public void clickKF() => TellHost(host => host.openDialog(ServiceDialogTitle, customerServiceEmail), nameof(clickKF));
+    /// <summary>The customer-service dialog with the configured address, titled in the language in use.</summary>
+    public void clickKF()
+    {
+        var title = Localization.Language.IsEnglish ? EnglishServiceDialogTitle : ServiceDialogTitle;
+        TellHost(host => host.openDialog(title, customerServiceEmail), nameof(clickKF));
+    }
 
     /// <summary>Tells the host which kind of screen has just come up; without a host the log still says so.</summary>
     public void changeState(int num)

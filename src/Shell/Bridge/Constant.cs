@@ -55,6 +55,7 @@ public sealed partial class Constant : Behaviour
         HostMessages.Attach();
         EnsureRewardNode();
         UpdateCopyrightText();
+        Localization.Language.Changed.Subscribe(this, _ => ShowHolderLine());
     }
 
     protected override void OnDestroy()

@@ -29,10 +29,35 @@ public static class ShellTexts
         ["BTN_LANG"] = ("中文", "English"),
         ["BTN_EXIT"] = ("退出", "Exit"),
         ["BTN_HOME"] = ("返回大厅", "Home"),
+        ["HOST_OK"] = ("好的", "OK"),
+        ["HOST_CANCEL"] = ("取消", "Cancel"),
+        ["HOST_BACK"] = ("返回", "Back"),
+        ["HOST_EXIT_TITLE"] = ("退出游戏", "Leave the game"),
+        ["HOST_EXIT_TEXT"] = ("确定要退出游戏吗？", "Do you want to leave the game?"),
+        ["HOST_EXIT_YES"] = ("退出", "Leave"),
+        ["HOST_NO_VIDEO"] = ("本渠道暂无激励视频", "No rewarded videos in this channel"),
+        ["HOST_VIDEO_CLOSED"] = ("视频未看完，没有奖励", "Video closed early: no reward"),
+        ["HOST_VIDEO_AD"] = ("广告", "AD"),
+        ["HOST_VIDEO_ZALLO"] = ("Zallo：经营你的小吃车", "Zallo: run your own food cart"),
+        ["HOST_VIDEO_VORN"] = ("Vorn：挥剑登上山巅", "Vorn: climb with your sword"),
+        ["HOST_VIDEO_BOTH"] = ("Zallo & Vorn：两款游戏，一次畅玩", "Zallo & Vorn: two games in one"),
+        ["HOST_VIDEO_DONE"] = ("奖励已发放！", "Reward granted!"),
+        ["HOST_MORE_TITLE"] = ("更多游戏", "More games"),
+        ["HOST_MORE_ZALLO"] = ("Zallo 小吃车", "Zallo: Food Cart"),
+        ["HOST_MORE_ZALLO_LINE"] = ("忙碌的小吃车，顾客排起了长队！", "A busy food cart and a line of hungry guests!"),
+        ["HOST_MORE_VORN"] = ("Vorn 剑之攀登", "Vorn: Sword Climb"),
+        ["HOST_MORE_VORN_LINE"] = ("挥动长剑，一路攀上龙的山崖。", "Swing your sword and climb to the dragon's cliff."),
+        ["HOST_MORE_SOON"] = ("更多游戏敬请期待", "More games are on their way"),
+        ["HOST_PRIVACY_TITLE"] = ("隐私政策", "Privacy Policy"),
+        ["HOST_PRIVACY_CLOSE"] = ("我知道了", "Got it"),
+        ["HOST_PRIVACY_MISSING"] = ("隐私政策暂时无法显示。", "The privacy policy cannot be shown right now."),
     };
 
     /// <summary>The language in use: English when "lang" is "en", Chinese otherwise.</summary>
     public static bool IsEnglish => Language.IsEnglish;
+
+    /// <summary>Every key with its two texts (for checks over the whole table).</summary>
+    public static IReadOnlyDictionary<string, (string Zh, string En)> All => Table;
 
     /// <summary>The text of <paramref name="key"/> in the language in use; a missing key gives the empty text.</summary>
     public static string Get(string key) =>

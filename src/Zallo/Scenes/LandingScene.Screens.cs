@@ -68,7 +68,8 @@ public sealed partial class LandingScene
         panel.AddComponent<Animator>().runtimeAnimatorController = AnimatorPresets.Popup("DialogPop", 0.2f);
         var dialog = panel.AddComponent<FeedbackUIComponent>();
         dialog.blockingLayer = blocking;
-        SceneUi.Picture("Coin", panel.transform, Sprite(KitchenSprites.Coin), SceneUi.TopCentre, new Vector2(0f, -36f), new Vector2(56f, 56f));
+        dialog.defaultIcon = Sprite(KitchenSprites.Coin);
+        dialog.icon = SceneUi.Picture("Coin", panel.transform, dialog.defaultIcon, SceneUi.TopCentre, new Vector2(0f, -36f), new Vector2(56f, 56f));
         dialog.feedbackText = SceneUi.Label("Message", panel.transform, SceneUi.Centre, new Vector2(0f, 20f), new Vector2(480f, 110f), 32, KitchenPalette.Ink,
             style: FontStyle.Bold);
         dialog.feedbackText.wrap = true;

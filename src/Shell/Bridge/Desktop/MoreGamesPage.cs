@@ -13,20 +13,19 @@ public sealed class MoreGamesPage : HostPage
     {
         var (root, p) = Frame(parent, "MoreGames", new Vector2(960f, 640f));
         var page = root.AddComponent<MoreGamesPage>();
-        SceneUi.Label("Title", p, SceneUi.TopCentre, new Vector2(0f, -56f), new Vector2(800f, 56f), 34, Ink, style: FontStyle.Bold).text = "更多游戏 · More games";
-        Game(p, -210f, ShellSprites.ZalloCard, "Zallo 小吃车", "忙碌的小吃车，顾客排起了长队！\nA busy food cart, a line of hungry guests.");
-        Game(p, 210f, ShellSprites.VornCard, "Vorn 剑之攀登", "挥动长剑，一路攀上龙的山崖。\nSwing your sword and climb to the dragon's cliff.");
-        SceneUi.Label("Soon", p, SceneUi.BottomCentre, new Vector2(0f, 138f), new Vector2(800f, 40f), 22, InkSoft).text = "更多游戏敬请期待 · More games are on their way";
-        SceneUi.RealtimeButton("Close", "返回 Back", p, SpriteLibrary.Load(ShellSprites.ButtonGreen), SceneUi.BottomCentre, new Vector2(0f, 70f),
-            new Vector2(240f, 72f), Cream, page.Close);
+        Words("Title", "HOST_MORE_TITLE", p, SceneUi.TopCentre, new Vector2(0f, -56f), new Vector2(800f, 56f), 34, Ink, style: FontStyle.Bold);
+        Game(p, -210f, ShellSprites.ZalloCard, "HOST_MORE_ZALLO", "HOST_MORE_ZALLO_LINE");
+        Game(p, 210f, ShellSprites.VornCard, "HOST_MORE_VORN", "HOST_MORE_VORN_LINE");
+        Words("Soon", "HOST_MORE_SOON", p, SceneUi.BottomCentre, new Vector2(0f, 138f), new Vector2(800f, 40f), 22, InkSoft);
+        WordsButton("Close", "HOST_BACK", p, ShellSprites.ButtonGreen, SceneUi.BottomCentre, new Vector2(0f, 70f), new Vector2(240f, 72f), Cream, page.Close);
         return page;
     }
 
-    private static void Game(Transform panel, float x, string card, string name, string line)
+    private static void Game(Transform panel, float x, string card, string nameKey, string lineKey)
     {
         SceneUi.Picture("Card", panel, SpriteLibrary.Load(card), SceneUi.Centre, new Vector2(x, 70f), new Vector2(220f, 245f));
-        SceneUi.Label("Name", panel, SceneUi.Centre, new Vector2(x, -80f), new Vector2(400f, 40f), 28, Ink, style: FontStyle.Bold).text = name;
-        SceneUi.Label("Line", panel, SceneUi.Centre, new Vector2(x, -130f), new Vector2(400f, 64f), 19, InkSoft).text = line;
+        Words("Name", nameKey, panel, SceneUi.Centre, new Vector2(x, -80f), new Vector2(400f, 40f), 28, Ink, style: FontStyle.Bold);
+        Words("Line", lineKey, panel, SceneUi.Centre, new Vector2(x, -130f), new Vector2(400f, 64f), 19, InkSoft);
     }
 
     public void Open() => Present();

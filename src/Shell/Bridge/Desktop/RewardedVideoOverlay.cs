@@ -25,7 +25,7 @@ public sealed class RewardedVideoOverlay : Behaviour, IClosable
     private Text countdown = null!;
     private Image progress = null!;
     private Sprite?[] slides = [];
-    private string[] captions = [];
+    private string[] captionKeys = [];
     private Action<bool>? outcome;
     private float resumeTimeScale = 1f;
 
@@ -40,10 +40,10 @@ public sealed class RewardedVideoOverlay : Behaviour, IClosable
         var video = root.AddComponent<RewardedVideoOverlay>();
         var t = root.transform;
         video.slides = [SpriteLibrary.Load(ShellSprites.ZalloCard), SpriteLibrary.Load(ShellSprites.VornCard), SpriteLibrary.Load(ShellSprites.StudioMark)];
-        video.captions = ["Zallo：经营你的小吃车 · Run your own food cart", "Vorn：挥剑登上山巅 · Climb with your sword", "Zallo & Vorn · 两款游戏，一次畅玩"];
+        video.captionKeys = ["HOST_VIDEO_ZALLO", "HOST_VIDEO_VORN", "HOST_VIDEO_BOTH"];
         video.picture = SceneUi.Picture("Picture", t, video.slides[0], SceneUi.Centre, new Vector2(0f, 30f), new Vector2(380f, 423f));
         video.caption = SceneUi.Label("Caption", t, SceneUi.BottomCentre, new Vector2(0f, 104f), new Vector2(1000f, 50f), 30, Cream, style: FontStyle.Bold);
-        SceneUi.Label("Advert", t, SceneUi.TopLeft, new Vector2(110f, -44f), new Vector2(180f, 40f), 22, MustardLight).text = "广告 · AD";
+        SceneUi.TableLabel<Localization.ShellLabel>("Advert", "HOST_VIDEO_AD", t, SceneUi.TopLeft, new Vector2(110f, -44f), new Vector2(180f, 40f), 22, MustardLight);
         SceneUi.Picture("CountdownDisc", t, SpriteLibrary.Load(ShellSprites.CountdownDisc), SceneUi.TopRight, new Vector2(-66f, -66f), new Vector2(96f, 96f));
         video.countdown = SceneUi.Label("Countdown", t, SceneUi.TopRight, new Vector2(-66f, -64f), new Vector2(96f, 60f), 36, Cream, style: FontStyle.Bold);
         SceneUi.Picture("Track", t, SpriteLibrary.Load(ShellSprites.ProgressTrack), SceneUi.BottomCentre, new Vector2(0f, 48f), new Vector2(900f, 30f));
@@ -106,7 +106,7 @@ public sealed class RewardedVideoOverlay : Behaviour, IClosable
         progress.fillAmount = Math.Min(1f, Elapsed / VideoSeconds);
         var slide = Math.Min(slides.Length - 1, (int)(Elapsed / SlideSeconds));
         picture.sprite = slides[slide];
-        caption.text = Finished ? "奖励已发放！· Reward granted!" : captions[slide];
+        caption.text = Localization.ShellTexts.Get(Finished ? "HOST_VIDEO_DONE" : captionKeys[slide]);
         var beat = 1f + 0.04f * MathF.Sin(Elapsed * MathF.PI * 1.2f);
         picture.transform.localScale = new Vector2(beat, beat);
     }
