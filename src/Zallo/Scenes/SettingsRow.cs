@@ -16,7 +16,7 @@ internal static class SettingsRow
     {
         var row = SceneUi.Element(name, panel, SceneUi.Centre, new Vector2(0f, y), new Vector2(520f, 72f));
         SceneUi.Picture("Icon", row.transform, SpriteLibrary.Load(icon), SceneUi.Centre, new Vector2(-214f, 0f), new Vector2(64f, 64f));
-        SceneUi.TableLabel<LocalizedText>("Label", labelKey, row.transform, SceneUi.Centre, new Vector2(-60f, 0f), new Vector2(220f, 60f), 32, KitchenPalette.Ink,
+        SceneUi.TableLabel<LocalizedText>("Label", labelKey, row.transform, SceneUi.Centre, new Vector2(-44f, 0f), new Vector2(252f, 60f), 32, KitchenPalette.Ink,
             TextAnchor.MiddleLeft, FontStyle.Bold);
         var toggle = SceneUi.Element("Switch", row.transform, SceneUi.Centre, new Vector2(186f, 0f), new Vector2(120f, 60f));
         var on = SpriteLibrary.Load(KitchenSprites.ToggleOn);
