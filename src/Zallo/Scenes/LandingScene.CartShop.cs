@@ -41,7 +41,10 @@ public sealed partial class LandingScene
         var window = SceneUi.Element(CartShopName, canvas, SceneUi.Centre, WindowPlace, new Vector2(1000f, 620f));
         SceneUi.Image(window, Sprite(LandingSprites.ShopPanel), catchesPointer: true);
         window.AddComponent<Animator>().runtimeAnimatorController = SlidingWindow("CartShopSlide", WindowPlace);
-        window.AddComponent<PopupComponent>().background = backdrop;
+        var popup = window.AddComponent<PopupComponent>();
+        popup.background = backdrop;
+        // Esc closes the shop the way its ✕ does, so the selection rule runs either way.
+        popup.closeAction = () => ui.ToggleCartStoreUI(false);
         var store = window.AddComponent<CartStoreUI>();
         ui.cartStore = store;
         var w = window.transform;
