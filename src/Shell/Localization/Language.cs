@@ -33,8 +33,11 @@ public static class Language
         if (changed && Changed.HasHandlers) Changed.Raise(language);
     }
 
-    /// <summary>Chinese becomes English; anything else (also nothing stored) becomes Chinese.</summary>
-    public static void Toggle() => Set(SettingsStore.GetString(Key, "") == Chinese ? English : Chinese);
+    /// <summary>
+    /// Chinese becomes English, anything else Chinese. Nothing stored reads as Chinese, as it is
+    /// shown, so the first press gives English rather than a press that changes nothing.
+    /// </summary>
+    public static void Toggle() => Set(Current == Chinese ? English : Chinese);
 
     /// <summary>
     /// The first start's language: when none is stored yet, English for the "overseas" channel

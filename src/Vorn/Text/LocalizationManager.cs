@@ -42,9 +42,15 @@ public sealed class LocalizationManager
     /// <summary>The text of <paramref name="key"/> in the current language ("zh" Chinese, anything else English), or null.</summary>
     public string? GetValue(string key)
     {
-        var table = language == chinese ? dic1 : dic2;
-        return table.TryGetValue(key, out var text) ? text : null;
+        var current = language;
+        var table = current == chinese ? dic1 : dic2;
+        if (table.TryGetValue(key, out var text)) return text;
+        if (!string.IsNullOrWhiteSpace(key) && missed.Add((current, key))) Log.Warning($"Sword text table: no {current} text for the key \"{key}\".");
+        return null;
     }
+
+    /// <summary>The keys a lookup missed, each said once in the log.</summary>
+    private readonly HashSet<(string Language, string Key)> missed = [];
 
     private void Read(string? table)
     {
