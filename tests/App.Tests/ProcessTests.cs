@@ -21,6 +21,23 @@ public class ProcessTests
     }
 
     [Fact]
+    public void TheFirstStartTakesTheChannelsLanguageLangOverridesItAndTheChoiceIsKept()
+    {
+        using var data = new TempFolder();
+        string StoredLanguage(params string[] more)
+        {
+            var run = AppProcess.Run(Timeout, ["--headless", "--frames", "30", "--channel", "overseas", "--data-dir", data.Path, .. more]);
+            Assert.Equal(0, run.ExitCode);
+            using var settings = System.Text.Json.JsonDocument.Parse(File.ReadAllText(data.File("settings.json")));
+            return settings.RootElement.GetProperty("lang").GetString()!;
+        }
+
+        Assert.Equal("en", StoredLanguage());
+        Assert.Equal("zh", StoredLanguage("--lang", "zh"));
+        Assert.Equal("zh", StoredLanguage());
+    }
+
+    [Fact]
     public void TheBotGoesFromTheHealthNoticeThroughTheChooserToAKitchenSessionAndEndsTheRun()
     {
         using var data = new TempFolder();
