@@ -49,12 +49,21 @@ internal sealed class TextFit
         var widest = lines.Lines.Max(line => line.Width);
         if (widest > command.BoxSize.X + Slack)
             return string.Create(CultureInfo.InvariantCulture, $"measures {widest:0.#} px wide in a box {command.BoxSize.X:0.#} px wide");
+        for (var k = 0; k + 1 < lines.Lines.Count; k++)
+        {
+            var end = lines.Lines[k].End;
+            if (end == lines.Lines[k + 1].Start && end > 0 && end < text.Length && InWord(text[end - 1]) && InWord(text[end]))
+                return $"breaks the word at \"{text[..end].ToString().Split(' ', '\n')[^1]}|\" to fit a box {command.BoxSize.X.ToString("0.#", CultureInfo.InvariantCulture)} px wide";
+        }
         // The last line needs its glyphs' height, not its leading below.
         var height = (lines.Lines.Count - 1) * TextLines.LineHeight(command) + command.FontSize;
         if (height > command.BoxSize.Y + Slack)
             return string.Create(CultureInfo.InvariantCulture, $"measures {height:0.#} px tall in {lines.Lines.Count} lines in a box {command.BoxSize.Y:0.#} px tall");
         return null;
     }
+
+    /// <summary>A letter or digit of a script that writes spaces between its words.</summary>
+    private static bool InWord(char c) => char.IsLetterOrDigit(c) && !FontFaces.IsEastAsian(c);
 
     /// <summary>The draw command a label would make showing <paramref name="text"/> in its box, unscaled.</summary>
     public static DrawCommand AsDrawn(Text label, string text) => new()

@@ -46,6 +46,7 @@ public sealed class TextFitTests : IDisposable
         problems.AddRange(fit.OfKeyedLabels(sceneName, TextOf));
         problems.AddRange(TutorialPopups(fit, sceneName));
         problems.AddRange(DialogMessages(fit, sceneName));
+        problems.AddRange(ShopEntries(fit, sceneName));
 
         var distinct = problems.Distinct().ToList();
         Assert.True(distinct.Count == 0, string.Join("\n", distinct));
@@ -143,6 +144,25 @@ public sealed class TextFitTests : IDisposable
                 if (fit.Misfit(TextFit.AsDrawn(label, text)) is { } what) yield return new TextFit.Problem(scene, Language.Current, key, text, what);
             }
         }
+    }
+
+    /// <summary>Every recipe, booster and cart name (and booster description) in the shop entries that show them, before any shop has been opened.</summary>
+    private static IEnumerable<TextFit.Problem> ShopEntries(TextFit fit, string scene)
+    {
+        if (LocalizationManager.Instance is not { } table) yield break;
+        var catalogue = Zallo.Progress.Catalogue.Shipped;
+        var shown = new List<(Runtime.UI.Text? Label, string Key)>();
+        foreach (var store in GameObject.FindObjectsOfType<Zallo.Landing.RecipeStoreUI>(includeInactive: true))
+            foreach (var entry in store.recipesButtons)
+                shown.AddRange(catalogue.Recipes.Select(recipe => (entry.text, recipe.Name)));
+        foreach (var store in GameObject.FindObjectsOfType<Zallo.Landing.BoosterStoreUI>(includeInactive: true))
+            foreach (var entry in store.boosterButtons)
+                shown.AddRange(catalogue.Boosters.SelectMany(booster => new[] { (entry.text, booster.Name), (entry.flavourText, booster.flavourText) }));
+        foreach (var store in GameObject.FindObjectsOfType<Zallo.Landing.CartStoreUI>(includeInactive: true))
+            shown.AddRange(store.cartNameKeys.Select(key => (store.cartNameText, key)));
+        foreach (var (label, key) in shown.Distinct())
+            if (label is not null && fit.Misfit(TextFit.AsDrawn(label, table.GetText(key))) is { } what)
+                yield return new TextFit.Problem(scene, Language.Current, key, table.GetText(key), what);
     }
 
     /// <summary>Every message the kitchen's dialog shows, in its message box.</summary>
