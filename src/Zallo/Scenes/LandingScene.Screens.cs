@@ -39,13 +39,13 @@ public sealed partial class LandingScene
         ui.settingsUI = settings;
         SceneUi.TableLabel<LocalizedText>("Title", "LANDING_SETTINGS", panel.transform, SceneUi.TopCentre, new Vector2(0f, -40f), new Vector2(560f, 64f), 40,
             KitchenPalette.Cream, style: FontStyle.Bold);
-        settings.musicSlider = SettingsRow.Switch(panel.transform, "Music", KitchenSprites.IconMusic, "SETTINGS_MUSIC", 120f,
+        settings.musicSlider = SettingsRow.Switch(panel.transform, "Music", KitchenSprites.IconMusic, "SETTINGS_MUSIC", 104f,
             on => { if (on != audioManager.isMusicOn) audioManager.ToggleMusic(); });
-        settings.sfxSlider = SettingsRow.Switch(panel.transform, "Sound", KitchenSprites.IconSound, "SETTINGS_SFX", 50f,
+        settings.sfxSlider = SettingsRow.Switch(panel.transform, "Sound", KitchenSprites.IconSound, "SETTINGS_SFX", 32f,
             on => { if (on != audioManager.isSFXON) audioManager.ToggleSFX(); });
-        settings.vibrationsSlider = SettingsRow.Switch(panel.transform, "Vibration", KitchenSprites.IconVibration, "SETTINGS_VIBRATION", -20f,
+        settings.vibrationsSlider = SettingsRow.Switch(panel.transform, "Vibration", KitchenSprites.IconVibration, "SETTINGS_VIBRATION", -40f,
             on => { if (on != audioManager.isVibrationON) audioManager.ToggleVibration(); });
-        WithClick(SettingsRow.LanguageChoice(panel.transform, -90f));
+        WithClick(SettingsRow.LanguageChoice(panel.transform, -112f));
         LabelledButton("CloseSettings", "TUTORIAL_OK", panel.transform, KitchenSprites.ButtonGreen, SceneUi.BottomCentre, new Vector2(0f, 58f), new Vector2(220f, 78f),
             KitchenPalette.Cream, popup.ClosePopup);
         LabelledButton("PrivacyPolicy", "SETTINGS_PRIVACY", panel.transform, KitchenSprites.ButtonNeutral, SceneUi.BottomCentre, new Vector2(-196f, 58f),

@@ -55,8 +55,8 @@ internal sealed class TextFit
             if (end == lines.Lines[k + 1].Start && end > 0 && end < text.Length && InWord(text[end - 1]) && InWord(text[end]))
                 return $"breaks the word at \"{text[..end].ToString().Split(' ', '\n')[^1]}|\" to fit a box {command.BoxSize.X.ToString("0.#", CultureInfo.InvariantCulture)} px wide";
         }
-        // The last line needs its glyphs' height, not its leading below.
-        var height = (lines.Lines.Count - 1) * TextLines.LineHeight(command) + command.FontSize;
+        // One line needs its glyphs' height; more lines need their leading too, or they touch the box's edges.
+        var height = lines.Lines.Count == 1 ? command.FontSize : lines.Lines.Count * TextLines.LineHeight(command);
         if (height > command.BoxSize.Y + Slack)
             return string.Create(CultureInfo.InvariantCulture, $"measures {height:0.#} px tall in {lines.Lines.Count} lines in a box {command.BoxSize.Y:0.#} px tall");
         return null;
