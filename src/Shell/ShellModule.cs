@@ -1,3 +1,4 @@
+using Runtime.Core;
 using Runtime.Modules;
 using Shell.Art;
 using Shell.Bot;
@@ -18,6 +19,7 @@ public sealed class ShellModule : IGameModule
         registration.Assets(ShellArt.RegisterAll);
         registration.Startup(InstallDesktopHost);
         registration.Startup(Localization.Language.ApplyLaunchChoice);
+        registration.System(FrameSlot.IncomingMessages, static () => new HostMessagePump());
         registration.OpenWith(Health.SceneName);
         HealthScene.Register(registration);
         SplashScene.Register(registration);

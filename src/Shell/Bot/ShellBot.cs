@@ -20,7 +20,7 @@ public sealed class ShellBot : IAutoPlayer
     private double chooserSeconds;
     private int pressFrame = -1;
 
-    public ShellBot(string cardName = SelectScene.ZalloCardName) => this.cardName = cardName;
+    public ShellBot(string cardName = SelectUI.ZalloCardName) => this.cardName = cardName;
 
     /// <summary>The scenes this bot plays.</summary>
     public static readonly string[] PlayedScenes = [Health.SceneName, SplashScene.SceneName, SelectUI.SceneName];

@@ -25,7 +25,7 @@ public static class SplashScene
         player.clip = Resources.Load<VideoClip>(ShellArtSplash.ClipName);
         var loader = screen.AddComponent<LoadSceneComponent>();
         loader.SceneName = SelectUI.SceneName;
-        screen.AddComponent<SplashScreenComponent>();
+        screen.AddComponent<SplashScreenComponent>().normalLength = (float)(ShellArtSplash.FrameCount / ShellArtSplash.FrameRate);
         ShellScreen.Words("Skip", "SKIP", canvas, SceneUi.BottomRight, new Vector2(-150f, 44f), new Vector2(260f, 44f), 28, ShellPalette.Cream.WithAlpha(0.9f));
     }
 }

@@ -4,9 +4,10 @@ namespace Vorn;
 
 /// <summary>
 /// The sword game's two-language text table, read once from "My/lang": one line per key,
-/// "key=中文=English". The language is the app's one <see cref="Language"/> setting (English on
-/// a first start in the overseas channel, Chinese otherwise), so a choice made on the chooser
-/// or in the kitchen reaches the sword game at once, and <see cref="setLang"/> reaches them.
+/// "key=中文=English", lines ending in "\n" or "\r\n" alike. The language is the app's one
+/// <see cref="Language"/> setting (English on a first start in the overseas channel, Chinese
+/// otherwise), so a choice made on the chooser or in the kitchen reaches the sword game at once,
+/// and <see cref="setLang"/> reaches them.
 /// </summary>
 public sealed class LocalizationManager
 {
@@ -15,6 +16,8 @@ public sealed class LocalizationManager
 
     /// <summary>The resource name of the table under the assets folder.</summary>
     public const string TableResource = "vorn/My/lang";
+
+    private static readonly string[] LineEnds = ["\r\n", "\n"];
 
     private static LocalizationManager? _instance;
 
@@ -55,7 +58,7 @@ public sealed class LocalizationManager
     private void Read(string? table)
     {
         if (table is null) return;
-        foreach (var line in table.Split('\n'))
+        foreach (var line in table.Split(LineEnds, StringSplitOptions.None))
         {
             var fields = line.Split('=');
             if (fields.Length < 3) continue;

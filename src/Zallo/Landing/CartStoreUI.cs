@@ -38,8 +38,13 @@ public sealed class CartStoreUI : StoreUI
     public Text? cartNameText;
     public List<string> cartNameKeys = [];
 
+    /// <summary>The text-table keys of the station kinds, by upgrade row, for the purchase question.</summary>
+    public List<string> unitNameKeys = [];
+
     public int internalCartIndex;
     public int internalUpgradeButtonIndex;
+
+    private CartContainer? shownCart;
 
     /// <summary>Shows <paramref name="cart"/> for a player holding <paramref name="playerGold"/>; closes the upgrades panel.</summary>
     public void SetUIData(CartContainer? cart, float playerGold)
@@ -50,10 +55,15 @@ public sealed class CartStoreUI : StoreUI
             return;
         }
         if (LoadedData.Instance is { } data) internalCartIndex = data.SelectedCart;
+        shownCart = cart;
         ShowPicture(cart);
         ShowCounts(cart);
         if (buyGoldText.IsAlive()) buyGoldText!.text = cart.data.costGold.ToString(CultureInfo.InvariantCulture);
-        if (buyGoldButton.IsAlive()) buyGoldButton!.gameObject.SetActive(cart.isLocked);
+        if (buyGoldButton.IsAlive())
+        {
+            buyGoldButton!.gameObject.SetActive(cart.isLocked);
+            buyGoldButton.ShowAvailable(playerGold >= cart.data.costGold);
+        }
         if (cartLock.IsAlive()) cartLock!.SetActive(cart.isLocked);
         for (var i = 0; i < cartUnitsUI.Count; i++) ShowUpgradeRow(i, cart, playerGold);
         if (cartUpgradeButton.IsAlive()) cartUpgradeButton!.SetActive(!cart.isLocked);
@@ -62,14 +72,22 @@ public sealed class CartStoreUI : StoreUI
         if (internalCartIndex < cartNameKeys.Count) LocalizedText.Show(cartNameText, cartNameKeys[internalCartIndex]);
     }
 
-    public void OnBuyButtonClicked() => AskToConfirm(ConfirmPurchase);
+    public void OnBuyButtonClicked()
+    {
+        if (shownCart is not { } cart) return;
+        AskToBuy(CartName, cart.data.costGold, ConfirmPurchase);
+    }
+
+    private string CartName => internalCartIndex >= 0 && internalCartIndex < cartNameKeys.Count ? Text(cartNameKeys[internalCartIndex]) : "";
 
     public void ConfirmPurchase() => OnPurchaseConfirmed?.Invoke();
 
     public void OnUpgradeButtonClicked(int buttonIndex)
     {
         internalUpgradeButtonIndex = buttonIndex;
-        AskToConfirm(ConfirmUpgradePurchase);
+        if (shownCart is not { } cart || buttonIndex < 0 || buttonIndex >= cart.data.CartUnits.Count) return;
+        var name = buttonIndex < unitNameKeys.Count ? Text(unitNameKeys[buttonIndex]) : "";
+        AskToBuy(name, cart.data.CartUnits[buttonIndex].cost, ConfirmUpgradePurchase);
     }
 
     public void ConfirmUpgradePurchase() => OnUpgradeConfirmed?.Invoke(internalUpgradeButtonIndex);
@@ -90,6 +108,7 @@ public sealed class CartStoreUI : StoreUI
         if (cartLock.IsAlive()) cartLock!.SetActive(false);
         foreach (var row in cartUnitsUI)
             if (row.upgradeButton.IsAlive()) row.upgradeButton!.Interactable = true;
+        if (shownCart is { } cart) for (var i = 0; i < cartUnitsUI.Count; i++) ShowUpgradeRow(i, cart, ShownGold);
         if (buyGoldButton.IsAlive()) buyGoldButton!.gameObject.SetActive(false);
         if (cartUpgradeButton.IsAlive()) cartUpgradeButton!.SetActive(true);
         if (playButton.IsAlive()) playButton!.gameObject.SetActive(true);
@@ -141,6 +160,7 @@ public sealed class CartStoreUI : StoreUI
         }
         button!.gameObject.SetActive(true);
         button.Interactable = true;
+        button.ShowAvailable(true);
         var holder = button.transform.parent;
         var description = holder?.Find(CartUnitsUI.DescriptionChild)?.gameObject;
         var max = holder?.Find(CartUnitsUI.MaxChild)?.gameObject;
@@ -155,7 +175,7 @@ public sealed class CartStoreUI : StoreUI
         var unit = cart.data.CartUnits[i];
         if (cart.currentUnits[i] < unit.maxNumber)
         {
-            if (playerGold < unit.cost) button.Interactable = false;
+            if (playerGold < unit.cost) button.ShowAvailable(false);
             return;
         }
         button.gameObject.SetActive(false);

@@ -47,6 +47,7 @@ public sealed class TextFitTests : IDisposable
         problems.AddRange(TutorialPopups(fit, sceneName));
         problems.AddRange(DialogMessages(fit, sceneName));
         problems.AddRange(ShopEntries(fit, sceneName));
+        problems.AddRange(CardWords(fit, sceneName));
 
         var distinct = problems.Distinct().ToList();
         Assert.True(distinct.Count == 0, string.Join("\n", distinct));
@@ -165,16 +166,30 @@ public sealed class TextFitTests : IDisposable
                 yield return new TextFit.Problem(scene, Language.Current, key, table.GetText(key), what);
     }
 
+    /// <summary>The words the game modules' cards bring (the host's more-games page), shown or not.</summary>
+    private static IEnumerable<TextFit.Problem> CardWords(TextFit fit, string scene)
+    {
+        foreach (var card in GameObject.FindObjectsOfType<BilingualLabel>(includeInactive: true))
+            if (card.GetComponent<Runtime.UI.Text>() is { } label && fit.Misfit(TextFit.AsDrawn(label, card.words.InUse)) is { } what)
+                yield return new TextFit.Problem(scene, Language.Current, "(card) " + card.words.Zh, card.words.InUse, what);
+    }
+
     /// <summary>Every message the kitchen's dialog shows, in its message box.</summary>
     private static IEnumerable<TextFit.Problem> DialogMessages(TextFit fit, string scene)
     {
         if (LocalizationManager.Instance is not { } table) yield break;
         string[] keys = [Zallo.Landing.StoreUI.ConfirmKey, Zallo.Landing.StoreUI.DoneKey, Zallo.Landing.StoreUI.FailKey, Zallo.Landing.GameManager.SignedOutKey];
+        var messages = keys.Select(key => (Key: key, Text: table.GetText(key))).ToList();
+        // The questions that name an item and its price, with every name the shops sell and a four-digit price.
+        var catalogue = Zallo.Progress.Catalogue.Shipped;
+        var names = catalogue.Recipes.Select(r => r.Name).Concat(catalogue.Boosters.Select(b => b.Name)).Concat(["CART_SNACK", "CART_NOODLE", "CART_SEAFOOD", "UNIT_COOKERS", "UNIT_BOARDS", "UNIT_TABLES", "UNIT_PLATES"]);
+        messages.AddRange(names.Select(name => (Zallo.Landing.StoreUI.ConfirmItemKey, TextFormat.Fill(table.GetText(Zallo.Landing.StoreUI.ConfirmItemKey), table.GetText(name), 9999))));
+        messages.Add((Zallo.Landing.StoreUI.MissingGoldKey, TextFormat.Fill(table.GetText(Zallo.Landing.StoreUI.MissingGoldKey), 9999)));
         foreach (var dialog in GameObject.FindObjectsOfType<FeedbackUIComponent>(includeInactive: true))
         {
             if (dialog.feedbackText is not { } label) continue;
-            foreach (var key in keys)
-                if (fit.Misfit(TextFit.AsDrawn(label, table.GetText(key))) is { } what) yield return new TextFit.Problem(scene, Language.Current, key, table.GetText(key), what);
+            foreach (var (key, text) in messages)
+                if (fit.Misfit(TextFit.AsDrawn(label, text)) is { } what) yield return new TextFit.Problem(scene, Language.Current, key, text, what);
         }
     }
 }

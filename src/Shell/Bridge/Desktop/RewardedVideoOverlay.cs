@@ -3,13 +3,14 @@ using Runtime.Audio;
 using Runtime.Rendering;
 using Runtime.UI;
 using Shell.Art;
+using Shell.Chooser;
 using Shell.UI;
 using static Shell.Art.ShellPalette;
 
 namespace Shell.Bridge.Desktop;
 
 /// <summary>
-/// The host's rewarded video: a full-screen advert for the studio's games that runs
+/// The host's rewarded video: a full-screen advert for the studio's games (<see cref="GameCards"/>, then the studio's mark) that runs
 /// <see cref="VideoSeconds"/> of real time with a countdown, a progress bar and a close button.
 /// The game and its sound are paused while it plays; Esc works as its close button. Its outcome is handed to the caller once: watched to the
 /// end, or closed early.
@@ -17,15 +18,17 @@ namespace Shell.Bridge.Desktop;
 public sealed class RewardedVideoOverlay : Behaviour, IClosable
 {
     public const float VideoSeconds = 15f;
-    public const float SlideSeconds = 5f;
     public const float CloseAfterEndSeconds = 1.5f;
+
+    /// <summary>The caption of the last slide, the studio's mark.</summary>
+    public static readonly Localization.Bilingual StudioCaption = new("Zallo & Vorn：两款游戏，一次畅玩", "Zallo & Vorn: two games in one");
 
     private Image picture = null!;
     private Text caption = null!;
     private Text countdown = null!;
     private Image progress = null!;
     private Sprite?[] slides = [];
-    private string[] captionKeys = [];
+    private Localization.Bilingual[] captions = [];
     private Action<bool>? outcome;
     private float resumeTimeScale = 1f;
 
@@ -39,8 +42,9 @@ public sealed class RewardedVideoOverlay : Behaviour, IClosable
         SceneUi.Image(root, null, catchesPointer: true, tint: Night);
         var video = root.AddComponent<RewardedVideoOverlay>();
         var t = root.transform;
-        video.slides = [SpriteLibrary.Load(ShellSprites.ZalloCard), SpriteLibrary.Load(ShellSprites.VornCard), SpriteLibrary.Load(ShellSprites.StudioMark)];
-        video.captionKeys = ["HOST_VIDEO_ZALLO", "HOST_VIDEO_VORN", "HOST_VIDEO_BOTH"];
+        var cards = GameCards.All;
+        video.slides = [.. cards.Select(card => SpriteLibrary.Load(card.Art)), SpriteLibrary.Load(ShellSprites.StudioMark)];
+        video.captions = [.. cards.Select(card => card.Caption), StudioCaption];
         video.picture = SceneUi.Picture("Picture", t, video.slides[0], SceneUi.Centre, new Vector2(0f, 30f), new Vector2(380f, 423f));
         video.caption = SceneUi.Label("Caption", t, SceneUi.BottomCentre, new Vector2(0f, 104f), new Vector2(1000f, 50f), 30, Cream, style: FontStyle.Bold);
         SceneUi.TableLabel<Localization.ShellLabel>("Advert", "HOST_VIDEO_AD", t, SceneUi.TopLeft, new Vector2(110f, -44f), new Vector2(180f, 40f), 22, MustardLight);
@@ -104,9 +108,10 @@ public sealed class RewardedVideoOverlay : Behaviour, IClosable
         var left = Math.Max(0f, VideoSeconds - Elapsed);
         countdown.text = left > 0f ? ((int)MathF.Ceiling(left)).ToString(CultureInfo.InvariantCulture) : "✓";
         progress.fillAmount = Math.Min(1f, Elapsed / VideoSeconds);
-        var slide = Math.Min(slides.Length - 1, (int)(Elapsed / SlideSeconds));
+        // The slides share the video's length equally.
+        var slide = Math.Min(slides.Length - 1, (int)(Elapsed * slides.Length / VideoSeconds));
         picture.sprite = slides[slide];
-        caption.text = Localization.ShellTexts.Get(Finished ? "HOST_VIDEO_DONE" : captionKeys[slide]);
+        caption.text = Finished ? Localization.ShellTexts.Get("HOST_VIDEO_DONE") : captions[slide].InUse;
         var beat = 1f + 0.04f * MathF.Sin(Elapsed * MathF.PI * 1.2f);
         picture.transform.localScale = new Vector2(beat, beat);
     }
