@@ -12,6 +12,8 @@ public static class VornSorting
     public const int Ground = 0;
     public const int Sword = 5;
     public const int Characters = 10;
+    /// <summary>The best game's ghost (body and blade, see-through), behind the hero.</summary>
+    public const int Ghost = 18;
     public const int Hero = 20;
     public const int Effects = 30;
     public const int Speech = 40;
