@@ -21,7 +21,10 @@ internal static class HostLink
     public static bool isReward => Current.RewardOffered();
     public static void GotoHome() => Current.GoHome();
 
-    /// <summary>The shell's bridge of the running scene; without one, notices go to the log and no video pays.</summary>
+    /// <summary>
+    /// The shell's bridge of the running scene; without one no video pays. A notice the host does
+    /// not show (off Android, in test mode or with no bridge) shows on the screen's notice banner.
+    /// </summary>
     internal sealed class BridgeHost : IHostLink
     {
         private static Constant? Bridge => Constant.instance.IsAlive() ? Constant.instance : null;
@@ -36,8 +39,12 @@ internal static class HostLink
 
         public void ShowTip(string text)
         {
-            if (Bridge is { } bridge) bridge.showTip(text);
-            else Log.Info($"notice: {text}");
+            if (Bridge is { ReachesHost: true } bridge) bridge.showTip(text);
+            else
+            {
+                Log.Info($"notice: {text}");
+                Runtime.UI.NoticeBanner.Show(text);
+            }
         }
 
         public string Channel() => Bridge?.getChannel() ?? "none";

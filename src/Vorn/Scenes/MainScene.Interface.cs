@@ -17,6 +17,7 @@ public sealed partial class MainScene
         ui = canvas.gameObject.AddComponent<MainUI>();
         ui.views = [BuildMenuView(canvas), BuildGameView(canvas)];
         ui.popups = [BuildPausedPopup(canvas), BuildResultPopup(canvas), BuildTransferPopup(canvas)];
+        ui.confirmNewGame = BuildNewGameQuestion(canvas);
         ui.controls = BuildControls(canvas);
         ui.controls.SetActive(false);
         BuildCheats(canvas);
@@ -44,7 +45,7 @@ public sealed partial class MainScene
         SceneUi.Picture("Logo", view.transform, VornLook.Sprite(VornSprites.Logo), SceneUi.TopCentre, new Vector2(0f, -150f), new Vector2(560f, 200f)).preserveAspect = true;
         SceneUi.TableLabel<LocalizationText>("Tagline", "menu_tagline", view.transform, SceneUi.TopCentre, new Vector2(0f, -272f), new Vector2(900f, 40f), 26, VornLook.TextLight);
         Named("Start", "btn_start", view.transform, VornSprites.ButtonPrimary, SceneUi.Centre, new Vector2(-170f, -40f), VornLook.TextLight);
-        Named("NewGame", "btn_newgame", view.transform, VornSprites.ButtonSecondary, SceneUi.Centre, new Vector2(170f, -40f), VornLook.TextLight);
+        Named("AskNewGame", "btn_newgame", view.transform, VornSprites.ButtonSecondary, SceneUi.Centre, new Vector2(170f, -40f), VornLook.TextLight);
         var record = SceneUi.Label("Record", view.transform, SceneUi.Centre, new Vector2(0f, -112f), new Vector2(900f, 36f), 24, VornLook.TextLight);
         view.AddComponent<RecordBoard>().best = record;
         BuildLevelButtons(view.transform);
@@ -55,17 +56,25 @@ public sealed partial class MainScene
         return view;
     }
 
+    /// <summary>
+    /// The level shields: each presses in when touched; the level in play stands out in full
+    /// colour over a glow, the others are dimmed.
+    /// </summary>
     private static void BuildLevelButtons(Transform view)
     {
         for (var level = 1; level <= StageSets.Count; level++)
         {
             var at = new Vector2((level - 2) * 130f, -190f);
-            var button = SceneUi.Element("Level" + level, view, SceneUi.Centre, at, new Vector2(110f, 110f));
-            SceneUi.Image(button, VornLook.Sprite(VornSprites.LevelButtons[level - 1]), catchesPointer: true);
-            button.AddComponent<Button>();
+            var shield = SceneUi.Element("Level" + level, view, SceneUi.Centre, at, new Vector2(110f, 110f));
+            var glow = SceneUi.Picture("Chosen", shield.transform, VornLook.Sprite(VornSprites.ForgeGlow), SceneUi.Centre, new Vector2(0f, -4f), new Vector2(170f, 150f));
+            var button = SceneUi.Button("Shield", shield.transform, VornLook.Sprite(VornSprites.LevelButtons[level - 1]), SceneUi.Centre, Vector2.Zero, new Vector2(110f, 110f));
             SceneUi.Label("Num", button.transform, SceneUi.Centre, new Vector2(0f, 2f), new Vector2(100f, 60f), 40, VornLook.TextLight, style: Runtime.Rendering.FontStyle.Bold);
             SceneUi.Picture("Lock", button.transform, VornLook.Sprite(VornSprites.Padlock), SceneUi.Centre, new Vector2(34f, -34f), new Vector2(52f, 52f));
-            button.AddComponent<LevelSelectBtn>().levelName = level;
+            var select = shield.AddComponent<LevelSelectBtn>();
+            select.levelName = level;
+            select.chosenMark = glow.gameObject;
+            select.face = button.GetComponent<Image>();
+            button.onClick.AddListener(select.LoadSelectScene);
         }
     }
 

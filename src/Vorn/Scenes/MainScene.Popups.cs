@@ -5,7 +5,7 @@ using Vorn.Art;
 
 namespace Vorn;
 
-/// <summary>The popups of "Main" (PAUSED, RESULT, TRANSFER) and the developer's cheat panel.</summary>
+/// <summary>The popups of "Main" (PAUSED, RESULT, TRANSFER, the question before a new game) and the developer's cheat panel.</summary>
 public sealed partial class MainScene
 {
     private GameObject Popup(Transform canvas, string name, string panelSprite, Vector2 size, string titleKey)
@@ -75,6 +75,19 @@ public sealed partial class MainScene
         SceneUi.Picture("Video", watch.transform, VornLook.Sprite(VornSprites.IconVideo), SceneUi.Centre, new Vector2(-78f, 2f), new Vector2(38f, 38f));
         Named("TransferCancel", "btn_cancel", panel, VornSprites.ButtonSecondary, SceneUi.BottomCentre, new Vector2(120f, 96f), VornLook.TextLight, new Vector2(216f, 72f));
         popup.AddComponent<BackClosesPopup>().closeButton = "TransferCancel";
+        return popup;
+    }
+
+    /// <summary>"新游戏" from the menu asks first: starting over forgets the stages reached and the sword's length.</summary>
+    private GameObject BuildNewGameQuestion(Transform canvas)
+    {
+        var popup = Popup(canvas, "NewGameQuestion", VornSprites.PanelSmall, new Vector2(560f, 360f), "confirm_newgame_title");
+        var panel = PanelOf(popup);
+        SceneUi.TableLabel<LocalizationText>("Question", "confirm_newgame_text", panel, SceneUi.Centre, new Vector2(0f, 28f), new Vector2(480f, 110f), 24, VornLook.TextDark);
+        Named("NewGame", "btn_restart", panel, VornSprites.ButtonPrimary, SceneUi.BottomCentre, new Vector2(-120f, 96f), VornLook.TextLight, new Vector2(216f, 72f));
+        Named("NewGameCancel", "btn_cancel", panel, VornSprites.ButtonSecondary, SceneUi.BottomCentre, new Vector2(120f, 96f), VornLook.TextLight, new Vector2(216f, 72f));
+        popup.AddComponent<BackClosesPopup>().closeButton = "NewGameCancel";
+        popup.SetActive(false);
         return popup;
     }
 
