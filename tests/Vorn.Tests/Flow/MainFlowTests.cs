@@ -93,13 +93,50 @@ public class MainFlowTests
         Assert.True(BlackSmith.Instance.obj_Dialog!.activeSelf);
         Assert.Equal("洞穴在前方等你", BlackSmith.Instance.text_Dialog!.text);
 
-        game.Press(game.MenuView, "NewGame");
+        game.Press(game.MenuView, "AskNewGame");
+        game.Seconds(0.2);
+        game.Press(game.Ui.confirmNewGame!, "NewGame");
         game.Seconds(1);
         Assert.Equal(MAIN_STATE.NONE, game.Flow.state);
         Assert.Equal(1, DataMgr.GameStage);
         Assert.Equal(1, game.Controller.sword.length);
         Assert.Equal(HeroBuilder.SwordMass, game.Controller.sword.sword_Joint.attachedRigidbody!.mass, 4);
         Assert.Equal(1, game.Stages.activeStage);
+    }
+
+    [Theory]
+    [InlineData("zh", "进度已重置：从第一关重新开始")]
+    [InlineData("en", "Progress reset: back to the first stage")]
+    public void The_menus_new_game_asks_first_and_only_confirming_forgets_the_progress_and_says_so(string language, string notice)
+    {
+        using var game = new SwordGame(gameStage: 3);
+        LocalizationManager.GetInstance.setLang(language);
+        game.Seconds(1);
+        var question = game.Ui.confirmNewGame!;
+
+        game.Press(game.MenuView, "AskNewGame");
+        game.Seconds(0.2);
+        Assert.True(question.activeSelf);
+        game.Harness.PressKey(Runtime.Input.KeyCode.Escape);
+        game.Seconds(0.2);
+        Assert.False(question.activeSelf);
+
+        game.Press(game.MenuView, "AskNewGame");
+        game.Seconds(0.2);
+        game.Press(question, "NewGameCancel");
+        game.Seconds(1);
+        Assert.False(question.activeSelf);
+        Assert.Equal(3, DataMgr.GameStage);
+        Assert.Equal(MAIN_STATE.MENU, game.Flow.state);
+        Assert.Empty(game.Host.Tips);
+
+        game.Press(game.MenuView, "AskNewGame");
+        game.Seconds(0.2);
+        game.Press(question, "NewGame");
+        game.Seconds(1);
+        Assert.False(question.activeSelf);
+        Assert.Equal(1, DataMgr.GameStage);
+        Assert.Equal([notice], game.Host.Tips);
     }
 
     [Fact]
