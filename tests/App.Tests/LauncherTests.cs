@@ -18,6 +18,7 @@ public class LauncherTests : IDisposable
     public void Dispose()
     {
         LaunchSettings.Reset();
+        Shell.Bridge.ShellLaunch.Reset();
         Application.SetPlatform(null);
         DataFolder.Reset();
         DataFolder.PlatformDefault = DataFolder.DefaultPath;
@@ -41,14 +42,19 @@ public class LauncherTests : IDisposable
         Assert.Equal(data.Path, DataFolder.Path);
         var log = File.ReadAllText(data.File(FileLogSink.DefaultFileName));
         Assert.Contains($"scene {ProbeScene}, headless", log);
-        Assert.Equal("oppo", LaunchSettings.Channel);
-        Assert.True(LaunchSettings.Android);
+        Assert.Equal("oppo", Shell.Bridge.ShellLaunch.Channel);
         Assert.Equal(PlatformKind.Android, Application.platform);
-        Assert.True(LaunchSettings.TestMode);
+        Assert.True(Shell.Bridge.ShellLaunch.TestMode);
         Assert.True(LaunchSettings.PhysicsDebug);
         Assert.Equal(ProbeScene, LaunchSettings.StartScene);
         Assert.True(LaunchSettings.StartSceneChosen);
         Assert.Equal(3, RandomProbe.Draws.Count);
+
+        // The next launch without the shell's options starts from the shell's defaults again.
+        Assert.Equal(ExitCodes.Success, Launch("--headless", "--frames", "1", "--scene", ProbeScene, "--data-dir", data.Path).ExitCode);
+        Assert.Null(Shell.Bridge.ShellLaunch.Channel);
+        Assert.False(Shell.Bridge.ShellLaunch.TestMode);
+        Assert.NotEqual(PlatformKind.Android, Application.platform);
     }
 
     [Fact]

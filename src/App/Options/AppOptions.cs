@@ -22,15 +22,9 @@ public sealed record AppOptions
     /// <summary>With <see cref="Bot"/>: the number of game sessions to play before the run ends.</summary>
     public int? Sessions { get; init; }
     public int? Seed { get; init; }
-    public string? Channel { get; init; }
-    public bool Android { get; init; }
-    public bool TestMode { get; init; }
 
-    /// <summary>The age rating the host reports (<c>--age</c>); null for the host's default.</summary>
-    public int? Age { get; init; }
-
-    /// <summary>Whether the channel offers rewarded video (<c>--reward on|off</c>); null for the host's default.</summary>
-    public bool? Reward { get; init; }
+    /// <summary>The modules' options that were given, by name, with their values as <see cref="Runtime.Modules.ModuleOption.Apply"/> takes them.</summary>
+    public IReadOnlyDictionary<string, string> ModuleOptions { get; init; } = new Dictionary<string, string>();
 
     /// <summary>Development aids are on (<c>--dev</c>).</summary>
     public bool Dev { get; init; }

@@ -1,4 +1,5 @@
 using App.Options;
+using Runtime.Modules;
 
 namespace App.Tests.Options;
 
@@ -6,11 +7,18 @@ public class CommandLineTests
 {
     private static readonly string[] Scenes = ["Showcase", "Select", "Main"];
 
+    /// <summary>The options the shell module brings.</summary>
+    private static IReadOnlyList<ModuleOption> ShellOptions()
+    {
+        GameModules.Register(new Shell.ShellModule());
+        return GameModules.Options;
+    }
+
     private static (CommandLineResult Result, string Output, string Error) Parse(params string[] args)
     {
         var output = new StringWriter();
         var error = new StringWriter();
-        var result = new CommandLine(Scenes, "Showcase").Parse(args, output, error);
+        var result = new CommandLine(Scenes, "Showcase", ShellOptions()).Parse(args, output, error);
         return (result, output.ToString(), error.ToString());
     }
 
@@ -26,11 +34,11 @@ public class CommandLineTests
         Assert.Null(options.Frames);
         Assert.Null(options.Seed);
         Assert.Null(options.Sessions);
-        Assert.Null(options.Channel);
+        Assert.Empty(options.ModuleOptions);
         Assert.Null(options.DataDir);
         Assert.Null(options.Screenshot);
         Assert.Null(options.WindowSize);
-        Assert.False(options.Bot || options.Android || options.TestMode || options.Fullscreen || options.PhysicsDebug);
+        Assert.False(options.Bot || options.Fullscreen || options.PhysicsDebug);
     }
 
     [Fact]
@@ -49,9 +57,7 @@ public class CommandLineTests
         Assert.True(options.Bot);
         Assert.Equal(20, options.Sessions);
         Assert.Equal(-42, options.Seed);
-        Assert.Equal("vivo", options.Channel);
-        Assert.True(options.Android);
-        Assert.True(options.TestMode);
+        Assert.Equal(new Dictionary<string, string> { ["--channel"] = "vivo", ["--android"] = "on", ["--test-mode"] = "on" }, options.ModuleOptions);
         Assert.Equal("/tmp/zv", options.DataDir);
         Assert.Equal("shot.png", options.Screenshot);
         Assert.True(options.Fullscreen);
@@ -129,15 +135,16 @@ public class CommandLineTests
     }
 
     [Theory]
-    [InlineData(new string[0], false, null, null, false)]
-    [InlineData(new[] { "--test-mode", "--reward", "--dev" }, true, true, null, true)]
-    [InlineData(new[] { "--test-mode", "on", "--reward", "off", "--age", "16" }, true, false, 16, false)]
-    [InlineData(new[] { "--test-mode", "off", "--reward", "on", "--age", "0" }, false, true, 0, false)]
-    public void TheHostOptionsAreRead(string[] args, bool testMode, bool? reward, int? age, bool dev)
+    [InlineData(new string[0], null, null, null, false)]
+    [InlineData(new[] { "--test-mode", "--reward", "--dev" }, "on", "on", null, true)]
+    [InlineData(new[] { "--test-mode", "on", "--reward", "off", "--age", "16" }, "on", "off", "16", false)]
+    [InlineData(new[] { "--test-mode", "off", "--reward", "on", "--age", "0" }, "off", "on", "0", false)]
+    public void TheShellsHostOptionsAreReadForTheShell(string[] args, string? testMode, string? reward, string? age, bool dev)
     {
         var options = Parse(args).Result.Options!;
+        var given = options.ModuleOptions;
 
-        Assert.Equal((testMode, reward, age, dev), (options.TestMode, options.Reward, options.Age, options.Dev));
+        Assert.Equal((testMode, reward, age, dev), (given.GetValueOrDefault("--test-mode"), given.GetValueOrDefault("--reward"), given.GetValueOrDefault("--age"), options.Dev));
     }
 
     [Fact]
