@@ -25,6 +25,11 @@ public static class Launcher
         var commandLine = new CommandLine(() => SceneCatalog.Names, () => SceneCatalog.DefaultStartScene, GameModules.Options);
         var parsed = commandLine.Parse(args, output, error);
         if (parsed.Options is not { } options) return parsed.ExitCode;
+        if (!options.Headless && DisplayCheck.Problem() is { } noDisplay)
+        {
+            error.WriteLine($"error: {noDisplay}; start with --headless to run without a window.");
+            return ExitCodes.Failure;
+        }
         // The modules' assets load on a worker from here on; the first scene waits for them.
         GameModules.LoadAssetsInBackground();
 
@@ -34,10 +39,10 @@ public static class Launcher
             return ExitCodes.Usage;
         }
         Apply(options);
-        using var folderLock = DataFolderLock.TryAcquire(DataFolder.Path);
+        using var folderLock = DataFolderLock.TryAcquire(DataFolder.Path, out var refusal);
         if (folderLock is null)
         {
-            error.WriteLine($"error: the game is already running with the data folder {DataFolder.Path}.");
+            error.WriteLine($"error: {refusal}");
             return ExitCodes.Usage;
         }
         using var logFile = new FileLogSink();

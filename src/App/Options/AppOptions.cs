@@ -11,6 +11,9 @@ public sealed record AppOptions
 
     public bool Headless { get; init; }
 
+    /// <summary>With <see cref="Headless"/>: build every frame's draw list although nothing shows it (<c>--draw</c>).</summary>
+    public bool HeadlessDraws { get; init; }
+
     /// <summary>Run length in seconds of frame time; null runs until the game quits or the window closes.</summary>
     public double? Seconds { get; init; }
 

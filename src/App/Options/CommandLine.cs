@@ -21,6 +21,7 @@ public sealed class CommandLine
     private readonly Option<bool> headless = new("--headless") { Description = "Run without a window, sound or GPU, with fixed 1/60 s frames as fast as possible." };
     private readonly Option<double?> seconds = new("--seconds") { HelpName = "S", Description = "Stop after S seconds of frames." };
     private readonly Option<int?> frames = new("--frames") { HelpName = "N", Description = "Stop after N frames." };
+    private readonly Option<bool> draw = new("--draw") { Description = "With --headless: build every frame's draw list as a window would, though nothing shows it (to compare runs or measure what drawing costs)." };
     private readonly Option<bool> bot = new("--bot") { Description = "Let the automatic player play." };
     private readonly Option<int?> sessions = new("--sessions") { HelpName = "N", Description = "With --bot: play N game sessions, then print the career line and stop." };
     private readonly Option<int?> seed = new("--seed") { HelpName = "N", Description = "Seed the shared random source, for a repeatable run." };
@@ -55,7 +56,7 @@ public sealed class CommandLine
             $"WIDTHxHEIGHT with each side {WindowSize.MinimumSide} to {WindowSize.MaximumSide} pixels");
         msaa.CustomParser = r => ParseValue<MsaaMode>(r, TryParseMsaa, "on, off or auto") ?? MsaaMode.Auto;
         AddChecks();
-        foreach (var option in new Option[] { scene, headless, seconds, frames, bot, sessions, seed, dev, dataDir, screenshot, fullscreen, physicsDebug, windowSize, msaa, fps, exitAfterFirstFrame })
+        foreach (var option in new Option[] { scene, headless, draw, seconds, frames, bot, sessions, seed, dev, dataDir, screenshot, fullscreen, physicsDebug, windowSize, msaa, fps, exitAfterFirstFrame })
             root.Options.Add(option);
         foreach (var option in options) AddModuleOption(option);
         root.Validators.Add(CheckCombinations);
@@ -90,6 +91,7 @@ public sealed class CommandLine
             Scene = named ?? defaultScene.Value,
             SceneChosen = named is not null,
             Headless = result.GetValue(headless),
+            HeadlessDraws = result.GetValue(draw),
             Seconds = result.GetValue(seconds),
             Frames = result.GetValue(frames),
             Bot = result.GetValue(bot),
@@ -193,6 +195,8 @@ public sealed class CommandLine
             result.AddError("--screenshot cannot be used with --headless: a headless run draws nothing.");
         if ((Given(msaa) || Given(fps) || Given(exitAfterFirstFrame)) && result.GetValue(headless))
             result.AddError("--msaa, --fps and --exit-after-first-frame are window options; a headless run has no window.");
+        if (Given(draw) && !result.GetValue(headless))
+            result.AddError("--draw is a headless option: a window always draws.");
         if (Given(sessions) && !result.GetValue(bot))
             result.AddError("--sessions needs --bot: the automatic player plays the sessions.");
         if (Given(seconds) && Given(frames))

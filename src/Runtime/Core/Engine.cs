@@ -20,7 +20,7 @@ namespace Runtime.Core;
 /// <item>Timed sequences, then named delayed and repeating calls.</item>
 /// <item>LateUpdate.</item>
 /// <item>Systems animate: tweens and animators, in scaled or unscaled time.</item>
-/// <item>Systems draw: the frame's draw list is built.</item>
+/// <item>Systems draw: the frame's draw list is built (unless <see cref="DrawsFrames"/> is off).</item>
 /// <item>End of frame: queued destroys, then a pending scene load, then list compaction and the
 /// systems' end of frame.</item>
 /// </list>
@@ -57,6 +57,13 @@ public sealed class Engine : IDisposable
     public InputState Input { get; }
     public SceneService Scenes { get; }
     public IInputSource? InputSource { get; set; }
+
+    /// <summary>
+    /// Whether the draw phase runs. A headless run whose frames nobody looks at turns it off: no
+    /// draw list is built and no UI is laid out for drawing; what a bot or a test asks of the
+    /// layout (where a button is, what is under a point) is worked out when it asks.
+    /// </summary>
+    public bool DrawsFrames { get; set; } = true;
     public bool IsDisposed { get; private set; }
 
     internal Lifecycle Lifecycle { get; }
@@ -116,7 +123,7 @@ public sealed class Engine : IDisposable
         Lifecycle.RunLateUpdate();
 
         ForEachSystem((Clock.deltaTime, Clock.unscaledDeltaTime), static (system, delta) => system.Animate(delta.Item1, delta.Item2), nameof(IEngineSystem.Animate));
-        ForEachSystem(0, static (system, _) => system.Draw(), nameof(IEngineSystem.Draw));
+        if (DrawsFrames) ForEachSystem(0, static (system, _) => system.Draw(), nameof(IEngineSystem.Draw));
 
         Lifecycle.ProcessDestroys();
         Scenes.ProcessPendingLoads();

@@ -1,5 +1,6 @@
 using Runtime.Core;
 using Runtime.Input;
+using Runtime.Scenes;
 
 namespace Runtime.UI;
 
@@ -7,7 +8,8 @@ namespace Runtime.UI;
 /// What the back key (Esc) does, for every screen: it closes the topmost open popup or dialog
 /// (the <see cref="IClosable"/> opened last); with none open, it runs the back action of the
 /// screen, if one is set (a game session opens its pause screen). Runs right after the frame's
-/// input is read, so Esc is answered once per press.
+/// input is read, so Esc is answered once per press. What an unloaded scene put here (a popup
+/// still open when the scene went, a back action of its objects) is let go with the scene.
 /// </summary>
 public sealed class CloseStack : IEngineSystem
 {
@@ -70,6 +72,12 @@ public sealed class CloseStack : IEngineSystem
     void IEngineSystem.BeginFrame()
     {
         if (Engine.Current.Input.GetKeyDown(KeyCode.Escape)) Back();
+    }
+
+    void IEngineSystem.SceneUnloaded(Scene scene)
+    {
+        Prune();
+        backActions.RemoveAll(entry => !entry.Owner.IsAlive());
     }
 
     /// <summary>Drops closables that are gone with their scene or were hidden without telling.</summary>

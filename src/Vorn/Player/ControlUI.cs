@@ -4,9 +4,11 @@ namespace Vorn;
 
 /// <summary>
 /// The pressed state of the four controls. The on-screen hold buttons write it through the
-/// <c>*_Pressed</c> operations; while a run is on, the keys write it too: A and D walk, the
-/// Left/Right arrows and J/L swing the sword. It reads the keys before the other behaviours
-/// update, so the hero's controller acts on a key in the frame it goes down.
+/// <c>*_Pressed</c> operations; the keys write it too: A and D walk, the Left/Right arrows and
+/// J/L swing the sword. A key press counts only while a run is on, its release always; every flag
+/// clears when the run is left and when the window loses the focus, so nothing stays held. It
+/// reads the keys before the other behaviours update, so the hero's controller acts on a key in
+/// the frame it goes down.
 /// </summary>
 [ExecutionOrder(ExecutionOrderAttribute.ReadsInput)]
 public sealed class ControlUI : Behaviour
@@ -15,6 +17,8 @@ public sealed class ControlUI : Behaviour
     public bool MoveRight;
     public bool SwordLeft;
     public bool SwordRight;
+
+    private bool wasInRun;
 
     public void MoveLeft_Pressed(bool state) => MoveLeft = state;
     public void MoveRight_Pressed(bool state) => MoveRight = state;
@@ -29,21 +33,32 @@ public sealed class ControlUI : Behaviour
         SwordRight = false;
     }
 
+    protected override void OnEnable() => Application.focusChanged.Subscribe(this, OnFocusChanged);
+
+    protected override void OnDisable() => Application.focusChanged.Unsubscribe(OnFocusChanged);
+
     protected override void Update()
     {
-        if (!MainMgr.CompareState(MAIN_STATE.GAME)) return;
-        FollowKey(KeyCode.A, MoveLeft_Pressed);
-        FollowKey(KeyCode.D, MoveRight_Pressed);
-        FollowKey(KeyCode.LeftArrow, SwordLeft_Pressed);
-        FollowKey(KeyCode.J, SwordLeft_Pressed);
-        FollowKey(KeyCode.RightArrow, SwordRight_Pressed);
-        FollowKey(KeyCode.L, SwordRight_Pressed);
+        var inRun = MainMgr.CompareState(MAIN_STATE.GAME);
+        if (wasInRun && !inRun) ResetControls();
+        wasInRun = inRun;
+        FollowKey(KeyCode.A, MoveLeft_Pressed, inRun);
+        FollowKey(KeyCode.D, MoveRight_Pressed, inRun);
+        FollowKey(KeyCode.LeftArrow, SwordLeft_Pressed, inRun);
+        FollowKey(KeyCode.J, SwordLeft_Pressed, inRun);
+        FollowKey(KeyCode.RightArrow, SwordRight_Pressed, inRun);
+        FollowKey(KeyCode.L, SwordRight_Pressed, inRun);
     }
 
-    /// <summary>A key sets its flag on the frame it goes down and clears it on the frame it comes up.</summary>
-    private static void FollowKey(KeyCode key, Action<bool> press)
+    /// <summary>A key sets its flag on the frame it goes down (in a run) and clears it on the frame it comes up.</summary>
+    private static void FollowKey(KeyCode key, Action<bool> press, bool inRun)
     {
-        if (Input.GetKeyDown(key)) press(true);
+        if (inRun && Input.GetKeyDown(key)) press(true);
         else if (Input.GetKeyUp(key)) press(false);
+    }
+
+    private void OnFocusChanged(bool focused)
+    {
+        if (!focused) ResetControls();
     }
 }

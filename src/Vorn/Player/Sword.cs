@@ -147,6 +147,13 @@ public sealed class Sword : Behaviour
         UpdateSwordState();
     }
 
+    /// <summary>The sword of a game with <paramref name="stagesInPlay"/> stages: one length per stage (each encounter adds both), up to the last picture.</summary>
+    public void MatchStages(int stagesInPlay)
+    {
+        length = Math.Clamp(stagesInPlay, 1, Math.Max(1, sword_Sprites.Length));
+        Reset(false);
+    }
+
     /// <summary>Shows the picture of the current length along the blade and puts the centre of mass midway between hinge and tip.</summary>
     public void UpdateSwordState()
     {

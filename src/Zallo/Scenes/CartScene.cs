@@ -2,6 +2,7 @@ using Runtime.Audio;
 using Runtime.Modules;
 using Runtime.Rendering;
 using Shell.Audio;
+using Shell.Bridge;
 using Shell.Presentation;
 using Zallo.Art;
 using Zallo.Presentation;
@@ -99,6 +100,8 @@ public sealed partial class CartScene
 
     private static Level BuildSession(Camera camera, SpriteRenderer background, UiSound sound)
     {
+        // The game-over screen tells the host when it comes up, so the level has a bridge of its own.
+        ShellBridge.Create();
         var sessionObject = new GameObject("LevelManager");
         var session = sessionObject.AddComponent<LevelManager>();
         session.levelCamera = camera;

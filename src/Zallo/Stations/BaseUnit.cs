@@ -48,8 +48,11 @@ public abstract class BaseUnit : Behaviour
     /// <summary>The drag that started here found no taker: the item comes back to this station.</summary>
     public abstract void OnUnitSnap(DraggableObject unit);
 
-    /// <summary>The station is not part of the player's cart.</summary>
-    public virtual void DisableUnit() { }
+    /// <summary>
+    /// The station is not part of the player's cart: it takes no drags, and with
+    /// <paramref name="showLock"/> its lock says it can be bought.
+    /// </summary>
+    public virtual void DisableUnit(bool showLock = true) { }
 
     /// <summary>The anchor where the station shows what it holds.</summary>
     protected Transform Anchor => unitTop.IsAlive() ? unitTop! : transform;
