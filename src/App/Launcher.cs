@@ -1,7 +1,7 @@
 using App.Desktop;
 using App.Headless;
 using App.Options;
-using Runtime.Headless;
+using Runtime.AutoPlay;
 using Runtime.Modules;
 using Runtime.Platform;
 

@@ -1,6 +1,5 @@
 using Runtime.Core;
 using Runtime.Platform;
-using Runtime.Scenes;
 
 namespace App.Tests;
 

@@ -1,5 +1,7 @@
+using Runtime.AutoPlay;
 using Runtime.Core;
 using Runtime.Headless;
+using Runtime.Input;
 using Runtime.Modules;
 using Runtime.Platform;
 using Runtime.Rendering;

@@ -1,4 +1,5 @@
 using App.Options;
+using Runtime.AutoPlay;
 using Runtime.Headless;
 using Runtime.Platform;
 

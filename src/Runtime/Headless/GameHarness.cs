@@ -3,7 +3,6 @@ using Runtime.Core;
 using Runtime.Input;
 using Runtime.Platform;
 using Runtime.Rendering;
-using Runtime.Scenes;
 
 namespace Runtime.Headless;
 

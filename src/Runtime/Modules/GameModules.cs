@@ -1,6 +1,5 @@
 using Runtime.Core;
 using Runtime.Rendering;
-using Runtime.Scenes;
 
 namespace Runtime.Modules;
 

@@ -1,6 +1,5 @@
+using Runtime.AutoPlay;
 using Runtime.Core;
-using Runtime.Headless;
-using Runtime.Scenes;
 
 namespace Runtime.Modules;
 

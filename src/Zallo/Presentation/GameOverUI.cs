@@ -1,5 +1,4 @@
 using System.Globalization;
-using Runtime.Scenes;
 using Runtime.UI;
 using Shell.Bridge;
 

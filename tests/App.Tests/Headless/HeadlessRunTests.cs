@@ -1,10 +1,9 @@
 using App.Headless;
 using App.Options;
+using Runtime.AutoPlay;
 using Runtime.Core;
-using Runtime.Headless;
 using Runtime.Input;
 using Runtime.Platform;
-using Runtime.Scenes;
 
 namespace App.Tests.Headless;
 

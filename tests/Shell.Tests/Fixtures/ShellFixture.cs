@@ -1,6 +1,5 @@
 using Runtime.Headless;
 using Runtime.Modules;
-using Runtime.Scenes;
 using Shell.Bridge;
 using Shell.Bridge.Desktop;
 using Shell.Rewards;

@@ -1,4 +1,3 @@
-using Runtime.Scenes;
 using Runtime.Video;
 using Shell.Art;
 using Shell.Loading;

@@ -1,4 +1,4 @@
-namespace Runtime.Headless;
+namespace Runtime.AutoPlay;
 
 /// <summary>
 /// The automatic players the modules register, each for the scenes it knows how to play, so that

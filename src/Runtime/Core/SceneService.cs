@@ -1,7 +1,6 @@
-using Runtime.Core;
 using Runtime.Platform;
 
-namespace Runtime.Scenes;
+namespace Runtime.Core;
 
 /// <summary>
 /// The loaded scenes of one engine. Load requests are queued and carried out at the end of the

@@ -1,6 +1,5 @@
-using Runtime.Core;
 
-namespace Runtime.Scenes;
+namespace Runtime.Core;
 
 /// <summary>A loaded set of root objects under one name.</summary>
 public sealed class Scene
