@@ -2,6 +2,7 @@ using Runtime.AutoPlay;
 using Runtime.Input;
 using Runtime.Modules;
 using Runtime.Scenes;
+using Zallo.Launch;
 using Zallo.Scenes;
 
 namespace Zallo.Bot;

@@ -2,8 +2,8 @@ using Runtime.Scenes;
 using Shell.Audio;
 using Shell.Bridge;
 using Shell.Loading;
+using Zallo.Launch;
 using Zallo.Progress;
-using Zallo.Scenes;
 using Zallo.Services;
 using Zallo.Tutorial;
 

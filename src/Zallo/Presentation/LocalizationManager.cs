@@ -42,7 +42,7 @@ public sealed class LocalizationManager : Behaviour
     public void LoadTable(string? json)
     {
         if (string.IsNullOrEmpty(json)) return;
-        foreach (var record in JsonHelper.FromJson(json, KitchenJson.Default.WrapperLocalizationObject))
+        foreach (var record in JsonHelper.FromJson(json, KitchenTextJson.Default.WrapperLocalizationObject))
         {
             if (record?.textKey is null) continue;
             if (!LocalizedText.TryAdd(record.textKey, record.textValue ?? ""))
