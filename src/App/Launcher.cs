@@ -1,3 +1,4 @@
+using App.Crash;
 using App.Desktop;
 using App.Headless;
 using App.Options;
@@ -20,6 +21,7 @@ public static class Launcher
     /// <summary>Runs the app made of <paramref name="modules"/> (tests give their own).</summary>
     public static int Run(IReadOnlyList<string> args, IEnumerable<IGameModule> modules, TextWriter output, TextWriter error)
     {
+        CrashReport.Watch(args);
         // The modules register first: the command line reads their options (and their scenes, when it needs them).
         SceneCatalog.RegisterAll(modules);
         var commandLine = new CommandLine(() => SceneCatalog.Names, () => SceneCatalog.DefaultStartScene, GameModules.Options);
@@ -50,6 +52,7 @@ public static class Launcher
         try
         {
             Log.Info($"Zallo & Vorn {Application.version} on {Application.runtimeVersion}: scene {options.Scene}, {(options.Headless ? "headless" : "window")}.");
+            if (options.CrashTest) throw new InvalidOperationException("--crash-test: stopping on purpose, to show the crash report.");
             var player = options.Bot ? StartAutoPlayer() : null;
             if (options.Headless)
             {
@@ -60,7 +63,9 @@ public static class Launcher
         }
         catch (Exception exception)
         {
-            Log.Error($"The app stopped on an unexpected error: {exception}");
+            // A run a script watches (a screenshot, a start-up timing) gets no box to wait on.
+            var watched = options.Headless || options.Screenshot is not null || options.ExitAfterFirstFrame;
+            CrashReport.Report(exception, args, showMessageBox: !watched);
             return ExitCodes.Failure;
         }
         finally

@@ -61,6 +61,7 @@ public class ProcessTests
     [InlineData("--frames", "x")]
     [InlineData("--screenshot", "a.png")]
     [InlineData("--scene", "Nowhere")]
+    [InlineData("--headless", "--crash-test")]
     public void AWrongCommandLineExitsWithTwo(params string[] args)
     {
         var run = AppProcess.Run(Timeout, args);
@@ -85,6 +86,26 @@ public class ProcessTests
         Assert.Contains("display", line);
         Assert.Contains("--headless", line);
         Assert.Equal("", run.Output);
+    }
+
+    [Fact]
+    public void ACrashWritesAReportIntoTheDataFolderSaysWhereInOneLineAndExitsWithOne()
+    {
+        using var data = new TempFolder();
+
+        var run = AppProcess.Run(Timeout, ["--headless", "--dev", "--crash-test", "--data-dir", data.Path]);
+
+        Assert.Equal(1, run.ExitCode);
+        var report = Assert.Single(Directory.GetFiles(data.Path, "crash-*.txt"));
+        var told = Assert.Single(run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.EndsWith($"a crash report is in {report}.", told);
+        var text = File.ReadAllText(report);
+        var version = typeof(Launcher).Assembly.GetName().Version!;
+        Assert.Contains($"version: {version.Major}.{version.Minor}.{version.Build}", text);
+        Assert.Contains($"system: {System.Runtime.InteropServices.RuntimeInformation.OSDescription}", text);
+        Assert.Contains("System.InvalidOperationException: --crash-test", text);
+        // The log's tail: the start line the run wrote before it stopped.
+        Assert.Matches(@"the log's last lines[^\n]*\n\[info\] Zallo & Vorn \S+ on \.NET", text.ReplaceLineEndings("\n"));
     }
 
     [Fact]

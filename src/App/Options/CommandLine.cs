@@ -35,6 +35,7 @@ public sealed class CommandLine
     private readonly Option<bool> fps = new("--fps") { Description = "Show the mean and worst frame time of the last second (F1 toggles)." };
     private readonly List<(ModuleOption Module, Option Option)> moduleOptions = [];
     private readonly Option<bool> exitAfterFirstFrame = new("--exit-after-first-frame") { Description = "Exit once the first frame is shown, printing first_frame_ms (time since the process started)." };
+    private readonly Option<bool> crashTest = new("--crash-test") { Hidden = true, Description = "With --dev: stop on an exception at the start, to check the crash report." };
 
     public CommandLine(IReadOnlyCollection<string> knownScenes, string defaultScene, IReadOnlyList<ModuleOption>? options = null)
         : this(() => knownScenes, () => defaultScene, options ?? []) { }
@@ -56,7 +57,7 @@ public sealed class CommandLine
             $"WIDTHxHEIGHT with each side {WindowSize.MinimumSide} to {WindowSize.MaximumSide} pixels");
         msaa.CustomParser = r => ParseValue<MsaaMode>(r, TryParseMsaa, "on, off or auto") ?? MsaaMode.Auto;
         AddChecks();
-        foreach (var option in new Option[] { scene, headless, draw, seconds, frames, bot, sessions, seed, dev, dataDir, screenshot, fullscreen, physicsDebug, windowSize, msaa, fps, exitAfterFirstFrame })
+        foreach (var option in new Option[] { scene, headless, draw, seconds, frames, bot, sessions, seed, dev, dataDir, screenshot, fullscreen, physicsDebug, windowSize, msaa, fps, exitAfterFirstFrame, crashTest })
             root.Options.Add(option);
         foreach (var option in options) AddModuleOption(option);
         root.Validators.Add(CheckCombinations);
@@ -107,6 +108,7 @@ public sealed class CommandLine
             Msaa = result.GetValue(msaa),
             ShowFrameTimes = result.GetValue(fps),
             ExitAfterFirstFrame = result.GetValue(exitAfterFirstFrame),
+            CrashTest = result.GetValue(crashTest),
         };
     }
 
@@ -199,6 +201,8 @@ public sealed class CommandLine
             result.AddError("--draw is a headless option: a window always draws.");
         if (Given(sessions) && !result.GetValue(bot))
             result.AddError("--sessions needs --bot: the automatic player plays the sessions.");
+        if (Given(crashTest) && !result.GetValue(dev))
+            result.AddError("--crash-test needs --dev: it is a development aid.");
         if (Given(seconds) && Given(frames))
             result.AddError("--seconds and --frames both set the length of the run; give one of them.");
     }
