@@ -16,11 +16,6 @@ public static class AutoPlayers
         lock (Gate) Registrations.Add(new AutoPlayerRegistration(playsScene, create));
     }
 
-    public static bool IsRegistered
-    {
-        get { lock (Gate) return Registrations.Count > 0; }
-    }
-
     /// <summary>True when some registered player plays <paramref name="sceneName"/>.</summary>
     public static bool Plays(string sceneName)
     {

@@ -76,9 +76,6 @@ public sealed class Engine : IDisposable
     /// <summary>The systems in the order they run.</summary>
     public IReadOnlyList<IEngineSystem> Systems => systems;
 
-    /// <summary>The slot of each of <see cref="Systems"/>, in the same order.</summary>
-    public IReadOnlyList<FrameSlot> SystemSlots => slots;
-
     /// <summary>Adds <paramref name="system"/> after every system of its slot and of the slots before it.</summary>
     public T AddSystem<T>(FrameSlot slot, T system) where T : IEngineSystem
     {

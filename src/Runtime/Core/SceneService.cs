@@ -38,8 +38,6 @@ public sealed class SceneService
     /// <summary>Where new objects go: the scene being built, or else the active scene.</summary>
     public Scene CreationScene => building ?? ActiveScene;
 
-    public bool HasPendingLoad => pending.Count > 0;
-
     internal AsyncOperation RequestLoad(string sceneName, LoadSceneMode mode)
     {
         var handle = new AsyncOperation(sceneName);

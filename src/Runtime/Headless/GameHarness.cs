@@ -83,9 +83,6 @@ public sealed class GameHarness : IDisposable
         PointerUp();
     }
 
-    public void DragWorld(Vector2 fromWorld, Vector2 toWorld, int frames = 10) =>
-        Drag(WorldToScreen(fromWorld), WorldToScreen(toWorld), frames);
-
     public void ClickWorld(Vector2 worldPoint) => Click(WorldToScreen(worldPoint));
 
     // Touch ---------------------------------------------------------------------------------

@@ -28,15 +28,12 @@ public sealed class Camera : Behaviour
     public bool orthographic => true;
 
     public int pixelWidth => Screen.DesignWidth;
-    public int pixelHeight => Screen.DesignHeight;
     public float aspect => (float)Screen.DesignWidth / Screen.DesignHeight;
 
     /// <summary>Design pixels per world unit.</summary>
     public float PixelsPerUnit => Screen.DesignHeight / 2f / MathF.Max(orthographicSize, 1e-6f);
 
     public static Camera? main => RenderSystem.CurrentOrNull?.MainCamera;
-
-    public static IReadOnlyList<Camera> allCameras => RenderSystem.CurrentOrNull?.Cameras ?? [];
 
     public Matrix3x2 WorldToScreenMatrix
     {
