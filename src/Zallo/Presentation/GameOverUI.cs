@@ -30,7 +30,7 @@ public sealed class GameOverUI : Behaviour
         _ = orders;
         if (gameOverTitle.IsAlive()) gameOverTitle!.text = Title;
         var comingUp = !gameObject.activeSelf;
-        if (comingUp && Constant.instance.IsAlive()) Constant.instance!.changeState(GameOverState);
+        if (comingUp) GameHost.Current.ChangeState(GameOverState);
         UpdateGoldUI(gold);
         if (newRecorderIcon.IsAlive()) newRecorderIcon!.SetActive(isNewRecorder);
         gameObject.SetActive(true);
