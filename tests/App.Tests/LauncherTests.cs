@@ -32,7 +32,7 @@ public class LauncherTests : IDisposable
     }
 
     [Fact]
-    public void AHeadlessRunUsesTheDataFolderForItsLogAndFillsTheLaunchSettings()
+    public void A_headless_run_uses_the_data_folder_for_its_log_and_fills_the_launch_settings()
     {
         var (exit, _) = Launch("--headless", "--frames", "3", "--scene", ProbeScene, "--data-dir", data.Path,
             "--channel", "oppo", "--android", "--test-mode", "--physics-debug");
@@ -57,7 +57,7 @@ public class LauncherTests : IDisposable
     }
 
     [Fact]
-    public void TheSameSeedGivesTheGamesTheSameRandomDraws()
+    public void The_same_seed_gives_the_games_the_same_random_draws()
     {
         Launch("--headless", "--frames", "5", "--scene", ProbeScene, "--seed", "1234", "--data-dir", data.Path);
         var first = RandomProbe.Draws.ToList();
@@ -71,7 +71,7 @@ public class LauncherTests : IDisposable
     }
 
     [Fact]
-    public void AWrongCommandLineRunsNothingAndExitsWithCodeTwo()
+    public void A_wrong_command_line_runs_nothing_and_exits_with_code_two()
     {
         var (exit, error) = Launch("--headless", "--frames", "3", "--scene", "NoSuchScene", "--data-dir", data.Path);
 
@@ -83,7 +83,7 @@ public class LauncherTests : IDisposable
     }
 
     [Fact]
-    public void WithoutAnyUsableDataFolderTheAppSaysToGiveOneAndExitsWithTwo()
+    public void Without_any_usable_data_folder_the_app_says_to_give_one_and_exits_with_two()
     {
         DataFolder.Reset();
         DataFolder.PlatformDefault = () => null;
@@ -96,7 +96,7 @@ public class LauncherTests : IDisposable
     }
 
     [Fact]
-    public void ASecondCopyOnAHeldDataFolderSaysSoInOneLineAndExitsWithTwo()
+    public void A_second_copy_on_a_held_data_folder_says_so_in_one_line_and_exits_with_two()
     {
         using (var running = DataFolderLock.TryAcquire(data.Path, out _))
         {

@@ -26,7 +26,7 @@ public sealed class ModuleContractTests : IDisposable
     [Theory]
     [InlineData(FirstModule.SceneName, "first")]
     [InlineData(SecondModule.SceneName, "second")]
-    public void TheBotOfTheSceneThatStartsPlaysIt(string scene, string expectedBot)
+    public void The_bot_of_the_scene_that_starts_plays_it(string scene, string expectedBot)
     {
         IGameModule[] modules = [new FirstModule(), new SecondModule()];
 
@@ -41,7 +41,7 @@ public sealed class ModuleContractTests : IDisposable
     [InlineData(new[] { "--first-level", "3" }, ExitCodes.Success, "3", "")]
     [InlineData(new string[0], ExitCodes.Success, null, "")]
     [InlineData(new[] { "--first-level", "12" }, ExitCodes.Usage, null, "--first-level must be a whole number of levels from 1 to 9, not '12'.")]
-    public void AModulesOwnOptionIsCheckedAndHandedToIt(string[] option, int expectedExit, string? expectedValue, string expectedError)
+    public void A_modules_own_option_is_checked_and_handed_to_it(string[] option, int expectedExit, string? expectedValue, string expectedError)
     {
         FirstModule.Level = "unset";
         var error = new StringWriter();
@@ -54,7 +54,7 @@ public sealed class ModuleContractTests : IDisposable
     }
 
     [Fact]
-    public void TwoScenesOfOneNameFailAtStartWithTheSceneNamed()
+    public void Two_scenes_of_one_name_fail_at_start_with_the_scene_named()
     {
         GameModules.Register(new FirstModule());
 

@@ -23,7 +23,7 @@ public class CommandLineTests
     }
 
     [Fact]
-    public void NoArgumentsOpensTheDefaultSceneInAWindowUntilClosed()
+    public void No_arguments_opens_the_default_scene_in_a_window_until_closed()
     {
         var options = Parse().Result.Options!;
 
@@ -42,7 +42,7 @@ public class CommandLineTests
     }
 
     [Fact]
-    public void EveryOptionReachesTheOptionsRecord()
+    public void Every_option_reaches_the_options_record()
     {
         var (result, _, error) = Parse(
             "--scene", "Main", "--seconds", "2.5", "--bot", "--sessions", "20", "--seed", "-42", "--channel", "vivo", "--android",
@@ -72,7 +72,7 @@ public class CommandLineTests
     [InlineData(new[] { "--msaa", "on" }, MsaaMode.On)]
     [InlineData(new[] { "--msaa", "auto" }, MsaaMode.Auto)]
     [InlineData(new[] { "--msaa=off" }, MsaaMode.Off)]
-    public void MultisamplingIsOnOffOrLeftToTheRenderer(string[] args, MsaaMode expected) =>
+    public void Multisampling_is_on_off_or_left_to_the_renderer(string[] args, MsaaMode expected) =>
         Assert.Equal(expected, Parse(args).Result.Options!.Msaa);
 
     [Theory]
@@ -81,7 +81,7 @@ public class CommandLineTests
     [InlineData(new[] { "--headless" }, true, null, null)]
     [InlineData(new[] { "--seconds=3", "--scene=Select" }, false, null, 3.0)]
     [InlineData(new[] { "--frames", "1" }, false, 1, null)]
-    public void RunLengthAndHostAreRead(string[] args, bool headless, int? frames, double? seconds)
+    public void Run_length_and_host_are_read(string[] args, bool headless, int? frames, double? seconds)
     {
         var options = Parse(args).Result.Options!;
 
@@ -124,7 +124,7 @@ public class CommandLineTests
     [InlineData(new[] { "--reward", "yes" }, "--reward must be on or off, not 'yes'.")]
     [InlineData(new[] { "--age", "-3" }, "--age must be a whole number of years from 0 to 150, not '-3'.")]
     [InlineData(new[] { "--age", "old" }, "not 'old'")]
-    public void WrongCommandLinesExitWithCodeTwoAndSayWhy(string[] args, string expectedInMessage)
+    public void Wrong_command_lines_exit_with_code_two_and_say_why(string[] args, string expectedInMessage)
     {
         var (result, _, error) = Parse(args);
 
@@ -140,7 +140,7 @@ public class CommandLineTests
     [InlineData(new[] { "--test-mode", "--reward", "--dev" }, "on", "on", null, true)]
     [InlineData(new[] { "--test-mode", "on", "--reward", "off", "--age", "16" }, "on", "off", "16", false)]
     [InlineData(new[] { "--test-mode", "off", "--reward", "on", "--age", "0" }, "off", "on", "0", false)]
-    public void TheShellsHostOptionsAreReadForTheShell(string[] args, string? testMode, string? reward, string? age, bool dev)
+    public void The_shells_host_options_are_read_for_the_shell(string[] args, string? testMode, string? reward, string? age, bool dev)
     {
         var options = Parse(args).Result.Options!;
         var given = options.ModuleOptions;
@@ -149,7 +149,7 @@ public class CommandLineTests
     }
 
     [Fact]
-    public void HelpListsTheOptionsAndExitsWithZero()
+    public void Help_lists_the_options_and_exits_with_zero()
     {
         var (result, output, error) = Parse("--help");
 

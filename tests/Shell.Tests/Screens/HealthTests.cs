@@ -13,7 +13,7 @@ public sealed class HealthTests
     [InlineData("hwedu", false, true, "zh")]
     [InlineData("vivo", false, false, "zh")]
     [InlineData("xiaomi", false, false, "zh")]
-    public void TheNoticeShowsForThreeSecondsUnlessTheChannelSkipsIt(string? channel, bool test, bool skipped, string language)
+    public void The_notice_shows_for_three_seconds_unless_the_channel_skips_it(string? channel, bool test, bool skipped, string language)
     {
         using var f = new ShellFixture(channel, test);
         SettingsStore.SetString("lang", "en");
@@ -29,7 +29,7 @@ public sealed class HealthTests
     }
 
     [Fact]
-    public void TheNoticeHasTheFullHealthAdvice()
+    public void The_notice_has_the_full_health_advice()
     {
         using var f = new ShellFixture("vivo");
         f.Load(Health.SceneName);
@@ -41,7 +41,7 @@ public sealed class HealthTests
     [Theory]
     [InlineData(false, "Cart1", "health")]
     [InlineData(true, "Cart1", "Cart1")]
-    public void TheApplicationOpensWithTheNoticeUnlessASceneWasNamed(bool chosen, string asked, string opened)
+    public void The_application_opens_with_the_notice_unless_a_scene_was_named(bool chosen, string asked, string opened)
     {
         LaunchSettings.Reset();
         (LaunchSettings.StartScene, LaunchSettings.StartSceneChosen) = (asked, chosen);
