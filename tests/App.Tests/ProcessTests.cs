@@ -21,6 +21,24 @@ public class ProcessTests
     }
 
     [Fact]
+    public void The_first_start_takes_the_channels_language_lang_overrides_it_and_the_choice_is_kept()
+    {
+        using var data = new TempFolder();
+        string StoredLanguage(params string[] more)
+        {
+            var run = AppProcess.Run(Timeout, ["--headless", "--frames", "30", "--channel", "overseas", "--data-dir", data.Path, .. more]);
+            Assert.Equal(0, run.ExitCode);
+            Runtime.Platform.DataFolder.Use(data.Path);
+            try { return Runtime.Storage.SettingsStore.GetString("lang"); }
+            finally { Runtime.Platform.DataFolder.Reset(); }
+        }
+
+        Assert.Equal("en", StoredLanguage());
+        Assert.Equal("zh", StoredLanguage("--lang", "zh"));
+        Assert.Equal("zh", StoredLanguage());
+    }
+
+    [Fact]
     public void The_bot_goes_from_the_health_notice_through_the_chooser_to_a_kitchen_session_and_ends_the_run()
     {
         using var data = new TempFolder();

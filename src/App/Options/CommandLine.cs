@@ -25,6 +25,7 @@ public sealed class CommandLine
     private readonly Option<bool> bot = new("--bot") { Description = "Let the automatic player play." };
     private readonly Option<int?> sessions = new("--sessions") { HelpName = "N", Description = "With --bot: play N game sessions, then print the career line and stop." };
     private readonly Option<int?> seed = new("--seed") { HelpName = "N", Description = "Seed the shared random source, for a repeatable run." };
+    private readonly Option<string?> lang = new("--lang") { HelpName = "zh|en", Description = "The interface language, Chinese or English, for this start and after (the setting the language buttons change). Default: the stored one; on a first start English for the overseas channel, otherwise Chinese." };
     private readonly Option<bool> dev = new("--dev") { Description = "Development aids: the Delete key clears the settings store; the sword game shows its cheat panel." };
     private readonly Option<string?> dataDir = new("--data-dir") { HelpName = "DIR", Description = "Keep settings, saves and the log in DIR." };
     private readonly Option<string?> screenshot = new("--screenshot") { HelpName = "FILE", Description = "Write the last frame as a PNG to FILE and exit (needs --seconds)." };
@@ -34,6 +35,8 @@ public sealed class CommandLine
     private readonly Option<MsaaMode> msaa = new("--msaa") { HelpName = "on|off|auto", Description = "4x multisampled edges; auto turns them off on a software renderer. Default: auto." };
     private readonly Option<bool> fps = new("--fps") { Description = "Show the mean and worst frame time of the last second (F1 toggles)." };
     private readonly List<(ModuleOption Module, Option Option)> moduleOptions = [];
+    private readonly Option<string?> record = new("--record") { HelpName = "FILE", Description = "Record the run's input (with its seed, options, starting progress and the game's versions) to FILE." };
+    private readonly Option<string?> replay = new("--replay") { HelpName = "FILE", Description = "Play the run recorded in FILE again, exactly, from the progress it started with (the player's own is not touched)." };
     private readonly Option<bool> exitAfterFirstFrame = new("--exit-after-first-frame") { Description = "Exit once the first frame is shown, printing first_frame_ms (time since the process started)." };
     private readonly Option<bool> crashTest = new("--crash-test") { Hidden = true, Description = "With --dev: stop on an exception at the start, to check the crash report." };
 
@@ -57,7 +60,7 @@ public sealed class CommandLine
             $"WIDTHxHEIGHT with each side {WindowSize.MinimumSide} to {WindowSize.MaximumSide} pixels");
         msaa.CustomParser = r => ParseValue<MsaaMode>(r, TryParseMsaa, "on, off or auto") ?? MsaaMode.Auto;
         AddChecks();
-        foreach (var option in new Option[] { scene, headless, draw, seconds, frames, bot, sessions, seed, dev, dataDir, screenshot, fullscreen, physicsDebug, windowSize, msaa, fps, exitAfterFirstFrame, crashTest })
+        foreach (var option in new Option[] { scene, headless, draw, seconds, frames, bot, sessions, seed, lang, dev, dataDir, screenshot, fullscreen, physicsDebug, windowSize, msaa, fps, exitAfterFirstFrame, crashTest, record, replay })
             root.Options.Add(option);
         foreach (var option in options) AddModuleOption(option);
         root.Validators.Add(CheckCombinations);
@@ -87,6 +90,7 @@ public sealed class CommandLine
     private AppOptions ToOptions(ParseResult result)
     {
         var named = result.GetValue(scene);
+        var moduleValues = ModuleValues(result);
         return new AppOptions
         {
             Scene = named ?? defaultScene.Value,
@@ -98,7 +102,9 @@ public sealed class CommandLine
             Bot = result.GetValue(bot),
             Sessions = result.GetValue(sessions),
             Seed = result.GetValue(seed),
-            ModuleOptions = ModuleValues(result),
+            ModuleOptions = moduleValues,
+            ModuleArguments = ModuleArguments(moduleValues),
+            Language = result.GetValue(lang),
             Dev = result.GetValue(dev),
             DataDir = result.GetValue(dataDir),
             Screenshot = result.GetValue(screenshot),
@@ -108,6 +114,8 @@ public sealed class CommandLine
             Msaa = result.GetValue(msaa),
             ShowFrameTimes = result.GetValue(fps),
             ExitAfterFirstFrame = result.GetValue(exitAfterFirstFrame),
+            Record = result.GetValue(record),
+            Replay = result.GetValue(replay),
             CrashTest = result.GetValue(crashTest),
         };
     }
@@ -115,7 +123,12 @@ public sealed class CommandLine
     private void AddChecks()
     {
         scene.Validators.Add(r => CheckScene(r, r.GetValueOrDefault<string>()));
-        foreach (var text in new[] { dataDir, screenshot }) RequireText(text);
+        lang.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<string?>() is not ("zh" or "en"))
+                r.AddError($"{r.Option.Name} must be zh or en, not '{r.GetValueOrDefault<string?>()}'.");
+        });
+        foreach (var text in new[] { dataDir, screenshot, record, replay }) RequireText(text);
     }
 
     private static void RequireText(Option<string?> option) =>
@@ -180,6 +193,18 @@ public sealed class CommandLine
         return values;
     }
 
+    /// <summary>The module options that were given, written as arguments again: a flag alone, any other with its value.</summary>
+    private List<string> ModuleArguments(Dictionary<string, string> given)
+    {
+        var arguments = new List<string>();
+        foreach (var (name, value) in given)
+        {
+            arguments.Add(name);
+            if (moduleOptions.First(entry => entry.Module.Name == name).Module.Kind != ModuleOptionKind.Flag) arguments.Add(value);
+        }
+        return arguments;
+    }
+
     private void CheckScene(OptionResult result, string? name)
     {
         if (name is null || knownScenes.Value.Contains(name)) return;
@@ -201,11 +226,18 @@ public sealed class CommandLine
             result.AddError("--draw is a headless option: a window always draws.");
         if (Given(sessions) && !result.GetValue(bot))
             result.AddError("--sessions needs --bot: the automatic player plays the sessions.");
+        if (Given(record) && Given(replay))
+            result.AddError("--record and --replay cannot be used together.");
+        if (Given(replay) && ReplayedOptions.FirstOrDefault(Given) is { } recorded)
+            result.AddError($"--replay plays the recorded run with its own options; {recorded.Name} cannot be given with it.");
         if (Given(crashTest) && !result.GetValue(dev))
             result.AddError("--crash-test needs --dev: it is a development aid.");
         if (Given(seconds) && Given(frames))
             result.AddError("--seconds and --frames both set the length of the run; give one of them.");
     }
+
+    /// <summary>The options a recording keeps (see <see cref="AppOptions.SimulationArguments"/>).</summary>
+    private IEnumerable<Option> ReplayedOptions => [scene, bot, sessions, seed, dev, .. moduleOptions.Select(entry => entry.Option)];
 
     private delegate bool TryParse<T>(string text, out T value);
 

@@ -7,6 +7,9 @@ namespace Runtime.Platform;
 /// </summary>
 public static class LaunchSettings
 {
+    /// <summary>The interface language named on the command line ("zh" or "en"); null to keep the stored one.</summary>
+    public static string? Language { get; set; }
+
     /// <summary>A development run (<c>--dev</c>): development aids such as the settings reset key are on.</summary>
     public static bool Dev { get; set; }
 
@@ -34,9 +37,10 @@ public static class LaunchSettings
     /// <summary>Draw collider outlines over the game (the app's <c>--physics-debug</c>, F3 in the window).</summary>
     public static bool PhysicsDebug { get; set; }
 
-    /// <summary>Back to a plain start: no development aids, no bot, no seed, no start scene, no debug drawing.</summary>
+    /// <summary>Back to a plain start: no language choice, no development aids, no bot, no seed, no start scene, no debug drawing.</summary>
     public static void Reset()
     {
+        Language = null;
         Dev = false;
         Bot = false;
         Sessions = null;

@@ -45,7 +45,7 @@ public class CommandLineTests
     public void Every_option_reaches_the_options_record()
     {
         var (result, _, error) = Parse(
-            "--scene", "Main", "--seconds", "2.5", "--bot", "--sessions", "20", "--seed", "-42", "--channel", "vivo", "--android",
+            "--scene", "Main", "--seconds", "2.5", "--bot", "--sessions", "20", "--seed", "-42", "--channel", "vivo", "--lang", "en", "--android",
             "--test-mode", "--data-dir", "/tmp/zv", "--screenshot", "shot.png", "--fullscreen", "--physics-debug",
             "--window-size", "1024x768", "--msaa", "off", "--fps", "--exit-after-first-frame");
 
@@ -58,6 +58,7 @@ public class CommandLineTests
         Assert.Equal(20, options.Sessions);
         Assert.Equal(-42, options.Seed);
         Assert.Equal(new Dictionary<string, string> { ["--channel"] = "vivo", ["--android"] = "on", ["--test-mode"] = "on" }, options.ModuleOptions);
+        Assert.Equal("en", options.Language);
         Assert.Equal("/tmp/zv", options.DataDir);
         Assert.Equal("shot.png", options.Screenshot);
         Assert.True(options.Fullscreen);
@@ -111,6 +112,7 @@ public class CommandLineTests
     [InlineData(new[] { "--scene", "Kitchen" }, "Unknown scene 'Kitchen'. Known scenes: Main, Select, Showcase.")]
     [InlineData(new[] { "--scene", "showcase" }, "Unknown scene 'showcase'")]
     [InlineData(new[] { "--channel", "" }, "--channel needs a non-empty value")]
+    [InlineData(new[] { "--lang", "fr" }, "--lang must be zh or en, not 'fr'.")]
     [InlineData(new[] { "--data-dir", " " }, "--data-dir needs a non-empty value")]
     [InlineData(new[] { "--window-size", "big" }, "--window-size must be WIDTHxHEIGHT with each side 200 to 16384 pixels, not 'big'.")]
     [InlineData(new[] { "--window-size", "1280x0" }, "not '1280x0'")]

@@ -16,7 +16,6 @@ public sealed class HealthTests
     public void The_notice_shows_for_three_seconds_unless_the_channel_skips_it(string? channel, bool test, bool skipped, string language)
     {
         using var f = new ShellFixture(channel, test);
-        SettingsStore.SetString("lang", "en");
         f.H.Load(Health.SceneName);
         f.H.Step();
         Assert.Equal(language, SettingsStore.GetString("lang"));
@@ -26,6 +25,18 @@ public sealed class HealthTests
         Assert.Equal(skipped ? SplashScene.SceneName : Health.SceneName, f.ActiveScene);
         f.H.StepSeconds(0.2);
         Assert.Equal(SplashScene.SceneName, f.ActiveScene);
+    }
+
+    [Theory]
+    [InlineData("overseas", "zh")]
+    [InlineData("vivo", "en")]
+    public void A_language_chosen_before_stays_at_the_next_start(string channel, string chosen)
+    {
+        using var f = new ShellFixture(channel);
+        SettingsStore.SetString("lang", chosen);
+        f.H.Load(Health.SceneName);
+        f.H.Step();
+        Assert.Equal(chosen, SettingsStore.GetString("lang"));
     }
 
     [Fact]
