@@ -14,7 +14,6 @@ public sealed class Camera : Behaviour
 {
     public const string MainCameraTag = "MainCamera";
 
-    private RenderSystem? system;
 
     // The last world-to-screen matrix and what it was made from; the draw, every world anchor
     // and every pointer look ask for it many times a frame while the camera mostly stands still.
@@ -59,22 +58,13 @@ public sealed class Camera : Behaviour
 
     public Vector2 ScreenToWorldPoint(Vector2 screenPoint) => Vector2.Transform(screenPoint, ScreenToWorldMatrix);
 
-    private protected override void OnEnableCore()
-    {
-        system = RenderSystem.Current;
-        system.Add(this);
-    }
+    private protected override void OnEnableCore() => RenderSystem.Current.Add(this);
 
-    private protected override void OnDisableCore()
-    {
-        system?.Remove(this);
-        system = null;
-    }
+    private protected override void OnDisableCore() => RenderSystem.CurrentOrNull?.Remove(this);
 
     private protected override void ResetRuntimeState()
     {
         base.ResetRuntimeState();
-        system = null;
         matrixTransform = null;
     }
 }
