@@ -80,7 +80,7 @@ public class LevelSelectTests
     public void Off_android_a_locked_shields_notice_shows_on_the_screen()
     {
         using var game = new SwordGame();
-        HostLink.Current = new HostLink.BridgeHost();
+        Shell.Bridge.GameHost.Current = new Shell.Bridge.BridgeHost();
         game.Seconds(1);
         PressShield(game, 3);
         game.Seconds(0.3);
