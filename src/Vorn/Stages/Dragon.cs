@@ -48,12 +48,6 @@ public sealed class Dragon : Behaviour
         }
         Instance = this;
         dragon_Fire?.SetActive(false);
-    }
-
-    // The scene's builder fills the fields after the component is added, so the rest places are read here.
-    protected override void Start()
-    {
-        dragon_Fire?.SetActive(false);
         if (body is not null) bodyRest = body.localPosition;
         if (dragon_Fire is { } fire)
         {
