@@ -93,15 +93,21 @@ public class MainFlowTests
         Assert.True(BlackSmith.Instance.obj_Dialog!.activeSelf);
         Assert.Equal("洞穴在前方等你", BlackSmith.Instance.text_Dialog!.text);
 
-        game.Press(game.MenuView, "AskNewGame");
-        game.Seconds(0.2);
-        game.Press(game.Ui.confirmNewGame!, "NewGame");
-        game.Seconds(1);
+        AskNewGame(game, () => game.Press(game.Ui.confirmNewGame!, "NewGame"));
         Assert.Equal(MAIN_STATE.NONE, game.Flow.state);
         Assert.Equal(1, DataMgr.GameStage);
         Assert.Equal(1, game.Controller.sword.length);
         Assert.Equal(HeroBuilder.SwordMass, game.Controller.sword.sword_Joint.attachedRigidbody!.mass, 4);
         Assert.Equal(1, game.Stages.activeStage);
+    }
+
+    /// <summary>Presses the menu's "新游戏", answers its question with <paramref name="answer"/> and lets the fades end.</summary>
+    private static void AskNewGame(SwordGame game, Action answer)
+    {
+        game.Press(game.MenuView, "AskNewGame");
+        game.Seconds(0.2);
+        answer();
+        game.Seconds(1);
     }
 
     [Theory]
@@ -114,26 +120,19 @@ public class MainFlowTests
         game.Seconds(1);
         var question = game.Ui.confirmNewGame!;
 
-        game.Press(game.MenuView, "AskNewGame");
-        game.Seconds(0.2);
-        Assert.True(question.activeSelf);
-        game.Harness.PressKey(Runtime.Input.KeyCode.Escape);
-        game.Seconds(0.2);
+        AskNewGame(game, () =>
+        {
+            Assert.True(question.activeSelf);
+            game.Harness.PressKey(Runtime.Input.KeyCode.Escape);
+        });
         Assert.False(question.activeSelf);
-
-        game.Press(game.MenuView, "AskNewGame");
-        game.Seconds(0.2);
-        game.Press(question, "NewGameCancel");
-        game.Seconds(1);
+        AskNewGame(game, () => game.Press(question, "NewGameCancel"));
         Assert.False(question.activeSelf);
         Assert.Equal(3, DataMgr.GameStage);
         Assert.Equal(MAIN_STATE.MENU, game.Flow.state);
         Assert.Empty(game.Host.Tips);
 
-        game.Press(game.MenuView, "AskNewGame");
-        game.Seconds(0.2);
-        game.Press(question, "NewGame");
-        game.Seconds(1);
+        AskNewGame(game, () => game.Press(question, "NewGame"));
         Assert.False(question.activeSelf);
         Assert.Equal(1, DataMgr.GameStage);
         Assert.Equal([notice], game.Host.Tips);
