@@ -95,6 +95,16 @@ public class StageDressingTests
     }
 
     [Fact]
+    public void The_blade_is_drawn_behind_the_blacksmith_the_dragon_and_the_hero()
+    {
+        using var game = new SwordGame();
+        var blade = game.Controller.sword.sword_Renderer!.sortingOrder;
+        Assert.All(
+            [BlackSmith.Instance.picture!, Dragon.Instance.dragon_Renderer!, game.Controller.player.renderer!],
+            character => Assert.True(blade < character.sortingOrder, $"the blade draws over {character.name}"));
+    }
+
+    [Fact]
     public void The_dragon_opens_its_jaws_while_the_fire_burns_and_looks_as_before_after()
     {
         using var game = new SwordGame();
