@@ -22,6 +22,8 @@ public static class RouteTrial
         using var harness = new GameHarness();
         GameModules.Register(new VornModule());
         GameModules.LoadAssets();
+        // A trial is a game of its own: nothing of a game timed before it (or after it) carries over.
+        DataMgr.Run.Clear();
         DataMgr.GameStage = route.Stage + 1;
         harness.Load(route.Level == 1 ? MainScene.SceneName : route.Level.ToString(System.Globalization.CultureInfo.InvariantCulture));
         harness.Step(2);
@@ -39,6 +41,7 @@ public static class RouteTrial
         }
         var outcome = new TrialOutcome(bot.Arrived, bot.Furthest, SwordView.HeroPosition, Time.timeAsDouble);
         DataMgr.GameStage = 1;
+        DataMgr.Run.Clear();
         return outcome;
     }
 }

@@ -19,6 +19,7 @@ internal sealed class SwordGame : IDisposable
         GameModules.Register(new VornModule());
         GameModules.LoadAssets();
         DataMgr.GameStage = gameStage;
+        DataMgr.Run.Clear();
         Harness.Load(scene);
         Harness.Step(2);
     }
