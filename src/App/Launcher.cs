@@ -105,6 +105,7 @@ public static class Launcher
 
         LaunchSettings.Reset();
         LaunchSettings.Channel = options.Channel;
+        LaunchSettings.Language = options.Language;
         LaunchSettings.Android = options.Android;
         LaunchSettings.TestMode = options.TestMode;
         LaunchSettings.Age = options.Age;

@@ -26,6 +26,9 @@ public sealed record AppOptions
     public int? Sessions { get; init; }
     public int? Seed { get; init; }
     public string? Channel { get; init; }
+
+    /// <summary>The interface language named with <c>--lang</c> ("zh" or "en"); null to keep the stored one.</summary>
+    public string? Language { get; init; }
     public bool Android { get; init; }
     public bool TestMode { get; init; }
 

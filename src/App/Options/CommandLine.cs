@@ -24,6 +24,7 @@ public sealed class CommandLine
     private readonly Option<int?> sessions = new("--sessions") { HelpName = "N", Description = "With --bot: play N game sessions, then print the career line and stop." };
     private readonly Option<int?> seed = new("--seed") { HelpName = "N", Description = "Seed the shared random source, for a repeatable run." };
     private readonly Option<string?> channel = new("--channel") { HelpName = "NAME", Description = "The store channel the host simulator reports." };
+    private readonly Option<string?> lang = new("--lang") { HelpName = "zh|en", Description = "The interface language, Chinese or English, for this start and after (the setting the language buttons change). Default: the stored one; on a first start English for the overseas channel, otherwise Chinese." };
     private readonly Option<bool> android = new("--android") { Description = "Run as on Android: the host bridge talks to the desktop host simulator." };
     private readonly Option<string?> testMode = new("--test-mode") { HelpName = "on|off", Arity = ArgumentArity.ZeroOrOne, Description = "The host bridge answers with its fixed test values and never calls the host (alone: on). Default: off." };
     private readonly Option<int?> age = new("--age") { HelpName = "N", Description = "The age rating in years the host reports. Default: 8." };
@@ -60,7 +61,7 @@ public sealed class CommandLine
             $"WIDTHxHEIGHT with each side {WindowSize.MinimumSide} to {WindowSize.MaximumSide} pixels");
         msaa.CustomParser = r => ParseValue<MsaaMode>(r, TryParseMsaa, "on, off or auto") ?? MsaaMode.Auto;
         AddChecks();
-        foreach (var option in new Option[] { scene, headless, draw, seconds, frames, bot, sessions, seed, channel, android, testMode, age, reward, dev, dataDir, screenshot, fullscreen, physicsDebug, windowSize, msaa, fps, exitAfterFirstFrame, crashTest, record, replay })
+        foreach (var option in new Option[] { scene, headless, draw, seconds, frames, bot, sessions, seed, channel, lang, android, testMode, age, reward, dev, dataDir, screenshot, fullscreen, physicsDebug, windowSize, msaa, fps, exitAfterFirstFrame, crashTest, record, replay })
             root.Options.Add(option);
         root.Validators.Add(CheckCombinations);
     }
@@ -101,6 +102,7 @@ public sealed class CommandLine
             Sessions = result.GetValue(sessions),
             Seed = result.GetValue(seed),
             Channel = result.GetValue(channel),
+            Language = result.GetValue(lang),
             Android = result.GetValue(android),
             TestMode = Switch(result, testMode) ?? false,
             Age = result.GetValue(age),
@@ -129,6 +131,11 @@ public sealed class CommandLine
                 if (r.Tokens.Count > 0 && ReadSwitch(r.Tokens[0].Value) is null)
                     r.AddError($"{r.Option.Name} must be on or off, not '{r.Tokens[0].Value}'.");
             });
+        lang.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<string?>() is not ("zh" or "en"))
+                r.AddError($"{r.Option.Name} must be zh or en, not '{r.GetValueOrDefault<string?>()}'.");
+        });
         foreach (var text in new[] { channel, dataDir, screenshot, record, replay })
             text.Validators.Add(r =>
             {

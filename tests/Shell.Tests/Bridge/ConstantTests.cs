@@ -65,6 +65,11 @@ public sealed class ConstantTests
 
         Assert.Equal(["exit", "moreGame", "clickYS", "openDialog(客服邮箱,help@x.example)", "changeState(3)", "showTip(hi)", "wuchu"], f.Host.Calls);
         Assert.False(Application.QuitRequested);
+
+        // The customer-service dialog is titled in the language in use.
+        Shell.Localization.Language.Set("en");
+        b.clickKF();
+        Assert.Equal("openDialog(Customer service e-mail,help@x.example)", f.Host.Calls[^1]);
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Runtime.UI;
+using Shell.Localization;
 using Shell.Bridge;
 using Shell.Bridge.Desktop;
 using Shell.Scenes;
@@ -110,6 +112,42 @@ public sealed class DesktopHostTests
         Assert.True(screens.Dialog.IsOpen);
         Assert.False(Application.QuitRequested);
     }
+
+    [Fact]
+    public void InEnglishTheHostsPagesAndTheHolderLineReadEnglishAndFollowAChangeOfLanguage()
+    {
+        using var f = AndroidChooser("oppo");
+        var screens = HostScreens.Instance!;
+        var holder = f.Find("HolderLine").GetComponent<Text>()!;
+        Assert.StartsWith(Constant.HolderPrefix, holder.text.Split('\n')[^1]);
+
+        Language.Set(Language.English);
+        f.H.Step();
+        Assert.StartsWith("Copyright holder: ", holder.text.Split('\n')[^1]);
+        Assert.DoesNotContain(Constant.HolderPrefix, holder.text);
+
+        f.Click(f.Find("KEFU"));
+        f.H.Step();
+        Assert.Equal("Customer service e-mail", TextIn(screens.Dialog.transform, "Title"));
+        Assert.Equal("OK", TextIn(screens.Dialog.transform.FindDeep("Close")!, "Label"));
+        screens.Dialog.Close();
+
+        f.Click(f.Find("YINSI"));
+        f.H.Step();
+        Assert.Equal("Privacy Policy", TextIn(screens.Privacy.transform, "Title"));
+        Assert.StartsWith("Zallo & Vorn Privacy Policy\n", TextIn(screens.Privacy.transform, "Body"));
+        Assert.DoesNotContain("隐私", TextIn(screens.Privacy.transform, "Body"));
+        screens.Privacy.Close();
+
+        Language.Set(Language.Chinese);
+        f.H.Step();
+        Assert.StartsWith(Constant.HolderPrefix, holder.text.Split('\n')[^1]);
+        f.Click(f.Find("YINSI"));
+        f.H.Step();
+        Assert.StartsWith("Zallo & Vorn 隐私政策\n", TextIn(screens.Privacy.transform, "Body"));
+    }
+
+    private static string TextIn(Transform root, string name) => root.FindDeep(name)!.GetComponent<Text>()!.text;
 
     [Fact]
     public void EscClosesTheHostsPagesAndDialogsTopmostFirst()
