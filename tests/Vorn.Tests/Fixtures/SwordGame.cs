@@ -18,6 +18,7 @@ internal sealed class SwordGame : IDisposable
         if (withShell) GameModules.Register(new Shell.ShellModule());
         GameModules.Register(new VornModule());
         GameModules.LoadAssets();
+        DataMgr.Forget();
         DataMgr.GameStage = gameStage;
         Harness.Load(scene);
         Harness.Step(2);
@@ -79,8 +80,7 @@ internal sealed class SwordGame : IDisposable
         Folder.Dispose();
         HostLink.Current = new HostLink.BridgeHost();
         LocalizationManager.Forget();
-        DataMgr.GameStage = 1;
-        DataMgr.Run.Clear();
+        DataMgr.Forget();
         Application.SetFocused(true);
     }
 }

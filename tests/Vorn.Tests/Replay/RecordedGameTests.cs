@@ -55,8 +55,7 @@ public class RecordedGameTests
             LocalizationManager.Forget();
             GameModules.Register(new VornModule());
             GameModules.LoadAssets();
-            DataMgr.GameStage = 1;
-            DataMgr.Run.Clear();
+            DataMgr.Forget();
             Harness.Load(MainScene.SceneName);
             Harness.Step(2);
             Input = new ReplayInput(frames);
@@ -69,8 +68,7 @@ public class RecordedGameTests
             Folder.Dispose();
             HostLink.Current = new HostLink.BridgeHost();
             LocalizationManager.Forget();
-            DataMgr.GameStage = 1;
-            DataMgr.Run.Clear();
+            DataMgr.Forget();
         }
     }
 }
