@@ -6,7 +6,7 @@ namespace Runtime.Replay;
 /// The data folder's files as a recording starts (settings, saves, scores: what the run reads),
 /// and their return into a fresh folder for the replay, so a replay starts from the progress
 /// the recording started from and never touches the player's own. The log, the lock, crash
-/// reports and files kept aside or half-written are no part of it.
+/// reports, files kept aside or half-written and recordings kept there are no part of it.
 /// </summary>
 public static class DataSnapshot
 {
@@ -26,7 +26,9 @@ public static class DataSnapshot
                     continue;
                 }
                 if (files.Count == RecordingFormat.MaxDataFiles) break;
-                files.Add(new DataFile(name, File.ReadAllBytes(path)));
+                var bytes = File.ReadAllBytes(path);
+                if (bytes.AsSpan().StartsWith(RecordingFormat.Magic)) continue;
+                files.Add(new DataFile(name, bytes));
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
