@@ -5,6 +5,7 @@ using App.Options;
 using App.Replay;
 using Raylib_cs;
 using Runtime.Audio;
+using Runtime.AutoPlay;
 using Runtime.Core;
 using Runtime.Frame;
 using Runtime.Headless;
@@ -80,8 +81,8 @@ internal sealed class DesktopHost : IDisposable
     /// itself up), so meanwhile one worker makes the engine and the renderer, builds the first
     /// scene, gets its sprites ready and simulates its first frame (which has no input: there is
     /// no window to give any yet), and others open the sound card, read the atlas index, decode
-    /// the scene's pages, read the fonts and load the modules' assets (started by the launcher,
-    /// which also has the modules register while it reads the command line).
+    /// the scene's pages, read the fonts and load the modules' assets (started by the launcher
+    /// once the command line is read).
     /// Nothing else touches the engine or the renderer until the window is open, and none of that
     /// work needs the window; the pictures upload when that frame is drawn.
     /// </summary>

@@ -1,5 +1,6 @@
+using Runtime.AutoPlay;
 using Runtime.Core;
-using Runtime.Headless;
+using Runtime.Input;
 using Runtime.Replay;
 
 namespace App.Replay;

@@ -1,6 +1,7 @@
 using Runtime.Headless;
 using Runtime.Modules;
 using Runtime.UI;
+using Shell.Bridge;
 
 namespace Vorn.Tests.Fixtures;
 
@@ -13,7 +14,7 @@ internal sealed class SwordGame : IDisposable
 
     public SwordGame(int gameStage = 1, string scene = MainScene.SceneName, bool withShell = false)
     {
-        HostLink.Current = Host;
+        GameHost.Current = Host;
         LocalizationManager.Forget();
         if (withShell) GameModules.Register(new Shell.ShellModule());
         GameModules.Register(new VornModule());
@@ -78,7 +79,7 @@ internal sealed class SwordGame : IDisposable
     {
         Harness.Dispose();
         Folder.Dispose();
-        HostLink.Current = new HostLink.BridgeHost();
+        GameHost.Current = new BridgeHost();
         LocalizationManager.Forget();
         DataMgr.Forget();
         Application.SetFocused(true);

@@ -1,6 +1,7 @@
 using Runtime.Headless;
 using Runtime.Modules;
 using Runtime.Replay;
+using Shell.Bridge;
 using Vorn.Tests.Fixtures;
 
 namespace Vorn.Tests.Replay;
@@ -51,7 +52,7 @@ public class RecordedGameTests
 
         public ReplayedSwordGame(IReadOnlyList<Runtime.Input.InputEvent[]> frames)
         {
-            HostLink.Current = Host;
+            GameHost.Current = Host;
             LocalizationManager.Forget();
             GameModules.Register(new VornModule());
             GameModules.LoadAssets();
@@ -66,7 +67,7 @@ public class RecordedGameTests
         {
             Harness.Dispose();
             Folder.Dispose();
-            HostLink.Current = new HostLink.BridgeHost();
+            GameHost.Current = new BridgeHost();
             LocalizationManager.Forget();
             DataMgr.Forget();
         }
