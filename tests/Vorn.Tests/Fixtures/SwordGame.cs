@@ -19,6 +19,7 @@ internal sealed class SwordGame : IDisposable
         if (withShell) GameModules.Register(new Shell.ShellModule());
         GameModules.Register(new VornModule());
         GameModules.LoadAssets();
+        DataMgr.Forget();
         DataMgr.GameStage = gameStage;
         DataMgr.Run.Clear();
         Harness.Load(scene);
@@ -81,8 +82,7 @@ internal sealed class SwordGame : IDisposable
         Folder.Dispose();
         GameHost.Current = new BridgeHost();
         LocalizationManager.Forget();
-        DataMgr.GameStage = 1;
-        DataMgr.Run.Clear();
+        DataMgr.Forget();
         Application.SetFocused(true);
     }
 }
