@@ -21,7 +21,6 @@ internal sealed class SwordGame : IDisposable
         GameModules.LoadAssets();
         DataMgr.Forget();
         DataMgr.GameStage = gameStage;
-        DataMgr.Run.Clear();
         Harness.Load(scene);
         Harness.Step(2);
     }
