@@ -93,7 +93,6 @@ public static class Launcher
         if (options.DataDir is { } folder) DataFolder.Use(folder);
 
         LaunchSettings.Reset();
-        LaunchSettings.Language = options.Language;
         LaunchSettings.Dev = options.Dev;
         LaunchSettings.Bot = options.Bot;
         LaunchSettings.Sessions = options.Sessions;

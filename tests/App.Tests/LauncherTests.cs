@@ -20,7 +20,7 @@ public class LauncherTests : IDisposable
         Shell.Bridge.ShellLaunch.Reset();
         Application.SetPlatform(null);
         DataFolder.Reset();
-        DataFolder.PlatformDefault = DataFolder.DefaultPath;
+        DataFolder.PlatformDefault = Runtime.Headless.ProcessDataFolder.StandIn;
         data.Dispose();
     }
 

@@ -205,12 +205,12 @@ internal sealed class DesktopHost : IDisposable
         Present(window.Letterbox);
     }
 
-    /// <summary>One engine frame; <paramref name="window"/>'s input is read unless an automatic player or a replay gives it.</summary>
-    private void RunFrame(double frameTime, RaylibInput? window)
+    /// <summary>One engine frame with the input of <paramref name="source"/> (none: the frame gets no new input), unless an automatic player or a replay gives it.</summary>
+    private void RunFrame(double frameTime, RaylibInput? source)
     {
-        windowInput.Letterbox = this.window.Letterbox;
+        windowInput.Letterbox = window.Letterbox;
         if (playerInput is not null) RunTape.PlayerTurn(tape, player, playerInput);
-        else if (tape?.IsReplay != true) engine.InputSource = window;
+        else if (tape?.IsReplay != true) engine.InputSource = source;
         engine.RunFrame(frameTime);
     }
 

@@ -25,8 +25,6 @@ public sealed record AppOptions
     /// <summary>With <see cref="Bot"/>: the number of game sessions to play before the run ends.</summary>
     public int? Sessions { get; init; }
     public int? Seed { get; init; }
-    /// <summary>The interface language named with <c>--lang</c> ("zh" or "en"); null to keep the stored one.</summary>
-    public string? Language { get; init; }
 
     /// <summary>The modules' options that were given, by name, with their values as <see cref="Runtime.Modules.ModuleOption.Apply"/> takes them.</summary>
     public IReadOnlyDictionary<string, string> ModuleOptions { get; init; } = new Dictionary<string, string>();

@@ -25,7 +25,6 @@ public sealed class CommandLine
     private readonly Option<bool> bot = new("--bot") { Description = "Let the automatic player play." };
     private readonly Option<int?> sessions = new("--sessions") { HelpName = "N", Description = "With --bot: play N game sessions, then print the career line and stop." };
     private readonly Option<int?> seed = new("--seed") { HelpName = "N", Description = "Seed the shared random source, for a repeatable run." };
-    private readonly Option<string?> lang = new("--lang") { HelpName = "zh|en", Description = "The interface language, Chinese or English, for this start and after (the setting the language buttons change). Default: the stored one; on a first start English for the overseas channel, otherwise Chinese." };
     private readonly Option<bool> dev = new("--dev") { Description = "Development aids: the Delete key clears the settings store; the sword game shows its cheat panel." };
     private readonly Option<string?> dataDir = new("--data-dir") { HelpName = "DIR", Description = "Keep settings, saves and the log in DIR." };
     private readonly Option<string?> screenshot = new("--screenshot") { HelpName = "FILE", Description = "Write the last frame as a PNG to FILE and exit (needs --seconds)." };
@@ -60,7 +59,7 @@ public sealed class CommandLine
             $"WIDTHxHEIGHT with each side {WindowSize.MinimumSide} to {WindowSize.MaximumSide} pixels");
         msaa.CustomParser = r => ParseValue<MsaaMode>(r, TryParseMsaa, "on, off or auto") ?? MsaaMode.Auto;
         AddChecks();
-        foreach (var option in new Option[] { scene, headless, draw, seconds, frames, bot, sessions, seed, lang, dev, dataDir, screenshot, fullscreen, physicsDebug, windowSize, msaa, fps, exitAfterFirstFrame, crashTest, record, replay })
+        foreach (var option in new Option[] { scene, headless, draw, seconds, frames, bot, sessions, seed, dev, dataDir, screenshot, fullscreen, physicsDebug, windowSize, msaa, fps, exitAfterFirstFrame, crashTest, record, replay })
             root.Options.Add(option);
         foreach (var option in options) AddModuleOption(option);
         root.Validators.Add(CheckCombinations);
@@ -104,7 +103,6 @@ public sealed class CommandLine
             Seed = result.GetValue(seed),
             ModuleOptions = moduleValues,
             ModuleArguments = ModuleArguments(moduleValues),
-            Language = result.GetValue(lang),
             Dev = result.GetValue(dev),
             DataDir = result.GetValue(dataDir),
             Screenshot = result.GetValue(screenshot),
@@ -123,11 +121,6 @@ public sealed class CommandLine
     private void AddChecks()
     {
         scene.Validators.Add(r => CheckScene(r, r.GetValueOrDefault<string>()));
-        lang.Validators.Add(r =>
-        {
-            if (r.GetValueOrDefault<string?>() is not ("zh" or "en"))
-                r.AddError($"{r.Option.Name} must be zh or en, not '{r.GetValueOrDefault<string?>()}'.");
-        });
         foreach (var text in new[] { dataDir, screenshot, record, replay }) RequireText(text);
     }
 
@@ -160,6 +153,16 @@ public sealed class CommandLine
                 var text = new Option<string?>(module.Name);
                 RequireText(text);
                 option = text;
+                break;
+            case ModuleOptionKind.Choice:
+                var choice = new Option<string?>(module.Name);
+                choice.Validators.Add(r =>
+                {
+                    var value = r.GetValueOrDefault<string?>();
+                    if (value is null || !module.Choices.Contains(value))
+                        r.AddError($"{r.Option.Name} must be {string.Join(" or ", module.Choices)}, not '{value}'.");
+                });
+                option = choice;
                 break;
             default:
                 var number = new Option<int?>(module.Name);

@@ -57,7 +57,9 @@ internal sealed class RunTape : IDisposable
         if (recorder is not null)
         {
             recorder.Finish(state);
-            output.WriteLine($"recorded: frames={recorder.Frames} state={state} file={file}");
+            output.WriteLine(recorder.Failed
+                ? $"recording failed: {file} could not be written whole; it keeps what was written before the failure"
+                : $"recorded: frames={recorder.Frames} state={state} file={file}");
             return;
         }
         if (recording is null || replay is null) return;

@@ -14,6 +14,9 @@ public enum ModuleOptionKind
 
     /// <summary>A whole number from <see cref="ModuleOption.Minimum"/> to <see cref="ModuleOption.Maximum"/> ("--age 12").</summary>
     Number,
+
+    /// <summary>One of <see cref="ModuleOption.Choices"/> ("--lang en").</summary>
+    Choice,
 }
 
 /// <summary>
@@ -33,4 +36,7 @@ public sealed record ModuleOption(string Name, ModuleOptionKind Kind, string Des
 
     public int Minimum { get; init; }
     public int Maximum { get; init; } = int.MaxValue;
+
+    /// <summary>For a choice: the values it takes.</summary>
+    public IReadOnlyList<string> Choices { get; init; } = [];
 }

@@ -7,8 +7,6 @@ namespace Runtime.Platform;
 /// </summary>
 public static class LaunchSettings
 {
-    /// <summary>The interface language named on the command line ("zh" or "en"); null to keep the stored one.</summary>
-    public static string? Language { get; set; }
 
     /// <summary>A development run (<c>--dev</c>): development aids such as the settings reset key are on.</summary>
     public static bool Dev { get; set; }
@@ -40,7 +38,6 @@ public static class LaunchSettings
     /// <summary>Back to a plain start: no language choice, no development aids, no bot, no seed, no start scene, no debug drawing.</summary>
     public static void Reset()
     {
-        Language = null;
         Dev = false;
         Bot = false;
         Sessions = null;

@@ -57,8 +57,7 @@ public class CommandLineTests
         Assert.True(options.Bot);
         Assert.Equal(20, options.Sessions);
         Assert.Equal(-42, options.Seed);
-        Assert.Equal(new Dictionary<string, string> { ["--channel"] = "vivo", ["--android"] = "on", ["--test-mode"] = "on" }, options.ModuleOptions);
-        Assert.Equal("en", options.Language);
+        Assert.Equal(new Dictionary<string, string> { ["--channel"] = "vivo", ["--lang"] = "en", ["--android"] = "on", ["--test-mode"] = "on" }, options.ModuleOptions);
         Assert.Equal("/tmp/zv", options.DataDir);
         Assert.Equal("shot.png", options.Screenshot);
         Assert.True(options.Fullscreen);

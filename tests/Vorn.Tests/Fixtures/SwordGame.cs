@@ -19,6 +19,7 @@ internal sealed class SwordGame : IDisposable
         if (withShell) GameModules.Register(new Shell.ShellModule());
         GameModules.Register(new VornModule());
         GameModules.LoadAssets();
+        DataMgr.Forget();
         DataMgr.GameStage = gameStage;
         // A game another test left under way (one that ran no fixture of its own) must not go on timing here.
         DataMgr.Run.Clear();
@@ -82,8 +83,7 @@ internal sealed class SwordGame : IDisposable
         Folder.Dispose();
         GameHost.Current = new BridgeHost();
         LocalizationManager.Forget();
-        DataMgr.GameStage = 1;
-        DataMgr.Run.Clear();
+        DataMgr.Forget();
         Application.SetFocused(true);
     }
 }

@@ -56,8 +56,7 @@ public class RecordedGameTests
             LocalizationManager.Forget();
             GameModules.Register(new VornModule());
             GameModules.LoadAssets();
-            DataMgr.GameStage = 1;
-            DataMgr.Run.Clear();
+            DataMgr.Forget();
             Harness.Load(MainScene.SceneName);
             Harness.Step(2);
             Input = new ReplayInput(frames);
@@ -70,8 +69,7 @@ public class RecordedGameTests
             Folder.Dispose();
             GameHost.Current = new BridgeHost();
             LocalizationManager.Forget();
-            DataMgr.GameStage = 1;
-            DataMgr.Run.Clear();
+            DataMgr.Forget();
         }
     }
 }
