@@ -87,7 +87,10 @@ public sealed class Dragon : Behaviour
         return new Vector2(2f * middle - rest.X, rest.Y);
     }
 
-    /// <summary>Turns the jet (drawn pointing left from its pivot at the mouth) toward the hero, as far as a neck can.</summary>
+    /// <summary>
+    /// Turns the jet (drawn pointing left from its pivot at the mouth) toward the hero, as far as
+    /// a neck can, and lets it reach a little past the hero rather than on into the floor.
+    /// </summary>
     private void AimAt(Vector2 hero)
     {
         var fire = dragon_Fire!.transform;
@@ -96,6 +99,19 @@ public sealed class Dragon : Behaviour
         var turn = MathF.Atan2(-toHero.Y, -toHero.X) * 180f / MathF.PI;
         turn = Math.Clamp(turn, -AimUp, AimDown);
         fire.localRotation = FacesRight ? -turn : turn;
+        var reach = Math.Clamp((toHero.Length() + JetPastHero) / JetLength(), ShortestJet, 1f);
+        fire.localScale = new Vector2((FacesRight ? -fireScale.X : fireScale.X) * reach, fireScale.Y);
+    }
+
+    /// <summary>How far the jet reaches beyond the hero, and the least of its full length it keeps.</summary>
+    private const float JetPastHero = 1.2f;
+    private const float ShortestJet = 0.3f;
+
+    /// <summary>The jet's full length in world units, at the scale it was built with.</summary>
+    private float JetLength()
+    {
+        var sprite = dragon_Fire?.GetComponent<SpriteRenderer>()?.sprite;
+        return sprite is null ? 1f : MathF.Max(0.01f, sprite.WorldSize.X * MathF.Abs(fireScale.X));
     }
 
     /// <summary>Arms every trigger again (a new game).</summary>

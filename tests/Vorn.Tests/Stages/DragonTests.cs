@@ -77,5 +77,8 @@ public class DragonTests
         var fire = Dragon.Instance.dragon_Fire!.transform;
         var toHero = Vector2.Normalize(hero - (Vector2)fire.position);
         Assert.True(Vector2.Dot(JetDirection(fire), toHero) > 0.95f, $"the jet points {JetDirection(fire)}, the hero is {toHero} away");
+        // It reaches the hero and stops a little past, not on through the floor.
+        var reach = fire.GetComponent<Runtime.Rendering.SpriteRenderer>()!.sprite!.WorldSize.X * MathF.Abs(fire.lossyScale.X);
+        Assert.InRange(reach, Vector2.Distance(hero, fire.position), Vector2.Distance(hero, fire.position) + 1.5f);
     }
 }
