@@ -39,6 +39,9 @@ public sealed class Dragon : Behaviour
     private Vector2 fireRest;
     private Vector2 fireScale;
 
+    /// <summary>The jet's full length in world units, at the scale it was built with.</summary>
+    private float jetLength = 1f;
+
     protected override void Awake()
     {
         if (Instance.IsAlive() && Instance != this)
@@ -53,6 +56,7 @@ public sealed class Dragon : Behaviour
         {
             fireRest = fire.transform.localPosition;
             fireScale = fire.transform.localScale;
+            jetLength = fire.GetComponent<SpriteRenderer>()?.sprite is { } jet ? MathF.Max(0.01f, jet.WorldSize.X * MathF.Abs(fireScale.X)) : 1f;
         }
     }
 
@@ -99,20 +103,13 @@ public sealed class Dragon : Behaviour
         var turn = MathF.Atan2(-toHero.Y, -toHero.X) * 180f / MathF.PI;
         turn = Math.Clamp(turn, -AimUp, AimDown);
         fire.localRotation = FacesRight ? -turn : turn;
-        var reach = Math.Clamp((toHero.Length() + JetPastHero) / JetLength(), ShortestJet, 1f);
+        var reach = Math.Clamp((toHero.Length() + JetPastHero) / jetLength, ShortestJet, 1f);
         fire.localScale = new Vector2((FacesRight ? -fireScale.X : fireScale.X) * reach, fireScale.Y);
     }
 
     /// <summary>How far the jet reaches beyond the hero, and the least of its full length it keeps.</summary>
     private const float JetPastHero = 1.2f;
     private const float ShortestJet = 0.3f;
-
-    /// <summary>The jet's full length in world units, at the scale it was built with.</summary>
-    private float JetLength()
-    {
-        var sprite = dragon_Fire?.GetComponent<SpriteRenderer>()?.sprite;
-        return sprite is null ? 1f : MathF.Max(0.01f, sprite.WorldSize.X * MathF.Abs(fireScale.X));
-    }
 
     /// <summary>Arms every trigger again (a new game).</summary>
     public void Reset() => Arm(1);
