@@ -159,9 +159,9 @@ public sealed class StageScene
         root.transform.SetParent(room, worldPositionStays: false);
         root.transform.localPosition = new Vector2(DragonRoomLayout.DragonFront, 0f);
         var middle = new Vector2(DragonRoomLayout.DragonX - DragonRoomLayout.DragonFront, 0f);
-        var body = Picture("Picture", root.transform, VornSprites.DragonIdle, middle, VornSorting.Characters);
-        var renderer = body.GetComponent<SpriteRenderer>()!;
-        if (renderer.sprite is { } idle) body.transform.localScale = new Vector2(DragonRoomLayout.DragonHeight / idle.WorldSize.Y);
+        var picture = Picture("Picture", root.transform, VornSprites.DragonIdle, middle, VornSorting.Characters);
+        var renderer = picture.GetComponent<SpriteRenderer>()!;
+        if (renderer.sprite is { } idle) picture.transform.localScale = new Vector2(DragonRoomLayout.DragonHeight / idle.WorldSize.Y);
 
         var solid = new GameObject("Body") { tag = PlayerTrigger.WallTag };
         solid.transform.SetParent(root.transform, worldPositionStays: false);
@@ -173,14 +173,14 @@ public sealed class StageScene
         var dragon = root.AddComponent<Dragon>();
         dragon.dragon_Renderer = renderer;
         dragon.dragon_Sprites = VornLook.Sprites(VornSprites.DragonPictures);
-        dragon.picture = body.transform;
+        dragon.picture = picture.transform;
         dragon.body = solid.transform;
         dragon.behind = DragonRoomLayout.BodyTo + BehindMargin - DragonRoomLayout.DragonFront;
 
         var fire = new GameObject("Fire");
         fire.transform.SetParent(root.transform, worldPositionStays: false);
         // The jet's pivot is its right end: it sits at the dragon's mouth, scaled with the picture.
-        fire.transform.localPosition = middle + VornArt.DragonMouth * body.transform.localScale.X;
+        fire.transform.localPosition = middle + VornArt.DragonMouth * picture.transform.localScale.X;
         var flame = fire.AddComponent<SpriteRenderer>();
         flame.sprite = Sprite(VornSprites.FireBreath);
         flame.sortingOrder = VornSorting.Effects;
