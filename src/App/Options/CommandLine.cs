@@ -20,6 +20,7 @@ public sealed class CommandLine
     private readonly Option<double?> seconds = new("--seconds") { HelpName = "S", Description = "Stop after S seconds of frames." };
     private readonly Option<int?> frames = new("--frames") { HelpName = "N", Description = "Stop after N frames." };
     private readonly Option<bool> bot = new("--bot") { Description = "Let the automatic player play." };
+    private readonly Option<Runtime.Platform.BotInput> botInput = new("--bot-input") { HelpName = "mouse|pad", Description = "With --bot: play with the mouse and keys, or with a pad. Default: mouse." };
     private readonly Option<int?> sessions = new("--sessions") { HelpName = "N", Description = "With --bot: play N game sessions, then print the career line and stop." };
     private readonly Option<int?> seed = new("--seed") { HelpName = "N", Description = "Seed the shared random source, for a repeatable run." };
     private readonly Option<string?> channel = new("--channel") { HelpName = "NAME", Description = "The store channel the host simulator reports." };
@@ -55,8 +56,9 @@ public sealed class CommandLine
         windowSize.CustomParser = r => ParseValue<WindowSize>(r, WindowSize.TryParse,
             $"WIDTHxHEIGHT with each side {WindowSize.MinimumSide} to {WindowSize.MaximumSide} pixels");
         msaa.CustomParser = r => ParseValue<MsaaMode>(r, TryParseMsaa, "on, off or auto") ?? MsaaMode.Auto;
+        botInput.CustomParser = r => ParseValue<Runtime.Platform.BotInput>(r, TryParseBotInput, "mouse or pad") ?? Runtime.Platform.BotInput.Mouse;
         AddChecks();
-        foreach (var option in new Option[] { scene, headless, seconds, frames, bot, sessions, seed, channel, android, testMode, age, reward, dev, dataDir, screenshot, fullscreen, physicsDebug, windowSize, msaa, fps, exitAfterFirstFrame })
+        foreach (var option in new Option[] { scene, headless, seconds, frames, bot, botInput, sessions, seed, channel, android, testMode, age, reward, dev, dataDir, screenshot, fullscreen, physicsDebug, windowSize, msaa, fps, exitAfterFirstFrame })
             root.Options.Add(option);
         root.Validators.Add(CheckCombinations);
     }
@@ -93,6 +95,7 @@ public sealed class CommandLine
             Seconds = result.GetValue(seconds),
             Frames = result.GetValue(frames),
             Bot = result.GetValue(bot),
+            BotInput = result.GetValue(botInput),
             Sessions = result.GetValue(sessions),
             Seed = result.GetValue(seed),
             Channel = result.GetValue(channel),
@@ -148,6 +151,8 @@ public sealed class CommandLine
             result.AddError("--msaa, --fps and --exit-after-first-frame are window options; a headless run has no window.");
         if (Given(sessions) && !result.GetValue(bot))
             result.AddError("--sessions needs --bot: the automatic player plays the sessions.");
+        if (Given(botInput) && !result.GetValue(bot))
+            result.AddError("--bot-input needs --bot: it says how the automatic player plays.");
         if (Given(seconds) && Given(frames))
             result.AddError("--seconds and --frames both set the length of the run; give one of them.");
     }
@@ -189,6 +194,17 @@ public sealed class CommandLine
 
     private static bool TryParseFrames(string text, out int value) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value >= 1;
+
+    private static bool TryParseBotInput(string text, out Runtime.Platform.BotInput value)
+    {
+        (var known, value) = text switch
+        {
+            "mouse" => (true, Runtime.Platform.BotInput.Mouse),
+            "pad" => (true, Runtime.Platform.BotInput.Pad),
+            _ => (false, Runtime.Platform.BotInput.Mouse),
+        };
+        return known;
+    }
 
     private static bool TryParseMsaa(string text, out MsaaMode value)
     {

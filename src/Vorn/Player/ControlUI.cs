@@ -4,8 +4,9 @@ namespace Vorn;
 
 /// <summary>
 /// The pressed state of the four controls. The on-screen hold buttons write it through the
-/// <c>*_Pressed</c> operations; while a run is on, the keys write it too: A and D walk, the
-/// Left/Right arrows and J/L swing the sword.
+/// <c>*_Pressed</c> operations; while a run is on, the keys and pad buttons bound to the
+/// <see cref="VornControls"/> actions write it too (by default A/D, the d-pad or the left stick
+/// walk; J/L, the arrows, the bumpers, the triggers or the right stick swing).
 /// </summary>
 public sealed class ControlUI : Behaviour
 {
@@ -27,21 +28,22 @@ public sealed class ControlUI : Behaviour
         SwordRight = false;
     }
 
+    /// <summary>The player's bindings are read when the scene starts, so a remapping made in an earlier run holds.</summary>
+    protected override void Awake() => VornControls.Actions.Load();
+
     protected override void Update()
     {
         if (!MainMgr.CompareState(MAIN_STATE.GAME)) return;
-        FollowKey(KeyCode.A, MoveLeft_Pressed);
-        FollowKey(KeyCode.D, MoveRight_Pressed);
-        FollowKey(KeyCode.LeftArrow, SwordLeft_Pressed);
-        FollowKey(KeyCode.J, SwordLeft_Pressed);
-        FollowKey(KeyCode.RightArrow, SwordRight_Pressed);
-        FollowKey(KeyCode.L, SwordRight_Pressed);
+        Follow(VornControls.WalkLeft, MoveLeft_Pressed);
+        Follow(VornControls.WalkRight, MoveRight_Pressed);
+        Follow(VornControls.SwingLeft, SwordLeft_Pressed);
+        Follow(VornControls.SwingRight, SwordRight_Pressed);
     }
 
-    /// <summary>A key sets its flag on the frame it goes down and clears it on the frame it comes up.</summary>
-    private static void FollowKey(KeyCode key, Action<bool> press)
+    /// <summary>An action sets its flag on the frame it goes down and clears it on the frame it comes up.</summary>
+    private static void Follow(InputAction action, Action<bool> press)
     {
-        if (Input.GetKeyDown(key)) press(true);
-        else if (Input.GetKeyUp(key)) press(false);
+        if (action.Down) press(true);
+        else if (action.Up) press(false);
     }
 }

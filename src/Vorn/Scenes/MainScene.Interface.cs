@@ -96,6 +96,7 @@ public sealed partial class MainScene
     private GameObject BuildControls(Transform canvas)
     {
         var controls = SceneUi.Stretched("Controls", canvas);
+        controls.AddComponent<PointerOnlyControls>();
         var flags = controller.control;
         HoldControl(controls.transform, "MoveLeft", VornSprites.ButtonWalkLeft, new Vector2(0f, 0f), new Vector2(80f, 78f), "A", flags.MoveLeft_Pressed);
         HoldControl(controls.transform, "MoveRight", VornSprites.ButtonWalkRight, new Vector2(0f, 0f), new Vector2(200f, 78f), "D", flags.MoveRight_Pressed);
