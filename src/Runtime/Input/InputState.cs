@@ -130,7 +130,7 @@ public sealed class InputState
     public bool GetKeyDown(KeyCode key) => IsKey(key) && keys.Down((int)key);
     public bool GetKeyUp(KeyCode key) => IsKey(key) && keys.Up((int)key);
 
-    public bool AnyKeyDown => keys.AnyDown || buttons.AnyDown;
+    public bool AnyKeyDown => keys.AnyDown || buttons.AnyDown || pads.AnyDown;
 
     /// <summary>Pointer travel (design pixels) that counts as using the mouse.</summary>
     private const float PointerMoveThreshold = 4f;

@@ -46,6 +46,8 @@ public sealed class SwordBot : IAutoPlayer
     private readonly int? trialStage;
     private readonly BotInput device;
     private bool padPlugged;
+    private readonly FocusHands hands = new();
+    private bool pressed;
 
     private Vector2 lastPosition;
     private float lastAngle;
@@ -298,14 +300,29 @@ public sealed class SwordBot : IAutoPlayer
         clickName = name;
         clickPoint = point;
         clickFrames = 0;
+        pressed = false;
         Enter(next);
     }
 
+    /// <summary>A click on the button; with a pad, its shortcut or the focus moved onto it and A, then the same wait.</summary>
     private void AdvanceClick(ScriptedInput input)
     {
+        if (device == BotInput.Pad && !pressed)
+        {
+            if (SwordView.Button(clickName!) is not { } button || hands.GaveUp)
+            {
+                hands.Reset();
+                clickName = null;
+            }
+            else pressed = hands.Press(input, button.gameObject);
+            return;
+        }
         clickFrames++;
-        input.MovePointer(clickPoint);
-        input.SetButton(0, clickFrames <= ClickHoldFrames);
+        if (device == BotInput.Mouse)
+        {
+            input.MovePointer(clickPoint);
+            input.SetButton(0, clickFrames <= ClickHoldFrames);
+        }
         if (clickFrames >= ClickHoldFrames + ClickWaitFrames) clickName = null;
     }
 

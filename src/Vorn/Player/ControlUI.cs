@@ -1,4 +1,5 @@
 using Runtime.Input;
+using Runtime.UI;
 
 namespace Vorn;
 
@@ -15,6 +16,8 @@ public sealed class ControlUI : Behaviour
     public bool SwordLeft;
     public bool SwordRight;
 
+    private bool wasSteering;
+
     public void MoveLeft_Pressed(bool state) => MoveLeft = state;
     public void MoveRight_Pressed(bool state) => MoveRight = state;
     public void SwordLeft_Pressed(bool state) => SwordLeft = state;
@@ -29,11 +32,29 @@ public sealed class ControlUI : Behaviour
     }
 
     /// <summary>The player's bindings are read when the scene starts, so a remapping made in an earlier run holds.</summary>
-    protected override void Awake() => VornControls.Actions.Load();
+    /// <summary>While the hero is steered and no popup is up, the d-pad, the stick and the arrows walk and swing rather than move the focus.</summary>
+    protected override void Awake()
+    {
+        VornControls.Actions.Load();
+        UiActions.Actions.Load();
+        EventSystem.Ensure().SuspendNavigationWhile(this, Steering);
+    }
 
+    private static bool Steering() =>
+        MainMgr.CompareState(MAIN_STATE.GAME) && PlayerController.Instance.IsAlive() && PlayerController.Instance.useControl
+        && MainUI.Instance.IsAlive() && !MainUI.Instance.AnyPopupShown;
+
+    /// <summary>
+    /// The bound keys and pad buttons steer only while the player steers the hero with no popup
+    /// up (a d-pad press on the skip offer moves the focus, not the hero); when that ends, the
+    /// controls are let go.
+    /// </summary>
     protected override void Update()
     {
-        if (!MainMgr.CompareState(MAIN_STATE.GAME)) return;
+        var steering = Steering();
+        if (!steering && wasSteering) ResetControls();
+        wasSteering = steering;
+        if (!steering) return;
         Follow(VornControls.WalkLeft, MoveLeft_Pressed);
         Follow(VornControls.WalkRight, MoveRight_Pressed);
         Follow(VornControls.SwingLeft, SwordLeft_Pressed);

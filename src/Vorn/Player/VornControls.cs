@@ -5,7 +5,8 @@ namespace Vorn;
 /// <summary>
 /// The sword game's four controls as named actions, each behind its keys and pad buttons: walk
 /// with A/D, the d-pad or the left stick; swing with J/L or the arrows, the bumpers, the
-/// triggers or the right stick. The player's remapping is kept in the settings store.
+/// triggers or the right stick; R or Y returns to the checkpoint, T or X offers the skip. The
+/// player's remapping is kept in the settings store.
 /// </summary>
 public static class VornControls
 {
@@ -25,5 +26,11 @@ public static class VornControls
         InputBinding.Of(KeyCode.L), InputBinding.Of(KeyCode.RightArrow),
         InputBinding.Of(GamepadButton.RightBumper), InputBinding.Of(GamepadButton.RightTrigger), InputBinding.Of(GamepadButton.RightStickRight));
 
-    public static readonly InputActionSet Actions = new(SetName, WalkLeft, WalkRight, SwingLeft, SwingRight);
+    /// <summary>Back to the last checkpoint (the "Reset" button).</summary>
+    public static readonly InputAction Reset = new("Reset", InputBinding.Of(KeyCode.R), InputBinding.Of(GamepadButton.Y));
+
+    /// <summary>The skip offer (the "Transfer" button).</summary>
+    public static readonly InputAction Skip = new("Skip", InputBinding.Of(KeyCode.T), InputBinding.Of(GamepadButton.X));
+
+    public static readonly InputActionSet Actions = new(SetName, WalkLeft, WalkRight, SwingLeft, SwingRight, Reset, Skip);
 }

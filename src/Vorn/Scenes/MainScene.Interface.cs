@@ -38,6 +38,9 @@ public sealed partial class MainScene
         return button;
     }
 
+    /// <summary>The key or pad button of <paramref name="action"/> presses the button (while nothing covers it).</summary>
+    private static void Shortcut(Component button, Runtime.Input.InputAction action) => button.gameObject.AddComponent<FocusShortcut>().action = action;
+
     private GameObject BuildMenuView(Transform canvas)
     {
         var view = SceneUi.Stretched("MenuView", canvas);
@@ -84,9 +87,9 @@ public sealed partial class MainScene
     {
         var view = SceneUi.Stretched("GameView", canvas);
         NamedIcon("Home", view.transform, VornSprites.ButtonHome, SceneUi.TopLeft, new Vector2(56f, -56f));
-        NamedIcon("Reset", view.transform, VornSprites.IconReset, SceneUi.TopLeft, new Vector2(150f, -56f));
-        NamedIcon("Transfer", view.transform, VornSprites.IconTransfer, SceneUi.TopLeft, new Vector2(244f, -56f));
-        NamedIcon("Pause", view.transform, VornSprites.ButtonPause, SceneUi.TopRight, new Vector2(-56f, -56f));
+        Shortcut(NamedIcon("Reset", view.transform, VornSprites.IconReset, SceneUi.TopLeft, new Vector2(150f, -56f)), VornControls.Reset);
+        Shortcut(NamedIcon("Transfer", view.transform, VornSprites.IconTransfer, SceneUi.TopLeft, new Vector2(244f, -56f)), VornControls.Skip);
+        Shortcut(NamedIcon("Pause", view.transform, VornSprites.ButtonPause, SceneUi.TopRight, new Vector2(-56f, -56f)), UiActions.Pause);
         var badge = SceneUi.Picture("SwordBadge", view.transform, VornLook.Sprite(VornSprites.SwordBadge), SceneUi.TopCentre, new Vector2(0f, -54f), new Vector2(220f, 84f));
         ui.text_Length = SceneUi.Label("Length", badge.transform, SceneUi.Centre, new Vector2(68f, 2f), new Vector2(60f, 50f), 38, VornLook.Glow, style: Runtime.Rendering.FontStyle.Bold);
         return view;

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Runtime.Core;
+using Runtime.Input;
+using Runtime.UI;
+
+namespace Runtime.Headless;
+
+/// <summary>
+/// Presses an on-screen button the way a pad player does: with its pad shortcut when it has one
+/// (<see cref="FocusShortcut"/>), else by tapping the d-pad toward it until the focus is on it,
+/// then A. Automatic players and tests call <see cref="Press"/> once a
+/// frame; it taps at a human pace and gives up when the focus stops getting closer.
+/// </summary>
+public sealed class FocusHands
+{
+    /// <summary>Frames between two taps, so the screen answers each one before the next.</summary>
+    public const int TapFrames = 4;
+
+    /// <summary>Taps toward a target before it counts as out of the focus's reach.</summary>
+    private const int TapLimit = 40;
+
+    private GameObject? target;
+    private int frames;
+    private int taps;
+    private GameObject? lastFocused;
+    private bool otherAxis;
+
+    /// <summary>True when a pad is plugged in for these hands (plug it in once with <see cref="ScriptedInput.ConnectPad"/>).</summary>
+    public bool Plugged { get; private set; }
+
+    /// <summary>
+    /// Works toward pressing <paramref name="button"/>: false while on the way (or when it cannot
+    /// be reached), true on the frame A is tapped with the focus on it.
+    /// </summary>
+    public bool Press(ScriptedInput input, GameObject button)
+    {
+        if (!Plugged)
+        {
+            input.ConnectPad();
+            Plugged = true;
+        }
+        if (button != target)
+        {
+            target = button;
+            frames = 0;
+            taps = 0;
+            lastFocused = null;
+            otherAxis = false;
+        }
+        if (++frames % TapFrames != 0 || taps >= TapLimit) return false;
+        taps++;
+        if (button.GetComponent<FocusShortcut>()?.action?.PromptButton is { } shortcut && shortcut != GamepadButton.None)
+        {
+            input.TapPadButton(shortcut);
+            target = null;
+            return true;
+        }
+        var focused = EventSystem.CurrentOrNull?.Focused;
+        if (focused == button)
+        {
+            input.TapPadButton(GamepadButton.A);
+            target = null;
+            return true;
+        }
+        // A tap that did not move the focus found nothing that way: try the other axis next.
+        otherAxis = focused is not null && focused == lastFocused && !otherAxis;
+        lastFocused = focused;
+        input.TapPadButton(focused is null ? GamepadButton.DpadDown : Toward(Centre(focused), Centre(button), otherAxis));
+        return false;
+    }
+
+    /// <summary>Whether the last button asked for could not be reached.</summary>
+    public bool GaveUp => target is not null && taps >= TapLimit;
+
+    /// <summary>Forgets the button on the way, so the next <see cref="Press"/> starts afresh.</summary>
+    public void Reset() => target = null;
+
+    private static Vector2 Centre(GameObject element) => element.GetComponent<RectTransform>()?.ScreenRect.center ?? Vector2.Zero;
+
+    private static GamepadButton Toward(Vector2 from, Vector2 to, bool otherAxis)
+    {
+        var d = to - from;
+        if (MathF.Abs(d.X) >= MathF.Abs(d.Y) != otherAxis && d.X != 0f || d.Y == 0f) return d.X < 0 ? GamepadButton.DpadLeft : GamepadButton.DpadRight;
+        return d.Y < 0 ? GamepadButton.DpadUp : GamepadButton.DpadDown;
+    }
+}
