@@ -28,9 +28,22 @@ public sealed class AnimatedButtonComponent : Behaviour, IPointerDownHandler
         set
         {
             interactable = value;
-            if (!SpriteSwapper.IsAlive()) SpriteSwapper = GetComponent<SpriteSwapperUIComponent>();
-            SpriteSwapper?.Show(value);
+            ShowAvailable(value);
         }
+    }
+
+    /// <summary>
+    /// Whether the button shows its available look. A button may take presses while it looks
+    /// unavailable: a price the player cannot pay is greyed, and a press says what is missing.
+    /// </summary>
+    public bool LooksAvailable { get; private set; } = true;
+
+    /// <summary>Shows the available or the greyed look without changing whether presses are taken.</summary>
+    public void ShowAvailable(bool available)
+    {
+        LooksAvailable = available;
+        if (!SpriteSwapper.IsAlive()) SpriteSwapper = GetComponent<SpriteSwapperUIComponent>();
+        SpriteSwapper?.Show(available);
     }
 
     public UIEvent onClick

@@ -52,6 +52,9 @@ public sealed class FeedbackUIComponent : Behaviour
     /// <summary>Runs the Yes listeners; the dialog stays up until they show a notice or close it.</summary>
     public void CloseYesButton() => OnYesButton?.Invoke();
 
+    /// <summary>Takes the dialog down without an answer: a Yes listener that leads elsewhere closes it this way.</summary>
+    public void Dismiss() => Hide();
+
     private void Show(string text, bool notice)
     {
         if (feedbackText.IsAlive()) feedbackText!.text = text ?? "";

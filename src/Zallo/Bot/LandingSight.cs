@@ -26,7 +26,7 @@ public static class LandingSight
     public static bool Pressable(GameObject? target)
     {
         if (target is null || !target.activeInHierarchy) return false;
-        if (target.GetComponent<AnimatedButtonComponent>() is { } button) return button.Interactable && ScreenPoints.IsPressable(button);
+        if (target.GetComponent<AnimatedButtonComponent>() is { } button) return button.Interactable && button.LooksAvailable && ScreenPoints.IsPressable(button);
         var element = target.GetComponent<RectTransform>();
         return element is not null && ScreenPoints.IsPressable(element);
     }

@@ -64,9 +64,8 @@ public sealed class BoosterStoreUI : StoreUI
 
     public void OnBuyButtonClicked(int buttonIndex, BoosterContainer booster)
     {
-        _ = booster;
         clickedIndex = buttonIndex;
-        AskToConfirm(ConfirmPurchase);
+        AskToBuy(Text(booster.data.Name), NextLevelPrice(booster), ConfirmPurchase);
     }
 
     public void ConfirmPurchase() => OnPurchaseConfirmed?.Invoke(clickedIndex);

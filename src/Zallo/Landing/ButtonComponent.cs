@@ -24,10 +24,12 @@ public sealed class ButtonComponent : Behaviour
     public GameObject? itemOwned;
 
     /// <summary>Shows or hides the buy button and sets whether it takes a press.</summary>
-    public void ShowBuyButton(bool shown, bool pressable)
+    /// <summary>Shows the buy button (or hides it); one the player cannot afford looks greyed and still answers a press.</summary>
+    public void ShowBuyButton(bool shown, bool affordable)
     {
         if (!button.IsAlive()) return;
-        button!.Interactable = pressable;
+        button!.interactable = true;
+        button.ShowAvailable(affordable);
         button.gameObject.SetActive(shown);
     }
 

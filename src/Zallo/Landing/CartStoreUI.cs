@@ -37,8 +37,13 @@ public sealed class CartStoreUI : StoreUI
     public Text? cartNameText;
     public List<string> cartNameKeys = [];
 
+    /// <summary>The text-table keys of the station kinds, by upgrade row, for the purchase question.</summary>
+    public List<string> unitNameKeys = [];
+
     public int internalCartIndex;
     public int internalUpgradeButtonIndex;
+
+    private CartContainer? shownCart;
 
     /// <summary>Shows <paramref name="cart"/> for a player holding <paramref name="playerGold"/>; closes the upgrades panel.</summary>
     public void SetUIData(CartContainer? cart, float playerGold)
@@ -49,10 +54,15 @@ public sealed class CartStoreUI : StoreUI
             return;
         }
         if (LoadedData.Instance is { } data) internalCartIndex = data.SelectedCart;
+        shownCart = cart;
         ShowPicture(cart);
         ShowCounts(cart);
         if (buyGoldText.IsAlive()) buyGoldText!.text = cart.data.costGold.ToString(CultureInfo.InvariantCulture);
-        if (buyGoldButton.IsAlive()) buyGoldButton!.gameObject.SetActive(cart.isLocked);
+        if (buyGoldButton.IsAlive())
+        {
+            buyGoldButton!.gameObject.SetActive(cart.isLocked);
+            buyGoldButton.ShowAvailable(playerGold >= cart.data.costGold);
+        }
         if (cartLock.IsAlive()) cartLock!.SetActive(cart.isLocked);
         for (var i = 0; i < cartUnitsUI.Count; i++) ShowUpgradeRow(i, cart, playerGold);
         if (cartUpgradeButton.IsAlive()) cartUpgradeButton!.SetActive(!cart.isLocked);
@@ -61,14 +71,22 @@ public sealed class CartStoreUI : StoreUI
         if (cartNameText.IsAlive() && internalCartIndex < cartNameKeys.Count) cartNameText!.text = Text(cartNameKeys[internalCartIndex]);
     }
 
-    public void OnBuyButtonClicked() => AskToConfirm(ConfirmPurchase);
+    public void OnBuyButtonClicked()
+    {
+        if (shownCart is not { } cart) return;
+        AskToBuy(CartName, cart.data.costGold, ConfirmPurchase);
+    }
+
+    private string CartName => internalCartIndex >= 0 && internalCartIndex < cartNameKeys.Count ? Text(cartNameKeys[internalCartIndex]) : "";
 
     public void ConfirmPurchase() => OnPurchaseConfirmed?.Invoke();
 
     public void OnUpgradeButtonClicked(int buttonIndex)
     {
         internalUpgradeButtonIndex = buttonIndex;
-        AskToConfirm(ConfirmUpgradePurchase);
+        if (shownCart is not { } cart || buttonIndex < 0 || buttonIndex >= cart.data.CartUnits.Count) return;
+        var name = buttonIndex < unitNameKeys.Count ? Text(unitNameKeys[buttonIndex]) : "";
+        AskToBuy(name, cart.data.CartUnits[buttonIndex].cost, ConfirmUpgradePurchase);
     }
 
     public void ConfirmUpgradePurchase() => OnUpgradeConfirmed?.Invoke(internalUpgradeButtonIndex);
@@ -89,6 +107,7 @@ public sealed class CartStoreUI : StoreUI
         if (cartLock.IsAlive()) cartLock!.SetActive(false);
         foreach (var row in cartUnitsUI)
             if (row.upgradeButton.IsAlive()) row.upgradeButton!.Interactable = true;
+        if (shownCart is { } cart) for (var i = 0; i < cartUnitsUI.Count; i++) ShowUpgradeRow(i, cart, ShownGold);
         if (buyGoldButton.IsAlive()) buyGoldButton!.gameObject.SetActive(false);
         if (cartUpgradeButton.IsAlive()) cartUpgradeButton!.SetActive(true);
         if (playButton.IsAlive()) playButton!.gameObject.SetActive(true);
@@ -140,6 +159,7 @@ public sealed class CartStoreUI : StoreUI
         }
         button!.gameObject.SetActive(true);
         button.Interactable = true;
+        button.ShowAvailable(true);
         var holder = button.transform.parent;
         var description = holder?.Find(CartUnitsUI.DescriptionChild)?.gameObject;
         var max = holder?.Find(CartUnitsUI.MaxChild)?.gameObject;
@@ -154,7 +174,7 @@ public sealed class CartStoreUI : StoreUI
         var unit = cart.data.CartUnits[i];
         if (cart.currentUnits[i] < unit.maxNumber)
         {
-            if (playerGold < unit.cost) button.Interactable = false;
+            if (playerGold < unit.cost) button.ShowAvailable(false);
             return;
         }
         button.gameObject.SetActive(false);

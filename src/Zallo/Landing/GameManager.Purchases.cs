@@ -56,6 +56,7 @@ public sealed partial class GameManager
         if (gameSessionData is not { } data) return;
         var cart = data.ActiveCart;
         cart.isLocked = false;
+        ownedSelection = data.SelectedCart;
         GameServices.UnlockAchievement(GameServices.ACHIEVEMENT_CART_UNLOCK);
         UnlockCartRecipes(cart);
         CartStore?.PurchaseCompleted(cart.data.storeID);
@@ -90,7 +91,37 @@ public sealed partial class GameManager
             return;
         }
         data.SelectedCart = cartIndex;
+        if (!data.ActiveCart.isLocked) ownedSelection = cartIndex;
         CartStore?.SetUIData(data.ActiveCart, data.PlayerGold);
+    }
+
+    /// <summary>
+    /// The cart the player last chose among those owned. Browsing the cart shop selects locked
+    /// carts too (the shop shows the selected cart); when the shop closes on one, the selection
+    /// goes back here, so the landing always leads to a cart the player can play.
+    /// </summary>
+    private int ownedSelection;
+
+    private void KeepOwnedSelectionOnClose(CartStoreUI store, bool isOpen)
+    {
+        if (!isOpen && gameSessionData is { } data) KeepSelectionOnOwnedCart(data);
+    }
+
+    /// <summary>Moves a selection resting on a locked cart to the last owned choice, else to the first owned cart.</summary>
+    private void KeepSelectionOnOwnedCart(LoadedData data)
+    {
+        if (!data.ActiveCart.isLocked)
+        {
+            ownedSelection = data.SelectedCart;
+            return;
+        }
+        var carts = data.PlayerCarts;
+        var owned = ownedSelection >= 0 && ownedSelection < carts.Count && !carts[ownedSelection].isLocked
+            ? ownedSelection
+            : carts.FindIndex(c => !c.isLocked);
+        if (owned < 0) return;
+        data.SelectedCart = owned;
+        ownedSelection = owned;
     }
 
     /// <summary>A cart of the landing's row was pressed: it becomes the selected cart and the cart shop opens on it.</summary>

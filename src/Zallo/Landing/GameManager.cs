@@ -42,6 +42,7 @@ public sealed partial class GameManager : Behaviour
         gameUIManager.OnRecipeStoreUIToggle += SetRecipeStoreUI;
         gameUIManager.OnBoosterStoreUIToggle += SetBoosterStoreUI;
         gameUIManager.OnCartStoreUIToggle += SetCartStoreUI;
+        gameUIManager.OnCartStoreUIToggle += KeepOwnedSelectionOnClose;
         gameSessionData = GameObject.FindWithTag(LoadedData.Tag)?.GetComponent<LoadedData>();
         if (gameSessionData is null)
         {
@@ -49,6 +50,7 @@ public sealed partial class GameManager : Behaviour
             return;
         }
         KeepSelectionInCatalogue(gameSessionData);
+        KeepSelectionOnOwnedCart(gameSessionData);
         LoadedData.OnPlayerGoldUpdate.Subscribe(gameUIManager, gameUIManager.UpdatePlayerGoldUI);
         LoadedData.OnPlayerGoldUpdate.Subscribe(this, UpdateStoreUI);
         gameUIManager.UpdatePlayerGoldUI(gameSessionData.PlayerGold);
@@ -195,6 +197,7 @@ public sealed partial class GameManager : Behaviour
             gameUIManager.OnRecipeStoreUIToggle -= SetRecipeStoreUI;
             gameUIManager.OnBoosterStoreUIToggle -= SetBoosterStoreUI;
             gameUIManager.OnCartStoreUIToggle -= SetCartStoreUI;
+            gameUIManager.OnCartStoreUIToggle -= KeepOwnedSelectionOnClose;
         }
         LoadedData.OnPlayerGoldUpdate.Unsubscribe(UpdateStoreUI);
     }

@@ -6,7 +6,7 @@ namespace Zallo.Landing;
 /// <summary>
 /// The recipe view of the shop: one laid-out entry per catalogue recipe with its picture, name,
 /// ingredients and price. A recipe that is locked shows the lock badge, an owned one the owned
-/// badge; any other shows its buy button, pressable exactly when the shown gold covers the price.
+/// badge; any other shows its buy button, greyed while the shown gold does not cover the price.
 /// </summary>
 public sealed class RecipeStoreUI : StoreUI
 {
@@ -53,9 +53,8 @@ public sealed class RecipeStoreUI : StoreUI
 
     public void OnBuyButtonClicked(int buttonIndex, RecipeContainer recipe)
     {
-        _ = recipe;
         clickedRecipeIndex = buttonIndex;
-        AskToConfirm(ConfirmPurchase);
+        AskToBuy(Text(recipe.data.Name), recipe.data.Cost, ConfirmPurchase);
     }
 
     public void ConfirmPurchase() => OnPurchaseConfirmed?.Invoke(clickedRecipeIndex);

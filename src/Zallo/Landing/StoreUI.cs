@@ -1,4 +1,5 @@
 using Runtime.Audio;
+using Shell.Localization;
 using Shell.UI;
 using Zallo.Presentation;
 
@@ -16,6 +17,12 @@ public abstract class StoreUI : Behaviour
     public const string ConfirmKey = "CONFIRM_PURCHASE";
     public const string DoneKey = "DONE_PURCHASE";
     public const string FailKey = "FAIL_PURCHASE";
+
+    /// <summary>The question naming the item ({0}) and its price ({1}).</summary>
+    public const string ConfirmItemKey = "CONFIRM_PURCHASE_ITEM";
+
+    /// <summary>The answer to a press on a price the player cannot pay: the gold missing ({0}) and the way to the gold shop.</summary>
+    public const string MissingGoldKey = "MISSING_GOLD";
 
     protected UIManager? UIOwner;
 
@@ -46,8 +53,24 @@ public abstract class StoreUI : Behaviour
     /// <summary>The gold the player sees, which the buy buttons compare prices with.</summary>
     protected int ShownGold => UIOwner.IsAlive() ? UIOwner!.ShownGold : 0;
 
-    /// <summary>Asks "CONFIRM_PURCHASE"; <paramref name="confirmed"/> runs if and only if the answer is Yes.</summary>
-    protected void AskToConfirm(Action confirmed)
+    /// <summary>
+    /// The one rule of every price button: with the gold to pay, the question names the item and
+    /// its price; without it, the refusal sound and a question that says how much gold is missing
+    /// and offers the gold shop.
+    /// </summary>
+    protected void AskToBuy(string itemName, int price, Action confirmed)
+    {
+        if (ShownGold < price)
+        {
+            Play(failClip);
+            AskToConfirm(OpenGoldStore, TextFormat.Fill(Text(MissingGoldKey), (long)price - ShownGold));
+            return;
+        }
+        AskToConfirm(confirmed, TextFormat.Fill(Text(ConfirmItemKey), itemName, price));
+    }
+
+    /// <summary>Asks <paramref name="question"/> (else "CONFIRM_PURCHASE"); <paramref name="confirmed"/> runs if and only if the answer is Yes.</summary>
+    protected void AskToConfirm(Action confirmed, string? question = null)
     {
         if (Dialog is not { } dialog)
         {
@@ -63,7 +86,13 @@ public abstract class StoreUI : Behaviour
         pendingNo = () => DropPending(dialog);
         dialog.OnYesButton += pendingYes;
         dialog.OnNoButton += pendingNo;
-        dialog.ConfirmMessage(Text(ConfirmKey));
+        dialog.ConfirmMessage(question ?? Text(ConfirmKey));
+    }
+
+    private void OpenGoldStore()
+    {
+        Dialog?.Dismiss();
+        UIOwner?.OpenGoldStore();
     }
 
     /// <summary>Shows a notice with OK on the shared dialog.</summary>

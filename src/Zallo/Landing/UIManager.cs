@@ -70,6 +70,14 @@ public sealed class UIManager : Behaviour
 
     public void CloseStore() => StorePopup?.ClosePopup();
 
+    /// <summary>The way to gold from anywhere on the landing: the cart shop closes and the shop opens on its gold view.</summary>
+    public void OpenGoldStore()
+    {
+        if (cartStore.IsAlive() && cartStore!.gameObject.activeSelf) ToggleCartStoreUI(false);
+        if (StorePopup.IsAlive() && StorePopup!.IsOpen) ToggleGoldStoreUI(true);
+        else OpenStore(2);
+    }
+
     public void ToggleRecipeStoreUI(bool value)
     {
         BringForward(recipeStore, RecipesArrowY);

@@ -58,7 +58,7 @@ public sealed class DropTargets : Behaviour
         foreach (var target in targets)
         {
             var usable = target.station.IsAlive() && target.station.isActiveAndEnabled && HasTouchShape(target.station);
-            var lit = usable && target.station.WouldAccept(carried!);
+            var lit = usable && session!.WouldTake(target.station, carried!);
             Show(target, lit, dimmed: usable && !lit);
             if (lit && target.glow.IsAlive()) target.glow!.color = glowColor with { a = glowColor.a * pulse };
         }

@@ -35,6 +35,7 @@ public sealed partial class CartScene
         var recipe = TutorialRecipe();
         var steps = new List<Step> { tutorial.ShowPauseButton(false) };
         if (recipe is not null) steps.Add(tutorial.Order(recipe.ID));
+        if (recipe is not null) steps.Add(tutorial.AllowIngredients([.. recipe.ingredientsList.Select(i => i.ingredient.ID)]));
         steps.Add(tutorial.Pause(true));
         steps.Add(tutorial.Popup("TUTORIAL_COOK_ORDER", recipe?.Icon.Sprite));
         if (recipe is not null) steps.AddRange(PreparingSteps(tutorial, stations, recipe));
@@ -50,6 +51,7 @@ public sealed partial class CartScene
         steps.Add(tutorial.Hand(nameof(DeliveryUnit), tutorial.Drag(stations.Tables[0], stations.Delivery)));
         steps.Add(tutorial.Popup("TUTORIAL_COOK_DONE", Sprite(KitchenSprites.Coin)));
         steps.Add(tutorial.HidePopup());
+        steps.Add(tutorial.AllowIngredients(null));
         steps.Add(tutorial.Pause(false));
         steps.Add(tutorial.ShowPauseButton(true));
         steps.Add(TutorialSteps.Call(tutorial.Session.gameObject, nameof(LevelManager.StartRecipeManager)));
@@ -200,6 +202,15 @@ public sealed partial class CartScene
             step.handAnimator = gestures.animator;
             step.animationName = gesture ?? TutorialHandAction.IdleState;
             step.expectedUnit = expectedUnit;
+            return step;
+        }
+
+        /// <summary>Lets only these ingredients be put down (null: every ingredient again).</summary>
+        public AllowIngredientsAction AllowIngredients(List<int>? ingredientIDs)
+        {
+            var step = StepObject<AllowIngredientsAction>(ingredientIDs is null ? "Allow every ingredient" : "Allow the dish's ingredients");
+            step.levelManager = level.Session;
+            step.ingredientIDs = ingredientIDs;
             return step;
         }
 

@@ -41,7 +41,10 @@ public sealed partial class LandingScene
         var window = SceneUi.Element(CartShopName, canvas, SceneUi.Centre, WindowPlace, new Vector2(1000f, 620f));
         SceneUi.Image(window, Sprite(LandingSprites.ShopPanel), catchesPointer: true);
         window.AddComponent<Animator>().runtimeAnimatorController = SlidingWindow("CartShopSlide", WindowPlace);
-        window.AddComponent<PopupComponent>().background = backdrop;
+        var popup = window.AddComponent<PopupComponent>();
+        popup.background = backdrop;
+        // Esc closes the shop the way its ✕ does, so the selection rule runs either way.
+        popup.closeAction = () => ui.ToggleCartStoreUI(false);
         var store = window.AddComponent<CartStoreUI>();
         ui.cartStore = store;
         var w = window.transform;
@@ -85,6 +88,7 @@ public sealed partial class LandingScene
     {
         var buy = WithClick(SceneUi.Button(BuyCartName, window, Sprite(KitchenSprites.ButtonGreen), SceneUi.Centre, new Vector2(300f, 40f), new Vector2(280f, 96f),
             store.OnBuyButtonClicked));
+        WithGreyLook(buy, KitchenSprites.ButtonGreen);
         SceneUi.Picture("Coin", buy.transform, Sprite(KitchenSprites.Coin), SceneUi.Centre, new Vector2(-90f, 3f), new Vector2(48f, 48f));
         store.buyGoldText = SceneUi.Label("Price", buy.transform, SceneUi.Centre, new Vector2(24f, 3f), new Vector2(180f, 80f), 40, KitchenPalette.Cream, style: FontStyle.Bold);
         store.buyGoldButton = buy;
@@ -107,6 +111,7 @@ public sealed partial class LandingScene
             store.ToggleUpgradePanelView));
         // Four rows fill the page under its title and stay inside its bottom edge.
         for (var i = 0; i < UnitKinds.Length; i++) store.cartUnitsUI.Add(UpgradeRow(panel.transform, store, i, 112f - i * 92f));
+        store.unitNameKeys = [.. UnitKinds.Select(kind => kind.Key)];
         store.cartUpgradesView = panel;
         panel.SetActive(false);
     }
@@ -132,11 +137,7 @@ public sealed partial class LandingScene
             KitchenPalette.MustardDark, style: FontStyle.Bold).gameObject.SetActive(false);
         var button = WithClick(SceneUi.Button(UpgradeButtonName, holder, Sprite(KitchenSprites.ButtonGreen), SceneUi.Centre, new Vector2(50f, 0f), new Vector2(150f, 58f),
             () => store.OnUpgradeButtonClicked(index)));
-        var swapper = button.gameObject.AddComponent<SpriteSwapperUIComponent>();
-        swapper.targetImage = button.GetComponent<Image>();
-        swapper.enabledSprite = Sprite(KitchenSprites.ButtonGreen);
-        swapper.disabledSprite = Sprite(KitchenSprites.ButtonDisabled);
-        button.SpriteSwapper = swapper;
+        WithGreyLook(button, KitchenSprites.ButtonGreen);
         SceneUi.Picture("Coin", button.transform, Sprite(KitchenSprites.Coin), SceneUi.Centre, new Vector2(-48f, 3f), new Vector2(30f, 30f));
         units.upgradeCostText = SceneUi.Label("Price", button.transform, SceneUi.Centre, new Vector2(14f, 3f), new Vector2(100f, 50f), 26, KitchenPalette.Cream,
             style: FontStyle.Bold);

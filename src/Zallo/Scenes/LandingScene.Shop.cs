@@ -193,11 +193,7 @@ public sealed partial class LandingScene
                 .text = "+" + amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
             var watch = WithClick(SceneUi.Button("Watch", card.transform, Sprite(KitchenSprites.ButtonRed), SceneUi.BottomCentre, new Vector2(0f, 50f), new Vector2(190f, 64f),
                 () => store.AddGold(amount)));
-            var swapper = watch.gameObject.AddComponent<SpriteSwapperUIComponent>();
-            swapper.targetImage = watch.GetComponent<Image>();
-            swapper.enabledSprite = Sprite(KitchenSprites.ButtonRed);
-            swapper.disabledSprite = Sprite(KitchenSprites.ButtonDisabled);
-            watch.SpriteSwapper = swapper;
+            WithGreyLook(watch, KitchenSprites.ButtonRed);
             store.watchButtons.Add(watch);
             SceneUi.Picture("Play", watch.transform, Sprite(LandingSprites.IconVideo), SceneUi.Centre, new Vector2(-60f, 3f), new Vector2(40f, 40f));
             SceneUi.TableLabel<LocalizedText>("Label", "SHOP_WATCH", watch.transform, SceneUi.Centre, new Vector2(20f, 3f), new Vector2(120f, 50f), 26, KitchenPalette.Cream,
@@ -208,15 +204,21 @@ public sealed partial class LandingScene
 
     // Entry parts ---------------------------------------------------------------------------------------
 
+    /// <summary>Gives the button its grey look for when it is not available, beside its own colour.</summary>
+    private static void WithGreyLook(AnimatedButtonComponent button, string colourSprite)
+    {
+        var swapper = button.gameObject.AddComponent<SpriteSwapperUIComponent>();
+        swapper.targetImage = button.GetComponent<Image>();
+        swapper.enabledSprite = Sprite(colourSprite);
+        swapper.disabledSprite = Sprite(KitchenSprites.ButtonDisabled);
+        button.SpriteSwapper = swapper;
+    }
+
     /// <summary>The buy button: a coin and the price, green while pressable and grey while not.</summary>
     private void BuyButton(ButtonComponent entry, Transform card, Vector2 position, Vector2 size)
     {
         var button = WithClick(SceneUi.Button(BuyButtonName, card, Sprite(KitchenSprites.ButtonGreen), SceneUi.BottomCentre, position, size));
-        var swapper = button.gameObject.AddComponent<SpriteSwapperUIComponent>();
-        swapper.targetImage = button.GetComponent<Image>();
-        swapper.enabledSprite = Sprite(KitchenSprites.ButtonGreen);
-        swapper.disabledSprite = Sprite(KitchenSprites.ButtonDisabled);
-        button.SpriteSwapper = swapper;
+        WithGreyLook(button, KitchenSprites.ButtonGreen);
         SceneUi.Picture("Coin", button.transform, Sprite(KitchenSprites.Coin), SceneUi.Centre, new Vector2(-size.X / 2f + 24f, 3f), new Vector2(30f, 30f));
         entry.buttonText = SceneUi.Label("Price", button.transform, SceneUi.Centre, new Vector2(14f, 3f), new Vector2(size.X - 40f, size.Y), 26, KitchenPalette.Cream,
             style: FontStyle.Bold);

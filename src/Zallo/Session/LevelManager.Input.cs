@@ -22,6 +22,21 @@ public sealed partial class LevelManager
     /// <summary>The station the open (or last) drag started at.</summary>
     public BaseUnit? ActiveUnit => activeUnit;
 
+    /// <summary>
+    /// The ingredients a tutorial lets the player use, or null when every ingredient may be used.
+    /// While the cooking tutorial leads through its one dish, an ingredient the dish does not use
+    /// is refused wherever it is dropped (with the usual refusal cue), so no board ends up with a
+    /// mix that the stove would refuse and the tutorial could not go on from.
+    /// </summary>
+    public IReadOnlySet<int>? allowedIngredients;
+
+    /// <summary>Whether the item may be put down at all under the tutorial's rule.</summary>
+    public bool IsAllowed(DraggableObject item) =>
+        allowedIngredients is null || item is not IngredientContainer { data: { } ingredient } || allowedIngredients.Contains(ingredient.ID);
+
+    /// <summary>Whether a drop of the item on the station would be taken; asked without any effect.</summary>
+    public bool WouldTake(BaseUnit station, DraggableObject item) => IsAllowed(item) && station.WouldAccept(item);
+
     public void SetupInput()
     {
         if (!inputManager.IsAlive())
@@ -59,7 +74,7 @@ public sealed partial class LevelManager
         if (!isInput) return;
         var target = PointTest(inputPosition)?.GetComponent<BaseUnit>();
         var offered = target.IsAlive() && inputObject.IsAlive() && target!.gameObject != inputObject!.gameObject;
-        if (offered && target!.OnUnitDrop(inputObject!))
+        if (offered && IsAllowed(inputObject!) && target!.OnUnitDrop(inputObject!))
             OnUnitDrop?.Invoke(target);
         else
         {

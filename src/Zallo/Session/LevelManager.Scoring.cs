@@ -21,6 +21,8 @@ public sealed partial class LevelManager
     /// </summary>
     public bool deliverPlate(PlateContainer plate)
     {
+        // The session's gold is booked at the game over; nothing is served after it.
+        if (isGameOver) return false;
         var meal = plate.IsAlive() ? plate.GetCookedMeal() : null;
         if (meal is null || meal.MealData is null) return false;
         var id = meal.MealData.ID;
@@ -47,6 +49,7 @@ public sealed partial class LevelManager
     /// <summary>Whether <see cref="deliverPlate"/> would score the plate now; asked without any effect.</summary>
     public bool WouldDeliver(PlateContainer plate)
     {
+        if (isGameOver) return false;
         var meal = plate.IsAlive() ? plate.GetCookedMeal() : null;
         return meal?.MealData is { } recipe && recipesManager.IsAlive() && recipesManager!.CheckRecipeID(recipe.ID);
     }

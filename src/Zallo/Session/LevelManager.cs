@@ -105,6 +105,15 @@ public sealed partial class LevelManager : Behaviour
     /// <summary>Whether the last <see cref="TogglePause"/> paused; the freeze's end leaves a pause in force.</summary>
     private bool isPauseRequested;
 
+    /// <summary>
+    /// True from the start of the order flow until its first order: the count-in comes before the
+    /// session, so the session clock holds until "开始!".
+    /// </summary>
+    private bool isCountingIn;
+
+    /// <summary>Set by the first start of the order flow; a later start (after a tutorial) has no count-in.</summary>
+    private bool hasCountedIn;
+
     /// <summary>The running controller, or null when there is none.</summary>
     public static LevelManager? Instance => _instance.IsAlive() ? _instance : null;
 
@@ -112,6 +121,7 @@ public sealed partial class LevelManager : Behaviour
     public int EarnedGold => earnedGold;
     public bool IsGamePaused => isGamePaused;
     public bool IsGameOver => isGameOver;
+    public bool IsCountingIn => isCountingIn;
     public float TipsPercent => tipsPercent;
 
     // Creation and opening sequence -------------------------------------------------------------
@@ -259,16 +269,34 @@ public sealed partial class LevelManager : Behaviour
 
     // Order flow --------------------------------------------------------------------------------
 
-    /// <summary>Starts the order flow: the first order comes 3 seconds later.</summary>
+    /// <summary>
+    /// Starts the order flow: the first order comes 3 seconds later, and the session clock waits
+    /// for it (the count-in is not part of the session's time).
+    /// </summary>
     public void StartRecipeManager()
     {
-        if (recipesTimer.IsAlive()) recipesTimer!.StartTimer(FirstOrderDelay, FirstOrderTimerLabel);
+        if (!recipesTimer.IsAlive()) return;
+        recipesTimer!.StartTimer(FirstOrderDelay, FirstOrderTimerLabel);
+        if (hasCountedIn || !levelTimer.IsAlive()) return;
+        hasCountedIn = true;
+        isCountingIn = true;
+        levelTimer!.enableTimer = false;
+        // The held clock reports nothing, so the first order's delay is set here from the time left.
+        GetRecipeTimer(levelTimer.currentDuration, levelTimer.startDuration);
+    }
+
+    private void EndCountIn()
+    {
+        if (!isCountingIn) return;
+        isCountingIn = false;
+        if (!isGamePaused && !isGameOver && levelTimer.IsAlive()) levelTimer!.enableTimer = true;
     }
 
     /// <summary>The order clock ran out: add an order and restart the clock, or wait for a free place.</summary>
     public void OnNewRecipe()
     {
         if (isGamePaused || !RequireRecipesManager()) return;
+        EndCountIn();
         if (recipesManager!.GetActiveRecipesNumber() >= maxRecipes)
         {
             StartCoroutine(QueueRecipes());
@@ -332,7 +360,7 @@ public sealed partial class LevelManager : Behaviour
 
     private void SetSessionClocks(bool running)
     {
-        if (levelTimer.IsAlive()) levelTimer!.enableTimer = running;
+        if (levelTimer.IsAlive()) levelTimer!.enableTimer = running && !isCountingIn;
         if (recipesTimer.IsAlive()) recipesTimer!.enableTimer = running;
     }
 

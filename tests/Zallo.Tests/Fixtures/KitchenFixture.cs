@@ -82,6 +82,13 @@ public sealed partial class KitchenFixture : IDisposable
     public IEnumerable<BaseUnit> AllStations =>
         [.. Bins.Values, .. Boards, .. Cookers, .. Tables, CleanRack, DirtyRack, Sink, Delivery, Trash];
 
+    /// <summary>Steps through the count-in, to the first order and the start of the session clock.</summary>
+    public void PastCountIn()
+    {
+        if (!H.StepUntil(() => !Session.IsCountingIn, LevelManager.FirstOrderDelay + 0.5))
+            throw new InvalidOperationException("The count-in did not end.");
+    }
+
     public IEnumerable<string> Errors => H.Errors;
 
     // Pointer at stations ---------------------------------------------------------------------

@@ -1,3 +1,4 @@
+using Runtime.Input;
 using System.Numerics;
 using System.Globalization;
 using Runtime.Core;
@@ -151,6 +152,27 @@ public sealed class LandingFlowTests
         Assert.False(shop.playButton!.gameObject.activeSelf);
         Assert.False(shop.cartUpgradeButton!.activeSelf);
         Assert.Equal(2, run.Save.Load<int>(PlayerData.PLAYER_CART));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Closing_the_cart_shop_on_a_locked_cart_selects_the_owned_one_again(bool withEsc)
+    {
+        using var run = new LandingRun(LandingRun.Veteran(0));
+        run.Press(LandingScene.CartsButtonName);
+        run.H.StepSeconds(0.4);
+        run.Press(LandingScene.NextCartName);
+        Assert.True(run.Data.ActiveCart.isLocked);
+
+        if (withEsc) run.H.Input.TapKey(KeyCode.Escape);
+        else run.Press(LandingScene.CloseCartShopName);
+        run.H.StepSeconds(0.5);
+
+        Assert.False(run.Ui.cartStore!.gameObject.activeSelf);
+        Assert.Equal(0, run.Data.SelectedCart);
+        Assert.True(GameObject.Find(LandingScene.PlayButtonName)!.activeInHierarchy);
+        Assert.Equal("", string.Join("\n", run.Errors));
     }
 
     [Theory]

@@ -17,24 +17,36 @@ public sealed class ShopPurchaseTests
     [Theory]
     [InlineData(0, true)]
     [InlineData(-1, false)]
-    public void A_cart_is_bought_with_exactly_its_price_and_refused_one_gold_short(int goldAbovePrice, bool bought)
+    public void A_cart_is_bought_with_exactly_its_price_and_one_gold_short_its_greyed_button_says_what_is_missing(int goldAbovePrice, bool bought)
     {
         using var run = new LandingRun(LandingRun.Veteran(SecondCart.costGold + goldAbovePrice));
         run.OpenCartShop(1);
+        var shop = run.Ui.cartStore!;
+        Assert.Equal(bought, shop.buyGoldButton!.LooksAvailable);
         run.Press(LandingScene.BuyCartName);
-        Assert.Equal("确定要购买吗？", run.DialogText);
+        Assert.Equal(bought ? $"花 {SecondCart.costGold} 金币购买「{shop.cartNameText!.text}」吗？" : "金币不足，还差 1 金币。去金币商店看看吗？", run.DialogText);
         run.Answer(yes: true);
 
-        Assert.Equal(bought ? "购买成功！" : "金币不足，购买失败。", run.DialogText);
         Assert.Equal(!bought, run.Data.PlayerCarts[1].isLocked);
         Assert.Equal(bought ? 0 : SecondCart.costGold - 1, run.Data.PlayerGold);
         Assert.Equal(bought ? 0 : SecondCart.costGold - 1, run.Save.Load<int>(PlayerData.PLAYER_GOLD));
         Assert.Equal(bought ? 0 : 1, run.Save.Load<List<int>>(PlayerData.Key(PlayerData.PLAYER_CARTS, SecondCart.ID))[0]);
-        run.CloseNotice();
+        if (bought)
+        {
+            Assert.Equal("购买成功！", run.DialogText);
+            run.CloseNotice();
+            Assert.True(shop.playButton!.gameObject.activeSelf);
+            Assert.False(shop.cartLock!.activeSelf);
+        }
+        else
+        {
+            run.H.StepSeconds(0.5);
+            Assert.False(shop.gameObject.activeSelf);
+            Assert.True(run.Ui.StorePopup!.IsOpen);
+            var gold = run.Ui.goldStore!.transform;
+            Assert.Equal(gold.parent!.childCount - 1, gold.GetSiblingIndex());
+        }
         Assert.False(run.DialogShown);
-        var shop = run.Ui.cartStore!;
-        Assert.Equal(bought, shop.playButton!.gameObject.activeSelf);
-        Assert.Equal(!bought, shop.cartLock!.activeSelf);
         Assert.Equal("", string.Join("\n", run.Errors));
     }
 
@@ -80,7 +92,7 @@ public sealed class ShopPurchaseTests
     }
 
     [Fact]
-    public void A_station_kind_at_its_maximum_offers_no_upgrade_and_one_short_of_the_price_is_not_pressable()
+    public void A_station_kind_at_its_maximum_offers_no_upgrade_and_one_short_of_the_price_looks_greyed()
     {
         var first = Catalogue.Shipped.Carts[0];
         var unit = first.CartUnits[0];
@@ -99,7 +111,7 @@ public sealed class ShopPurchaseTests
         Assert.False(atMax.Find(CartUnitsUI.DescriptionChild)!.gameObject.activeSelf);
         Assert.True(atMax.Find(CartUnitsUI.MaxChild)!.gameObject.activeSelf);
         Assert.True(belowMax.gameObject.activeSelf);
-        Assert.False(belowMax.Interactable);
+        Assert.False(belowMax.LooksAvailable);
     }
 
     [Fact]
@@ -112,7 +124,10 @@ public sealed class ShopPurchaseTests
         run.OpenShop(LandingScene.RecipesTabName);
         var entry = run.RecipeEntry(index);
         Assert.True(entry.button!.gameObject.activeSelf);
-        Assert.False(entry.button.Interactable);
+        Assert.False(entry.button.LooksAvailable);
+        run.Press(entry.button.gameObject);
+        Assert.Equal($"金币不足，还差 {offer} 金币。去金币商店看看吗？", run.DialogText);
+        run.Answer(yes: false);
 
         run.Press(LandingScene.GoldTabName);
         run.Press("Watch", LandingRun.Find(run.Ui.goldStore!.transform, "Offer" + offer));
@@ -122,7 +137,7 @@ public sealed class ShopPurchaseTests
         run.H.Step();
 
         Assert.Equal(recipe.Cost, run.Data.PlayerGold);
-        Assert.True(entry.button.Interactable);
+        Assert.True(entry.button.LooksAvailable);
         Assert.Equal(recipe.Cost, run.Save.Load<int>(PlayerData.PLAYER_GOLD));
         run.H.StepSeconds(1);
         Assert.Equal(recipe.Cost.ToString(System.Globalization.CultureInfo.InvariantCulture), run.GoldShown);

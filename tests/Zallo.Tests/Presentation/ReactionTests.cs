@@ -34,6 +34,27 @@ public sealed class ReactionTests
     }
 
     [Fact]
+    public void An_ingredient_dropped_on_a_busy_board_is_refused_with_the_shake_and_the_board_is_dimmed_while_carried()
+    {
+        using var run = new CartRun("Cart1", CartRun.TutorialsDone);
+        var refused = Behaviour.FindObjectOfType<RefusedDrop>()!;
+        var targets = Behaviour.FindObjectOfType<DropTargets>()!;
+        var bins = run.Session.levelIngredients.Where(b => b.gameObject.activeInHierarchy).Take(2).ToList();
+        var board = run.Board(0);
+        run.Drag(bins[0], board);
+        Assert.Equal(BaseUnitStatus.InProgress, board.UnitStatus);
+
+        run.H.PointerDown(run.ScreenOf(bins[1]));
+        run.H.PointerMove(run.ScreenOf(board), 4);
+        Assert.True(targets.IsDimmed(board));
+        run.H.PointerUp();
+
+        Assert.Equal(1, refused.Showing);
+        Assert.Equal(BaseUnitStatus.InProgress, board.UnitStatus);
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
     public void Quick_deliveries_in_a_row_show_the_combo_and_a_slow_or_missed_order_ends_it()
     {
         using var h = new GameHarness();

@@ -27,12 +27,30 @@ public sealed class SessionPacingTests
     }
 
     [Fact]
+    public void The_session_clock_stands_still_until_go_and_then_counts_down()
+    {
+        using var run = new CartRun("Cart1", CartRun.TutorialsDone);
+        var clockText = run.Session.UIManager!.GamePlayScreen!.timerText!;
+        run.H.Step(2);
+        var atStart = clockText.text;
+
+        Assert.True(run.H.StepUntil(() => run.Orders.GetActiveRecipesNumber() > 0, 3.5));
+        Assert.Equal(atStart, clockText.text);
+        Assert.Equal(run.Session.levelTimer!.startDuration, run.Session.levelTimer.currentDuration, 0.05f);
+
+        run.H.StepSeconds(2.1);
+        Assert.NotEqual(atStart, clockText.text);
+        Assert.Equal(run.Session.levelTimer.startDuration - 2.1f, run.Session.levelTimer.currentDuration, 0.1f);
+    }
+
+    [Fact]
     public void The_clock_turns_red_and_swells_in_the_last_ten_seconds()
     {
         using var run = new CartRun("Cart1", CartRun.TutorialsDone);
         var pulse = Behaviour.FindObjectOfType<ClockPulse>()!;
         var text = pulse.timeText!;
         var clock = run.Session.levelTimer!;
+        Assert.True(run.H.StepUntil(() => run.Orders.GetActiveRecipesNumber() > 0, 3.5));
 
         clock.currentDuration = 10.5f;
         run.H.Step();

@@ -41,6 +41,26 @@ public sealed class TutorialPolishTests
         Assert.Empty(run.Errors);
     }
 
+    [Fact]
+    public void The_first_order_refuses_an_ingredient_its_dish_does_not_use_and_goes_on_with_the_right_one()
+    {
+        using var run = new CartRun("Cart1");
+        var refused = Behaviour.FindObjectOfType<RefusedDrop>()!;
+        var recipe = Catalogue.Shipped.Recipe(Catalogue.Shipped.Carts[0].RecipesOwned[0])!;
+        var dish = recipe.ingredientsList.Select(i => i.ingredient.ID).ToHashSet();
+        var stranger = run.Session.levelIngredients.First(b => b.gameObject.activeInHierarchy && !dish.Contains(b.IngredientID));
+        while (run.PopupShown) run.Press(run.PopupOk);
+
+        run.Drag(stranger, run.Board(0));
+        Assert.Equal(Zallo.Stations.BaseUnitStatus.Free, run.Board(0).UnitStatus);
+        Assert.Null(run.Board(0).CurrentIngredient);
+        Assert.Equal(1, refused.Showing);
+
+        run.Drag(run.Bin(recipe.ingredientsList[0].ingredient.ID), run.Board(0));
+        Assert.Equal(Zallo.Stations.BaseUnitStatus.InProgress, run.Board(0).UnitStatus);
+        Assert.Empty(run.Errors);
+    }
+
     [Theory]
     [InlineData("Cart1")]
     [InlineData("Cart3")]

@@ -103,6 +103,7 @@ public sealed class CartLifeTests
     {
         using var run = new CartRun("Cart3", CartRun.TutorialsDone);
         var clock = run.Session.levelTimer!;
+        run.PastCountIn();
 
         run.Press(CartRun.Find("PauseButton"));
         var settings = CartRun.Find("Settings");

@@ -1,3 +1,4 @@
+using Zallo.Session;
 using Runtime.Core;
 using Runtime.Platform;
 using Runtime.Input;
@@ -119,7 +120,7 @@ public sealed class CartPauseTests : IDisposable
     [Fact]
     public void After_the_game_over_Esc_opens_no_pause()
     {
-        run.H.StepSeconds(31);
+        run.H.StepSeconds(LevelManager.FirstOrderDelay + 31);
         Assert.True(run.Session.IsGameOver);
 
         Escape();

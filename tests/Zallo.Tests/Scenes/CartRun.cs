@@ -50,6 +50,13 @@ public sealed class CartRun : IDisposable
     public RecipesManager Orders => Session.recipesManager!;
     public Camera Camera => Camera.main ?? throw new InvalidOperationException("No camera.");
 
+    /// <summary>Steps through the count-in, to the first order and the start of the session clock.</summary>
+    public void PastCountIn()
+    {
+        if (!H.StepUntil(() => !Session.IsCountingIn, LevelManager.FirstOrderDelay + 0.5))
+            throw new InvalidOperationException("The count-in did not end.");
+    }
+
     public IEnumerable<string> Errors => H.Errors.Concat(Folder.Errors).Distinct();
 
     public List<T> Group<T>(int index) where T : BaseUnit => [.. Session.levelUnits[index].units.Select(o => o.GetComponent<T>()!)];

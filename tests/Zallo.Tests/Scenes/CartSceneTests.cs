@@ -1,3 +1,4 @@
+using Zallo.Session;
 using Runtime.Core;
 using Runtime.Modules;
 using Runtime.Physics;
@@ -122,7 +123,7 @@ public sealed class CartSceneTests
         var first = run.Session;
         var data = run.Data;
 
-        run.H.StepSeconds(4.5);
+        run.H.StepSeconds(LevelManager.FirstOrderDelay + 4.5);
         Assert.True(first.IsGameOver);
         run.Press(CartRun.Find("Restart"));
         run.H.Step();
@@ -146,7 +147,7 @@ public sealed class CartSceneTests
         GameModules.Register(new Shell.ShellModule());
         GameModules.LoadAssets();
 
-        run.H.StepSeconds(3.5);
+        run.H.StepSeconds(LevelManager.FirstOrderDelay + 3.5);
         var home = CartRun.Find("HOME");
         Assert.True(home.activeInHierarchy);
         run.Press(home);
@@ -164,7 +165,7 @@ public sealed class CartSceneTests
             store.Save(PlayerData.PLAYER_GAME_SESSION_DURATION, 3f);
         });
         var first = run.Session;
-        run.H.StepSeconds(3.5);
+        run.H.StepSeconds(LevelManager.FirstOrderDelay + 3.5);
 
         run.Press(CartRun.Find("Leave"));
         run.H.Step();

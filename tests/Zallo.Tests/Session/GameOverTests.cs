@@ -1,4 +1,5 @@
 using Runtime.Storage;
+using Zallo.Session;
 using Zallo.Progress;
 using Zallo.Services;
 using Zallo.Tests.Fixtures;
@@ -40,7 +41,7 @@ public sealed class GameOverTests : IDisposable
         var earned = k.Session.EarnedGold;
         goldEvents.Clear();
 
-        k.H.StepSeconds(10.5);
+        k.H.StepSeconds(LevelManager.FirstOrderDelay + 10.5);
 
         Assert.True(k.GameOver.gameObject.activeSelf);
         Assert.Equal("游戏结束", k.GameOver.gameOverTitle!.text);
@@ -58,7 +59,7 @@ public sealed class GameOverTests : IDisposable
     public void The_game_over_freezes_the_open_orders_and_creates_no_more()
     {
         using var k = Kitchen(new KitchenOptions { SessionDuration = 5f });
-        k.H.StepSeconds(5.5);
+        k.H.StepSeconds(LevelManager.FirstOrderDelay + 5.5);
         var order = k.Orders.activeRecipesList.Single().recipe.recipeTimer!;
         var left = order.currentDuration;
 
@@ -67,6 +68,23 @@ public sealed class GameOverTests : IDisposable
         Assert.True(k.Session.IsGamePaused);
         Assert.Equal(1, k.OpenOrders);
         Assert.Equal(left, order.currentDuration);
+    }
+
+    [Theory]
+    [InlineData(4)]
+    [InlineData(7)]
+    public void A_plate_dropped_on_the_window_as_the_clock_runs_out_is_not_served_and_books_nothing(int framesLeft)
+    {
+        using var k = Kitchen(new KitchenOptions { SessionDuration = 30f, OnlyRecipeAB = true, Gold = 5 });
+        k.PastCountIn();
+        new ChainPlayer(k).CookMealOnPlate(k.Tables[0]);
+        k.Session.levelTimer!.currentDuration = (framesLeft - 0.5f) / 60f;
+
+        k.Drag(k.Tables[0], k.Delivery);
+        k.H.Step(5);
+
+        Assert.True(k.Session.IsGameOver);
+        Assert.Equal(k.Session.EarnedGold, k.Data.PlayerGold - 5);
     }
 
     [Fact]
@@ -81,7 +99,7 @@ public sealed class GameOverTests : IDisposable
         k.Settings.TogglePause();
         goldEvents.Clear();
 
-        k.H.StepSeconds(15);
+        k.H.StepSeconds(LevelManager.FirstOrderDelay + 15);
         Assert.True(k.Session.IsGameOver);
         Assert.Single(goldEvents);
         k.H.StepSeconds(10);
@@ -98,7 +116,7 @@ public sealed class GameOverTests : IDisposable
     public void A_resume_after_the_game_over_neither_restarts_the_clocks_nor_books_again()
     {
         using var k = Kitchen(new KitchenOptions { SessionDuration = 3f });
-        k.H.StepSeconds(3.5);
+        k.H.StepSeconds(LevelManager.FirstOrderDelay + 3.5);
         goldEvents.Clear();
 
         k.Session.TogglePause(true);
@@ -122,7 +140,7 @@ public sealed class GameOverTests : IDisposable
         k.Press(k.ClearAllButton);
         var earned = k.Session.EarnedGold;
 
-        k.H.StepSeconds(6);
+        k.H.StepSeconds(LevelManager.FirstOrderDelay + 6);
 
         Assert.True(k.GameOver.gameObject.activeSelf);
         Assert.Equal(10 + earned, Save.Load(PlayerData.PLAYER_GOLD, -1));

@@ -12,7 +12,7 @@ namespace Zallo.Tests.Session;
 public sealed class LevelManagerOpeningTests
 {
     [Fact]
-    public void The_session_takes_the_stored_values_lays_out_the_cart_and_starts_its_clock()
+    public void The_session_takes_the_stored_values_lays_out_the_cart_and_starts_its_clock_after_the_count_in()
     {
         using var k = new KitchenFixture(new KitchenOptions
         {
@@ -22,8 +22,11 @@ public sealed class LevelManagerOpeningTests
 
         Assert.Equal((200f, 1.2f, 1.4f, 40f), (k.Session.gameSessionDuration, k.Session.goldMultiplier, k.Session.tipsMultiplier, k.Session.orderDuration));
         Assert.Equal(new(5f, 9f), k.Session.orderFreq);
-        Assert.True(k.LevelTimer.enableTimer);
         Assert.Equal(200f, k.LevelTimer.startDuration);
+        Assert.False(k.LevelTimer.enableTimer);
+        k.PastCountIn();
+        Assert.True(k.LevelTimer.enableTimer);
+        Assert.Equal(200f, k.LevelTimer.currentDuration, 0.05f);
         Assert.Equal((4, 4), (k.CleanRack.currentPlatesNumber, k.CleanRack.rackPlatesNumber));
         Assert.Equal((0, 4), (k.DirtyRack.currentPlatesNumber, k.DirtyRack.rackPlatesNumber));
         Assert.Same(k.Session, LevelManager.Instance);

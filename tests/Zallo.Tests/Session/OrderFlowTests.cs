@@ -38,7 +38,7 @@ public sealed class OrderFlowTests
         var arrivals = new List<float>();
         k.Orders.RecipeAdded += _ => arrivals.Add(k.LevelTimer.currentDuration);
 
-        k.H.StepSeconds(181);
+        k.H.StepSeconds(LevelManager.FirstOrderDelay + 181);
 
         var gapsByBand = new Dictionary<float, List<double>> { [8f] = [], [6f] = [], [4f] = [] };
         for (var i = 0; i + 1 < arrivals.Count; i++)
@@ -48,7 +48,7 @@ public sealed class OrderFlowTests
             var expected = ratio < 0.35f ? 4f : ratio < 0.7f ? 6f : 8f;
             gapsByBand[expected].Add(arrivals[i] - arrivals[i + 1]);
         }
-        Assert.Equal(177f, arrivals[0], 0.05f);
+        Assert.Equal(180f, arrivals[0], 0.05f);
         foreach (var (delay, gaps) in gapsByBand)
         {
             Assert.True(gaps.Count >= 3, $"only {gaps.Count} orders waited {delay} s");

@@ -134,6 +134,7 @@ public sealed class ScoringAndBoosterTests
     public void A_pause_and_resume_during_the_freeze_ends_it_early()
     {
         using var k = new KitchenFixture(new KitchenOptions { OwnsStopTimer = true });
+        k.PastCountIn();
         k.Press(k.StopTimeButton);
         var sessionLeft = k.LevelTimer.currentDuration;
 
@@ -149,6 +150,7 @@ public sealed class ScoringAndBoosterTests
     public void A_freeze_that_ends_while_the_settings_pause_is_on_leaves_the_session_paused()
     {
         using var k = new KitchenFixture(new KitchenOptions { OwnsStopTimer = true });
+        k.PastCountIn();
         k.Press(k.StopTimeButton);
         k.Settings.TogglePause();
         var sessionLeft = k.LevelTimer.currentDuration;
@@ -166,7 +168,7 @@ public sealed class ScoringAndBoosterTests
     public void The_rewarded_bonus_adds_fifty_to_the_session_and_the_player_and_saves_each_time()
     {
         using var k = new KitchenFixture(new KitchenOptions { SessionDuration = 1f, Gold = 100 });
-        k.H.StepSeconds(1.1);
+        k.H.StepSeconds(LevelManager.FirstOrderDelay + 1.1);
         Assert.True(k.Session.IsGameOver);
 
         k.Session.PlayRewardedAd();
