@@ -22,15 +22,14 @@ public sealed class FocusHands
     private GameObject? target;
     private int frames;
     private int taps;
-    private GameObject? lastFocused;
-    private bool otherAxis;
+    private readonly DpadSteering steering = new();
 
     /// <summary>True when a pad is plugged in for these hands (plug it in once with <see cref="ScriptedInput.ConnectPad"/>).</summary>
     public bool Plugged { get; private set; }
 
     /// <summary>
-    /// Works toward pressing <paramref name="button"/>: false while on the way (or when it cannot
-    /// be reached), true on the frame A is tapped with the focus on it.
+    /// Works toward pressing <paramref name="button"/> (or the button it is part of): false while
+    /// on the way (or when it cannot be reached), true on the frame A is tapped with the focus on it.
     /// </summary>
     public bool Press(ScriptedInput input, GameObject button)
     {
@@ -44,8 +43,7 @@ public sealed class FocusHands
             target = button;
             frames = 0;
             taps = 0;
-            lastFocused = null;
-            otherAxis = false;
+            steering.Reset();
         }
         if (++frames % TapFrames != 0 || taps >= TapLimit) return false;
         taps++;
@@ -56,16 +54,13 @@ public sealed class FocusHands
             return true;
         }
         var focused = EventSystem.CurrentOrNull?.Focused;
-        if (focused == button)
+        if (focused is not null && (focused == button || button.transform.IsChildOf(focused.transform)))
         {
             input.TapPadButton(GamepadButton.A);
             target = null;
             return true;
         }
-        // A tap that did not move the focus found nothing that way: try the other axis next.
-        otherAxis = focused is not null && focused == lastFocused && !otherAxis;
-        lastFocused = focused;
-        input.TapPadButton(focused is null ? GamepadButton.DpadDown : Toward(Centre(focused), Centre(button), otherAxis));
+        input.TapPadButton(focused is null ? GamepadButton.DpadDown : steering.Toward(focused, Centre(focused), Centre(button)));
         return false;
     }
 
@@ -76,11 +71,4 @@ public sealed class FocusHands
     public void Reset() => target = null;
 
     private static Vector2 Centre(GameObject element) => element.GetComponent<RectTransform>()?.ScreenRect.center ?? Vector2.Zero;
-
-    private static GamepadButton Toward(Vector2 from, Vector2 to, bool otherAxis)
-    {
-        var d = to - from;
-        if (MathF.Abs(d.X) >= MathF.Abs(d.Y) != otherAxis && d.X != 0f || d.Y == 0f) return d.X < 0 ? GamepadButton.DpadLeft : GamepadButton.DpadRight;
-        return d.Y < 0 ? GamepadButton.DpadUp : GamepadButton.DpadDown;
-    }
 }

@@ -14,8 +14,7 @@ namespace Runtime.UI;
 /// the screen (a full-screen "tap to go on" is no button). While a closable is open
 /// (<see cref="CloseStack"/>: popups, dialogs, shops, host pages) only what lies inside it.</item>
 /// <item>A direction (<see cref="UiActions"/>: arrows, d-pad, left stick) moves the focus to the
-/// nearest target whose centre lies past the focus's edge that way, weighing sideways distance
-/// double (none when it overlaps the focus's row or column); with no focus yet it goes to the
+/// next target that way (<see cref="SpatialNavigation"/>); with no focus yet it goes to the
 /// target nearest the screen's centre. <see cref="UiActions.Confirm"/> presses the focused
 /// target as a click at its centre does (the same handlers, in the same order).</item>
 /// <item>Shortcuts (<see cref="FocusShortcut"/>) press their button on their action.</item>
@@ -26,14 +25,12 @@ namespace Runtime.UI;
 /// </summary>
 internal sealed class FocusNavigator
 {
-    /// <summary>Sideways distance counts this much more than distance in the direction of travel.</summary>
-    private const float SidewaysWeight = 2f;
-
     private readonly EventSystem events;
     private readonly List<FocusShortcut> shortcuts = [];
     private readonly List<(Behaviour Owner, Func<bool> When)> suspensions = [];
     private readonly List<UiHitArea> areas = [];
-    private readonly List<(GameObject Target, Rect Rect)> targets = [];
+    private readonly List<GameObject> targets = [];
+    private readonly List<Rect> targetRects = [];
     private FocusRing? ring;
 
     public FocusNavigator(EventSystem events) => this.events = events;
@@ -69,7 +66,7 @@ internal sealed class FocusNavigator
 
     public void BeginFrame(InputState input)
     {
-        var direction = Direction(input);
+        var direction = SpatialNavigation.StepDown(input);
         var confirm = UiActions.Confirm.DownIn(input);
         var shortcut = FirstShortcutDown(input);
         if (direction == Vector2.Zero && !confirm && shortcut is null) return;
@@ -98,15 +95,6 @@ internal sealed class FocusNavigator
         else ring.Hide();
     }
 
-    private static Vector2 Direction(InputState input)
-    {
-        if (UiActions.Up.DownIn(input)) return new Vector2(0f, -1f);
-        if (UiActions.Down.DownIn(input)) return new Vector2(0f, 1f);
-        if (UiActions.Left.DownIn(input)) return new Vector2(-1f, 0f);
-        if (UiActions.Right.DownIn(input)) return new Vector2(1f, 0f);
-        return Vector2.Zero;
-    }
-
     private FocusShortcut? FirstShortcutDown(InputState input)
     {
         shortcuts.RemoveAll(shortcut => !shortcut.IsAlive());
@@ -118,78 +106,38 @@ internal sealed class FocusNavigator
     private void CollectTargets()
     {
         targets.Clear();
+        targetRects.Clear();
         events.CollectHitAreas(areas);
         var trap = CloseStack.Current.Topmost as Component;
         var screenArea = Screen.DesignWidth * Screen.DesignHeight;
         foreach (var area in areas)
         {
             var target = EventSystem.PressTarget(area.Node);
-            if (target is null || targets.Exists(entry => entry.Target == target)) continue;
+            if (target is null || targets.Contains(target)) continue;
             if (trap is not null && trap.IsAlive() && !target.transform.IsChildOf(trap.transform)) continue;
             if (target.GetComponent<Selectable>() is { } selectable && !selectable.IsInteractable()) continue;
             if (target.GetComponent<RectTransform>() is not { } layout) continue;
             var rect = layout.ScreenRect;
             if (rect.width * rect.height > screenArea / 2f) continue;
             if (EventSystem.PressTarget(UiHitAreas.FirstAt(areas, rect.center)) != target) continue;
-            targets.Add((target, rect));
+            targets.Add(target);
+            targetRects.Add(rect);
         }
     }
 
-    private Rect? RectOf(GameObject target)
-    {
-        foreach (var entry in targets) if (entry.Target == target) return entry.Rect;
-        return null;
-    }
+    private Rect? RectOf(GameObject target) => targets.IndexOf(target) is var index and >= 0 ? targetRects[index] : null;
 
     private Rect? Reachable(GameObject target) => RectOf(target);
 
     private GameObject? Central()
     {
-        var centre = new Vector2(Screen.DesignWidth / 2f, Screen.DesignHeight / 2f);
-        GameObject? best = null;
-        var bestDistance = float.MaxValue;
-        foreach (var (target, rect) in targets)
-        {
-            var distance = Vector2.DistanceSquared(rect.center, centre);
-            if (distance >= bestDistance) continue;
-            bestDistance = distance;
-            best = target;
-        }
-        return best;
+        var index = SpatialNavigation.NearestTo(new Vector2(Screen.DesignWidth / 2f, Screen.DesignHeight / 2f), targetRects);
+        return index < 0 ? null : targets[index];
     }
 
     private GameObject? Nearest(Rect from, Vector2 direction)
     {
-        GameObject? best = null;
-        var bestScore = float.MaxValue;
-        foreach (var (target, rect) in targets)
-        {
-            if (target == Focused) continue;
-            var along = Gap(from, rect, direction);
-            if (along is null) continue;
-            var sideways = Overlaps(from, rect, new Vector2(direction.Y, direction.X)) ? 0f
-                : MathF.Abs(Vector2.Dot(rect.center - from.center, new Vector2(direction.Y, direction.X)));
-            var score = along.Value + SidewaysWeight * sideways;
-            if (score >= bestScore) continue;
-            bestScore = score;
-            best = target;
-        }
-        return best;
+        var index = SpatialNavigation.Nearest(from, targetRects, direction, Focused is { } focused ? targets.IndexOf(focused) : -1);
+        return index < 0 ? null : targets[index];
     }
-
-    /// <summary>
-    /// How far <paramref name="to"/> lies beyond <paramref name="from"/> in <paramref name="direction"/>
-    /// (centre to centre), or null when its centre is not past <paramref name="from"/>'s edge that
-    /// way (a button a little lower in the same row is not "down").
-    /// </summary>
-    private static float? Gap(Rect from, Rect to, Vector2 direction)
-    {
-        var along = Vector2.Dot(to.center - from.center, direction);
-        var halfExtent = MathF.Abs(direction.X) * from.width / 2f + MathF.Abs(direction.Y) * from.height / 2f;
-        return along > halfExtent ? along : null;
-    }
-
-    /// <summary>Whether the two rectangles share a span across <paramref name="axis"/> (a row for left and right, a column for up and down).</summary>
-    private static bool Overlaps(Rect a, Rect b, Vector2 axis) =>
-        axis.X != 0f ? a.xMin < b.xMax && b.xMin < a.xMax : a.yMin < b.yMax && b.yMin < a.yMax;
 }

@@ -1,3 +1,5 @@
+using Runtime.UI;
+using Shell.UI;
 using Runtime.Audio;
 using Runtime.Modules;
 using Runtime.Rendering;
@@ -120,6 +122,7 @@ public sealed partial class CartScene
         var input = new GameObject("InputManager").AddComponent<InputManager>();
         input.LevelCamera = camera;
         session.inputManager = input;
+        BuildStationCursor(input);
 
         var ordersObject = new GameObject("RecipesManager");
         var orders = ordersObject.AddComponent<RecipesManager>();
@@ -158,6 +161,17 @@ public sealed partial class CartScene
         child.transform.SetParent(parent.transform, worldPositionStays: false);
         child.transform.localPosition = localPosition;
         return child;
+    }
+
+    /// <summary>The pointing hand of the keys and pads, over the HUD and under the count-in and the screens.</summary>
+    private static void BuildStationCursor(InputManager input)
+    {
+        var canvas = SceneUi.Canvas("StationCursorCanvas", 11).transform;
+        var hand = SceneUi.Element("StationHand", canvas, SceneUi.Centre, Vector2.Zero, new Vector2(84f, 84f), pivot: new Vector2(0.3f, 0.95f));
+        SceneUi.Image(hand, Sprite(KitchenSprites.PointingHand));
+        var cursor = input.gameObject.AddComponent<StationCursor>();
+        cursor.input = input;
+        cursor.hand = hand.GetComponent<RectTransform>();
     }
 
     private static SpriteRenderer Picture(GameObject owner, string spriteName, int sortingOrder)

@@ -49,6 +49,24 @@ public abstract class BaseUnit : Behaviour
     public abstract void OnUnitSnap(DraggableObject unit);
 
     /// <summary>The station is not part of the player's cart.</summary>
+    /// <summary>The world bounds of its first enabled touch shape with an area, or null while it takes no touch (locked, or shapeless).</summary>
+    public Rect? TouchArea
+    {
+        get
+        {
+            GetComponents(touchShapes ??= []);
+            foreach (var shape in touchShapes)
+            {
+                if (!shape.enabled) continue;
+                var box = shape.bounds;
+                if (box.width > 0f || box.height > 0f) return box;
+            }
+            return null;
+        }
+    }
+
+    [ThreadStatic] private static List<Collider2D>? touchShapes;
+
     public virtual void DisableUnit() { }
 
     /// <summary>The anchor where the station shows what it holds.</summary>
