@@ -8,8 +8,8 @@ namespace Bench;
 
 /// <summary>
 /// A whole kitchen session of cart 1 played by the automatic player through the app's own
-/// headless run (<c>--headless --scene Cart1 --bot</c>): fixed 1/60 s frames, every frame with
-/// its draw list built, as fast as the machine runs. A first session in a fresh data folder plays
+/// headless run (<c>--headless --scene Cart1 --bot</c>): fixed 1/60 s frames, none of them drawn,
+/// as fast as the machine runs. A first session in a fresh data folder plays
 /// the tutorial and leaves a played-through save (and warms the code up); the timed ones after it
 /// are plain 180 s sessions from the app's start to the game over (every one the same, the bot
 /// being seeded). Reports how many times faster than real time the fastest of them simulates.

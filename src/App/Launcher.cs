@@ -1,3 +1,4 @@
+using App.Crash;
 using App.Desktop;
 using App.Headless;
 using App.Options;
@@ -20,6 +21,7 @@ public static class Launcher
     /// <summary>Runs the app made of <paramref name="modules"/> (tests give their own).</summary>
     public static int Run(IReadOnlyList<string> args, IEnumerable<IGameModule> modules, TextWriter output, TextWriter error)
     {
+        CrashReport.Watch(args);
         // The modules register on a worker while the command line is read; the scene names are
         // waited for only where the reading needs them.
         var registering = Task.Run(() => SceneCatalog.RegisterAll(modules));
@@ -37,6 +39,11 @@ public static class Launcher
         var parsed = commandLine.Parse(args, output, error);
         registering.GetAwaiter().GetResult();
         if (parsed.Options is not { } options) return parsed.ExitCode;
+        if (!options.Headless && DisplayCheck.Problem() is { } noDisplay)
+        {
+            error.WriteLine($"error: {noDisplay}; start with --headless to run without a window.");
+            return ExitCodes.Failure;
+        }
         // The modules' assets load on a worker from here on; the first scene waits for them.
         GameModules.LoadAssetsInBackground();
 
@@ -46,10 +53,10 @@ public static class Launcher
             return ExitCodes.Usage;
         }
         Apply(options);
-        using var folderLock = DataFolderLock.TryAcquire(DataFolder.Path);
+        using var folderLock = DataFolderLock.TryAcquire(DataFolder.Path, out var refusal);
         if (folderLock is null)
         {
-            error.WriteLine($"error: the game is already running with the data folder {DataFolder.Path}.");
+            error.WriteLine($"error: {refusal}");
             return ExitCodes.Usage;
         }
         using var logFile = new FileLogSink();
@@ -57,6 +64,7 @@ public static class Launcher
         try
         {
             Log.Info($"Zallo & Vorn {Application.version} on {Application.runtimeVersion}: scene {options.Scene}, {(options.Headless ? "headless" : "window")}.");
+            if (options.CrashTest) throw new InvalidOperationException("--crash-test: stopping on purpose, to show the crash report.");
             var player = options.Bot ? StartAutoPlayer() : null;
             if (options.Headless)
             {
@@ -67,7 +75,9 @@ public static class Launcher
         }
         catch (Exception exception)
         {
-            Log.Error($"The app stopped on an unexpected error: {exception}");
+            // A run a script watches (a screenshot, a start-up timing) gets no box to wait on.
+            var watched = options.Headless || options.Screenshot is not null || options.ExitAfterFirstFrame;
+            CrashReport.Report(exception, args, showMessageBox: !watched);
             return ExitCodes.Failure;
         }
         finally

@@ -1,3 +1,4 @@
+using Runtime.Core;
 using Runtime.Modules;
 using Shell.Art;
 using Shell.Bot;
@@ -17,6 +18,7 @@ public sealed class ShellModule : IGameModule
     {
         registration.Assets(ShellArt.RegisterAll);
         registration.Startup(InstallDesktopHost);
+        registration.System(FrameSlot.IncomingMessages, static () => new HostMessagePump());
         registration.OpenWith(Health.SceneName);
         HealthScene.Register(registration);
         SplashScene.Register(registration);

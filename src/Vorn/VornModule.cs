@@ -1,5 +1,8 @@
 using Runtime.Modules;
 using Shell.Art;
+using Shell.Chooser;
+using Shell.Screens;
+using Vorn.Art;
 
 namespace Vorn;
 
@@ -11,8 +14,14 @@ public sealed class VornModule : IGameModule
     public void Register(ModuleRegistration registration)
     {
         MainScene.Register(registration);
-        registration.Assets(Art.VornArt.RegisterAll);
-        ArtSheetScene.Register(registration, Art.VornArt.Pages, Art.VornArt.SheetStyle, Art.VornArt.RegisterAll);
+        registration.Assets(VornArt.RegisterAll);
+        ArtSheetScene.Register(registration, VornArt.Pages, VornArt.SheetStyle, VornArt.RegisterAll);
+        registration.Card(new GameCard(SelectUI.VornCardName, MainScene.SceneName, VornSprites.Card, VornCardArt.Card)
+        {
+            Title = "Vorn 剑之攀登",
+            Line = "挥动长剑，一路攀上龙的山崖。\nSwing your sword and climb to the dragon's cliff.",
+            Caption = "Vorn：挥剑登上山巅 · Climb with your sword",
+        });
         registration.AutoPlayer(scene => scene == MainScene.SceneName || scene == MainMgr.StageSceneName, () => new SwordBot());
     }
 }

@@ -1,8 +1,13 @@
+using Runtime.Core;
 using Runtime.Modules;
 using Shell.Art;
+using Shell.Chooser;
+using Shell.Screens;
 using Zallo.Art;
 using Zallo.Bot;
+using Zallo.Landing;
 using Zallo.Scenes;
+using Zallo.Services;
 
 namespace Zallo;
 
@@ -18,6 +23,14 @@ public sealed class ZalloModule : IGameModule
         ArtSheetScene.Register(registration, KitchenArt.Pages, KitchenArt.SheetStyle, KitchenArt.RegisterAll);
         registration.Assets(KitchenArt.RegisterAll);
         registration.OpenWith(LandingScene.SceneName);
+        registration.Card(new GameCard(SelectUI.ZalloCardName, LandingScene.SceneName, KitchenSprites.Card, ZalloCardArt.Card)
+        {
+            Title = "Zallo 小吃车",
+            Line = "忙碌的小吃车，顾客排起了长队！\nA busy food cart, a line of hungry guests.",
+            Caption = "Zallo：经营你的小吃车 · Run your own food cart",
+        });
         CareerBot.Register(registration);
+        registration.System(FrameSlot.Completions, static () => new ServiceCompletions());
+        registration.System(FrameSlot.RunMemory, static () => new ShownGoldMemory());
     }
 }

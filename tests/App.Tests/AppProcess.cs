@@ -9,10 +9,12 @@ internal static class AppProcess
 
     public static string AppPath => Path.Combine(AppBuildFolder, "ZalloVorn.dll");
 
-    private static string AppBuildFolder =>
+    private static string AppBuildFolder => BuildFolder("AppBuildFolder") ?? AppContext.BaseDirectory;
+
+    /// <summary>A build output folder this test project was built beside (its csproj names them), or null.</summary>
+    public static string? BuildFolder(string key) =>
         typeof(AppProcess).Assembly.GetCustomAttributes(typeof(System.Reflection.AssemblyMetadataAttribute), false)
-            .Cast<System.Reflection.AssemblyMetadataAttribute>().FirstOrDefault(a => a.Key == "AppBuildFolder")?.Value
-        ?? AppContext.BaseDirectory;
+            .Cast<System.Reflection.AssemblyMetadataAttribute>().FirstOrDefault(a => a.Key == key)?.Value;
 
     /// <summary>Runs <c>dotnet ZalloVorn.dll args</c>, or <paramref name="wrapper"/> in front of that; kills it after <paramref name="timeout"/>.</summary>
     public static Outcome Run(TimeSpan timeout, IEnumerable<string> args, params string[] wrapper) =>
@@ -23,12 +25,31 @@ internal static class AppProcess
     {
         var start = StartInfo(args, []);
         start.WorkingDirectory = workingFolder;
+        return Wait(Start(start, environment), timeout);
+    }
+
+    /// <summary>Runs any program (not the app's build) with some environment variables changed (null removes one).</summary>
+    public static Outcome RunProgram(TimeSpan timeout, string program, IEnumerable<string> args, IReadOnlyDictionary<string, string?> environment, string? workingFolder = null)
+    {
+        var start = new ProcessStartInfo(program)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = workingFolder ?? AppContext.BaseDirectory,
+        };
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        return Wait(Start(start, environment), timeout);
+    }
+
+    private static Process Start(ProcessStartInfo start, IReadOnlyDictionary<string, string?> environment)
+    {
         foreach (var (name, value) in environment)
         {
             if (value is null) start.Environment.Remove(name);
             else start.Environment[name] = value;
         }
-        return Wait(Process.Start(start) ?? throw new InvalidOperationException("The app could not be started."), timeout);
+        return Process.Start(start) ?? throw new InvalidOperationException($"{start.FileName} could not be started.");
     }
 
     /// <summary>Starts the app and leaves it running; the caller waits for it or ends it.</summary>

@@ -93,7 +93,7 @@ public class LauncherTests : IDisposable
     [Fact]
     public void ASecondCopyOnAHeldDataFolderSaysSoInOneLineAndExitsWithTwo()
     {
-        using (var running = DataFolderLock.TryAcquire(data.Path))
+        using (var running = DataFolderLock.TryAcquire(data.Path, out _))
         {
             Assert.NotNull(running);
             var (exit, error) = Launch("--headless", "--frames", "3", "--scene", ProbeScene, "--data-dir", data.Path);

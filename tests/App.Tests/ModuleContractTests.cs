@@ -2,6 +2,8 @@ using Runtime.Core;
 using Runtime.Headless;
 using Runtime.Modules;
 using Runtime.Platform;
+using Runtime.Rendering;
+using Shell.Chooser;
 
 namespace App.Tests;
 
@@ -42,6 +44,46 @@ public sealed class ModuleContractTests : IDisposable
 
         Assert.Contains($"\"{FirstModule.SceneName}\"", error.Message);
         Assert.Contains("clashing", error.Message);
+    }
+
+    [Fact]
+    public void A_third_game_shows_its_card_beside_the_others_on_the_chooser_and_its_card_opens_its_scene()
+    {
+        using var folder = new TempDataFolder();
+        using var h = new GameHarness();
+        // The app's own art is drawn first, as it is baked; then the app is made of one module more.
+        GameModules.RegisterAll(AppModules.All);
+        GameModules.LoadAssets();
+        GameModules.RegisterAll([.. AppModules.All, new ThirdGameModule()]);
+
+        h.Load(Shell.Screens.SelectUI.SceneName);
+        h.Step();
+        string[] cardNames = [Shell.Screens.SelectUI.ZalloCardName, Shell.Screens.SelectUI.VornCardName, ThirdGameModule.CardName];
+        var cards = cardNames.Select(name => GameObject.Find(name)!.GetComponent<Runtime.UI.RectTransform>()!.ScreenRect).ToList();
+        Assert.All(cards, card => Assert.True(card.xMin >= 0f && card.xMax <= Screen.DesignWidth, $"{card} is off the screen"));
+        Assert.True(cards[0].xMax <= cards[1].xMin && cards[1].xMax <= cards[2].xMin, "the cards overlap or are out of order");
+
+        h.Click(cards[2].center);
+        h.Step();
+        Assert.Equal(ThirdGameModule.SceneName, h.Engine.Scenes.ActiveScene.name);
+    }
+
+    /// <summary>A third game: a scene and its card on the chooser (its picture is a shell sprite, so the baked atlas stays as it is).</summary>
+    private sealed class ThirdGameModule : IGameModule
+    {
+        public const string SceneName = "ModuleContract.Third";
+        public const string CardName = "ThirdCard";
+        public string Name => "third";
+
+        public void Register(ModuleRegistration registration)
+        {
+            registration.Scene(SceneName, _ => new GameObject("Third"));
+            registration.Card(new GameCard(CardName, SceneName, Shell.Art.ShellSprites.Panel, () => Shell.Art.GameCardArt.Frame(Color.white, Color.gray, Color.black))
+            {
+                Title = "Third",
+                Caption = "Third",
+            });
+        }
     }
 
     private sealed class FirstModule : IGameModule

@@ -38,15 +38,74 @@ public class ProcessTests
     }
 
     [Theory]
+    [InlineData("Cart1", "--seed", "1")]
+    [InlineData("Main", "--seconds", "1800")]
+    public void AHeadlessBotPlaysTheSameGameWhetherOrNotItsFramesAreDrawn(string scene, params string[] more)
+    {
+        string[] GameLines(params string[] extra)
+        {
+            using var data = new TempFolder();
+            var run = AppProcess.Run(TimeSpan.FromSeconds(120), ["--headless", "--scene", scene, "--bot", .. more, "--data-dir", data.Path, .. extra]);
+            Assert.Equal(0, run.ExitCode);
+            return run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        }
+
+        var undrawn = GameLines();
+        var drawn = GameLines("--draw");
+
+        Assert.Contains(undrawn, line => line.StartsWith("session over: ", StringComparison.Ordinal) || line.StartsWith("sword over: ", StringComparison.Ordinal));
+        Assert.Equal(drawn, undrawn);
+    }
+
+    [Theory]
     [InlineData("--frames", "x")]
     [InlineData("--screenshot", "a.png")]
     [InlineData("--scene", "Nowhere")]
+    [InlineData("--headless", "--crash-test")]
     public void AWrongCommandLineExitsWithTwo(params string[] args)
     {
         var run = AppProcess.Run(Timeout, args);
 
         Assert.Equal(2, run.ExitCode);
         Assert.StartsWith("error: ", run.Error);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData(":4242")]
+    public void WithoutADisplayTheWindowAppSaysSoInOneLineAndExitsWithOne(string? display)
+    {
+        using var data = new TempFolder();
+
+        var run = AppProcess.RunIn(Timeout, data.Path, new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null },
+            ["--seconds", "2", "--data-dir", data.Path]);
+
+        Assert.Equal(1, run.ExitCode);
+        var line = Assert.Single(run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("display", line);
+        Assert.Contains("--headless", line);
+        Assert.Equal("", run.Output);
+    }
+
+    [Fact]
+    public void ACrashWritesAReportIntoTheDataFolderSaysWhereInOneLineAndExitsWithOne()
+    {
+        using var data = new TempFolder();
+
+        var run = AppProcess.Run(Timeout, ["--headless", "--dev", "--crash-test", "--data-dir", data.Path]);
+
+        Assert.Equal(1, run.ExitCode);
+        var report = Assert.Single(Directory.GetFiles(data.Path, "crash-*.txt"));
+        var told = Assert.Single(run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.EndsWith($"a crash report is in {report}.", told);
+        var text = File.ReadAllText(report);
+        var version = typeof(Launcher).Assembly.GetName().Version!;
+        Assert.Contains($"version: {version.Major}.{version.Minor}.{version.Build}", text);
+        Assert.Contains($"system: {System.Runtime.InteropServices.RuntimeInformation.OSDescription}", text);
+        Assert.Contains("System.InvalidOperationException: --crash-test", text);
+        // The log's tail: the start line the run wrote before it stopped.
+        Assert.Matches(@"the log's last lines[^\n]*\n\[info\] Zallo & Vorn \S+ on \.NET", text.ReplaceLineEndings("\n"));
     }
 
     [Fact]
@@ -70,5 +129,74 @@ public class ProcessTests
             first.Kill(entireProcessTree: true);
             first.WaitForExit();
         }
+    }
+
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("unreadable")]
+    [InlineData("immutable")]
+    public void AnUnusableLockFileNeverLetsTwoCopiesRunOnOneDataFolder(string damage)
+    {
+        using var data = new TempFolder();
+        var lockPath = data.File("running.lock");
+        if (damage == "folder") Directory.CreateDirectory(lockPath);
+        else
+        {
+            File.WriteAllText(lockPath, "");
+            if (damage == "immutable") RunTool("chattr", "+i", lockPath);
+            else if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(lockPath, UnixFileMode.None);
+        }
+        using var first = AppProcess.Start(["--headless", "--frames", "100000000", "--data-dir", data.Path]);
+        try
+        {
+            // The lock holds (the first copy runs and a second is turned away), or the start is refused.
+            var deadline = DateTime.UtcNow + Timeout;
+            while (!first.HasExited && !File.Exists(data.File("log.txt")) && DateTime.UtcNow < deadline) Thread.Sleep(50);
+            if (first.HasExited)
+            {
+                Assert.Equal(2, first.ExitCode);
+                var line = Assert.Single(first.StandardError.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+                Assert.Contains("cannot be locked", line);
+                Assert.False(File.Exists(data.File("log.txt")), "the refused copy ran");
+                return;
+            }
+            var second = AppProcess.Run(TimeSpan.FromSeconds(20), ["--headless", "--frames", "3", "--data-dir", data.Path]);
+            Assert.Equal(2, second.ExitCode);
+            Assert.StartsWith("error: ", second.Error);
+            Assert.False(first.HasExited, "the first copy stopped");
+        }
+        finally
+        {
+            if (!first.HasExited) first.Kill(entireProcessTree: true);
+            first.WaitForExit();
+            if (damage == "immutable") RunTool("chattr", "-i", lockPath);
+        }
+    }
+
+    [Fact]
+    public void TheLockOfAKilledCopyNeverBlocksTheNextStart()
+    {
+        using var data = new TempFolder();
+        using (var killed = AppProcess.Start(["--headless", "--frames", "100000000", "--data-dir", data.Path]))
+        {
+            var deadline = DateTime.UtcNow + Timeout;
+            while (!File.Exists(data.File("log.txt")) && DateTime.UtcNow < deadline) Thread.Sleep(50);
+            killed.Kill(entireProcessTree: true);
+            killed.WaitForExit();
+        }
+        Assert.True(File.Exists(data.File("running.lock")));
+
+        var next = AppProcess.Run(Timeout, ["--headless", "--frames", "3", "--data-dir", data.Path]);
+
+        Assert.Equal(0, next.ExitCode);
+        Assert.Equal("", next.Error);
+    }
+
+    /// <summary>Runs a system tool; where it is missing or refuses, the file simply stays as it was.</summary>
+    private static void RunTool(string tool, params string[] args)
+    {
+        if (!AppProcess.IsOnPath(tool)) return;
+        using var process = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo(tool, args) { RedirectStandardError = true });
+        process?.WaitForExit();
     }
 }

@@ -9,7 +9,8 @@ namespace SpriteBake;
 /// <summary>
 /// Registers the app's modules and their assets, bakes every registered vector sprite with
 /// <see cref="Runtime.Rendering.SpriteBake"/>, lists the pages each scene holds (<see cref="ScenePages"/>),
-/// and writes the pages as PNG files and the index as JSON into the repository's assets/sprites/ folder (or the folder given), replacing what was there.
+/// and writes the pages as PNG files and the index as JSON into the repository's assets/sprites/ folder (or the folder given), replacing what was there,
+/// and the packages' icon files into icon/ beside it (<see cref="IconWriter"/>).
 /// </summary>
 internal static class AtlasWriter
 {
@@ -17,7 +18,9 @@ internal static class AtlasWriter
 
     public static int Run(string[] args, TextWriter output, TextWriter error)
     {
-        var folder = args.Length > 0 ? Path.GetFullPath(args[0]) : DefaultFolder();
+        var check = args.Length > 0 && args[0] == "check";
+        var given = check ? args.Skip(1).FirstOrDefault() : args.FirstOrDefault();
+        var folder = given is not null ? Path.GetFullPath(given) : DefaultFolder();
         if (folder is null)
         {
             error.WriteLine("sprite bake: run it inside the repository, or name the output folder.");
@@ -28,6 +31,7 @@ internal static class AtlasWriter
         SceneCatalog.RegisterAll(AppModules.All);
         GameModules.LoadAssets();
         var sprites = SpriteLibrary.Registered.Where(s => s.Recipe is not null).ToList();
+        if (check) return Check(sprites, folder, output, error);
         var (baked, pages) = Runtime.Rendering.SpriteBake.Bake(sprites, page => $"{PagePrefix}{page}.png", sprite => Runtime.Rendering.SpriteBake.GroupOf(SpriteLibrary.ModuleOf(sprite.name), sprite.name));
         var index = new BakedSpriteIndex { Pages = baked.Pages, Sprites = baked.Sprites, Scenes = ScenePages.Find(baked) };
 
@@ -35,10 +39,35 @@ internal static class AtlasWriter
         foreach (var stale in Directory.GetFiles(folder, PagePrefix + "*.png")) File.Delete(stale);
         for (var p = 0; p < pages.Length; p++) WritePng(pages[p], Path.Combine(folder, index.Pages[p].File));
         File.WriteAllText(Path.Combine(folder, Path.GetFileName(BakedSpriteIndex.AssetPath)), index.ToJson() + "\n");
+        IconWriter.Write(Path.Combine(Path.GetDirectoryName(folder)!, "icon"));
 
         var pixels = index.Sprites.Sum(s => (long)s.Width * s.Height);
         output.WriteLine($"sprite bake: {sprites.Count} sprites, {pixels / 1_000_000.0:F1} Mpx on {pages.Length} pages, pages of {index.Scenes.Count} scenes, into {folder} in {watch.ElapsedMilliseconds} ms");
         return 0;
+    }
+
+    /// <summary>
+    /// <c>check</c>: whether the index in <paramref name="folder"/> holds every drawing as it is
+    /// drawn now (its fingerprint and scale), worked out in this process's culture, which it names.
+    /// </summary>
+    private static int Check(List<Sprite> sprites, string folder, TextWriter output, TextWriter error)
+    {
+        var index = BakedSpriteIndex.Load(Path.Combine(folder, Path.GetFileName(BakedSpriteIndex.AssetPath)));
+        if (index is null)
+        {
+            error.WriteLine($"sprite bake check: no readable sprite index in {folder}.");
+            return 2;
+        }
+        var stale = index.NotBakedAsDrawn(sprites);
+        var culture = System.Globalization.CultureInfo.CurrentCulture;
+        var place = $"(culture \"{culture.Name}\", decimal separator \"{culture.NumberFormat.NumberDecimalSeparator}\")";
+        if (stale.Count == 0)
+        {
+            output.WriteLine($"sprite bake check: all {sprites.Count} drawings match the bake {place}");
+            return 0;
+        }
+        output.WriteLine($"sprite bake check: {stale.Count} of {sprites.Count} drawings differ from the bake {place}: {string.Join(", ", stale)}");
+        return 1;
     }
 
     /// <summary>assets/sprites/ of the repository that holds the working folder.</summary>

@@ -1,5 +1,6 @@
 using App;
 using Runtime.Core;
+using Runtime.Frame;
 using Runtime.Modules;
 using Runtime.Platform;
 using Runtime.Rendering;
@@ -43,7 +44,7 @@ internal static class ScenePages
 
     private static int[] PagesHeldBy(string sceneName, BakedSpriteIndex index)
     {
-        var engine = new Engine();
+        var engine = EngineComposition.Create();
         LaunchSettings.StartScene = sceneName;
         LaunchSettings.StartSceneChosen = true;
         var scene = SceneCatalog.OpenStartScene(engine);

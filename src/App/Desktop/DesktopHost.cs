@@ -5,6 +5,7 @@ using App.Options;
 using Raylib_cs;
 using Runtime.Audio;
 using Runtime.Core;
+using Runtime.Frame;
 using Runtime.Headless;
 using Runtime.Input;
 using Runtime.Modules;
@@ -90,8 +91,7 @@ internal sealed class DesktopHost : IDisposable
         {
             Runtime.Storage.SaveProblems.NoticeRaised += ShowNotice;
             var renderer = new RaylibRenderer(Assets.Root, BakedAtlas.StartLoading(Assets.Root, SceneCatalog.StartSceneName));
-            var engine = new Engine();
-            engine.AddSystem(new SpritePreparation(renderer));
+            var engine = EngineComposition.Create((FrameSlot.Presentation, new SpritePreparation(renderer)));
             SceneCatalog.OpenStartScene(engine);
             engine.RunFrame(FirstFrameTime);
             return new FirstFrame(engine, renderer);
@@ -135,8 +135,8 @@ internal sealed class DesktopHost : IDisposable
         return limit.FramesRun < StartUpFrames ? MathF.Min(frameTime, 1f / window.FrameRate) : frameTime;
     }
 
-    /// <summary>What the last frame's draw phase built (the render system joins the engine with the first camera or canvas).</summary>
-    private DrawList FrameDrawList => engine.GetOrAddSystem(static () => new RenderSystem()).DrawList;
+    /// <summary>What the last frame's draw phase built.</summary>
+    private DrawList FrameDrawList => engine.System<RenderSystem>().DrawList;
 
     private bool ShouldStop() =>
         limit.IsReached || window.CloseRequested || Application.QuitRequested || player?.IsFinished == true;
@@ -172,7 +172,7 @@ internal sealed class DesktopHost : IDisposable
     {
         if (audioDevice is not { IsCompleted: true } device) return;
         audioDevice = null;
-        audio = RaylibAudioOutput.TryOpen(AudioSystem.Current, device);
+        audio = RaylibAudioOutput.TryOpen(engine.System<AudioSystem>(), device);
     }
 
     /// <summary>Feeds the audio output and draws the frame the engine last simulated.</summary>

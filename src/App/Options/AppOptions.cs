@@ -11,6 +11,9 @@ public sealed record AppOptions
 
     public bool Headless { get; init; }
 
+    /// <summary>With <see cref="Headless"/>: build every frame's draw list although nothing shows it (<c>--draw</c>).</summary>
+    public bool HeadlessDraws { get; init; }
+
     /// <summary>Run length in seconds of frame time; null runs until the game quits or the window closes.</summary>
     public double? Seconds { get; init; }
 
@@ -55,4 +58,7 @@ public sealed record AppOptions
 
     /// <summary>Exit right after the first frame is shown, printing how long after the process start that was.</summary>
     public bool ExitAfterFirstFrame { get; init; }
+
+    /// <summary>Stop on an exception at the start (the hidden <c>--crash-test</c>, only with <c>--dev</c>), to check the crash report.</summary>
+    public bool CrashTest { get; init; }
 }

@@ -19,6 +19,7 @@ public sealed class CommandLine
     private readonly Option<bool> headless = new("--headless") { Description = "Run without a window, sound or GPU, with fixed 1/60 s frames as fast as possible." };
     private readonly Option<double?> seconds = new("--seconds") { HelpName = "S", Description = "Stop after S seconds of frames." };
     private readonly Option<int?> frames = new("--frames") { HelpName = "N", Description = "Stop after N frames." };
+    private readonly Option<bool> draw = new("--draw") { Description = "With --headless: build every frame's draw list as a window would, though nothing shows it (to compare runs or measure what drawing costs)." };
     private readonly Option<bool> bot = new("--bot") { Description = "Let the automatic player play." };
     private readonly Option<Runtime.Platform.BotInput> botInput = new("--bot-input") { HelpName = "mouse|pad", Description = "With --bot: play with the mouse and keys, or with a pad. Default: mouse." };
     private readonly Option<int?> sessions = new("--sessions") { HelpName = "N", Description = "With --bot: play N game sessions, then print the career line and stop." };
@@ -37,6 +38,7 @@ public sealed class CommandLine
     private readonly Option<MsaaMode> msaa = new("--msaa") { HelpName = "on|off|auto", Description = "4x multisampled edges; auto turns them off on a software renderer. Default: auto." };
     private readonly Option<bool> fps = new("--fps") { Description = "Show the mean and worst frame time of the last second (F1 toggles)." };
     private readonly Option<bool> exitAfterFirstFrame = new("--exit-after-first-frame") { Description = "Exit once the first frame is shown, printing first_frame_ms (time since the process started)." };
+    private readonly Option<bool> crashTest = new("--crash-test") { Hidden = true, Description = "With --dev: stop on an exception at the start, to check the crash report." };
 
     public CommandLine(IReadOnlyCollection<string> knownScenes, string defaultScene) : this(() => knownScenes, () => defaultScene) { }
 
@@ -58,7 +60,7 @@ public sealed class CommandLine
         msaa.CustomParser = r => ParseValue<MsaaMode>(r, TryParseMsaa, "on, off or auto") ?? MsaaMode.Auto;
         botInput.CustomParser = r => ParseValue<Runtime.Platform.BotInput>(r, TryParseBotInput, "mouse or pad") ?? Runtime.Platform.BotInput.Mouse;
         AddChecks();
-        foreach (var option in new Option[] { scene, headless, seconds, frames, bot, botInput, sessions, seed, channel, android, testMode, age, reward, dev, dataDir, screenshot, fullscreen, physicsDebug, windowSize, msaa, fps, exitAfterFirstFrame })
+        foreach (var option in new Option[] { scene, headless, draw, seconds, frames, bot, botInput, sessions, seed, channel, android, testMode, age, reward, dev, dataDir, screenshot, fullscreen, physicsDebug, windowSize, msaa, fps, exitAfterFirstFrame, crashTest })
             root.Options.Add(option);
         root.Validators.Add(CheckCombinations);
     }
@@ -92,6 +94,7 @@ public sealed class CommandLine
             Scene = named ?? defaultScene.Value,
             SceneChosen = named is not null,
             Headless = result.GetValue(headless),
+            HeadlessDraws = result.GetValue(draw),
             Seconds = result.GetValue(seconds),
             Frames = result.GetValue(frames),
             Bot = result.GetValue(bot),
@@ -112,6 +115,7 @@ public sealed class CommandLine
             Msaa = result.GetValue(msaa),
             ShowFrameTimes = result.GetValue(fps),
             ExitAfterFirstFrame = result.GetValue(exitAfterFirstFrame),
+            CrashTest = result.GetValue(crashTest),
         };
     }
 
@@ -149,10 +153,14 @@ public sealed class CommandLine
             result.AddError("--screenshot cannot be used with --headless: a headless run draws nothing.");
         if ((Given(msaa) || Given(fps) || Given(exitAfterFirstFrame)) && result.GetValue(headless))
             result.AddError("--msaa, --fps and --exit-after-first-frame are window options; a headless run has no window.");
+        if (Given(draw) && !result.GetValue(headless))
+            result.AddError("--draw is a headless option: a window always draws.");
         if (Given(sessions) && !result.GetValue(bot))
             result.AddError("--sessions needs --bot: the automatic player plays the sessions.");
         if (Given(botInput) && !result.GetValue(bot))
             result.AddError("--bot-input needs --bot: it says how the automatic player plays.");
+        if (Given(crashTest) && !result.GetValue(dev))
+            result.AddError("--crash-test needs --dev: it is a development aid.");
         if (Given(seconds) && Given(frames))
             result.AddError("--seconds and --frames both set the length of the run; give one of them.");
     }

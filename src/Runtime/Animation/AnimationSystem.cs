@@ -11,8 +11,8 @@ public sealed class AnimationSystem : IEngineSystem
     private readonly List<Animator?> animators = [];
     private int removed;
 
-    /// <summary>The current engine's animation system, added on first use.</summary>
-    public static AnimationSystem Current => Engine.Current.GetOrAddSystem(() => new AnimationSystem());
+    /// <summary>The current engine's animation system.</summary>
+    public static AnimationSystem Current => Engine.Current.System<AnimationSystem>();
 
     public int Count => animators.Count - removed;
 

@@ -22,8 +22,8 @@ public sealed class AudioSystem : IEngineSystem
     private float listenerVolume = 1f;
     private bool pulled;
 
-    /// <summary>The current engine's audio system, added on first use.</summary>
-    public static AudioSystem Current => Engine.Current.GetOrAddSystem(() => new AudioSystem());
+    /// <summary>The current engine's audio system.</summary>
+    public static AudioSystem Current => Engine.Current.System<AudioSystem>();
 
     public float ListenerVolume
     {

@@ -23,6 +23,8 @@ namespace Runtime.Core;
 /// deactivated or destroyed; named <c>Invoke</c> calls go on until cancelled or destroyed.</item>
 /// </list>
 /// Components whose object is being destroyed get no further <c>Start</c>, updates or reports.
+/// Among each other, behaviours run <c>Start</c> and the updates in the order of their type's
+/// <see cref="ExecutionOrderAttribute"/> (lower first), then in the order they were enabled.
 /// </summary>
 public abstract class Behaviour : Component
 {
@@ -36,6 +38,10 @@ public abstract class Behaviour : Component
     internal bool InLateList;
     /// <summary>Whether OnEnable has run without a matching OnDisable.</summary>
     internal bool EnabledNotified;
+    private int? executionOrder;
+
+    /// <summary>The type's <see cref="ExecutionOrderAttribute"/> order (0 without one).</summary>
+    internal int ExecutionOrder => executionOrder ??= HookTable.OrderOf(GetType());
 
     public bool enabled
     {

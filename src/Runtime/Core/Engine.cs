@@ -20,11 +20,13 @@ namespace Runtime.Core;
 /// <item>Timed sequences, then named delayed and repeating calls.</item>
 /// <item>LateUpdate.</item>
 /// <item>Systems animate: tweens and animators, in scaled or unscaled time.</item>
-/// <item>Systems draw: the frame's draw list is built.</item>
+/// <item>Systems draw: the frame's draw list is built (unless <see cref="DrawsFrames"/> is off).</item>
 /// <item>End of frame: queued destroys, then a pending scene load, then list compaction and the
 /// systems' end of frame.</item>
 /// </list>
 /// A system hook that throws is logged like a failing behaviour hook, and the frame goes on.
+/// Systems run in the order of their <see cref="FrameSlot"/>; an engine is made with its
+/// systems by <c>Runtime.Frame.EngineComposition</c>, and no system is made on first use.
 /// </summary>
 public sealed class Engine : IDisposable
 {
@@ -32,6 +34,7 @@ public sealed class Engine : IDisposable
 
     private static Engine? current;
     private readonly List<IEngineSystem> systems = [];
+    private readonly List<FrameSlot> slots = [];
     private double accumulator;
     private double lastDropLog = double.NegativeInfinity;
 
@@ -54,6 +57,13 @@ public sealed class Engine : IDisposable
     public InputState Input { get; }
     public SceneService Scenes { get; }
     public IInputSource? InputSource { get; set; }
+
+    /// <summary>
+    /// Whether the draw phase runs. A headless run whose frames nobody looks at turns it off: no
+    /// draw list is built and no UI is laid out for drawing; what a bot or a test asks of the
+    /// layout (where a button is, what is under a point) is worked out when it asks.
+    /// </summary>
+    public bool DrawsFrames { get; set; } = true;
     public bool IsDisposed { get; private set; }
 
     internal Lifecycle Lifecycle { get; }
@@ -63,14 +73,23 @@ public sealed class Engine : IDisposable
     /// <summary>Raised after the end of every frame (hosts hook screenshots and bots here).</summary>
     public event Action? FrameEnded;
 
+    /// <summary>The systems in the order they run.</summary>
     public IReadOnlyList<IEngineSystem> Systems => systems;
 
-    public T AddSystem<T>(T system) where T : IEngineSystem
+    /// <summary>The slot of each of <see cref="Systems"/>, in the same order.</summary>
+    public IReadOnlyList<FrameSlot> SystemSlots => slots;
+
+    /// <summary>Adds <paramref name="system"/> after every system of its slot and of the slots before it.</summary>
+    public T AddSystem<T>(FrameSlot slot, T system) where T : IEngineSystem
     {
-        systems.Add(system);
+        var index = slots.Count;
+        while (index > 0 && slots[index - 1] > slot) index--;
+        systems.Insert(index, system);
+        slots.Insert(index, slot);
         return system;
     }
 
+    /// <summary>The system of that type, or null when the engine has none.</summary>
     public T? GetSystem<T>() where T : class, IEngineSystem
     {
         foreach (var system in systems)
@@ -78,8 +97,10 @@ public sealed class Engine : IDisposable
         return null;
     }
 
-    /// <summary>The system of that type, created and added on first use.</summary>
-    public T GetOrAddSystem<T>(Func<T> create) where T : class, IEngineSystem => GetSystem<T>() ?? AddSystem(create());
+    /// <summary>The system of that type.</summary>
+    /// <exception cref="InvalidOperationException">The engine was made without one.</exception>
+    public T System<T>() where T : class, IEngineSystem =>
+        GetSystem<T>() ?? throw new InvalidOperationException($"The engine has no {typeof(T).Name}: engines are made with their systems by EngineComposition.");
 
     /// <summary>Runs one frame that lasted <paramref name="realDeltaSeconds"/> of real time.</summary>
     public void RunFrame(double realDeltaSeconds)
@@ -102,7 +123,7 @@ public sealed class Engine : IDisposable
         Lifecycle.RunLateUpdate();
 
         ForEachSystem((Clock.deltaTime, Clock.unscaledDeltaTime), static (system, delta) => system.Animate(delta.Item1, delta.Item2), nameof(IEngineSystem.Animate));
-        ForEachSystem(0, static (system, _) => system.Draw(), nameof(IEngineSystem.Draw));
+        if (DrawsFrames) ForEachSystem(0, static (system, _) => system.Draw(), nameof(IEngineSystem.Draw));
 
         Lifecycle.ProcessDestroys();
         Scenes.ProcessPendingLoads();
@@ -194,6 +215,7 @@ public sealed class Engine : IDisposable
         Invokes.Clear();
         foreach (var system in systems) (system as IDisposable)?.Dispose();
         systems.Clear();
+        slots.Clear();
         if (current == this) current = null;
     }
 }

@@ -16,8 +16,13 @@ internal enum HookMask
 internal static class HookTable
 {
     private static readonly ConcurrentDictionary<Type, HookMask> Cache = new();
+    private static readonly ConcurrentDictionary<Type, int> Orders = new();
 
     public static HookMask For(Type type) => Cache.GetOrAdd(type, Inspect);
+
+    /// <summary>The type's <see cref="ExecutionOrderAttribute"/> order, 0 without one.</summary>
+    public static int OrderOf(Type type) =>
+        Orders.GetOrAdd(type, static t => t.GetCustomAttribute<ExecutionOrderAttribute>(inherit: true)?.Order ?? 0);
 
     private static HookMask Inspect(Type type)
     {

@@ -7,14 +7,17 @@ namespace Runtime.Core;
 /// while they are iterated: behaviours enabled during a phase join the lists at once but are
 /// first called in the next phase that starts after their <c>Start</c>; removed entries are
 /// compacted at the end of the frame. Destroys are queued and carried out at the end of the frame.
+/// Each list runs in <see cref="ExecutionOrderAttribute"/> order: a behaviour joins at the end,
+/// and a list that a join put out of order is sorted again (stably, so equal orders keep the order
+/// they joined in) before it next runs, never while it runs.
 /// </summary>
 internal sealed class Lifecycle
 {
     private readonly Engine engine;
-    private readonly List<Behaviour> updateList = [];
-    private readonly List<Behaviour> fixedList = [];
-    private readonly List<Behaviour> lateList = [];
-    private readonly List<Behaviour> pendingStart = [];
+    private readonly OrderedBehaviours updateList = new();
+    private readonly OrderedBehaviours fixedList = new();
+    private readonly OrderedBehaviours lateList = new();
+    private readonly OrderedBehaviours pendingStart = new();
     private readonly List<object> destroyQueue = [];
     private readonly List<(GameObject Target, double DueTime)> delayedDestroys = [];
 
@@ -150,13 +153,14 @@ internal sealed class Lifecycle
     /// </summary>
     public void RunPendingStarts()
     {
+        var starting = pendingStart.InOrder();
         var waiting = 0;
-        for (var i = 0; i < pendingStart.Count; i++)
+        for (var i = 0; i < starting.Count; i++)
         {
-            var behaviour = pendingStart[i];
+            var behaviour = starting[i];
             if (behaviour.gameObject.PendingDestroy)
             {
-                pendingStart[waiting++] = behaviour;
+                starting[waiting++] = behaviour;
                 continue;
             }
             behaviour.StartQueued = false;
@@ -164,15 +168,16 @@ internal sealed class Lifecycle
             behaviour.Started = true;
             Call(behaviour, static b => b.CallStart(), "Start");
         }
-        pendingStart.RemoveRange(waiting, pendingStart.Count - waiting);
+        starting.RemoveRange(waiting, starting.Count - waiting);
     }
 
     public void RunFixedUpdate() => RunList(fixedList, static b => b.CallFixedUpdate(), "FixedUpdate");
     public void RunUpdate() => RunList(updateList, static b => b.CallUpdate(), "Update");
     public void RunLateUpdate() => RunList(lateList, static b => b.CallLateUpdate(), "LateUpdate");
 
-    private static void RunList(List<Behaviour> list, Action<Behaviour> hook, string hookName)
+    private static void RunList(OrderedBehaviours behaviours, Action<Behaviour> hook, string hookName)
     {
+        var list = behaviours.InOrder();
         var count = list.Count;
         for (var i = 0; i < count; i++)
         {
@@ -328,8 +333,9 @@ internal sealed class Lifecycle
         Compact(lateList, static b => b.InLateList = false);
     }
 
-    private static void Compact(List<Behaviour> list, Action<Behaviour> clearFlag)
+    private static void Compact(OrderedBehaviours behaviours, Action<Behaviour> clearFlag)
     {
+        var list = behaviours.InOrder();
         var write = 0;
         for (var read = 0; read < list.Count; read++)
         {

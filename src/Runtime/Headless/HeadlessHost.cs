@@ -1,19 +1,23 @@
 using Runtime.Core;
+using Runtime.Frame;
 
 namespace Runtime.Headless;
 
 /// <summary>
 /// Runs an engine without a window, GPU or sound card: every frame lasts exactly
-/// <see cref="FrameTime"/>, and frames run as fast as the machine allows.
+/// <see cref="FrameTime"/>, and frames run as fast as the machine allows. With
+/// <c>draws: false</c> the frames build no draw list (see <see cref="Engine.DrawsFrames"/>):
+/// for runs that only play, such as the app's headless bots and the benchmarks.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
     public const double DefaultFrameTime = 1.0 / 60.0;
 
-    public HeadlessHost(double frameTime = DefaultFrameTime)
+    public HeadlessHost(double frameTime = DefaultFrameTime, bool draws = true)
     {
         FrameTime = frameTime;
-        Engine = new Engine();
+        Engine = EngineComposition.Create();
+        Engine.DrawsFrames = draws;
         Input = new ScriptedInput();
         Engine.InputSource = Input;
     }

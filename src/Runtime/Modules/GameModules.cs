@@ -1,3 +1,4 @@
+using Runtime.Core;
 using Runtime.Rendering;
 using Runtime.Scenes;
 
@@ -14,6 +15,7 @@ public static class GameModules
     private static readonly HashSet<Type> Registered = [];
     private static readonly List<(string Module, Action Load)> AssetLoaders = [];
     private static readonly List<ModuleScene> ModuleScenes = [];
+    private static readonly List<ModuleSystem> ModuleSystems = [];
     private static int assetsLoaded;
     private static Task? background;
 
@@ -32,10 +34,25 @@ public static class GameModules
         lock (Gate)
         {
             if (!Registered.Add(module.GetType())) return;
-            var registration = new ModuleRegistration(module, AssetLoaders, ModuleScenes);
+            var systemsBefore = ModuleSystems.Count;
+            var registration = new ModuleRegistration(module, AssetLoaders, ModuleScenes, ModuleSystems);
             module.Register(registration);
             StartScene ??= registration.StartScene;
+            JoinRunningEngine(ModuleSystems.Skip(systemsBefore));
         }
+    }
+
+    /// <summary>Every system the modules registered so far, in module order; an engine is made with them.</summary>
+    public static IReadOnlyList<ModuleSystem> Systems
+    {
+        get { lock (Gate) return [.. ModuleSystems]; }
+    }
+
+    /// <summary>A module registered while an engine runs (a test's harness made first) adds its systems to it, in their slots.</summary>
+    private static void JoinRunningEngine(IEnumerable<ModuleSystem> added)
+    {
+        if (Engine.CurrentOrNull is not { IsDisposed: false } engine) return;
+        foreach (var system in added) engine.AddSystem(system.Slot, system.Create());
     }
 
     /// <summary>Runs every asset loader registered so far that has not run yet (after the background load, if one is under way).</summary>

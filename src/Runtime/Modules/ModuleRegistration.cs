@@ -1,3 +1,4 @@
+using Runtime.Core;
 using Runtime.Headless;
 using Runtime.Scenes;
 
@@ -13,13 +14,22 @@ public sealed class ModuleRegistration
     private readonly IGameModule module;
     private readonly List<(string Module, Action Load)> assetLoaders;
     private readonly List<ModuleScene> scenes;
+    private readonly List<ModuleSystem> systems;
 
-    internal ModuleRegistration(IGameModule module, List<(string Module, Action Load)> assetLoaders, List<ModuleScene> scenes)
+    /// <summary>The slots of the frame that take modules' systems; the others are the runtime's or the host's.</summary>
+    public static readonly IReadOnlySet<FrameSlot> ModuleSlots =
+        new HashSet<FrameSlot> { FrameSlot.IncomingMessages, FrameSlot.Completions, FrameSlot.RunMemory };
+
+    internal ModuleRegistration(IGameModule module, List<(string Module, Action Load)> assetLoaders, List<ModuleScene> scenes, List<ModuleSystem> systems)
     {
         this.module = module;
         this.assetLoaders = assetLoaders;
         this.scenes = scenes;
+        this.systems = systems;
     }
+
+    /// <summary>The registering module's name ("kitchen").</summary>
+    public string ModuleName => module.Name;
 
     /// <summary>The scene the app opens when none is named, if this is the first module to offer one.</summary>
     public string? StartScene { get; private set; }
@@ -43,6 +53,18 @@ public sealed class ModuleRegistration
     /// The sprites it registers belong to the module (the sprite atlas keeps each module's apart).
     /// </summary>
     public void Assets(Action load) => assetLoaders.Add((module.Name, load));
+
+    /// <summary>
+    /// Adds a system that every engine gets in <paramref name="slot"/> of the frame, made by
+    /// <paramref name="create"/> when the engine is made (or, for an engine already running, now).
+    /// </summary>
+    /// <exception cref="ArgumentException">The slot is not one of <see cref="ModuleSlots"/>.</exception>
+    public void System(FrameSlot slot, Func<IEngineSystem> create)
+    {
+        if (!ModuleSlots.Contains(slot))
+            throw new ArgumentException($"The {module.Name} module adds a system to the {slot} slot, which is not a module's.", nameof(slot));
+        systems.Add(new ModuleSystem(module.Name, slot, create));
+    }
 
     /// <summary>Adds a routine that runs once when the application starts, before the first scene.</summary>
     public void Startup(Action hook) => SceneRegistry.RegisterStartup(hook);

@@ -6,7 +6,7 @@ using AetherWorld = nkast.Aether.Physics2D.Dynamics.World;
 namespace Runtime.Physics;
 
 /// <summary>
-/// The 2D physics of one engine, wrapping an Aether world (created on first use; 1 unit = 1 m).
+/// The 2D physics of one engine, wrapping an Aether world (1 unit = 1 m).
 /// Every fixed step, in this order: transforms that game code changed are pushed into the
 /// bodies and colliders (<see cref="SyncTransforms"/>), pending joints are made, the world steps,
 /// dynamic and moving kinematic bodies write their placement back to their transforms, and the
@@ -36,8 +36,8 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
         rayCallback = ReportRayFixture;
     }
 
-    /// <summary>The physics of the current engine, created on first use.</summary>
-    public static PhysicsWorld Current => Engine.Current.GetOrAddSystem(static () => new PhysicsWorld());
+    /// <summary>The physics of the current engine.</summary>
+    public static PhysicsWorld Current => Engine.Current.System<PhysicsWorld>();
 
     public static PhysicsWorld? CurrentOrNull => Engine.CurrentOrNull?.GetSystem<PhysicsWorld>();
 

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Runtime.Core;
 
 namespace Runtime.Platform;
 
@@ -38,8 +39,11 @@ public static class Application
     /// <summary>False while the window is in the background or minimised (the desktop host reports it; headless it stays true).</summary>
     public static bool isFocused { get; private set; } = true;
 
-    /// <summary>Raised with the new state when the window gains or loses the focus (minimising loses it).</summary>
-    public static event Action<bool>? focusChanged;
+    /// <summary>
+    /// Raised with the new state when the window gains or loses the focus (minimising loses it).
+    /// A scene object subscribes as the owner of its handler, so the handler ends with it.
+    /// </summary>
+    public static OwnedEvent<bool> focusChanged { get; } = new();
 
     /// <summary>
     /// Opens URLs for <see cref="OpenURL"/> once they passed its check; returns whether the page was
@@ -60,7 +64,7 @@ public static class Application
     {
         if (focused == isFocused) return;
         isFocused = focused;
-        focusChanged?.Invoke(focused);
+        focusChanged.Raise(focused);
     }
 
     public static void Quit()

@@ -60,14 +60,22 @@ public static class Log
     }
 }
 
-/// <summary>Keeps lines in memory; tests and the scene lint read them back.</summary>
-public sealed class MemoryLogSink : ILogSink
+/// <summary>
+/// Keeps lines in memory; tests and the scene lint read them back. With a capacity it keeps only
+/// the latest that many (the app's crash report quotes them).
+/// </summary>
+public sealed class MemoryLogSink(int? capacity = null) : ILogSink
 {
     private readonly ConcurrentQueue<(LogLevel Level, string Line)> lines = new();
 
     public IEnumerable<(LogLevel Level, string Line)> Lines => lines;
     public IEnumerable<string> Errors => lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Line);
 
-    public void Write(LogLevel level, string line) => lines.Enqueue((level, line));
+    public void Write(LogLevel level, string line)
+    {
+        lines.Enqueue((level, line));
+        while (lines.Count > capacity && lines.TryDequeue(out _)) { }
+    }
+
     public void Clear() => lines.Clear();
 }

@@ -4,7 +4,7 @@ namespace Runtime.Platform;
 /// Content by name, relative to <see cref="Assets.Root"/> with '/' separators and no extension.
 /// Text comes from files; other kinds of content (sprites, animation sets, templates) are made
 /// in code and registered under a name with <see cref="Register{T}"/>. Loaded content is cached;
-/// a name that is not found gives null and an error line.
+/// a name that is not found, or content that cannot be made, gives null and an error line.
 /// </summary>
 public static class Resources
 {
@@ -58,7 +58,17 @@ public static class Resources
                 Log.Error($"Resource \"{name}\" of type {typeof(T).Name} is not registered.");
                 return null;
             }
-            var content = (T)factory();
+            T content;
+            try
+            {
+                content = (T)factory();
+            }
+            catch (Exception e)
+            {
+                // Content made from a file that is damaged or gone: the caller goes on without it.
+                Log.Error($"Resource \"{name}\" of type {typeof(T).Name} could not be made: {e.Message}");
+                return null;
+            }
             Made[id] = content;
             return content;
         }

@@ -42,6 +42,12 @@ public sealed class BakedSpriteIndex
         [.. sprites.Where(sprite => sprite.Recipe is not null).Select(sprite => Find(sprite.name)?.Page ?? -1)
             .Where(page => page >= 0).Distinct().Order()];
 
+    /// <summary>The names of the vector sprites among <paramref name="sprites"/> that the index does not hold as they are drawn now (not baked, or their fingerprint or bake scale changed since).</summary>
+    public IReadOnlyList<string> NotBakedAsDrawn(IEnumerable<Sprite> sprites) =>
+        [.. sprites.Where(sprite => sprite.Recipe is not null)
+            .Where(sprite => Find(sprite.name) is not { } baked || baked.Hash != RecipeHash.Of(sprite.Recipe!) || baked.Scale != SpriteBake.ScaleFor(sprite.Recipe!))
+            .Select(sprite => sprite.name)];
+
     /// <summary>The entry of a sprite name, or null.</summary>
     public BakedSprite? Find(string name) => byName.Value.GetValueOrDefault(name);
 

@@ -42,7 +42,7 @@ public static class RecipeHash
             AddColor(shape.Outline);
             Add(shape.OutlineWidth);
         }
-        return Mix(hash).ToString("x16");
+        return Mix(hash).ToString("x16", System.Globalization.CultureInfo.InvariantCulture);
     }
 
     /// <summary>The final mix of splitmix64, so that nearby inputs spread over all 64 bits.</summary>

@@ -23,8 +23,8 @@ public sealed class RenderSystem : IEngineSystem
     private int layerOrderCount = -1;
     private int nextSequence;
 
-    /// <summary>The render system of the current engine, created on first use.</summary>
-    public static RenderSystem Current => Engine.Current.GetOrAddSystem(static () => new RenderSystem());
+    /// <summary>The render system of the current engine.</summary>
+    public static RenderSystem Current => Engine.Current.System<RenderSystem>();
 
     public static RenderSystem? CurrentOrNull => Engine.CurrentOrNull?.GetSystem<RenderSystem>();
 
@@ -49,13 +49,20 @@ public sealed class RenderSystem : IEngineSystem
 
     // Debug shapes ------------------------------------------------------------------------
 
+    /// <summary>Debug shapes are kept only for a draw list that will be built.</summary>
+    private static bool KeepsDebugShapes => Engine.CurrentOrNull?.DrawsFrames ?? true;
+
     /// <summary>A line between two world points in the next draw list, <paramref name="thickness"/> screen pixels wide.</summary>
-    public void DebugLine(Vector2 worldFrom, Vector2 worldTo, Color color, float thickness = 2f) =>
-        debugShapes.Add(new DebugShape(worldFrom, worldTo, 0f, color, thickness, false));
+    public void DebugLine(Vector2 worldFrom, Vector2 worldTo, Color color, float thickness = 2f)
+    {
+        if (KeepsDebugShapes) debugShapes.Add(new DebugShape(worldFrom, worldTo, 0f, color, thickness, false));
+    }
 
     /// <summary>A circle outline of a world radius around a world point.</summary>
-    public void DebugCircle(Vector2 worldCenter, float worldRadius, Color color, float thickness = 2f) =>
-        debugShapes.Add(new DebugShape(worldCenter, worldCenter, worldRadius, color, thickness, true));
+    public void DebugCircle(Vector2 worldCenter, float worldRadius, Color color, float thickness = 2f)
+    {
+        if (KeepsDebugShapes) debugShapes.Add(new DebugShape(worldCenter, worldCenter, worldRadius, color, thickness, true));
+    }
 
     /// <summary>The outline through the world points, closed back to the first.</summary>
     public void DebugPolygon(ReadOnlySpan<Vector2> worldPoints, Color color, float thickness = 2f)

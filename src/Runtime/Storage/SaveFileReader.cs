@@ -34,14 +34,19 @@ internal static class SaveFileReader
 
     private enum Frame { Intact, Torn, Bad }
 
-    public static SaveReadResult Read(ReadOnlySpan<byte> file, Dictionary<string, StoredValue> values)
+    /// <summary>
+    /// Replays <paramref name="file"/> into <paramref name="values"/>. With <paramref name="deleted"/>,
+    /// also collects the keys whose last intact record is a deletion.
+    /// </summary>
+    public static SaveReadResult Read(ReadOnlySpan<byte> file, Dictionary<string, StoredValue> values, ISet<string>? deleted = null)
     {
+        var target = new Target(values, deleted);
         if (file.Length == 0) return new SaveReadResult(0, 0, 0, SaveDamage.None);
-        if (HasHeader(file, SaveFileFormat.UnmarkedVersion)) return ReadUnmarked(file, values);
-        if (HasHeader(file, SaveFileFormat.Version)) return ReadMarked(file, SaveFileFormat.HeaderSize, values);
+        if (HasHeader(file, SaveFileFormat.UnmarkedVersion)) return ReadUnmarked(file, target);
+        if (HasHeader(file, SaveFileFormat.Version)) return ReadMarked(file, SaveFileFormat.HeaderSize, target);
 
         // A damaged header: the records after it may still be intact.
-        var found = ReadMarked(file, 0, values);
+        var found = ReadMarked(file, 0, target);
         return found.Records == 0
             ? new SaveReadResult(0, 0, file.Length, SaveDamage.NotASaveFile)
             : found with { FirstDamage = 0, Damage = SaveDamage.BadRecord };
@@ -52,7 +57,7 @@ internal static class SaveFileReader
         && BinaryPrimitives.ReadUInt32LittleEndian(file) == SaveFileFormat.Magic
         && BinaryPrimitives.ReadUInt32LittleEndian(file[4..]) == version;
 
-    private static SaveReadResult ReadMarked(ReadOnlySpan<byte> file, int start, Dictionary<string, StoredValue> values)
+    private static SaveReadResult ReadMarked(ReadOnlySpan<byte> file, int start, Target values)
     {
         var offset = start;
         int records = 0, lost = 0, firstDamage = file.Length;
@@ -83,14 +88,14 @@ internal static class SaveFileReader
             var found = file[from..].IndexOf(MarkerBytes);
             if (found < 0) break;
             var candidate = from + found;
-            if (ReadMarkedFrame(file[candidate..], null, out _) == Frame.Intact) return candidate;
+            if (ReadMarkedFrame(file[candidate..], Target.CheckOnly, out _) == Frame.Intact) return candidate;
             from = candidate + 1;
         }
         return file.Length;
     }
 
     /// <summary>Checks the record at the start of <paramref name="rest"/> and applies it to <paramref name="values"/> when given.</summary>
-    private static Frame ReadMarkedFrame(ReadOnlySpan<byte> rest, Dictionary<string, StoredValue>? values, out int size)
+    private static Frame ReadMarkedFrame(ReadOnlySpan<byte> rest, Target values, out int size)
     {
         size = 0;
         if (rest.Length < SaveFileFormat.FrameHeaderSize)
@@ -108,15 +113,15 @@ internal static class SaveFileReader
     }
 
     /// <summary>Applies one payload (a single change or a whole batch) only if all of it decodes; with no target it only checks.</summary>
-    private static bool TryApplyPayload(ReadOnlySpan<byte> payload, Dictionary<string, StoredValue>? values)
+    private static bool TryApplyPayload(ReadOnlySpan<byte> payload, Target values)
     {
         if (payload.Length == 0 || payload[0] != SaveFileFormat.OpBatch)
-            return TryApply(payload, null) && (values is null || TryApply(payload, values));
-        if (!TryApplyBatch(payload[1..], null)) return false;
-        return values is null || TryApplyBatch(payload[1..], values);
+            return TryApply(payload, Target.CheckOnly) && (values.IsCheckOnly || TryApply(payload, values));
+        if (!TryApplyBatch(payload[1..], Target.CheckOnly)) return false;
+        return values.IsCheckOnly || TryApplyBatch(payload[1..], values);
     }
 
-    private static bool TryApplyBatch(ReadOnlySpan<byte> items, Dictionary<string, StoredValue>? values)
+    private static bool TryApplyBatch(ReadOnlySpan<byte> items, Target values)
     {
         while (items.Length > 0)
         {
@@ -128,7 +133,7 @@ internal static class SaveFileReader
         return true;
     }
 
-    private static SaveReadResult ReadUnmarked(ReadOnlySpan<byte> file, Dictionary<string, StoredValue> values)
+    private static SaveReadResult ReadUnmarked(ReadOnlySpan<byte> file, Target values)
     {
         var offset = SaveFileFormat.HeaderSize;
         var records = 0;
@@ -142,7 +147,7 @@ internal static class SaveFileReader
         return new SaveReadResult(records, offset, 0, SaveDamage.None, OlderFormat: true);
     }
 
-    private static SaveDamage ReadUnmarkedFrame(ReadOnlySpan<byte> rest, Dictionary<string, StoredValue> values, out int size)
+    private static SaveDamage ReadUnmarkedFrame(ReadOnlySpan<byte> rest, Target values, out int size)
     {
         size = 0;
         if (rest.Length < SaveFileFormat.UnmarkedFrameHeaderSize) return SaveDamage.TornTail;
@@ -152,25 +157,47 @@ internal static class SaveFileReader
         if (length > rest.Length - SaveFileFormat.UnmarkedFrameHeaderSize) return SaveDamage.TornTail;
 
         var payload = rest.Slice(SaveFileFormat.UnmarkedFrameHeaderSize, (int)length);
-        if (Crc32.Compute(payload) != checksum || !TryApply(payload, null) || !TryApply(payload, values)) return SaveDamage.BadRecord;
+        if (Crc32.Compute(payload) != checksum || !TryApply(payload, Target.CheckOnly) || !TryApply(payload, values)) return SaveDamage.BadRecord;
         size = SaveFileFormat.UnmarkedFrameHeaderSize + (int)length;
         return SaveDamage.None;
     }
 
     /// <summary>Decodes one set or deletion and applies it to <paramref name="values"/> when given.</summary>
-    private static bool TryApply(ReadOnlySpan<byte> payload, Dictionary<string, StoredValue>? values)
+    private static bool TryApply(ReadOnlySpan<byte> payload, Target values)
     {
         var reader = new SpanReader(payload);
         if (!reader.TryByte(out var op) || !reader.TryString(out var key)) return false;
         if (op == SaveFileFormat.OpDelete)
         {
             if (!reader.AtEnd) return false;
-            values?.Remove(key);
+            values.Delete(key);
             return true;
         }
         if (op != SaveFileFormat.OpSet || !TryValue(ref reader, out var value) || !reader.AtEnd) return false;
-        if (values is not null) values[key] = value;
+        values.Set(key, value);
         return true;
+    }
+
+    /// <summary>Where decoded records go: the values (and the deletions, when asked for), or nowhere for a check.</summary>
+    private readonly struct Target(Dictionary<string, StoredValue>? values, ISet<string>? deleted)
+    {
+        public static Target CheckOnly => default;
+
+        public bool IsCheckOnly => values is null;
+
+        public void Set(string key, StoredValue value)
+        {
+            if (values is null) return;
+            values[key] = value;
+            deleted?.Remove(key);
+        }
+
+        public void Delete(string key)
+        {
+            if (values is null) return;
+            values.Remove(key);
+            deleted?.Add(key);
+        }
     }
 
     private static bool TryValue(ref SpanReader reader, out StoredValue value)
@@ -187,6 +214,7 @@ internal static class SaveFileReader
                 return true;
             case ValueKind.IntList when reader.TryInts(out var ints): value = StoredValue.FromInts(ints); return true;
             case ValueKind.BoolList when reader.TryBools(out var bools): value = StoredValue.FromBools(bools); return true;
+            case ValueKind.String when reader.TryString(out var text): value = StoredValue.FromString(text); return true;
             default: return false;
         }
     }

@@ -8,10 +8,12 @@ namespace Runtime.Storage;
 /// fresh file) when the journal has grown well past them. The file stays open for appends until
 /// <see cref="Close"/>.
 /// <para>Generations: a compaction keeps the file it replaces as the previous generation
-/// (<see cref="PreviousSuffix"/>). When the file is damaged, its intact records are replayed over
-/// the previous generation, so a damaged record falls back to the value it had at the last
-/// compaction instead of vanishing; when the file is missing (a crash between the two renames of
-/// a compaction) the previous generation is the save.</para>
+/// (<see cref="PreviousSuffix"/>), but only an intact file becomes one, so a good previous
+/// generation is never replaced by a worse one. When the file is damaged, its intact records are
+/// replayed over the previous generation, so a damaged record falls back to the value it had at
+/// the last compaction instead of vanishing, while a deletion the file still records intact stays
+/// a deletion; when the file is missing (a crash between the two renames of a compaction), empty
+/// or unreadable, the previous generation is the save.</para>
 /// <para>Failure rules: damage found at open is copied aside and logged, and what was recovered
 /// is rewritten as the new file. A failed append or rewrite is logged and leaves the file as it
 /// was (at worst with a torn tail, which the next open drops); the next change then rewrites the
@@ -31,6 +33,10 @@ internal sealed class SaveJournal
     private long length;
     private long compactLength;
     private bool blocked;
+    /// <summary>True while the file on disk is an intact generation, fit to become the previous one.</summary>
+    private bool currentIsGeneration;
+    /// <summary>The keys of the previous generation, read when a rewrite keeps it.</summary>
+    private HashSet<string>? previousKeys;
 
     public SaveJournal(string path) => FilePath = path;
 
@@ -51,31 +57,31 @@ internal sealed class SaveJournal
     {
         Close();
         blocked = false;
+        currentIsGeneration = false;
+        previousKeys = null;
         var data = ReadFile(FilePath);
-        if (data is null)
+        if (data is null || data.Length == 0)
         {
-            if (!blocked) RestorePreviousGeneration(values);
+            // No file (a compaction cut off between its renames), an unreadable one (moved aside)
+            // or an empty one: whatever the previous generation holds is the save.
+            RestorePreviousGeneration(values);
             return;
         }
-        if (data.Length == 0) return;
 
-        var result = SaveFileReader.Read(data, values);
+        var deleted = new HashSet<string>(StringComparer.Ordinal);
+        var result = SaveFileReader.Read(data, values, deleted);
         if (result.Damage != SaveDamage.None)
         {
             // A torn tail is only the last write, cut off before it returned; anything else lost
             // records that the previous generation may still hold.
-            var recovered = result.Damage == SaveDamage.TornTail ? 0 : RecoverFromPreviousGeneration(values);
+            var recovered = result.Damage == SaveDamage.TornTail ? 0 : RecoverFromPreviousGeneration(values, deleted);
             ReportDamage(data, result, values.Count, recovered);
-            Rewrite(values, keepPrevious: false);
-        }
-        else if (result.OlderFormat || result.Records > values.Count)
-        {
             Rewrite(values);
+            return;
         }
-        else
-        {
-            OpenForAppend(data.Length);
-        }
+        currentIsGeneration = true;
+        if (result.OlderFormat || result.Records > values.Count) Rewrite(values);
+        else OpenForAppend(data.Length);
     }
 
     /// <summary>Appends one framed record and flushes it to the disk; false (logged) on failure.</summary>
@@ -93,25 +99,35 @@ internal sealed class SaveJournal
         catch (Exception e) when (IsFileError(e))
         {
             SaveProblems.Report("write to save file", FilePath, e);
+            // The file may now end in a torn record: it is no generation to keep as the previous one.
+            currentIsGeneration = false;
             AbandonStream();
             return false;
         }
     }
 
     /// <summary>
-    /// Writes all values into a fresh file beside the old one and renames it over it. With
-    /// <paramref name="keepPrevious"/> the old file, which must be intact, becomes the previous
-    /// generation; without it (the old file is damaged) the previous generation stays as it is.
+    /// Writes all values into a fresh file beside the old one and renames it over it. When the
+    /// old file is an intact generation it becomes the previous generation; otherwise (damaged,
+    /// empty, missing, or possibly torn by a failed append) the previous generation stays, and the
+    /// new file records as deletions the keys that generation holds and the values no longer do,
+    /// so a later recovery from it cannot bring them back.
     /// </summary>
-    public bool Rewrite(IReadOnlyDictionary<string, StoredValue> values, bool keepPrevious = true)
+    public bool Rewrite(IReadOnlyDictionary<string, StoredValue> values)
     {
         if (blocked) return false;
+        var rotate = currentIsGeneration;
         snapshot.Clear();
         snapshot.AppendSnapshot(values);
+        if (!rotate)
+            foreach (var key in PreviousKeys())
+                if (!values.ContainsKey(key)) snapshot.AppendDelete(key);
         try
         {
             Close();
-            DurableFile.WriteAtomically(FilePath, snapshot.Bytes, keepPrevious ? PreviousPath : null);
+            DurableFile.WriteAtomically(FilePath, snapshot.Bytes, rotate ? PreviousPath : null);
+            if (rotate) previousKeys = null;
+            currentIsGeneration = true;
             OpenForAppend(snapshot.Bytes.Length);
             Rewrites++;
             return true;
@@ -136,6 +152,8 @@ internal sealed class SaveJournal
     {
         Close();
         blocked = false;
+        currentIsGeneration = false;
+        previousKeys = null;
         try
         {
             File.Delete(FilePath);
@@ -162,33 +180,46 @@ internal sealed class SaveJournal
         }
     }
 
-    /// <summary>No file but a previous generation: a compaction was cut off between its renames.</summary>
+    /// <summary>No usable file but a previous generation: that generation is the save.</summary>
     private void RestorePreviousGeneration(Dictionary<string, StoredValue> values)
     {
         var previous = ReadFile(PreviousPath);
         if (previous is null || previous.Length == 0) return;
         var result = SaveFileReader.Read(previous, values);
         if (values.Count == 0) return;
-        Log.Warning($"Save file {FilePath} is missing; its previous generation ({values.Count} values) is the save now"
-            + (result.Damage == SaveDamage.None ? "." : $", without {result.LostBytes} damaged bytes."));
-        Rewrite(values, keepPrevious: false);
+        var damage = result.Damage == SaveDamage.None ? "" : $", without {result.LostBytes} damaged bytes";
+        if (blocked)
+        {
+            Log.Warning($"Save file {FilePath} cannot be used; play goes on from its previous generation ({values.Count} values{damage}), which is left as it is.");
+            return;
+        }
+        Log.Warning($"Save file {FilePath} is missing or empty; its previous generation ({values.Count} values{damage}) is the save now.");
+        Rewrite(values);
     }
 
     /// <summary>
     /// Fills in, from the previous generation, the keys that the damaged file no longer holds;
-    /// returns how many. Values read from the damaged file win, being newer.
+    /// returns how many. Values read from the damaged file win, being newer, and so does a
+    /// deletion the damaged file records intact.
     /// </summary>
-    private int RecoverFromPreviousGeneration(Dictionary<string, StoredValue> values)
+    private int RecoverFromPreviousGeneration(Dictionary<string, StoredValue> values, IReadOnlySet<string> deleted)
     {
-        var previous = ReadFile(PreviousPath);
-        if (previous is null || previous.Length == 0) return 0;
-        var older = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
-        SaveFileReader.Read(previous, older);
         var recovered = 0;
-        foreach (var (key, value) in older)
-            if (values.TryAdd(key, value)) recovered++;
+        foreach (var (key, value) in ReadPrevious())
+            if (!deleted.Contains(key) && values.TryAdd(key, value)) recovered++;
         return recovered;
     }
+
+    /// <summary>The live values of the previous generation (none when it is missing or unreadable).</summary>
+    private Dictionary<string, StoredValue> ReadPrevious()
+    {
+        var older = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+        var previous = ReadFile(PreviousPath);
+        if (previous is { Length: > 0 }) SaveFileReader.Read(previous, older);
+        return older;
+    }
+
+    private HashSet<string> PreviousKeys() => previousKeys ??= new HashSet<string>(ReadPrevious().Keys, StringComparer.Ordinal);
 
     private void MoveUnreadableAside(Exception readError)
     {

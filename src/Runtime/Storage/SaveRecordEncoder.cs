@@ -11,7 +11,7 @@ namespace Runtime.Storage;
 /// <para>Payload: op (u8), key (7-bit length + UTF-8), and for a set the type tag (u8) and the value.
 /// A batch payload is the op <see cref="SaveFileFormat.OpBatch"/> followed by items, each a u32
 /// length and the payload of one set or deletion. All numbers are little-endian; lists are a
-/// count (i32) followed by the items.</para>
+/// count (i32) followed by the items; a string value is written like the key.</para>
 /// </summary>
 internal sealed class SaveRecordEncoder
 {
@@ -27,12 +27,15 @@ internal sealed class SaveRecordEncoder
     public void Clear() => buffer.SetLength(0);
 
     /// <summary>The payload size of a set record, to refuse a value no reader would accept before it is written.</summary>
-    public static long SetPayloadSize(string key, StoredValue value)
+    public static long SetPayloadSize(string key, StoredValue value) => 1 + StringSize(key) + 1 + ValueSize(value);
+
+    /// <summary>A string as <see cref="BinaryWriter"/> writes it: its 7-bit encoded byte count, then its UTF-8.</summary>
+    private static long StringSize(string text)
     {
-        long keyBytes = Encoding.UTF8.GetByteCount(key);
-        var keyLength = 1;
-        for (var rest = keyBytes >> 7; rest > 0; rest >>= 7) keyLength++;
-        return 1 + keyLength + keyBytes + 1 + ValueSize(value);
+        long bytes = Encoding.UTF8.GetByteCount(text);
+        var countLength = 1;
+        for (var rest = bytes >> 7; rest > 0; rest >>= 7) countLength++;
+        return countLength + bytes;
     }
 
     public void AppendHeader()
@@ -145,6 +148,7 @@ internal sealed class SaveRecordEncoder
         ValueKind.Vector2 => 8,
         ValueKind.IntList => 4 + 4L * value.Ints.Length,
         ValueKind.BoolList => 4 + (long)value.Bools.Length,
+        ValueKind.String => StringSize(value.String),
         _ => throw new InvalidOperationException($"Unknown value kind {value.Kind}."),
     };
 
@@ -167,6 +171,7 @@ internal sealed class SaveRecordEncoder
                 writer.Write(value.Bools.Length);
                 foreach (var b in value.Bools) writer.Write(b);
                 break;
+            case ValueKind.String: writer.Write(value.String); break;
             default:
                 throw new InvalidOperationException($"Unknown value kind {value.Kind}.");
         }

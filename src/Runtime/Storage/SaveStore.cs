@@ -3,8 +3,8 @@ using Runtime.Platform;
 namespace Runtime.Storage;
 
 /// <summary>
-/// A keyed store of typed values (int, float, bool, Vector2, list of int, list of bool) in one
-/// file of the data folder. Every <see cref="Save{T}"/> and <see cref="DeleteKey(string)"/> is
+/// A keyed store of typed values (int, float, bool, Vector2, list of int, list of bool, string)
+/// in one file of the data folder. Every <see cref="Save{T}"/> and <see cref="DeleteKey(string)"/> is
 /// on disk when it returns, on its own: the change is appended to the file as one checksummed
 /// record and flushed, so a crash at any moment keeps every change made before it
 /// (<see cref="SaveJournal"/> has the details). Nothing here throws for a problem with the file;
@@ -84,7 +84,7 @@ public sealed class SaveStore
         if (!StoredValue.TryFrom(value, out var stored))
         {
             Log.Error($"Save store {FilePath}: cannot save key \"{key}\" of type {DescribeType(value)}; "
-                + "only int, float, bool, Vector2 and lists of int or bool are kept.");
+                + "only int, float, bool, Vector2, lists of int or bool and strings are kept.");
             return;
         }
         if (SaveRecordEncoder.SetPayloadSize(key, stored) > SaveFileFormat.MaxPayloadSize)
@@ -154,6 +154,17 @@ public sealed class SaveStore
         {
             EnsureLoaded();
             return values.TryGetValue(key, out var stored) ? Convert(key, stored, defaultValue) : defaultValue;
+        }
+    }
+
+    /// <summary>The stored value under <paramref name="key"/>, whatever its kind; false when there is none.</summary>
+    internal bool TryGetStored(string key, out StoredValue stored)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (gate)
+        {
+            EnsureLoaded();
+            return values.TryGetValue(key, out stored);
         }
     }
 

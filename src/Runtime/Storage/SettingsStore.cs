@@ -3,20 +3,24 @@ using Runtime.Platform;
 namespace Runtime.Storage;
 
 /// <summary>
-/// The small key-value settings store: ints and strings in "settings.json" of the data folder.
-/// It is read on first use and every change is on disk when the call returns. A key read as the
-/// other type than it holds gives the default (with a warning in the log).
+/// The small key-value settings store: ints and strings in "settings.sav" of the data folder,
+/// kept by a <see cref="SaveStore"/>, so every change is a checksummed record on disk when the
+/// call returns and damage to the file costs only the damaged records (a record the previous
+/// generation still holds comes back from there). The "settings.json" of earlier versions is read
+/// into it once, on the first use in a data folder without a settings file of its own
+/// (<see cref="LegacySettingsFile"/>). A key read as the other type than it holds gives the
+/// default (with a warning in the log).
 /// </summary>
 public static class SettingsStore
 {
-    public const string FileName = "settings.json";
+    public const string FileName = "settings" + SaveStore.FileExtension;
 
     private static readonly object Gate = new();
-    private static SettingsFile? file;
+    private static SaveStore? store;
 
     static SettingsStore()
     {
-        DataFolder.Changed += () => { lock (Gate) file = null; };
+        DataFolder.Changed += () => { lock (Gate) store = null; };
     }
 
     public static int GetInt(string key, int defaultValue = 0) => Get(key, defaultValue);
@@ -34,37 +38,46 @@ public static class SettingsStore
     public static bool HasKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        lock (Gate) return Current.ContainsKey(key);
+        lock (Gate) return Current.KeyExists(key);
     }
 
     public static void DeleteKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        lock (Gate) Current.Remove(key);
+        lock (Gate) Current.DeleteKey(key);
     }
 
+    /// <summary>Removes every setting, and the file with its previous generation.</summary>
     public static void DeleteAll()
     {
-        lock (Gate) Current.Clear();
+        lock (Gate) Current.DeleteFile();
     }
 
-    private static SettingsFile Current => file ??= SettingsFile.Load(Path.Combine(DataFolder.Path, FileName));
+    private static SaveStore Current => store ??= Open();
+
+    private static SaveStore Open()
+    {
+        var opened = SaveStore.Open(FileName);
+        var hasOwnFile = File.Exists(opened.FilePath) || File.Exists(opened.FilePath + SaveJournal.PreviousSuffix);
+        if (!hasOwnFile) LegacySettingsFile.ImportInto(opened, Path.Combine(DataFolder.Path, LegacySettingsFile.FileName));
+        return opened;
+    }
 
     private static T Get<T>(string key, T defaultValue) where T : notnull
     {
         ArgumentNullException.ThrowIfNull(key);
         lock (Gate)
         {
-            if (!Current.TryGet(key, out var value)) return defaultValue;
-            if (value is T typed) return typed;
-            Log.Warning($"Setting \"{key}\" holds {value.GetType().Name}, not {typeof(T).Name}; using the default.");
+            if (!Current.TryGetStored(key, out var stored)) return defaultValue;
+            if (stored.TryGet<T>(out var value)) return value;
+            Log.Warning($"Setting \"{key}\" holds {stored.Kind}, not {typeof(T).Name}; using the default.");
             return defaultValue;
         }
     }
 
-    private static void Set(string key, object value)
+    private static void Set<T>(string key, T value) where T : notnull
     {
         ArgumentNullException.ThrowIfNull(key);
-        lock (Gate) Current.Set(key, value);
+        lock (Gate) Current.Save(key, value);
     }
 }

@@ -11,6 +11,8 @@ internal enum ValueKind : byte
     Vector2 = 4,
     IntList = 5,
     BoolList = 6,
+    /// <summary>Text (the settings store's strings): a 7-bit encoded byte count, then UTF-8.</summary>
+    String = 7,
 }
 
 /// <summary>
@@ -35,6 +37,7 @@ internal readonly struct StoredValue
     public Vector2 Vector2 => (Vector2)value;
     public int[] Ints => (int[])value;
     public bool[] Bools => (bool[])value;
+    public string String => (string)value;
 
     public static StoredValue FromInt(int v) => new(ValueKind.Int, v);
     public static StoredValue FromFloat(float v) => new(ValueKind.Float, v);
@@ -42,6 +45,7 @@ internal readonly struct StoredValue
     public static StoredValue FromVector2(Vector2 v) => new(ValueKind.Vector2, v);
     public static StoredValue FromInts(int[] owned) => new(ValueKind.IntList, owned);
     public static StoredValue FromBools(bool[] owned) => new(ValueKind.BoolList, owned);
+    public static StoredValue FromString(string v) => new(ValueKind.String, v);
 
     /// <summary>Wraps a caller's value, copying lists; false for a type the store does not keep.</summary>
     public static bool TryFrom<T>(T input, out StoredValue stored)
@@ -56,6 +60,7 @@ internal readonly struct StoredValue
             case int[] array: stored = FromInts([.. array]); return true;
             case List<bool> list: stored = FromBools([.. list]); return true;
             case bool[] array: stored = FromBools([.. array]); return true;
+            case string text: stored = FromString(text); return true;
             default: stored = default; return false;
         }
     }
@@ -69,6 +74,7 @@ internal readonly struct StoredValue
         if (type == typeof(Vector2)) return ValueKind.Vector2;
         if (type == typeof(List<int>) || type == typeof(int[])) return ValueKind.IntList;
         if (type == typeof(List<bool>) || type == typeof(bool[])) return ValueKind.BoolList;
+        if (type == typeof(string)) return ValueKind.String;
         return null;
     }
 
@@ -92,7 +98,7 @@ internal readonly struct StoredValue
         return boxed is T;
     }
 
-    /// <summary>An empty list for list types (so a failed load never hands out null), else default.</summary>
+    /// <summary>An empty list for list types and the empty text for strings (so a failed load never hands out null), else default.</summary>
     public static T EmptyOf<T>()
     {
         var type = typeof(T);
@@ -100,6 +106,7 @@ internal readonly struct StoredValue
             : type == typeof(int[]) ? Array.Empty<int>()
             : type == typeof(List<bool>) ? new List<bool>()
             : type == typeof(bool[]) ? Array.Empty<bool>()
+            : type == typeof(string) ? ""
             : null;
         return empty is T typed ? typed : default!;
     }

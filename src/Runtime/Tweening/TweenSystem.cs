@@ -10,8 +10,8 @@ public sealed class TweenSystem : IEngineSystem
 {
     private readonly List<Tween> running = [];
 
-    /// <summary>The current engine's tween system, added on first use.</summary>
-    public static TweenSystem Current => Engine.Current.GetOrAddSystem(() => new TweenSystem());
+    /// <summary>The current engine's tween system.</summary>
+    public static TweenSystem Current => Engine.Current.System<TweenSystem>();
 
     public int Count => running.Count;
 

@@ -61,7 +61,6 @@ public sealed class Canvas : Behaviour, IDrawLayer
     {
         system = RenderSystem.Current;
         system.Add(this);
-        EventSystem.Ensure();
     }
 
     private protected override void OnDisableCore()

@@ -1,4 +1,5 @@
 using Runtime.Core;
+using Runtime.Scenes;
 
 namespace Runtime.UI;
 
@@ -6,14 +7,15 @@ namespace Runtime.UI;
 /// What the back key (Esc, or B on a pad: <see cref="UiActions.Back"/>) does, for every screen: it closes the topmost open popup or dialog
 /// (the <see cref="IClosable"/> opened last); with none open, it runs the back action of the
 /// screen, if one is set (a game session opens its pause screen). Runs right after the frame's
-/// input is read, so Esc is answered once per press.
+/// input is read, so Esc is answered once per press. What an unloaded scene put here (a popup
+/// still open when the scene went, a back action of its objects) is let go with the scene.
 /// </summary>
 public sealed class CloseStack : IEngineSystem
 {
     private readonly List<IClosable> open = [];
     private readonly List<(Behaviour Owner, Action Action)> backActions = [];
 
-    public static CloseStack Current => Engine.Current.GetOrAddSystem(static () => new CloseStack());
+    public static CloseStack Current => Engine.Current.System<CloseStack>();
 
     /// <summary>The open closable on top, or null.</summary>
     public IClosable? Topmost
@@ -69,6 +71,12 @@ public sealed class CloseStack : IEngineSystem
     void IEngineSystem.BeginFrame()
     {
         if (UiActions.Back.DownIn(Engine.Current.Input)) Back();
+    }
+
+    void IEngineSystem.SceneUnloaded(Scene scene)
+    {
+        Prune();
+        backActions.RemoveAll(entry => !entry.Owner.IsAlive());
     }
 
     /// <summary>Drops closables that are gone with their scene or were hidden without telling.</summary>

@@ -7,7 +7,7 @@ internal sealed class CrossFadeSystem : IEngineSystem
 {
     private readonly List<Graphic> fading = [];
 
-    public static CrossFadeSystem Current => Engine.Current.GetOrAddSystem(static () => new CrossFadeSystem());
+    public static CrossFadeSystem Current => Engine.Current.System<CrossFadeSystem>();
     public static CrossFadeSystem? CurrentOrNull => Engine.CurrentOrNull?.GetSystem<CrossFadeSystem>();
 
     public void Add(Graphic graphic) => fading.Add(graphic);

@@ -71,8 +71,8 @@ public sealed class EventSystem : IEngineSystem
 
     public static EventSystem? CurrentOrNull => Engine.CurrentOrNull?.GetSystem<EventSystem>();
 
-    /// <summary>The event system of the current engine, created on first use.</summary>
-    public static EventSystem Ensure() => Engine.Current.GetOrAddSystem(static () => new EventSystem());
+    /// <summary>The event system of the current engine.</summary>
+    public static EventSystem Current => Engine.Current.System<EventSystem>();
 
     /// <summary>Whether the pointer (first touch, else mouse) is over a UI element that catches it.</summary>
     public static bool IsPointerOverUI => CurrentOrNull?.HoveredObject is not null;

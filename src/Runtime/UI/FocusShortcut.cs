@@ -12,7 +12,7 @@ public sealed class FocusShortcut : Behaviour
 {
     public InputAction? action;
 
-    private protected override void OnEnableCore() => EventSystem.Ensure().Navigator.Add(this);
+    private protected override void OnEnableCore() => EventSystem.Current.Navigator.Add(this);
 
     private protected override void OnDisableCore() => EventSystem.CurrentOrNull?.Navigator.Remove(this);
 }

@@ -48,7 +48,7 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
         graphic.StateTint = !IsInteractable() ? disabledColor : isPressed ? pressedColor : normalColor;
     }
 
-    private protected override void OnEnableCore() => EventSystem.Ensure().Add(this);
+    private protected override void OnEnableCore() => EventSystem.Current.Add(this);
 
     private protected override void OnDisableCore()
     {

@@ -136,7 +136,16 @@ public sealed class VideoPlayer : Behaviour
         var holder = target ?? GetComponent<ISpriteHolder>();
         if (holder is null) return;
         shownFrame = index;
-        holder.sprite = clip.GetFrame(index);
+        try
+        {
+            holder.sprite = clip.GetFrame(index);
+        }
+        catch (Exception e)
+        {
+            // A clip whose pictures cannot be made: playback stops where it is, said once.
+            Log.Error($"Video {clip.name} of {gameObject.name}: frame {index} cannot be shown ({e.Message}); playback stops.");
+            isPlaying = false;
+        }
     }
 
     private protected override void ResetRuntimeState()

@@ -13,7 +13,7 @@ public static class ArtShapes
     public static Vector2 OnEllipse(Vector2 center, float radiusX, float radiusY, float degrees)
     {
         var radians = degrees * MathF.PI / 180f;
-        return center + new Vector2(MathF.Cos(radians) * radiusX, MathF.Sin(radians) * radiusY);
+        return center + new Vector2(ArtMath.Cos(radians) * radiusX, ArtMath.Sin(radians) * radiusY);
     }
 
     /// <summary>Points along an elliptic arc from <paramref name="startDegrees"/> to <paramref name="endDegrees"/>, both ends included.</summary>
@@ -40,7 +40,7 @@ public static class ArtShapes
         for (var i = 0; i < segments; i++)
         {
             var angle = 360f * i / segments;
-            var r = radius + wobble * MathF.Cos((angle * lobes + phaseDegrees) * MathF.PI / 180f);
+            var r = radius + wobble * ArtMath.Cos((angle * lobes + phaseDegrees) * MathF.PI / 180f);
             points[i] = OnEllipse(center, r, r * squashY, angle);
         }
         return points;
@@ -64,7 +64,7 @@ public static class ArtShapes
         for (var i = 0; i <= segments; i++)
         {
             var t = i / (float)segments;
-            var swing = MathF.Sin((t * waves * 360f + phaseDegrees) * MathF.PI / 180f) * amplitude;
+            var swing = ArtMath.Sin((t * waves * 360f + phaseDegrees) * MathF.PI / 180f) * amplitude;
             points[i] = from + along * t + across * swing;
         }
         return points;
@@ -121,7 +121,7 @@ public static class ArtShapes
     public static Vector2[] Place(IReadOnlyList<Vector2> points, Vector2 pivot, float degrees, float scale = 1f, Vector2 offset = default)
     {
         var radians = degrees * MathF.PI / 180f;
-        var (sin, cos) = MathF.SinCos(radians);
+        var (sin, cos) = ArtMath.SinCos(radians);
         var placed = new Vector2[points.Count];
         for (var i = 0; i < points.Count; i++)
         {
@@ -143,7 +143,7 @@ public static class ArtShapes
     public static Vector2[] Stadium(Vector2 from, Vector2 to, float radius, int segmentsPerEnd = 10)
     {
         var along = to - from;
-        var angle = MathF.Atan2(along.Y, along.X) * 180f / MathF.PI;
+        var angle = ArtMath.Atan2(along.Y, along.X) * 180f / MathF.PI;
         return [.. Arc(to, radius, radius, angle - 90f, angle + 90f, segmentsPerEnd), .. Arc(from, radius, radius, angle + 90f, angle + 270f, segmentsPerEnd)];
     }
 }

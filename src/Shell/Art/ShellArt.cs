@@ -78,8 +78,6 @@ public static class ShellArt
         Art(HealthBackground, () => ShellArtScreens.Evening(1280, 720, town: false)),
         Art(HealthScroll, ShellArtScreens.HealthScroll),
         Art(ChooserBackground, () => ShellArtScreens.Evening(1280, 720, town: true)),
-        Art(ZalloCard, ShellArtScreens.ZalloCard),
-        Art(VornCard, ShellArtScreens.VornCard),
         Art(StudioMark, ShellArtScreens.StudioMark),
         Art(Gift, ShellArtScreens.Gift),
         Art(CoinStack, ShellArtScreens.CoinStack),

@@ -1,13 +1,15 @@
 using Runtime.Rendering;
 using Runtime.Video;
+using Shell.Chooser;
 using static Shell.Art.ShellPalette;
 
 namespace Shell.Art;
 
 /// <summary>
-/// The start-up video, frame by frame: the studio mark grows in over a glow, then the kitchen's
-/// card slides in from the left, the sword game's from the right, and both names settle under
-/// them. Frames have a clear ground and are shown over the evening backdrop.
+/// The start-up video, frame by frame: the studio mark grows in over a glow, then the games'
+/// cards (<see cref="GameCards"/>) slide in one after the other, the first from the left, the
+/// next from the right and so on, and the title settles under them. Frames have a clear ground
+/// and are shown over the evening backdrop.
 /// </summary>
 public static class ShellArtSplash
 {
@@ -21,10 +23,11 @@ public static class ShellArtSplash
     private const int CardFrames = 10;
     private const float CardsY = 150f;
     private const float CardScale = 0.52f;
+    private const float CardSpacing = 260f;
+    private const float RowWidth = 600f;
+    private const float SlideDistance = 330f;
 
     private static VectorRecipe? mark;
-    private static VectorRecipe? zallo;
-    private static VectorRecipe? vorn;
 
     /// <summary>The sprite name of frame <paramref name="index"/>; the frames are registered with the other drawings.</summary>
     public static string FrameName(int index) => $"{ClipName}/{index.ToString(System.Globalization.CultureInfo.InvariantCulture)}";
@@ -40,18 +43,31 @@ public static class ShellArtSplash
     public static VectorRecipe Frame(int index)
     {
         mark ??= ShellArtScreens.StudioMark();
-        zallo ??= ShellArtScreens.ZalloCard();
-        vorn ??= ShellArtScreens.VornCard();
         var r = new VectorRecipe(Width, Height);
         var markT = Math.Clamp(index / (MarkFrames - 1f), 0f, 1f);
-        var cardT = EaseOut(Math.Clamp((index - MarkFrames) / (float)CardFrames, 0f, 1f));
-        var swordT = EaseOut(Math.Clamp((index - MarkFrames - CardFrames) / (float)CardFrames, 0f, 1f));
         if (index < MarkFrames + 2) Mark(r, markT, fade: index >= MarkFrames ? 1f - (index - MarkFrames + 1) / 3f : 1f);
-        // The cards and the name under them keep a margin from every edge of the screen.
-        if (cardT > 0f) r.EmbedCentred(zallo, new Vector2(-140 + 330 * cardT, CardsY), CardScale);
-        if (swordT > 0f) r.EmbedCentred(vorn, new Vector2(780 - 330 * swordT, CardsY), CardScale);
+        Cards(r, index);
         if (index >= FrameCount - 4) r.Word("ZALLO & VORN", new Vector2(Width / 2, 318), 28, 5.5f, MustardLight, Ink);
         return r;
+    }
+
+    /// <summary>
+    /// The cards sliding in, each <see cref="CardFrames"/> long, spread over the frames after the
+    /// mark. The cards and the title under them keep a margin from every edge of the screen.
+    /// </summary>
+    private static void Cards(VectorRecipe r, int index)
+    {
+        var cards = GameCards.All;
+        var row = CardRow.Fit(cards.Count, CardSpacing, RowWidth);
+        var stagger = cards.Count > 1 ? (FrameCount - MarkFrames - CardFrames) / (float)(cards.Count - 1) : 0f;
+        for (var i = 0; i < cards.Count; i++)
+        {
+            var t = EaseOut(Math.Clamp((index - MarkFrames - i * stagger) / CardFrames, 0f, 1f));
+            if (t <= 0f) continue;
+            var target = Width / 2 + row.X(i);
+            var x = i % 2 == 0 ? target - SlideDistance + SlideDistance * t : target + SlideDistance - SlideDistance * t;
+            r.EmbedCentred(cards[i].Drawing(), new Vector2(x, CardsY), CardScale * row.Scale);
+        }
     }
 
     /// <summary>The studio mark growing in over a soft glow, with the studio's name under it.</summary>

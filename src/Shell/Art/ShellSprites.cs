@@ -22,8 +22,6 @@ public static class ShellSprites
     public const string HealthBackground = "Shell/Screens/HealthBackground";
     public const string HealthScroll = "Shell/Screens/HealthScroll";
     public const string ChooserBackground = "Shell/Screens/ChooserBackground";
-    public const string ZalloCard = "Shell/Screens/ZalloCard";
-    public const string VornCard = "Shell/Screens/VornCard";
     public const string StudioMark = "Shell/Screens/StudioMark";
     public const string Gift = "Shell/Screens/Gift";
     public const string CoinStack = "Shell/Screens/CoinStack";

@@ -23,7 +23,7 @@ public sealed class ShellBot : IAutoPlayer
     private double chooserSeconds;
     private int pressFrame = -1;
 
-    public ShellBot(string cardName = SelectScene.ZalloCardName, BotInput device = BotInput.Mouse)
+    public ShellBot(string cardName = SelectUI.ZalloCardName, BotInput device = BotInput.Mouse)
     {
         this.cardName = cardName;
         this.device = device;

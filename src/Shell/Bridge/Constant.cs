@@ -52,7 +52,6 @@ public sealed partial class Constant : Behaviour
     {
         if (!instance.IsAlive()) instance = this;
         rewardEvent ??= new UIEvent();
-        HostMessages.Attach();
         EnsureRewardNode();
         UpdateCopyrightText();
     }

@@ -44,7 +44,4 @@ public static class HostMessages
 
     /// <summary>Forgets every queued message (a new run in the same process).</summary>
     public static void Clear() => Queue.Clear();
-
-    /// <summary>Makes sure the running engine delivers the messages at the start of every frame.</summary>
-    public static void Attach() => Engine.CurrentOrNull?.GetOrAddSystem(static () => new HostMessagePump());
 }

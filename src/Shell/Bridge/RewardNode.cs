@@ -13,7 +13,6 @@ public sealed class RewardNode : Behaviour
     protected override void Awake()
     {
         DontDestroyOnLoad(gameObject);
-        HostMessages.Attach();
     }
 
     /// <summary>Pays the pending reward of the bridge, if there is one.</summary>

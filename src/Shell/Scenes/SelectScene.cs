@@ -4,6 +4,7 @@ using Runtime.Rendering;
 using Runtime.UI;
 using Shell.Art;
 using Shell.Bridge;
+using Shell.Chooser;
 using Shell.Localization;
 using Shell.Screens;
 using Shell.UI;
@@ -12,15 +13,16 @@ using static Shell.Art.ShellPalette;
 namespace Shell.Scenes;
 
 /// <summary>
-/// The chooser "Select": a big card per game with a pulsing play button, the channel buttons
-/// along the top, the age badge, the music switch, the build label and the holder line.
+/// The chooser "Select": a big card per game the modules offer (<see cref="GameCards"/>, in a
+/// row that shrinks to fit) with a pulsing play button, the channel buttons along the top, the
+/// age badge, the music switch, the build label and the holder line.
 /// </summary>
 public static partial class SelectScene
 {
-    public const string ZalloCardName = "ZalloCard";
-    public const string VornCardName = "VornCard";
     public const string PlayButtonName = "Play";
     private static readonly Vector2 CardSize = new(380f, 423f);
+    private const float CardSpacing = 480f;
+    private const float RowWidth = 1180f;
 
     public static void Register(ModuleRegistration registration) => registration.Scene(SelectUI.SceneName, _ => Build());
 
@@ -34,8 +36,13 @@ public static partial class SelectScene
         select.gameObject.AddComponent<state1>();
 
         ShellScreen.Words("Title", "SELECT_TITLE", canvas, SceneUi.TopCentre, new Vector2(0f, -54f), new Vector2(600f, 64f), 46, Cream, style: FontStyle.Bold);
-        GameCard(canvas, ZalloCardName, -240f, ShellSprites.ZalloCard, select.GotoZallo);
-        GameCard(canvas, VornCardName, 240f, ShellSprites.VornCard, select.GotoVorn);
+        var cards = GameCards.All;
+        var row = CardRow.Fit(cards.Count, CardSpacing, RowWidth);
+        for (var i = 0; i < cards.Count; i++)
+        {
+            var card = cards[i];
+            Card(canvas, card, row.X(i), row.Scale, () => select.Goto(card.Name));
+        }
 
         BuildChannelButtons(canvas, select);
         BuildMusicSwitch(canvas);
@@ -46,10 +53,10 @@ public static partial class SelectScene
     }
 
     /// <summary>One game: its card (the whole card can be pressed) and the pulsing play button under it.</summary>
-    private static void GameCard(Transform canvas, string name, float x, string art, Action open)
+    private static void Card(Transform canvas, GameCard game, float x, float scale, Action open)
     {
-        var card = SceneUi.RealtimeButton(name, canvas, ShellScreen.Sprite(art), SceneUi.Centre, new Vector2(x, 6f), CardSize, open);
-        var play = SceneUi.Element(PlayButtonName, card.transform, SceneUi.BottomCentre, new Vector2(0f, -38f), new Vector2(240f, 78f));
+        var card = SceneUi.RealtimeButton(game.Name, canvas, ShellScreen.Sprite(game.Art), SceneUi.Centre, new Vector2(x, 6f), CardSize * scale, open);
+        var play = SceneUi.Element(PlayButtonName, card.transform, SceneUi.BottomCentre, new Vector2(0f, -38f * scale), new Vector2(240f, 78f) * scale);
         var image = SceneUi.Image(play, ShellScreen.Sprite(ShellSprites.ButtonGreen), catchesPointer: true);
         play.AddComponent<Button>().targetGraphic = image;
         play.GetComponent<Button>()!.onClick.AddListener(open);
@@ -57,7 +64,7 @@ public static partial class SelectScene
         var pulse = play.AddComponent<ButtonScaleEff>();
         pulse.scaleEndValue = 1.1f;
         pulse.scaleCD = 0.03f;
-        ShellScreen.Words("Label", "PLAY", play.transform, SceneUi.Centre, new Vector2(0f, 4f), new Vector2(240f, 70f), 32, Cream, style: FontStyle.Bold);
+        ShellScreen.Words("Label", "PLAY", play.transform, SceneUi.Centre, new Vector2(0f, 4f) * scale, new Vector2(240f, 70f) * scale, (int)MathF.Round(32 * scale), Cream, style: FontStyle.Bold);
     }
 
     private static void BuildMusicSwitch(Transform canvas)

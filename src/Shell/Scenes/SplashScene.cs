@@ -25,7 +25,7 @@ public static class SplashScene
         player.clip = Resources.Load<VideoClip>(ShellArtSplash.ClipName);
         var loader = screen.AddComponent<LoadSceneComponent>();
         loader.SceneName = SelectUI.SceneName;
-        screen.AddComponent<SplashScreenComponent>();
+        screen.AddComponent<SplashScreenComponent>().normalLength = (float)(ShellArtSplash.FrameCount / ShellArtSplash.FrameRate);
         ShellScreen.Words("Skip", "SKIP", canvas, SceneUi.BottomRight, new Vector2(-110f, 30f), new Vector2(200f, 32f), 18, ShellPalette.Cream.WithAlpha(0.85f));
     }
 }

@@ -1,19 +1,25 @@
 using Runtime.Scenes;
 using Runtime.UI;
+using Shell.Chooser;
 using Shell.Localization;
 
 namespace Shell.Screens;
 
 /// <summary>
-/// The chooser's two games. A game whose scene this build does not have yet opens what it has
-/// (the kitchen's first cart) or says that the game is on its way.
+/// The chooser: a card per game the modules offer (<see cref="GameCards"/>), each opening its
+/// game's scene. <see cref="GotoZallo"/> and <see cref="GotoVorn"/> open the two games by their
+/// cards' names; a card this build has no game for, or a game whose scene it lacks, says that the
+/// game is on its way.
 /// </summary>
 public sealed class SelectUI : Behaviour, IClosable
 {
     public const string SceneName = "Select";
-    public const string ZalloScene = "LandingScene";
-    public const string ZalloFallbackScene = "Cart1";
-    public const string VornScene = "Main";
+
+    /// <summary>The kitchen's card, the one <see cref="GotoZallo"/> opens.</summary>
+    public const string ZalloCardName = "ZalloCard";
+
+    /// <summary>The sword game's card, the one <see cref="GotoVorn"/> opens.</summary>
+    public const string VornCardName = "VornCard";
     public const float NoticeSeconds = 2.5f;
 
     /// <summary>The "on its way" notice; hidden until needed.</summary>
@@ -25,16 +31,23 @@ public sealed class SelectUI : Behaviour, IClosable
     /// <summary>The note's text, told the age it speaks of.</summary>
     public ShellLabel? ageNoteText;
 
-    /// <summary>Either game may be chosen; the pictures of both get ready while the chooser shows.</summary>
+    /// <summary>Any game may be chosen; the pictures of every card's scenes get ready while the chooser shows.</summary>
     protected override void Start()
     {
-        SceneManager.Preload(SceneRegistry.Contains(ZalloScene) ? ZalloScene : ZalloFallbackScene);
-        SceneManager.Preload(VornScene);
+        foreach (var card in GameCards.All)
+            foreach (var scene in card.ScenesToPreload) SceneManager.Preload(scene);
     }
 
-    public void GotoZallo() => Open(SceneRegistry.Contains(ZalloScene) ? ZalloScene : ZalloFallbackScene);
+    public void GotoZallo() => Goto(ZalloCardName);
 
-    public void GotoVorn() => Open(VornScene);
+    public void GotoVorn() => Goto(VornCardName);
+
+    /// <summary>Opens the game of the card named <paramref name="cardName"/>.</summary>
+    public void Goto(string cardName)
+    {
+        if (GameCards.Find(cardName) is { } card) Open(card.Scene);
+        else SayOnItsWay($"no module of this build offers the card \"{cardName}\"");
+    }
 
     public void ShowAgeNote()
     {
@@ -67,7 +80,12 @@ public sealed class SelectUI : Behaviour, IClosable
             SceneManager.LoadScene(scene);
             return;
         }
-        Log.Info($"SelectUI: \"{scene}\" is not part of this build yet; the chooser says the game is on its way.");
+        SayOnItsWay($"\"{scene}\" is not part of this build yet");
+    }
+
+    private void SayOnItsWay(string why)
+    {
+        Log.Info($"SelectUI: {why}; the chooser says the game is on its way.");
         if (!notice.IsAlive()) return;
         notice!.SetActive(true);
         CancelInvoke(nameof(HideNotice));

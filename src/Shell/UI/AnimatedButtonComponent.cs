@@ -8,7 +8,8 @@ namespace Shell.UI;
 /// A button that answers the pointer going down: it plays its "Pressed" animation at once and
 /// fires <see cref="onClick"/> <see cref="ClickDelay"/> seconds later, so the press is seen
 /// before the screen changes. Each accepted press fires once, on its own timed sequence; a
-/// sequence dies with the button's object. Release and click events are not used.
+/// sequence dies with the button's object. Release and click events are not used. The wait and
+/// the animation run on real time, so a button works while the game is paused.
 /// </summary>
 public sealed class AnimatedButtonComponent : Behaviour, IPointerDownHandler
 {
@@ -55,6 +56,7 @@ public sealed class AnimatedButtonComponent : Behaviour, IPointerDownHandler
     protected override void Start()
     {
         if (!animator.IsAlive()) animator = GetComponent<Animator>();
+        if (animator is not null) animator.updateMode = AnimatorUpdateMode.UnscaledTime;
         if (!SpriteSwapper.IsAlive()) SpriteSwapper = GetComponent<SpriteSwapperUIComponent>();
     }
 
@@ -71,10 +73,10 @@ public sealed class AnimatedButtonComponent : Behaviour, IPointerDownHandler
         StartCoroutine(OnClickAction());
     }
 
-    /// <summary>The click of one press, <see cref="ClickDelay"/> seconds of game time after it.</summary>
+    /// <summary>The click of one press, <see cref="ClickDelay"/> seconds of real time after it.</summary>
     public IEnumerator OnClickAction()
     {
-        yield return new WaitForSeconds(ClickDelay);
+        yield return new WaitForSecondsRealtime(ClickDelay);
         m_OnClick.Invoke();
     }
 }

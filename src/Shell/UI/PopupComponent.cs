@@ -8,7 +8,8 @@ namespace Shell.UI;
 /// A window that opens over a dimmed backdrop that fades in, and closes with its "Close"
 /// animation and a fading backdrop before it hides itself. The backdrop is a sibling drawn just
 /// below the window. While open it is on the <see cref="CloseStack"/>, so Esc closes it (through
-/// <see cref="closeAction"/> when that is set).
+/// <see cref="closeAction"/> when that is set). Its fades and its hiding run on real time, so it
+/// opens and closes while the game is paused.
 /// </summary>
 public sealed class PopupComponent : Behaviour, IClosable
 {
@@ -33,6 +34,7 @@ public sealed class PopupComponent : Behaviour, IClosable
     protected override void Awake()
     {
         if (!animator.IsAlive()) animator = GetComponent<Animator>();
+        if (animator is not null) animator.updateMode = AnimatorUpdateMode.UnscaledTime;
     }
 
     public void OpenPopup()
@@ -40,10 +42,10 @@ public sealed class PopupComponent : Behaviour, IClosable
         if (background.IsAlive())
         {
             var backdrop = background!.GetComponent<Image>();
-            backdrop?.CrossFadeAlpha(0f, 0f, false);
+            backdrop?.CrossFadeAlpha(0f, 0f, true);
             PlaceBackdropBelowPopup();
             background.SetActive(true);
-            backdrop?.CrossFadeAlpha(1f, BackdropFadeIn, false);
+            backdrop?.CrossFadeAlpha(1f, BackdropFadeIn, true);
         }
         closing = false;
         gameObject.SetActive(true);
@@ -56,14 +58,14 @@ public sealed class PopupComponent : Behaviour, IClosable
         CloseStack.Current.Closed(this);
         if (!animator.IsAlive()) animator = GetComponent<Animator>();
         if (animator is not null && animator.GetCurrentStateName() == OpenState) animator.Play(CloseState);
-        if (background.IsAlive()) background!.GetComponent<Image>()?.CrossFadeAlpha(0f, BackdropFadeOut, false);
+        if (background.IsAlive()) background!.GetComponent<Image>()?.CrossFadeAlpha(0f, BackdropFadeOut, true);
         StartCoroutine(RunClosePopup());
     }
 
     /// <summary>Hides the popup (and its backdrop) once the close animation has played.</summary>
     public IEnumerator RunClosePopup()
     {
-        yield return new WaitForSeconds(HideDelay);
+        yield return new WaitForSecondsRealtime(HideDelay);
         closing = false;
         gameObject.SetActive(false);
         if (background.IsAlive()) background!.SetActive(false);

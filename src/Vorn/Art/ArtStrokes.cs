@@ -19,7 +19,7 @@ internal static class ArtStrokes
     public static VectorRecipe Glow(this VectorRecipe recipe, Vector2 center, float radiusX, float radiusY, Color color, float alpha = 0.5f, int rings = 0)
     {
         if (rings <= 0) rings = Math.Clamp((int)(MathF.Max(radiusX, radiusY) / 10f), 12, 28);
-        var each = 1f - MathF.Pow(1f - Math.Clamp(alpha, 0f, 0.99f), 1f / rings);
+        var each = 1f - ArtMath.Pow(1f - Math.Clamp(alpha, 0f, 0.99f), 1f / rings);
         for (var i = 0; i < rings; i++)
         {
             var t = 1f - i / (float)rings;

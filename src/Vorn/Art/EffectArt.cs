@@ -117,7 +117,7 @@ internal static class EffectArt
         {
             var t = i / (float)steps;
             var width = 3f + spread * MathF.Sqrt(t);
-            var ripple = MathF.Sin((t * ripples * 360f + phase) * MathF.PI / 180f) * wobble * (0.3f + t);
+            var ripple = ArtMath.Sin((t * ripples * 360f + phase) * MathF.PI / 180f) * wobble * (0.3f + t);
             var x = mouth.X - reach * t;
             upper.Add(new Vector2(x, mouth.Y - width + ripple));
             lower.Add(new Vector2(x, mouth.Y + width + ripple));

@@ -54,6 +54,7 @@ public static class VornArt
         new("洞穴 Cave", Backdrops()),
         new("界面 Interface", Interface()),
         new("菜单 Menu", Menu()),
+        new("卡片 Card", [Centred(Card, VornCardArt.Card)]),
     ];
 
     private static List<SpriteArt> Characters() =>

@@ -7,6 +7,9 @@ namespace Vorn.Art;
 /// </summary>
 public static class VornSprites
 {
+    /// <summary>The game's card on the chooser and the host's screens, in canvas pixels.</summary>
+    public const string Card = "Vorn/Card";
+
     // The hero: about 0.8 units tall, drawn facing right, pivot at the feet --------------------
     public const string HeroIdle = "Vorn/Hero/Idle";
     public const string HeroWalk1 = "Vorn/Hero/Walk1";

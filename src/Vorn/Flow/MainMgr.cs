@@ -32,6 +32,8 @@ public sealed class MainMgr : Behaviour
     /// <summary>The level scene loaded on top: the stage set of this game.</summary>
     public string stageScene = StageSceneName;
 
+    private Coroutine? resultLater;
+
     public static bool CompareState(MAIN_STATE s) => Instance.IsAlive() && Instance.state == s;
 
     protected override void Awake()
@@ -56,6 +58,7 @@ public sealed class MainMgr : Behaviour
 
     public void Game_Menu()
     {
+        LeaveRun();
         state = MAIN_STATE.MENU;
         PlayerController.Instance.useControl = false;
         mainUI.Show_MenuView(() =>
@@ -78,11 +81,12 @@ public sealed class MainMgr : Behaviour
         if (state == MAIN_STATE.RESULT) return;
         state = MAIN_STATE.RESULT;
         if (CameraController.Instance.IsAlive()) CameraController.Instance.Shake(1.0f, 0.25f, false);
-        StartCoroutine(ShowResultLater());
+        resultLater = StartCoroutine(ShowResultLater());
     }
 
     public void Game_New()
     {
+        LeaveRun();
         state = MAIN_STATE.NONE;
         mainUI.Show_MenuView(() =>
         {
@@ -95,6 +99,15 @@ public sealed class MainMgr : Behaviour
     }
 
     public void Set_CheckPoint(CheckPointItem item) => checkPoint_Curr = item;
+
+    /// <summary>What the run had under way ends with it: a dragon encounter, a result still to come.</summary>
+    private void LeaveRun()
+    {
+        StopCoroutine(resultLater);
+        resultLater = null;
+        if (Dragon.Instance.IsAlive()) Dragon.Instance.CancelEncounter();
+        if (StageMgr.Instance.IsAlive()) StageMgr.Instance.stage_Completed = false;
+    }
 
     private IEnumerator ShowResultLater()
     {

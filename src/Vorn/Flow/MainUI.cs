@@ -1,4 +1,5 @@
 using Runtime.UI;
+using Shell.UI;
 
 namespace Vorn;
 
@@ -18,7 +19,9 @@ public enum MAIN_POPUP
 
 /// <summary>
 /// Switches the full-screen views and popups behind fades, routes the named buttons and tells
-/// the host when the menu, the result and the transfer offer come up.
+/// the host when the menu, the result and the transfer offer come up. A run pauses with the
+/// pause button, with Esc and when the window loses the focus; the pause popup stops game time
+/// until it closes. A pause asked for while a fade runs opens once the fade is over.
 /// </summary>
 public sealed class MainUI : Behaviour
 {
@@ -30,7 +33,27 @@ public sealed class MainUI : Behaviour
     public TransitionItem transition = null!;
     public Text? text_Length;
 
-    protected override void Awake() => Instance = this;
+    /// <summary>This interface stopped game time for its pause popup (and only then starts it again).</summary>
+    private bool stoppedTime;
+
+    /// <summary>A pause asked for during a fade, opened when the fade ends if the run is still on.</summary>
+    private bool pauseWaiting;
+
+    protected override void Awake()
+    {
+        Instance = this;
+        gameObject.AddComponent<PauseWhenAway>().pause = Pause;
+    }
+
+    // Leaving the scene with the pause popup open must not leave the next scene frozen.
+    protected override void OnDestroy() => StopTime(false);
+
+    protected override void Update()
+    {
+        if (!pauseWaiting || transition.IsRunning) return;
+        pauseWaiting = false;
+        Pause();
+    }
 
     /// <summary>Whether one of the popups (pause, result, skip offer) is up.</summary>
     public bool AnyPopupShown => Array.Exists(popups, popup => popup.IsAlive() && popup.activeInHierarchy);
@@ -52,7 +75,7 @@ public sealed class MainUI : Behaviour
     {
         for (var i = 0; i < popups.Length; i++) popups[i].SetActive(i == (int)popup);
         // The pause popup stops game time; any other choice lets it run again.
-        Time.timeScale = popup == MAIN_POPUP.PAUSED ? 0f : 1f;
+        StopTime(popup == MAIN_POPUP.PAUSED);
         if (popup == MAIN_POPUP.RESULT) HostLink.changeState(3);
         else if (popup == MAIN_POPUP.TRANSFER) HostLink.changeState(4);
     }
@@ -90,9 +113,24 @@ public sealed class MainUI : Behaviour
             case "Transfer": Show_Popup(MAIN_POPUP.TRANSFER); break;
             case "TransferCancel": Show_Popup(MAIN_POPUP.NONE); break;
             case "TransferReward": HostLink.openVideo(TransferReward); break;
-            case "Pause": Show_Popup(MAIN_POPUP.PAUSED); break;
+            case "Pause": Pause(); break;
             case "Resume": Show_Popup(MAIN_POPUP.NONE); break;
         }
+    }
+
+    /// <summary>
+    /// Opens the pause popup during a run (at once, or when the running fade ends). While game
+    /// time stands still already (this popup, or the host's rewarded video), that is pause enough.
+    /// </summary>
+    public void Pause()
+    {
+        if (!MainMgr.CompareState(MAIN_STATE.GAME) || Time.timeScale == 0f) return;
+        if (transition.IsRunning)
+        {
+            pauseWaiting = true;
+            return;
+        }
+        Show_Popup(MAIN_POPUP.PAUSED);
     }
 
     public void Update_Infos()
@@ -104,6 +142,13 @@ public sealed class MainUI : Behaviour
     public void Change_State(int state) => HostLink.changeState(state);
 
     public void Play_Sound() => SoundMgr.Play_OneShot(Clips.CLICK);
+
+    private void StopTime(bool stop)
+    {
+        if (stop == stoppedTime) return;
+        stoppedTime = stop;
+        Time.timeScale = stop ? 0f : 1f;
+    }
 
     private void TransferReward()
     {

@@ -6,7 +6,7 @@ namespace Vorn;
 /// <summary>
 /// The full-screen fade that covers every switch: 0.35 s to black, the middle action, 0.2 s
 /// held, 0.35 s back. Fades may overlap; each runs its own callbacks once, and the mask hides
-/// when the last one ends.
+/// when the last one ends. A fade runs on real time: a pause never leaves the screen covered.
 /// </summary>
 public sealed class TransitionItem : Behaviour
 {
@@ -17,21 +17,27 @@ public sealed class TransitionItem : Behaviour
 
     private int running;
 
+    /// <summary>Whether a fade is under way.</summary>
+    public bool IsRunning => running > 0;
+
     public void Show(Action? call_Middle, Action? call_Complete)
     {
         Begin(0f);
-        mask.DOFade(1f, FadeSeconds).OnComplete(() =>
+        mask.DOFade(1f, FadeSeconds).SetUpdate(true).OnComplete(() =>
         {
             call_Middle?.Invoke();
-            mask.DOFade(0f, FadeSeconds).SetDelay(HoldSeconds).OnComplete(() => End(call_Complete));
+            FadeOut(call_Complete);
         });
     }
 
     public void Hide(Action? callback)
     {
         Begin(1f);
-        mask.DOFade(0f, FadeSeconds).SetDelay(HoldSeconds).OnComplete(() => End(callback));
+        FadeOut(callback);
     }
+
+    private void FadeOut(Action? callback) =>
+        mask.DOFade(0f, FadeSeconds).SetDelay(HoldSeconds).SetUpdate(true).OnComplete(() => End(callback));
 
     private void Begin(float alpha)
     {

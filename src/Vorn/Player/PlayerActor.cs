@@ -52,10 +52,11 @@ public sealed class PlayerActor : Behaviour
         UpdateAnimation(swordTouches);
     }
 
-    /// <summary>Moves the body to <paramref name="pos"/>, and the sword with it, so the hinge is not torn apart.</summary>
+    /// <summary>Moves the body to <paramref name="pos"/> at rest, and the sword with it, so the hinge is not torn apart and no swing carries over.</summary>
     public void PlaceAt(Vector2 pos)
     {
         rigidBody.position = pos;
+        rigidBody.velocity = Vector2.Zero;
         var controller = PlayerController.Instance;
         if (controller.IsAlive() && controller.sword.IsAlive()) controller.sword.SnapToHinge();
     }

@@ -147,6 +147,13 @@ public sealed class Sword : Behaviour
         UpdateSwordState();
     }
 
+    /// <summary>The sword of a game with <paramref name="stagesInPlay"/> stages: one length per stage (each encounter adds both), up to the last picture.</summary>
+    public void MatchStages(int stagesInPlay)
+    {
+        length = Math.Clamp(stagesInPlay, 1, Math.Max(1, sword_Sprites.Length));
+        Reset(false);
+    }
+
     /// <summary>Shows the picture of the current length along the blade and puts the centre of mass midway between hinge and tip.</summary>
     public void UpdateSwordState()
     {
@@ -171,13 +178,15 @@ public sealed class Sword : Behaviour
         picture.localScale = Vector2.One;
     }
 
-    /// <summary>Puts the sword's hinge point back onto the hero's (after the hero was placed somewhere).</summary>
+    /// <summary>Puts the sword's hinge point back onto the hero's, at rest (after the hero was placed somewhere).</summary>
     public void SnapToHinge()
     {
         var holder = sword_Joint.connectedBody;
         if (holder is null) return;
         var hinge = holder.transform.TransformPoint(sword_Joint.connectedAnchor);
         Body.position = hinge - (transform.TransformPoint(sword_Joint.anchor) - transform.position);
+        Body.velocity = Vector2.Zero;
+        Body.angularVelocity = 0f;
     }
 
     /// <summary>The collider's y scale for a length: (length − 1) × 1.1 + 1.</summary>

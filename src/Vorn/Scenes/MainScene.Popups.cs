@@ -28,6 +28,7 @@ public sealed partial class MainScene
         Switch(panel, "SoundSwitch", VornSprites.IconSound, "set_sound", new Vector2(150f, 40f), () => audioManager.isSFXON, audioManager.ToggleSFX);
         Shortcut(Named("Resume", "btn_resume", panel, VornSprites.ButtonPrimary, SceneUi.BottomCentre, new Vector2(-160f, 90f), VornLook.TextLight, new Vector2(280f, 90f)), UiActions.Pause);
         Named("Home", "btn_home", panel, VornSprites.ButtonSecondary, SceneUi.BottomCentre, new Vector2(160f, 90f), VornLook.TextLight, new Vector2(280f, 90f));
+        popup.AddComponent<BackClosesPopup>().closeButton = "Resume";
         return popup;
     }
 
@@ -68,6 +69,7 @@ public sealed partial class MainScene
         var watch = Named("TransferReward", "btn_watch", panel, VornSprites.ButtonPrimary, SceneUi.BottomCentre, new Vector2(-120f, 96f), VornLook.TextLight, new Vector2(216f, 72f));
         SceneUi.Picture("Video", watch.transform, VornLook.Sprite(VornSprites.IconVideo), SceneUi.Centre, new Vector2(-78f, 2f), new Vector2(38f, 38f));
         Named("TransferCancel", "btn_cancel", panel, VornSprites.ButtonSecondary, SceneUi.BottomCentre, new Vector2(120f, 96f), VornLook.TextLight, new Vector2(216f, 72f));
+        popup.AddComponent<BackClosesPopup>().closeButton = "TransferCancel";
         return popup;
     }
 

@@ -29,9 +29,21 @@ public sealed class Dragon : Behaviour
     }
 
     /// <summary>Arms every trigger again (a new game).</summary>
-    public void Reset()
+    public void Reset() => Arm(1);
+
+    /// <summary>The spots for encounter number <paramref name="encounter"/>: those of the encounters before it are spent, the rest armed.</summary>
+    public void Arm(int encounter)
     {
-        foreach (var trigger in triggers) trigger.activaed = true;
+        for (var i = 0; i < triggers.Length; i++) triggers[i].activaed = i >= encounter - 1;
+    }
+
+    /// <summary>The run was left: an encounter under way stops unfinished, the dragon falls quiet and its spot counts again.</summary>
+    public void CancelEncounter()
+    {
+        foreach (var trigger in triggers) trigger.Cancel();
+        Set_Fire(false);
+        Hide_Dialog();
+        Arm(DataMgr.GameStage);
     }
 
     private int eyeScale = 1;

@@ -24,7 +24,18 @@ public sealed class StageMgr : Behaviour
     // A later stage manager replaces the first one.
     protected override void Awake() => Instance = this;
 
-    protected override void Start() => Set_Stage(DataMgr.GameStage);
+    /// <summary>
+    /// When the scene opens, all that shows how far the game has come follows the one count that
+    /// outlives it, <see cref="DataMgr.GameStage"/>: the stages laid out, the sword's length (and
+    /// its label) and the dragon's spots already spent.
+    /// </summary>
+    protected override void Start()
+    {
+        var stagesInPlay = DataMgr.GameStage;
+        if (PlayerController.Instance.IsAlive()) PlayerController.Instance.sword.MatchStages(stagesInPlay);
+        if (Dragon.Instance.IsAlive()) Dragon.Instance.Arm(stagesInPlay);
+        Set_Stage(stagesInPlay);
+    }
 
     public void Set_Stage(int stageNum)
     {

@@ -8,13 +8,17 @@ namespace Vorn;
 /// then either breathes fire and the run starts over with a longer sword and one more stage, or,
 /// with every stage laid out, the game ends. Each trigger starts one sequence per game. The
 /// dragon's lines and looks go in order: whichever armed spot is reached (a hero dropped from
-/// above lands in several at once), the encounter speaks as the first spot still armed.
+/// above lands in several at once), the encounter speaks as the first spot still armed. Leaving
+/// the run stops an encounter where it is (<see cref="Cancel"/>).
 /// </summary>
 public sealed class SwordTrigger : Behaviour
 {
     public bool activaed = true;
     public int eyeScale = 1;
     public string dialog = "对话内容";
+
+    /// <summary>This trigger's encounter is under way.</summary>
+    private bool running;
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
@@ -23,7 +27,15 @@ public sealed class SwordTrigger : Behaviour
         stages.stage_Completed = true;
         var spot = FirstArmed() ?? this;
         spot.activaed = false;
+        running = true;
         StartCoroutine(Sequence(stages, spot.dialog, spot.eyeScale));
+    }
+
+    /// <summary>Stops the encounter under way, if any, also the part that waits for its fade.</summary>
+    public void Cancel()
+    {
+        running = false;
+        StopAllCoroutines();
     }
 
     private static SwordTrigger? FirstArmed() =>
@@ -46,6 +58,7 @@ public sealed class SwordTrigger : Behaviour
             MainUI.Instance.transition.Show(
                 () =>
                 {
+                    if (!running) return;
                     dragon.Set_Fire(false);
                     controller.RespawnPlayer();
                     controller.sword.Grow();
@@ -53,12 +66,15 @@ public sealed class SwordTrigger : Behaviour
                 },
                 () =>
                 {
+                    if (!running) return;
+                    running = false;
                     controller.useControl = true;
                     stages.stage_Completed = false;
                 });
         }
         else
         {
+            running = false;
             MainMgr.Instance.Game_Over();
             stages.stage_Completed = false;
         }

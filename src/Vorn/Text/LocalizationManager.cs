@@ -4,8 +4,8 @@ namespace Vorn;
 
 /// <summary>
 /// The sword game's two-language text table, read once from "My/lang": one line per key,
-/// "key=中文=English". The language comes from the setting "lang" (English on first start in
-/// the overseas channel, Chinese otherwise) and changes only through <see cref="setLang"/>.
+/// "key=中文=English", lines ending in "\n" or "\r\n" alike. The language comes from the setting
+/// "lang" (English on first start in the overseas channel, Chinese otherwise) and changes only through <see cref="setLang"/>.
 /// </summary>
 public sealed class LocalizationManager
 {
@@ -15,6 +15,8 @@ public sealed class LocalizationManager
 
     /// <summary>The resource name of the table under the assets folder.</summary>
     public const string TableResource = "vorn/My/lang";
+
+    private static readonly string[] LineEnds = ["\r\n", "\n"];
 
     private static LocalizationManager? _instance;
 
@@ -54,7 +56,7 @@ public sealed class LocalizationManager
     private void Read(string? table)
     {
         if (table is null) return;
-        foreach (var line in table.Split('\n'))
+        foreach (var line in table.Split(LineEnds, StringSplitOptions.None))
         {
             var fields = line.Split('=');
             if (fields.Length < 3) continue;

@@ -50,8 +50,8 @@ internal static class HudArt
         for (var i = 0; i < points.Length; i++)
         {
             var t = 2f * MathF.PI * i / points.Length;
-            var x = 16f * MathF.Pow(MathF.Sin(t), 3);
-            var y = 13f * MathF.Cos(t) - 5f * MathF.Cos(2 * t) - 2f * MathF.Cos(3 * t) - MathF.Cos(4 * t);
+            var x = 16f * ArtMath.Pow(ArtMath.Sin(t), 3);
+            var y = 13f * ArtMath.Cos(t) - 5f * ArtMath.Cos(2 * t) - 2f * ArtMath.Cos(3 * t) - ArtMath.Cos(4 * t);
             points[i] = center + new Vector2(x, -y - 2f) * (size / 16f);
         }
         return points;

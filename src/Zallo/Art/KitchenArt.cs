@@ -37,6 +37,7 @@ public static class KitchenArt
         new("商店 Shop", Shop()),
         new("餐车 Carts", Levels()),
         new("主页 Landing", [.. LandingArt.Entries()]),
+        new("卡片 Card", [Centred(Card, ZalloCardArt.Card)]),
     ];
 
     private static List<SpriteArt> Ingredients() =>

@@ -10,6 +10,9 @@ namespace Zallo.Art;
 /// </summary>
 public static class KitchenSprites
 {
+    /// <summary>The game's card on the chooser and the host's screens, in canvas pixels.</summary>
+    public const string Card = "Zallo/Card";
+
     /// <summary>A raw ingredient, 64 × 64 px.</summary>
     public static string Ingredient(string name) => "Zallo/Ingredients/" + name;
 

@@ -242,7 +242,7 @@ internal static class LandingArt
     {
         var length = Vector2.Distance(from, to);
         var direction = (to - from) / length;
-        var angle = MathF.Atan2(direction.Y, direction.X) * 180f / MathF.PI;
+        var angle = ArtMath.Atan2(direction.Y, direction.X) * 180f / MathF.PI;
         const float link = 30f;
         for (var k = 0; k * link < length; k++)
         {

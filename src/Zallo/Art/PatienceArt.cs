@@ -133,7 +133,7 @@ internal static class PatienceArt
         for (var k = 0; k <= 12; k++)
         {
             var angle = MathF.PI * (1.5f - 0.5f * k / 12f);
-            points.Add(new Vector2(size + size * MathF.Cos(angle), size + size * MathF.Sin(angle)));
+            points.Add(new Vector2(size + size * ArtMath.Cos(angle), size + size * ArtMath.Sin(angle)));
         }
         var r = new VectorRecipe(size, size);
         r.Polygon(Dim, null, 0, [.. points.Select(p => new Vector2(right ? size - p.X : p.X, bottom ? size - p.Y : p.Y))]);

@@ -49,18 +49,6 @@ public sealed class GoldCounter : Behaviour
         Show(t >= 1f ? target : from + (int)MathF.Round((target - from) * eased));
     }
 
-    /// <summary>The last gold total a counter was given in this run of the engine.</summary>
-    private sealed class ShownGoldMemory : IEngineSystem
-    {
-        public int? Total;
-
-        public static ShownGoldMemory? OfRun()
-        {
-            var engine = Engine.CurrentOrNull;
-            return engine is null || engine.IsDisposed ? null : engine.GetOrAddSystem(static () => new ShownGoldMemory());
-        }
-    }
-
     private void Show(int value)
     {
         shown = value;

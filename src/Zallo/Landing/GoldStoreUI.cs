@@ -21,6 +21,9 @@ public sealed class GoldStoreUI : StoreUI
     /// <summary>The line over the offers, which says so when no video can play.</summary>
     public LocalizedText? hint;
 
+    /// <summary>Shows the gold of a watched video flying to the counter; optional.</summary>
+    public GoldGainPop? gainPop;
+
     protected override void OnEnable() => ShowOffers();
 
     /// <summary>Offers are pressable exactly when a video can play, and the hint says which.</summary>
@@ -42,8 +45,16 @@ public sealed class GoldStoreUI : StoreUI
             Log.Error("GoldStoreUI: 未找到指定对象，无法初始化 (no host bridge); no video can play.");
             return;
         }
-        bridge.openVideo(() => Reward(count));
+        bridge.openVideo(() =>
+        {
+            Reward(count);
+            // The landing may be gone by the time a video ends; the gold is paid all the same.
+            if (gainPop.IsAlive()) gainPop!.Show(count, VideoCentre);
+        });
     }
+
+    /// <summary>Where a video plays: the middle of the design screen.</summary>
+    private static readonly Vector2 VideoCentre = new(640f, 360f);
 
     private static void Reward(int count)
     {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Runtime.Scenes;
 using Runtime.UI;
+using Shell.Bridge;
 
 namespace Zallo.Presentation;
 
@@ -8,6 +9,9 @@ namespace Zallo.Presentation;
 public sealed class GameOverUI : Behaviour
 {
     public const string Title = "游戏结束";
+
+    /// <summary>The screen-state notice the host gets when the screen comes up.</summary>
+    public const int GameOverState = 3;
 
     public Text? gameOverTitle;
     public Text? earnedGoldText;
@@ -18,11 +22,16 @@ public sealed class GameOverUI : Behaviour
     public Text? ordersDelivered;
     public Text? ordersMissed;
 
-    /// <summary>Opens the screen with the session's gold; <paramref name="orders"/> is not shown.</summary>
+    /// <summary>
+    /// Opens the screen with the session's gold (<paramref name="orders"/> is not shown) and tells
+    /// the host, once for each time the screen comes up.
+    /// </summary>
     public void OpenGameOver(int gold, int orders, bool isNewRecorder)
     {
         _ = orders;
         if (gameOverTitle.IsAlive()) gameOverTitle!.text = Title;
+        var comingUp = !gameObject.activeSelf;
+        if (comingUp && Constant.instance.IsAlive()) Constant.instance!.changeState(GameOverState);
         UpdateGoldUI(gold);
         if (newRecorderIcon.IsAlive()) newRecorderIcon!.SetActive(isNewRecorder);
         gameObject.SetActive(true);

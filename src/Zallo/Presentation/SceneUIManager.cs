@@ -1,5 +1,5 @@
 using Runtime.Scenes;
-using Runtime.UI;
+using Shell.UI;
 
 namespace Zallo.Presentation;
 
@@ -14,17 +14,7 @@ public sealed class SceneUIManager : Behaviour
     public GameOverUI? GameOverScreen;
     public SettingsUIComponent? SettingsUIScreen;
 
-    protected override void OnEnable()
-    {
-        CloseStack.Current.SetBackAction(this, Pause);
-        Application.focusChanged += OnFocusChanged;
-    }
-
-    protected override void OnDisable()
-    {
-        CloseStack.Current.ClearBackAction(this);
-        Application.focusChanged -= OnFocusChanged;
-    }
+    protected override void Awake() => gameObject.AddComponent<PauseWhenAway>().pause = Pause;
 
     public void InitController()
     {
@@ -43,9 +33,4 @@ public sealed class SceneUIManager : Behaviour
 
     /// <summary>Reloads the active scene by its name (at the end of the frame).</summary>
     public static void ReloadActiveScene() => SceneManager.LoadScene(SceneManager.GetActiveScene().name);
-
-    private void OnFocusChanged(bool focused)
-    {
-        if (!focused) Pause();
-    }
 }

@@ -122,15 +122,16 @@ public sealed partial class CartScene
             WideButton, KitchenPalette.Cream, () => gameOver.RestartGame()));
         level.Sound.WithClick(SceneUi.LabelledButton<LocalizedText>("Leave", "GAMEOVER_LEAVE", p, Sprite(KitchenSprites.ButtonNeutral), SceneUi.BottomCentre, new Vector2(0f, 64f),
             WideButton, KitchenPalette.Ink, () => KitchenLaunch.LeaveSession(gameOver.gameObject)));
-        BuildBonusButton(p, level);
+        BuildBonusButton(p, level, gameOver.earnedGoldText.rectTransform);
         // Under the title ribbon, clear of it.
         ShellButtons.Home(p, SceneUi.TopLeft, new Vector2(64f, -160f), 72f, Sprite(KitchenSprites.IconHome));
         root.SetActive(false);
     }
 
     /// <summary>The rewarded bonus: +50 gold once; the button then turns grey and says so.</summary>
-    private static void BuildBonusButton(Transform panel, Level level)
+    private static void BuildBonusButton(Transform panel, Level level, RectTransform earnedGold)
     {
+        var gainPop = GoldGainBadge.Build(40, earnedGold, level.Sound.Source);
         var bonus = SceneUi.LabelledButton<LocalizedText>("Bonus", "GAMEOVER_BONUS", panel, Sprite(KitchenSprites.ButtonRed), SceneUi.BottomCentre, new Vector2(184f, 64f),
             WideButton, KitchenPalette.Cream);
         var swapper = bonus.gameObject.AddComponent<SpriteSwapperUIComponent>();
@@ -146,7 +147,7 @@ public sealed partial class CartScene
             level.Session.PlayRewardedAd();
             label.textKey = "GAMEOVER_BONUS_TAKEN";
             label.Refresh();
-            level.Sound.PlayOnce(KitchenSounds.DeliverySuccess);
+            gainPop.Show(Zallo.Session.LevelManager.RewardedBonusGold, bonus.GetComponent<RectTransform>()!.ScreenPosition);
         });
     }
 }

@@ -4,6 +4,7 @@ using Runtime.Audio;
 using Runtime.Modules;
 using Runtime.Rendering;
 using Shell.Audio;
+using Shell.Bridge;
 using Shell.Presentation;
 using Zallo.Art;
 using Zallo.Presentation;
@@ -60,7 +61,6 @@ public sealed partial class CartScene
     {
         KitchenArt.RegisterAll();
         LayerMask.DefineLayer(StationLayer, StationLayerName);
-        // Made first, so that it starts before every other object of the level.
         new GameObject("CartLaunch").AddComponent<CartLaunch>().cartIndex = look.Index;
         var sound = BuildSound();
         var camera = BuildCamera();
@@ -102,6 +102,8 @@ public sealed partial class CartScene
 
     private static Level BuildSession(Camera camera, SpriteRenderer background, UiSound sound)
     {
+        // The game-over screen tells the host when it comes up, so the level has a bridge of its own.
+        ShellBridge.Create();
         var sessionObject = new GameObject("LevelManager");
         var session = sessionObject.AddComponent<LevelManager>();
         session.levelCamera = camera;

@@ -89,16 +89,19 @@ public static class KitchenLaunch
 
     /// <summary>
     /// The recipes a cart brings: those it owns become owned and unlocked, those it offers become
-    /// unlocked and purchasable (a recipe in both lists ends purchasable). Nothing is saved here.
+    /// unlocked and purchasable (a recipe in both lists ends purchasable). A recipe the player
+    /// owned before stays owned: an unlock never takes back what was paid for (a cart unlocked
+    /// again after its record was lost, say). Nothing is saved here.
     /// </summary>
     public static void UnlockCartRecipes(LoadedData data, CartContainer cart)
     {
         foreach (var recipe in data.recipesList)
         {
+            var ownedBefore = recipe.isOwned;
             foreach (var id in cart.data.RecipesOwned)
                 if (id == recipe.data.ID) (recipe.isOwned, recipe.isLocked) = (true, false);
             foreach (var id in cart.data.RecipesLocked)
-                if (id == recipe.data.ID) (recipe.isOwned, recipe.isLocked) = (false, false);
+                if (id == recipe.data.ID) (recipe.isOwned, recipe.isLocked) = (ownedBefore, false);
         }
     }
 

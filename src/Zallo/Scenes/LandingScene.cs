@@ -47,6 +47,7 @@ public sealed partial class LandingScene
     private UIManager ui = null!;
     private AudioManager audioManager = null!;
     private AudioSource uiSound = null!;
+    private Text? goldCounterLabel;
     private Transform mainCanvas = null!;
     private AnimatedButtonComponent playButton = null!;
     private AnimatedButtonComponent shopButton = null!;
@@ -71,6 +72,14 @@ public sealed partial class LandingScene
         BuildSettings();
         BuildDialog();
         BuildTutorial();
+        BuildGoldGain();
+    }
+
+    /// <summary>Video gold flies from the middle of the screen to the counter, over the shop and its dialog.</summary>
+    private void BuildGoldGain()
+    {
+        if (ui.goldStore is null || goldCounterLabel is null) return;
+        ui.goldStore.gainPop = GoldGainBadge.Build(40, goldCounterLabel.rectTransform, uiSound);
     }
 
     /// <summary>
@@ -127,6 +136,7 @@ public sealed partial class LandingScene
         var label = SceneUi.Label(UIManager.GoldLabelName, gold.transform, SceneUi.Centre, new Vector2(26f, 2f), new Vector2(170f, 60f), 40, KitchenPalette.MustardDark,
             TextAnchor.MiddleCenter, FontStyle.Bold);
         label.gameObject.AddComponent<GoldCounter>().label = label;
+        goldCounterLabel = label;
         label.gameObject.AddComponent<Animator>().runtimeAnimatorController = AnimatorPresets.PulseOnBool("GoldPulse");
         ui.playerGoldTexts.Add(label);
         WithClick(SceneUi.Button("GoldButton", gold.transform, Sprite(LandingSprites.PlusButton), SceneUi.Centre, new Vector2(140f, 0f), new Vector2(52f, 52f),

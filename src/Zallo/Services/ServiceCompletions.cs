@@ -18,7 +18,7 @@ internal sealed class ServiceCompletions : IEngineSystem
             completion();
             return;
         }
-        engine.GetOrAddSystem(() => new ServiceCompletions()).pending.Enqueue(completion);
+        engine.System<ServiceCompletions>().pending.Enqueue(completion);
     }
 
     public void BeginFrame()

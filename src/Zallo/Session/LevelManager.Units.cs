@@ -11,9 +11,11 @@ public sealed partial class LevelManager
     /// <summary>
     /// Keeps the first <c>currentUnits[i]</c> stations of group <c>i</c> usable and disables the
     /// rest of its six slots; the last count is the cart's plate count, handed to every rack of
-    /// the last group.
+    /// the last group. Of the disabled slots only the next one the player can buy
+    /// (below <c>maxUnits[i]</c>, when given) shows its lock; the later ones stay out of sight,
+    /// so a new cart is not crowded with padlocks.
     /// </summary>
-    public void SetupLevelUnits(List<int> currentUnits)
+    public void SetupLevelUnits(List<int> currentUnits, IReadOnlyList<int>? maxUnits = null)
     {
         if (levelUnits.Count < currentUnits.Count)
             Log.Error($"LevelManager: the cart has {currentUnits.Count} station kinds but the scene lays out {levelUnits.Count} groups.");
@@ -21,7 +23,7 @@ public sealed partial class LevelManager
         for (var i = 0; i < currentUnits.Count && i < levelUnits.Count; i++)
         {
             if (i == last) SetupPlateRacks(levelUnits[i].units, currentUnits[i]);
-            else DisableStationsFrom(levelUnits[i].units, currentUnits[i]);
+            else DisableStationsFrom(levelUnits[i].units, currentUnits[i], maxUnits is not null && i < maxUnits.Count ? maxUnits[i] : StationSlotsPerGroup);
         }
     }
 
@@ -42,13 +44,17 @@ public sealed partial class LevelManager
             if (rack.IsAlive()) rack.GetComponent<PlatesRackBase>()?.SetupPlatesRack(plateCount);
     }
 
-    private static void DisableStationsFrom(List<GameObject> stations, int usable)
+    private static void DisableStationsFrom(List<GameObject> stations, int usable, int max)
     {
         if (usable >= StationSlotsPerGroup) return;
-        for (var k = Math.Max(usable, 0); k < StationSlotsPerGroup && k < stations.Count; k++)
+        var next = Math.Max(usable, 0);
+        for (var k = next; k < StationSlotsPerGroup && k < stations.Count; k++)
         {
             var station = stations[k].IsAlive() ? stations[k].GetComponent<BaseUnit>() : null;
-            station?.DisableUnit();
+            if (station is null) continue;
+            var buyableNext = k == next && k < max;
+            station.DisableUnit(showLock: buyableNext);
+            if (!buyableNext) station.gameObject.SetActive(false);
         }
     }
 

@@ -182,7 +182,7 @@ public sealed partial class LevelManager : Behaviour
         orderFreq = data.OrderFreq;
         if (data.ClearAll) ClearAllBooster?.SetActive(true);
         if (data.StopTimer) StopTimeBooster?.SetActive(true);
-        SetupLevelUnits(data.ActiveCart.currentUnits);
+        SetupLevelUnits(data.ActiveCart.currentUnits, [.. data.ActiveCart.data.CartUnits.Select(unit => unit.maxNumber)]);
         if (RequireRecipesManager())
         {
             recipesManager!.SetManagerData(data.PlayerRecipes, OrderClockSeconds);

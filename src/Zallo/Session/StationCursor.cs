@@ -62,7 +62,7 @@ public sealed class StationCursor : Behaviour
     protected override void Start()
     {
         stations.AddRange(FindObjectsOfType<BaseUnit>(includeInactive: true));
-        EventSystem.Ensure().SuspendNavigationWhile(this, WorldReachable);
+        EventSystem.Current.SuspendNavigationWhile(this, WorldReachable);
         if (hand.IsAlive()) hand!.gameObject.SetActive(false);
     }
 

@@ -48,7 +48,6 @@ public abstract class BaseUnit : Behaviour
     /// <summary>The drag that started here found no taker: the item comes back to this station.</summary>
     public abstract void OnUnitSnap(DraggableObject unit);
 
-    /// <summary>The station is not part of the player's cart.</summary>
     /// <summary>The world bounds of its first enabled touch shape with an area, or null while it takes no touch (locked, or shapeless).</summary>
     public Rect? TouchArea
     {
@@ -67,7 +66,11 @@ public abstract class BaseUnit : Behaviour
 
     [ThreadStatic] private static List<Collider2D>? touchShapes;
 
-    public virtual void DisableUnit() { }
+    /// <summary>
+    /// The station is not part of the player's cart: it takes no drags, and with
+    /// <paramref name="showLock"/> its lock says it can be bought.
+    /// </summary>
+    public virtual void DisableUnit(bool showLock = true) { }
 
     /// <summary>The anchor where the station shows what it holds.</summary>
     protected Transform Anchor => unitTop.IsAlive() ? unitTop! : transform;

@@ -94,12 +94,12 @@ public sealed class CookUnit : BaseUnit
         }
     }
 
-    public override void DisableUnit()
+    public override void DisableUnit(bool showLock = true)
     {
         DisableTouchShape();
         var picture = GetComponent<SpriteRenderer>();
         if (picture is not null) picture.enabled = false;
-        ShowLock(TimerUI);
+        if (showLock) ShowLock(TimerUI);
     }
 
     /// <summary>Handler of the clock's end while cooking: the meal is cooked and, in burn mode, starts to warm.</summary>

@@ -90,10 +90,10 @@ public sealed class PrepUnit : BaseUnit
         Destroy(unit.gameObject);
     }
 
-    public override void DisableUnit()
+    public override void DisableUnit(bool showLock = true)
     {
         DisableTouchShape();
-        ShowLock(TimerUI);
+        if (showLock) ShowLock(TimerUI);
     }
 
     /// <summary>Handler of the clock's end: the ingredient on the board is prepared and joins the set.</summary>

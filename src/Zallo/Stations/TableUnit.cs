@@ -56,10 +56,10 @@ public sealed class TableUnit : BaseUnit
         unitStatus = BaseUnitStatus.Done;
     }
 
-    public override void DisableUnit()
+    public override void DisableUnit(bool showLock = true)
     {
         DisableTouchShape();
-        ShowLock(TimerUI);
+        if (showLock) ShowLock(TimerUI);
     }
 
     private bool TakeMeal(DraggableObject unit)

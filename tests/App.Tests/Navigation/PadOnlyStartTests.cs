@@ -49,7 +49,7 @@ public sealed class PadOnlyStartTests : IDisposable
     public void The_default_start_reaches_a_cart_with_the_pad_alone()
     {
         Assert.True(h.StepUntil(() => Scene == "Select", 20), $"stuck on {Scene}");
-        PressUntil(Shell.Scenes.SelectScene.ZalloCardName, () => Scene == Zallo.Scenes.LandingScene.SceneName);
+        PressUntil(Shell.Screens.SelectUI.ZalloCardName, () => Scene == Zallo.Scenes.LandingScene.SceneName);
         PressUntil(Zallo.Scenes.LandingScene.CartCardName + 0, () => Shown(Zallo.Scenes.LandingScene.PlayCartName) is not null);
         PressUntil(Zallo.Scenes.LandingScene.PlayCartName, () => Scene.StartsWith("Cart", StringComparison.Ordinal));
     }
@@ -58,7 +58,7 @@ public sealed class PadOnlyStartTests : IDisposable
     public void The_default_start_reaches_the_sword_games_menu_with_the_pad_alone()
     {
         Assert.True(h.StepUntil(() => Scene == "Select", 20), $"stuck on {Scene}");
-        PressUntil(Shell.Scenes.SelectScene.VornCardName, () => Scene == Vorn.MainScene.SceneName);
+        PressUntil(Shell.Screens.SelectUI.VornCardName, () => Scene == Vorn.MainScene.SceneName);
         Assert.True(h.StepUntil(() => Shown("Start") is not null, 10));
     }
 }

@@ -113,6 +113,7 @@ public class CommandLineTests
     [InlineData(new[] { "--msaa", "8x" }, "--msaa must be on, off or auto, not '8x'.")]
     [InlineData(new[] { "--msaa", "off", "--headless" }, "a headless run has no window")]
     [InlineData(new[] { "--fps", "--headless" }, "a headless run has no window")]
+    [InlineData(new[] { "--draw" }, "--draw is a headless option")]
     [InlineData(new[] { "--test-mode", "maybe" }, "--test-mode must be on or off, not 'maybe'.")]
     [InlineData(new[] { "--reward", "yes" }, "--reward must be on or off, not 'yes'.")]
     [InlineData(new[] { "--age", "-3" }, "--age must be a whole number of years from 0 to 150, not '-3'.")]
@@ -148,7 +149,7 @@ public class CommandLineTests
         Assert.Null(result.Options);
         Assert.Equal(ExitCodes.Success, result.ExitCode);
         Assert.Equal("", error);
-        foreach (var option in new[] { "--scene", "--headless", "--seconds", "--frames", "--bot", "--seed", "--channel", "--android", "--test-mode", "--age", "--reward", "--dev", "--data-dir", "--screenshot", "--fullscreen", "--physics-debug", "--window-size", "--msaa", "--fps", "--exit-after-first-frame" })
+        foreach (var option in new[] { "--scene", "--headless", "--draw", "--seconds", "--frames", "--bot", "--seed", "--channel", "--android", "--test-mode", "--age", "--reward", "--dev", "--data-dir", "--screenshot", "--fullscreen", "--physics-debug", "--window-size", "--msaa", "--fps", "--exit-after-first-frame" })
             Assert.Contains(option, output);
         Assert.Contains("Default: Showcase", output);
     }

@@ -15,17 +15,29 @@ public sealed class BakedAtlasFreshnessTests
         var index = BakedSpriteIndex.Load(Assets.PathOf(BakedSpriteIndex.AssetPath)!);
         Assert.NotNull(index);
 
-        var stale = SpriteLibrary.Registered
-            .Where(sprite => sprite.Recipe is not null)
-            .Where(sprite => index!.Find(sprite.name) is not { } baked
-                             || baked.Hash != RecipeHash.Of(sprite.Recipe!) || baked.Scale != SpriteBake.ScaleFor(sprite.Recipe!))
-            .Select(sprite => sprite.name)
-            .ToList();
+        var stale = index!.NotBakedAsDrawn(SpriteLibrary.Registered);
 
         Assert.True(stale.Count == 0,
             $"{stale.Count} drawing(s) changed since the sprite atlas was baked ({string.Join(", ", stale.Take(8))}{(stale.Count > 8 ? ", ..." : "")}). " +
             "Re-bake with `dotnet run -c Release --project tools/SpriteBake` and commit assets/sprites/. " +
             "(Until then the game draws those sprites while their scene loads.)");
         foreach (var page in index!.Pages) Assert.True(File.Exists(Assets.PathOf("sprites/" + page.File)), $"Atlas page {page.File} is missing.");
+    }
+
+    /// <summary>
+    /// The drawings' fingerprints take no culture in: the sprite baker (which runs in its user's
+    /// culture) finds the committed bake fresh under German settings, with ',' for the decimal point.
+    /// </summary>
+    [Fact]
+    public void TheBakeIsFreshForABakerRunningInACultureWithCommaDecimals()
+    {
+        var baker = Path.Combine(AppProcess.BuildFolder("SpriteBakeBuildFolder")!, "SpriteBake.dll");
+        Assert.True(File.Exists(baker), $"the sprite baker is not built at {baker}");
+        var german = new Dictionary<string, string?> { ["LC_ALL"] = "de_DE.UTF-8", ["LANG"] = "de_DE.UTF-8" };
+
+        var run = AppProcess.RunProgram(TimeSpan.FromSeconds(120), "dotnet", [baker, "check"], german);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\nout: {run.Output}\nerr: {run.Error}");
+        Assert.Contains("(culture \"de-DE\", decimal separator \",\")", run.Output);
     }
 }

@@ -27,6 +27,51 @@ public class LifecycleTests
         protected override void OnDestroy() => Note("OnDestroy");
     }
 
+    /// <summary>A recorder whose type runs before the default order.</summary>
+    [ExecutionOrder(ExecutionOrderAttribute.ReadsInput)]
+    private sealed class EarlyRecorder : Behaviour
+    {
+        public List<string> Journal = [];
+
+        protected override void Start() => Journal.Add($"{name}:Start");
+        protected override void FixedUpdate() => Journal.Add($"{name}:FixedUpdate");
+        protected override void Update() => Journal.Add($"{name}:Update");
+        protected override void LateUpdate() => Journal.Add($"{name}:LateUpdate");
+    }
+
+    [Fact]
+    public void AnEarlierExecutionOrderRunsFirstAtEveryHookWhereverItWasMadeAndEqualOrdersKeepTheirOrder()
+    {
+        using var h = new GameHarness(frameTime: 0.02);
+        var journal = new List<string>();
+        h.Build(_ =>
+        {
+            new GameObject("a").AddComponent<Recorder>().Journal = journal;
+            new GameObject("early").AddComponent<EarlyRecorder>().Journal = journal;
+            new GameObject("b").AddComponent<Recorder>().Journal = journal;
+        });
+        journal.Clear();
+
+        h.Step();
+        Assert.Equal(
+            ["early:Start", "a:Start", "b:Start", "early:FixedUpdate", "a:FixedUpdate", "b:FixedUpdate",
+             "early:Update", "a:Update", "b:Update", "early:LateUpdate", "a:LateUpdate", "b:LateUpdate"],
+            journal);
+
+        // One made during an Update joins behind the running list and takes its place from the next frame.
+        var later = GameObject.Find("b")!.GetComponent<Recorder>()!;
+        later.OnUpdate = _ =>
+        {
+            later.OnUpdate = null;
+            new GameObject("late").AddComponent<EarlyRecorder>().Journal = journal;
+        };
+        h.Step();
+        journal.Clear();
+        h.Step();
+        Assert.Equal(["early:FixedUpdate", "late:FixedUpdate", "a:FixedUpdate", "b:FixedUpdate"], journal.Where(line => line.EndsWith(":FixedUpdate")));
+        Assert.Equal(["early:Update", "late:Update", "a:Update", "b:Update"], journal.Where(line => line.EndsWith(":Update")));
+    }
+
     [Fact]
     public void SceneObjectsAllWakeBeforeAnyStartsAndFramesRunInOrder()
     {
@@ -324,8 +369,8 @@ public class LifecycleTests
         using var h = new GameHarness(frameTime: 0.02);
         var journal = new List<string>();
         h.Build(_ => new GameObject("good").AddComponent<Recorder>().Journal = journal);
-        h.Engine.AddSystem(new FailingSystem(phase));
-        var after = h.Engine.AddSystem(new CountingSystem());
+        h.Engine.AddSystem(FrameSlot.Presentation, new FailingSystem(phase));
+        var after = h.Engine.AddSystem(FrameSlot.Presentation, new CountingSystem());
 
         h.Step(2);
 

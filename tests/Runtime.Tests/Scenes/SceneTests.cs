@@ -229,7 +229,7 @@ public class SceneTests
     public void APreloadHintReachesTheSystemsForAKnownSceneOnlyAndLoadsNothing()
     {
         using var h = new GameHarness();
-        var watcher = h.Engine.AddSystem(new PreloadWatcher());
+        var watcher = h.Engine.AddSystem(FrameSlot.Presentation, new PreloadWatcher());
         var active = SceneManager.GetActiveScene();
 
         SceneManager.Preload("scene-test-a");

@@ -154,6 +154,82 @@ public sealed class SaveStoreRecoveryTests : IDisposable
     }
 
     [Fact]
+    public void A_deletion_the_damaged_file_records_intact_is_never_undone_by_the_previous_generation()
+    {
+        var store = SaveStore.Default;
+        store.Save("gold", 100);
+        store.Save("carts1", new List<int> { 1, 1 });
+        store.Save("stopTimer", true);
+        ForceCompaction(store);
+        store.DeleteKey("stopTimer");
+        store.Save("gold", 250);
+        folder.Reopen();
+
+        DamageRecordOf("carts1");
+        folder.Reopen();
+
+        store = SaveStore.Default;
+        Assert.Equal([1, 1], store.Load<List<int>>("carts1"));
+        Assert.Equal(250, store.Load<int>("gold"));
+        Assert.False(store.KeyExists("stopTimer"), "a deleted key came back from the previous generation");
+
+        // The file written by that recovery is damaged in turn: the deletion still holds.
+        DamageRecordOf("gold");
+        folder.Reopen();
+
+        store = SaveStore.Default;
+        Assert.False(store.KeyExists("stopTimer"), "a deleted key came back after a second damage");
+        Assert.Equal([1, 1], store.Load<List<int>>("carts1"));
+        Assert.Equal(2, folder.AsideCopies("SaveData.sav").Length);
+    }
+
+    public static TheoryData<byte[]> UnusableFiles => new()
+    {
+        Array.Empty<byte>(),
+        new byte[] { 0x13, 0x37, 0x00, 0xFF, 0x42, 0x42, 0x42, 0x42, 0x42, 0x42, 0x42, 0x42, 0x42, 0x42 },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnusableFiles))]
+    public void An_empty_or_unreadable_file_falls_back_to_the_previous_generation_which_no_save_replaces(byte[] content)
+    {
+        var store = SaveStore.Default;
+        store.Save("gold", 42);
+        store.Save("carts1", new List<int> { 0, 2 });
+
+        store = CompactAndReplaceTheFile(store, content);
+        Assert.Equal(42, store.Load<int>("gold"));
+        Assert.Equal([0, 2], store.Load<List<int>>("carts1"));
+
+        // Saves and compactions go on; the file is spoilt again: the progress is still there.
+        store.Save("sfx", true);
+        store = CompactAndReplaceTheFile(store, content);
+        Assert.Equal(42, store.Load<int>("gold"));
+        Assert.True(store.Load<bool>("sfx"));
+    }
+
+    /// <summary>Compacts, ends the run, puts <paramref name="content"/> in place of the save file and opens it as the next run would.</summary>
+    private SaveStore CompactAndReplaceTheFile(SaveStore store, byte[] content)
+    {
+        ForceCompaction(store);
+        folder.Reopen();
+        File.WriteAllBytes(SavePath, content);
+        folder.Reopen();
+        return SaveStore.Default;
+    }
+
+    /// <summary>Flips a bit inside the value of the only intact record of <paramref name="key"/> in the save file.</summary>
+    private void DamageRecordOf(string key)
+    {
+        var bytes = File.ReadAllBytes(SavePath);
+        var name = System.Text.Encoding.UTF8.GetBytes(key);
+        var at = bytes.AsSpan().LastIndexOf(name);
+        Assert.True(at >= 0, $"no record of {key}");
+        bytes[at + name.Length + 2] ^= 0x10;
+        File.WriteAllBytes(SavePath, bytes);
+    }
+
+    [Fact]
     public void A_save_file_missing_after_a_cut_off_compaction_comes_back_from_the_previous_generation()
     {
         var store = SaveStore.Default;

@@ -23,6 +23,7 @@ public sealed class SaveStoreTests : IDisposable
         store.Save("empty", new List<int>());
         store.Save("array", new[] { 5, 6 });
         store.Save("flags", new[] { true, true, false });
+        store.Save("lang", "中文");
 
         folder.Reopen();
         store = SaveStore.Default;
@@ -36,7 +37,8 @@ public sealed class SaveStoreTests : IDisposable
         Assert.Empty(store.Load<List<int>>("empty"));
         Assert.Equal([5, 6], store.Load<List<int>>("array"));
         Assert.Equal([true, true, false], store.Load<bool[]>("flags"));
-        Assert.Equal(["array", "carts1", "empty", "flags", "gold", "music", "orderFreq", "recipes2", "tipsMultiplier"], store.Keys.Order());
+        Assert.Equal("中文", store.Load<string>("lang"));
+        Assert.Equal(["array", "carts1", "empty", "flags", "gold", "lang", "music", "orderFreq", "recipes2", "tipsMultiplier"], store.Keys.Order());
         Assert.Empty(folder.Errors);
     }
 
@@ -103,7 +105,7 @@ public sealed class SaveStoreTests : IDisposable
     public void Unsupported_values_are_logged_and_not_stored()
     {
         var store = SaveStore.Default;
-        store.Save("name", "chef");
+        store.Save("name", 'c');
         store.Save("ratio", 0.5);
         store.Save<List<int>?>("none", null);
 

@@ -1,4 +1,3 @@
-using Runtime.Scenes;
 using Shell.Bot;
 using Shell.Scenes;
 using Shell.Screens;
@@ -12,12 +11,11 @@ public sealed class ShellBotTests
     public void TheBotWaitsOutTheNoticeAndTheVideoThenPressesTheKitchensCard()
     {
         using var f = new ShellFixture("vivo");
-        if (!SceneRegistry.Contains(SelectUI.ZalloFallbackScene)) SceneRegistry.Register(SelectUI.ZalloFallbackScene, _ => { });
         var bot = new ShellBot();
         f.H.Load(Health.SceneName);
         var seen = new List<(string Scene, double At)>();
         var time = 0.0;
-        while (time < 12 && f.ActiveScene != SelectUI.ZalloFallbackScene)
+        while (time < 12 && f.ActiveScene != FixtureGames.GameScene)
         {
             if (seen.Count == 0 || seen[^1].Scene != f.ActiveScene) seen.Add((f.ActiveScene, time));
             bot.BeforeFrame(f.H.Input);
@@ -27,7 +25,7 @@ public sealed class ShellBotTests
         Assert.Equal([Health.SceneName, SplashScene.SceneName, SelectUI.SceneName], seen.Select(s => s.Scene));
         Assert.InRange(seen[1].At, Health.NoticeSeconds - 0.05, Health.NoticeSeconds + 0.1);
         Assert.InRange(seen[2].At - seen[1].At, 3.1, 3.4); // the whole video
-        Assert.Equal(SelectUI.ZalloFallbackScene, f.ActiveScene);
+        Assert.Equal(FixtureGames.GameScene, f.ActiveScene);
         Assert.False(bot.IsFinished);
     }
 

@@ -32,17 +32,19 @@ public sealed class ConstantTests
     }
 
     [Fact]
-    public void OffAndroidQueriesAnswerTheCacheWithoutAHostCallAndExitQuitsTheWindow()
+    public void OffAndroidQueriesAnswerTheCacheWithoutAHostCallWhileThePlayersPagesStillOpen()
     {
-        using var f = new BridgeFixture(android: false, configure: b => (b.sChannel, b.nAge) = ("oppo", 16));
+        using var f = new BridgeFixture(android: false, configure: b => (b.sChannel, b.nAge, b.customerServiceEmail) = ("oppo", 16, "help@x.example"));
         Application.ClearQuitRequest();
         Assert.Equal(("oppo", 16), (f.Bridge.getChannel(), f.Bridge.getAge()));
         f.Bridge.changeState(2);
-        Assert.False(Application.QuitRequested);
-        f.Bridge.exit();
+        f.Bridge.showTip("hi");
         Assert.Empty(f.Host.Calls);
-        Assert.True(Application.QuitRequested);
-        Application.ClearQuitRequest();
+
+        f.Bridge.clickYS(); f.Bridge.clickKF(); f.Bridge.moreGame(); f.Bridge.exit();
+
+        Assert.Equal(["clickYS", $"openDialog({Constant.ServiceDialogTitle},help@x.example)", "moreGame", "exit"], f.Host.Calls);
+        Assert.False(Application.QuitRequested);
     }
 
     [Fact]

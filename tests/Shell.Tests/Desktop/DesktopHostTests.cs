@@ -8,9 +8,9 @@ namespace Shell.Tests.Desktop;
 
 public sealed class DesktopHostTests
 {
-    private static ShellFixture AndroidChooser(string channel = "vivo", bool reward = true)
+    private static ShellFixture AndroidChooser(string channel = "vivo", bool reward = true, bool android = true)
     {
-        var f = new ShellFixture(channel, android: true, reward: reward);
+        var f = new ShellFixture(channel, android: android, reward: reward);
         HostScreens.Ensure((DesktopHostActivity)HostActivity.current!);
         f.Load(SelectUI.SceneName);
         return f;
@@ -78,10 +78,13 @@ public sealed class DesktopHostTests
         Assert.False(HostScreens.Instance!.Video.IsPlaying);
     }
 
-    [Fact]
-    public void TheChannelButtonsOpenTheHostsScreens()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheChannelButtonsOpenTheHostsScreensOnAndroidAndOnTheDesktopAlike(bool android)
     {
-        using var f = AndroidChooser("oppo");
+        using var f = AndroidChooser("oppo", android: android);
+        Application.ClearQuitRequest();
         var screens = HostScreens.Instance!;
         f.Click(f.Find("YINSI"));
         f.H.Step();
@@ -100,6 +103,12 @@ public sealed class DesktopHostTests
         f.Click(f.Find("MOREGAME"));
         f.H.Step();
         Assert.True(screens.MoreGames.IsOpen);
+        screens.MoreGames.Close();
+
+        f.Click(f.Find("EXIT"));
+        f.H.Step();
+        Assert.True(screens.Dialog.IsOpen);
+        Assert.False(Application.QuitRequested);
     }
 
     [Fact]

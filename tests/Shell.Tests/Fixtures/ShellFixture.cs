@@ -9,7 +9,8 @@ namespace Shell.Tests.Fixtures;
 
 /// <summary>
 /// The shell module on a headless engine, with a fresh data folder, a launch described by the
-/// arguments and the desktop host (or a given one) as the host activity.
+/// arguments and the desktop host (or a given one) as the host activity; the chooser offers the
+/// <see cref="FixtureGames"/>.
 /// </summary>
 public sealed class ShellFixture : IDisposable
 {
@@ -25,6 +26,7 @@ public sealed class ShellFixture : IDisposable
         HostMessages.Clear();
         HostActivity.current = host ?? new DesktopHostActivity();
         GameModules.Register(new ShellModule());
+        GameModules.Register(new FixtureGames());
         GameModules.LoadAssets();
         H = new GameHarness();
     }

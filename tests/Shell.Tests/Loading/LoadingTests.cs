@@ -1,4 +1,6 @@
 using Runtime.Scenes;
+using Runtime.Video;
+using Shell.Art;
 using Shell.Loading;
 using Shell.Scenes;
 using Shell.Screens;
@@ -68,15 +70,30 @@ public sealed class LoadingTests
         Assert.Equal(SelectUI.SceneName, f.ActiveScene);
     }
 
-    [Fact]
-    public void WithoutAVideoTheSplashWaitsForASkip()
+    [Theory]
+    [InlineData("missing")]
+    [InlineData("unreadable")]
+    public void WithoutAVideoItCanPlayTheSplashGoesOnAfterItsNormalLength(string fault)
     {
+        Func<VideoClip> broken = fault == "missing"
+            ? () => throw new FileNotFoundException("the splash video is gone")
+            : () => new VideoClip(ShellArtSplash.ClipName, ShellArtSplash.FrameCount, ShellArtSplash.FrameRate, _ => throw new InvalidDataException("not a picture"));
         using var f = new ShellFixture("vivo");
-        f.Load(SplashScene.SceneName);
-        var player = f.Find("Video").GetComponent<Runtime.Video.VideoPlayer>()!;
-        player.Stop();
-        player.clip = null;
-        f.H.StepSeconds(6);
-        Assert.Equal(SplashScene.SceneName, f.ActiveScene);
+        Resources.Register(ShellArtSplash.ClipName, broken);
+        try
+        {
+            f.Load(SplashScene.SceneName);
+            var length = ShellArtSplash.FrameCount / ShellArtSplash.FrameRate;
+
+            f.H.StepSeconds(length - 0.2);
+            Assert.Equal(SplashScene.SceneName, f.ActiveScene);
+            f.H.StepSeconds(0.4);
+            Assert.Equal(SelectUI.SceneName, f.ActiveScene);
+            Assert.Single(f.H.Errors, line => line.Contains(ShellArtSplash.ClipName));
+        }
+        finally
+        {
+            Resources.Register(ShellArtSplash.ClipName, ShellArtSplash.Clip);
+        }
     }
 }

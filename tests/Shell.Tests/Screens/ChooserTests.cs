@@ -1,5 +1,4 @@
 using Runtime.Rendering;
-using Runtime.Scenes;
 using Runtime.UI;
 using Shell.Screens;
 using Shell.Tests.Fixtures;
@@ -80,12 +79,11 @@ public sealed class ChooserTests
     }
 
     [Fact]
-    public void AGameThisBuildLacksSaysItIsOnItsWay()
+    public void ACardWhoseSceneThisBuildLacksSaysTheGameIsOnItsWay()
     {
         using var f = new ShellFixture("vivo");
         f.Load(SelectUI.SceneName);
-        Assert.False(SceneRegistry.Contains(SelectUI.VornScene));
-        f.Click(f.Find(Shell.Scenes.SelectScene.VornCardName));
+        f.Click(f.Find(SelectUI.VornCardName));
         f.H.Step();
         Assert.Equal(SelectUI.SceneName, f.ActiveScene);
         Assert.True(f.Find("Notice").activeSelf);
@@ -94,14 +92,12 @@ public sealed class ChooserTests
     }
 
     [Fact]
-    public void TheKitchenCardOpensTheLandingOrElseTheFirstCart()
+    public void ACardOpensTheSceneItsModuleNamed()
     {
         using var f = new ShellFixture("vivo");
-        if (!SceneRegistry.Contains(SelectUI.ZalloFallbackScene)) SceneRegistry.Register(SelectUI.ZalloFallbackScene, _ => { });
         f.Load(SelectUI.SceneName);
-        f.Click(f.Find(Shell.Scenes.SelectScene.ZalloCardName));
+        f.Click(f.Find(SelectUI.ZalloCardName));
         f.H.Step();
-        var expected = SceneRegistry.Contains(SelectUI.ZalloScene) ? SelectUI.ZalloScene : SelectUI.ZalloFallbackScene;
-        Assert.Equal(expected, f.ActiveScene);
+        Assert.Equal(FixtureGames.GameScene, f.ActiveScene);
     }
 }

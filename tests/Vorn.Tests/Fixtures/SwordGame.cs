@@ -1,5 +1,6 @@
 using Runtime.Headless;
 using Runtime.Modules;
+using Runtime.UI;
 
 namespace Vorn.Tests.Fixtures;
 
@@ -10,10 +11,11 @@ internal sealed class SwordGame : IDisposable
     public readonly GameHarness Harness = new();
     public readonly RecordingHost Host = new();
 
-    public SwordGame(int gameStage = 1, string scene = MainScene.SceneName)
+    public SwordGame(int gameStage = 1, string scene = MainScene.SceneName, bool withShell = false)
     {
         HostLink.Current = Host;
         LocalizationManager.Forget();
+        if (withShell) GameModules.Register(new Shell.ShellModule());
         GameModules.Register(new VornModule());
         GameModules.LoadAssets();
         DataMgr.GameStage = gameStage;
@@ -28,10 +30,23 @@ internal sealed class SwordGame : IDisposable
 
     public void Seconds(double seconds) => Harness.StepSeconds(seconds);
 
-    /// <summary>Presses "Start" and waits for the fade to end.</summary>
+    public GameObject MenuView => Ui.views[(int)MAIN_VIEW.MENU];
+    public GameObject GameView => Ui.views[(int)MAIN_VIEW.GAME];
+    public GameObject Popup(MAIN_POPUP popup) => Ui.popups[(int)popup];
+
+    /// <summary>Clicks, with the scripted pointer, the shown element named <paramref name="name"/> inside <paramref name="screen"/> (a path such as "MusicSwitch/Toggle" goes down the hierarchy).</summary>
+    public void Press(GameObject screen, string name)
+    {
+        var element = name.Split('/').Aggregate(screen.transform, (at, part) => at.FindDeep(part) ?? throw new InvalidOperationException($"No {part} in {at.name}."));
+        Assert.True(element.gameObject.activeInHierarchy, $"{name} is not shown.");
+        Harness.Click(element.GetComponent<RectTransform>()!.ScreenRect.center);
+    }
+
+    /// <summary>Presses "Start" once the opening fade has cleared the menu, and waits for the run's fade to end.</summary>
     public void StartRun()
     {
-        Ui.Button_Clicked("Start");
+        Harness.StepUntil(() => !SwordView.Fading, 2);
+        Press(MenuView, "Start");
         Seconds(1.0);
     }
 
@@ -42,5 +57,6 @@ internal sealed class SwordGame : IDisposable
         HostLink.Current = new HostLink.BridgeHost();
         LocalizationManager.Forget();
         DataMgr.GameStage = 1;
+        Application.SetFocused(true);
     }
 }

@@ -33,6 +33,24 @@ public class LevelSelectTests
         Assert.Equal(2, SettingsStore.GetInt(LevelSelectBtn.CurrentKey));
     }
 
+    [Fact]
+    public void The_levels_unlocked_in_an_earlier_settings_file_stay_unlocked_when_one_entry_of_it_is_damaged()
+    {
+        using var game = new SwordGame();
+        foreach (var file in Directory.GetFiles(game.Folder.Path, SettingsStore.FileName + "*")) File.Delete(file);
+        File.WriteAllText(game.Folder.File("settings.json"), "{\n  \"Current_Level\": 2,\n  \"UnlockLevel\": 3,\n  \"lang\": \"\\ud800\",\n  \"music\": 0\n}");
+        game.Folder.Reopen();
+        LocalizationManager.Forget();
+
+        game.Harness.Load(MainScene.SceneName);
+        game.Seconds(0.2);
+
+        Assert.Equal(3, LevelSelectBtn.UnlockedUpTo);
+        Assert.False(Level(game, 3).lockImg!.activeSelf);
+        Assert.Equal(0, SettingsStore.GetInt("music", 1));
+        Assert.Equal(LocalizationManager.chinese, LocalizationManager.GetInstance.language);
+    }
+
     [Theory]
     [InlineData("zh", "关卡还未解锁")]
     [InlineData("en", "Levels have not been unlocked")]

@@ -23,8 +23,8 @@ public class MainFlowTests
     {
         using var game = new SwordGame();
         game.Seconds(1);
-        game.Ui.Button_Clicked("Start");
-        Assert.Equal(MAIN_STATE.GAME, game.Flow.state);
+        game.Press(game.MenuView, "Start");
+        Assert.True(game.Harness.StepUntil(() => game.Flow.state == MAIN_STATE.GAME, 0.2));
         Assert.True(game.Controller.useControl);
         game.Seconds(0.3);
         Assert.False(game.Ui.views[(int)MAIN_VIEW.GAME].activeSelf);
@@ -51,6 +51,32 @@ public class MainFlowTests
     }
 
     [Fact]
+    public void Reset_puts_the_hero_at_the_checkpoint_at_rest_without_the_swing_it_had()
+    {
+        using var game = new SwordGame();
+        game.StartRun();
+        var start = game.Controller.player.transform.position;
+        var hero = game.Controller.player.rigidBody;
+        var sword = game.Controller.sword.sword_Joint.attachedRigidbody!;
+
+        game.Controller.player.PlaceAt(start + new Vector2(6f, 0f));
+        game.Harness.Click(SwordView.ButtonPoint("Reset")!.Value);
+        // Flying and swinging until the fade puts the hero back.
+        for (var frame = 0; frame < 120 && Math.Abs(game.Controller.player.transform.position.X - start.X) > 1f; frame++)
+        {
+            hero.velocity = new Vector2(6f, 14f);
+            sword.angularVelocity = 900f;
+            game.Harness.Step();
+        }
+        game.Seconds(1.5);
+
+        Assert.True(game.Controller.useControl);
+        Assert.Equal(start.X, game.Controller.player.transform.position.X, 1);
+        Assert.True(game.Controller.player.isGrounded);
+        Assert.True(hero.velocity.Length() < 0.5f, $"the hero still moves at {hero.velocity}");
+    }
+
+    [Fact]
     public void Home_keeps_the_stage_count_and_sword_length_while_NewGame_resets_both_and_leaves_the_state_at_NONE()
     {
         using var game = new SwordGame(gameStage: 3);
@@ -58,7 +84,7 @@ public class MainFlowTests
         game.Controller.sword.Reset(false);
         var heavier = game.Controller.sword.sword_Joint.attachedRigidbody!.mass;
         game.StartRun();
-        game.Ui.Button_Clicked("Home");
+        game.Press(game.GameView, "Home");
         game.Seconds(1);
         Assert.Equal(MAIN_STATE.MENU, game.Flow.state);
         Assert.Equal(3, DataMgr.GameStage);
@@ -67,7 +93,7 @@ public class MainFlowTests
         Assert.True(BlackSmith.Instance.obj_Dialog!.activeSelf);
         Assert.Equal("洞穴在前方等你", BlackSmith.Instance.text_Dialog!.text);
 
-        game.Ui.Button_Clicked("NewGame");
+        game.Press(game.MenuView, "NewGame");
         game.Seconds(1);
         Assert.Equal(MAIN_STATE.NONE, game.Flow.state);
         Assert.Equal(1, DataMgr.GameStage);
@@ -100,10 +126,12 @@ public class MainFlowTests
     {
         using var game = new SwordGame();
         game.StartRun();
-        game.Ui.Button_Clicked(button);
-        Assert.True(game.Ui.popups[(int)popup].activeSelf);
+        game.Press(game.GameView, button);
+        game.Seconds(0.2);
+        Assert.True(game.Popup(popup).activeSelf);
         Assert.Equal(state == 0 ? [1] : [1, state], game.Host.States);
-        game.Ui.Button_Clicked(button == "Pause" ? "Resume" : "TransferCancel");
+        game.Press(game.Popup(popup), button == "Pause" ? "Resume" : "TransferCancel");
+        game.Seconds(0.2);
         Assert.All(game.Ui.popups, p => Assert.False(p.activeSelf));
     }
 
@@ -113,13 +141,95 @@ public class MainFlowTests
         using var game = new SwordGame(gameStage: 2);
         game.Host.PayVideosAtOnce = false;
         game.StartRun();
-        game.Ui.Button_Clicked("Transfer");
-        game.Ui.Button_Clicked("TransferReward");
+        game.Press(game.GameView, "Transfer");
+        game.Seconds(0.2);
+        game.Press(game.Popup(MAIN_POPUP.TRANSFER), "TransferReward");
         game.Seconds(1);
         Assert.True(game.Ui.popups[(int)MAIN_POPUP.TRANSFER].activeSelf);
         game.Host.PendingVideos.Single()();
         game.Seconds(1);
         Assert.False(game.Ui.popups[(int)MAIN_POPUP.TRANSFER].activeSelf);
         Assert.Equal(game.Stages.checkPoints[1].Position().X, game.Controller.player.transform.position.X, 2);
+    }
+}
+
+public class LeavingTheRunTests
+{
+    /// <summary>Skips ahead with the transfer offer (the host pays at once), checkpoint by checkpoint, until an encounter with the dragon starts.</summary>
+    private static void ReachTheDragon(SwordGame game)
+    {
+        for (var skips = 0; skips < 6 && !game.Stages.stage_Completed; skips++)
+        {
+            game.Press(game.GameView, "Transfer");
+            game.Seconds(0.2);
+            game.Press(game.Popup(MAIN_POPUP.TRANSFER), "TransferReward");
+            game.Harness.StepUntil(() => game.Stages.stage_Completed, 3);
+        }
+        Assert.True(game.Stages.stage_Completed);
+    }
+
+    /// <summary>Reaches the dragon and waits out the encounter.</summary>
+    private static void MeetTheDragon(SwordGame game)
+    {
+        ReachTheDragon(game);
+        Assert.True(game.Harness.StepUntil(() => !game.Stages.stage_Completed && !SwordView.Fading, 10));
+    }
+
+    [Fact]
+    public void Leaving_for_the_chooser_after_two_encounters_and_coming_back_shows_three_stages_and_a_length_3_sword()
+    {
+        using var game = new SwordGame(withShell: true);
+        game.Seconds(1);
+        game.Press(game.MenuView, "Start");
+        game.Seconds(1);
+        MeetTheDragon(game);
+        MeetTheDragon(game);
+        Assert.Equal(3, game.Controller.sword.length);
+        game.Press(game.GameView, "Home");
+        game.Seconds(1);
+
+        game.Press(game.MenuView, "HOME");
+        game.Seconds(0.5);
+        Assert.Equal(Shell.Screens.SelectUI.SceneName, game.Harness.Engine.Scenes.ActiveScene.name);
+        var card = GameObject.FindObjectsOfType<Runtime.UI.RectTransform>().First(element => element.name == Shell.Screens.SelectUI.VornCardName);
+        game.Harness.Click(card.ScreenRect.center);
+        Assert.True(game.Harness.StepUntil(() => StageMgr.Instance.IsAlive() && MainUI.Instance.IsAlive() && MainUI.Instance.text_Length!.text.Length > 0, 5));
+        game.Seconds(0.5);
+
+        Assert.Equal(3, game.Stages.stages.Count(stage => stage.gameObject.activeSelf));
+        Assert.Equal(3, game.Controller.sword.length);
+        Assert.Equal(Sword.ColliderScale(3), game.Controller.sword.sword_Collider.localScale.Y, 3);
+        Assert.Equal(HeroBuilder.SwordMass + 2 * Sword.MassPerLength, game.Controller.sword.sword_Joint.attachedRigidbody!.mass, 4);
+        Assert.Equal(3, SwordView.SwordLength);
+        Assert.Equal([false, false, true, true, true], Dragon.Instance.triggers.Select(trigger => trigger.activaed));
+    }
+
+    [Fact]
+    public void Home_during_the_dragons_speech_leaves_the_menu_alone_and_the_next_run_meets_the_same_encounter()
+    {
+        using var game = new SwordGame();
+        game.StartRun();
+        ReachTheDragon(game);
+        game.Seconds(0.6);
+        var line = Dragon.Instance.dialog!.text;
+
+        game.Press(game.GameView, "Home");
+        game.Seconds(5);
+
+        Assert.Equal(MAIN_STATE.MENU, game.Flow.state);
+        Assert.True(game.MenuView.activeSelf);
+        Assert.False(SwordView.ControlsShown);
+        Assert.False(SwordView.Fading);
+        Assert.Equal((1, 1), (DataMgr.GameStage, game.Controller.sword.length));
+        Assert.False(game.Stages.stage_Completed);
+        Assert.False(Dragon.Instance.IsBreathing);
+
+        game.StartRun();
+        ReachTheDragon(game);
+        game.Seconds(0.6);
+        Assert.Equal(line, Dragon.Instance.dialog!.text);
+        Assert.True(game.Harness.StepUntil(() => !game.Stages.stage_Completed && !SwordView.Fading, 10));
+        Assert.Equal((2, 2), (DataMgr.GameStage, game.Controller.sword.length));
+        Assert.True(SwordView.ControlsShown);
     }
 }

@@ -1,3 +1,6 @@
+using Runtime.Input;
+using Vorn.Tests.Fixtures;
+
 namespace Vorn.Tests.Player;
 
 public class ControlTests
@@ -18,6 +21,28 @@ public class ControlTests
         if (!swings) return;
         Assert.Equal(direction * rig.Controller.sword_Torque, joint.motor.motorSpeed);
         Assert.Equal(rig.Controller.sword_Torque * 0.5f, joint.motor.maxMotorTorque);
+    }
+
+    [Theory]
+    [InlineData(KeyCode.RightArrow, 1f)]
+    [InlineData(KeyCode.L, 1f)]
+    [InlineData(KeyCode.LeftArrow, -1f)]
+    [InlineData(KeyCode.J, -1f)]
+    public void A_swing_key_turns_the_motor_in_the_frame_it_goes_down_and_stops_it_in_the_frame_it_comes_up(KeyCode key, float direction)
+    {
+        using var game = new SwordGame();
+        game.StartRun();
+        var joint = game.Controller.sword.sword_Joint;
+        Assert.False(joint.useMotor);
+
+        game.Harness.Input.SetKey(key, true);
+        game.Harness.Step();
+        Assert.True(joint.useMotor);
+        Assert.Equal(direction * game.Controller.sword_Torque, joint.motor.motorSpeed);
+
+        game.Harness.Input.SetKey(key, false);
+        game.Harness.Step();
+        Assert.False(joint.useMotor);
     }
 
     [Fact]

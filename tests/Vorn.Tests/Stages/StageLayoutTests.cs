@@ -81,17 +81,19 @@ public class StageLayoutTests
     }
 
     [Fact]
-    public void The_last_encounter_speaks_without_fire_and_ends_the_game()
+    public void The_last_encounter_speaks_its_own_line_without_fire_and_ends_the_game()
     {
         using var game = new SwordGame(gameStage: 5);
+        var triggers = Dragon.Instance.triggers;
+        Assert.Equal(4, triggers.Count(trigger => !trigger.activaed));
         game.StartRun();
-        game.Controller.player.PlaceAt(Dragon.Instance.triggers[4].transform.position);
+        game.Controller.player.PlaceAt(triggers[4].transform.position);
         game.Seconds(1.7);
-        var spot = Assert.Single(Dragon.Instance.triggers, trigger => !trigger.activaed);
+        Assert.All(triggers, trigger => Assert.False(trigger.activaed));
         Assert.Equal(MAIN_STATE.RESULT, game.Flow.state);
         Assert.False(Dragon.Instance.dragon_Fire!.activeSelf);
         Assert.True(Dragon.Instance.dragon_Dialog!.activeSelf);
-        Assert.Equal(spot.dialog, Dragon.Instance.dialog!.text);
+        Assert.Equal(triggers[4].dialog, Dragon.Instance.dialog!.text);
         game.Seconds(1.5);
         Assert.True(game.Ui.popups[(int)MAIN_POPUP.RESULT].activeSelf);
     }

@@ -31,14 +31,45 @@ public class LocalizationTests : IDisposable
     }
 
     [Fact]
-    public void Any_stored_language_but_zh_reads_English_lines_split_only_at_newlines_keep_their_carriage_return()
+    public void Any_stored_language_but_zh_reads_English_and_lines_may_end_with_a_carriage_return()
     {
         SettingsStore.SetString("lang", "fr");
         var text = LocalizationManager.Create(Table);
         Assert.Equal("Hello", text.GetValue("hello"));
-        Assert.Equal("Tail\r", text.GetValue("end"));
+        Assert.Equal("Tail", text.GetValue("end"));
         Assert.Null(text.GetValue("short"));
         Assert.Null(text.GetValue("missing"));
+    }
+
+    [Fact]
+    public void The_shipped_table_saved_with_Windows_line_ends_reads_as_it_does_with_Unix_ones()
+    {
+        LocalizationManager.Forget();
+        var unix = LocalizationManager.GetInstance;
+        var assets = Directory.CreateTempSubdirectory("zv-assets-");
+        var previousRoot = Assets.Root;
+        try
+        {
+            var shipped = File.ReadAllText(Assets.PathOf(LocalizationManager.TableResource + ".txt")!);
+            Assert.DoesNotContain('\r', shipped);
+            var windows = Path.Combine(assets.FullName, "vorn", "My", "lang.txt");
+            Directory.CreateDirectory(Path.GetDirectoryName(windows)!);
+            File.WriteAllText(windows, shipped.ReplaceLineEndings("\r\n"));
+            Assets.UseRoot(assets.FullName);
+            LocalizationManager.Forget();
+
+            var read = LocalizationManager.GetInstance;
+
+            Assert.NotEmpty(read.dic2);
+            Assert.Equal(unix.dic1, read.dic1);
+            Assert.Equal(unix.dic2, read.dic2);
+        }
+        finally
+        {
+            Assets.UseRoot(previousRoot);
+            LocalizationManager.Forget();
+            assets.Delete(recursive: true);
+        }
     }
 
     [Fact]

@@ -100,7 +100,8 @@ public sealed class KitchenArtTests
     [Fact]
     public void Every_drawing_is_held_by_a_kitchen_scene_or_kept_for_a_coming_screen()
     {
-        var held = new HashSet<string>();
+        // The kitchen's card is shown by the shell's screens (the chooser, the host's pages).
+        var held = new HashSet<string>(Shell.Chooser.GameCards.All.Select(card => card.Art));
         foreach (var sceneName in KitchenScenes())
         {
             using var h = new GameHarness();

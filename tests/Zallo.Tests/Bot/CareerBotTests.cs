@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Runtime.Scenes;
 using Zallo.Bot;
 using Zallo.Progress;
@@ -44,6 +45,30 @@ public sealed class CareerBotTests
         Assert.False(run.Data.PlayerCarts[1].isLocked);
         Assert.Equal(0, bot.Tally.Upgrades + bot.Tally.Recipes + bot.Tally.Boosters);
     }
+
+    [Fact]
+    public void A_landing_left_for_a_session_is_let_go_with_everything_it_held()
+    {
+        using var run = new LandingRun();
+        var bot = new CareerBot(TextWriter.Null, keepPlaying: true, sessionLimit: 100);
+        var firstLanding = WeakReferenceToTheController(run);
+
+        for (var i = 0; i < 60 * 600 && bot.Reports.Count < 2; i++)
+        {
+            bot.BeforeFrame(run.H.Input);
+            run.H.Step();
+        }
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.Equal(2, bot.Reports.Count);
+        Assert.False(firstLanding.IsAlive, "the first landing's controller outlived its scene");
+    }
+
+    /// <summary>Out of line, so that no hidden local of the test keeps the controller alive.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference WeakReferenceToTheController(LandingRun run) => new(run.Manager);
 
     private static bool PlayUntilFinished(LandingRun run, CareerBot bot, List<string> scenes, double maxSeconds)
     {

@@ -271,6 +271,10 @@ public sealed class LandingFlowTests
         Assert.Equal("Cart1", SceneManager.GetActiveScene().name);
         Assert.True(run.H.StepUntil(() => GameObject.Find("GameOver") is not null, 20));
         run.Press("Bonus");
+        var pop = Behaviour.FindObjectOfType<GoldGainPop>()!;
+        Assert.Equal("+" + LevelManager.RewardedBonusGold, pop.ShownAmount);
+        run.H.StepSeconds(GoldGainPop.PopSeconds + GoldGainPop.FlySeconds + 0.05);
+        Assert.False(pop.Showing);
         run.Press("Leave");
         run.H.Step(2);
 

@@ -33,6 +33,7 @@ public sealed class LandingRun : IDisposable
         Application.SetPlatform(PlatformKind.Android);
         HostActivity.current = Host;
         if (save is not null) save(SaveStore.Open(PlayerData.SAVE_FILE_NAME));
+        GameModules.Register(new Shell.ShellModule());
         GameModules.Register(new ZalloModule());
         H.Load(LandingScene.SceneName);
         H.Step();

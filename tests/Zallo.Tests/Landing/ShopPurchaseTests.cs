@@ -69,6 +69,36 @@ public sealed class ShopPurchaseTests
         Assert.Contains(GameServices.ACHIEVEMENT_CART_UNLOCK, LocalGamesService.UnlockedAchievements());
     }
 
+    [Theory]
+    [InlineData(0)] // the first cart, given away again on the visit
+    [InlineData(1)] // a later cart, bought again in the cart shop
+    public void Unlocking_a_cart_again_never_takes_back_a_recipe_already_bought(int cartIndex)
+    {
+        // A save whose cart record was lost after the player had bought one of the recipes the cart offers.
+        var cart = Catalogue.Shipped.Carts[cartIndex];
+        var bought = cart.RecipesLocked[0];
+        using var run = new LandingRun(store =>
+        {
+            LandingRun.Veteran(cart.costGold)(store);
+            if (cartIndex > 0) store.Save(PlayerData.Key(PlayerData.PLAYER_CARTS, Catalogue.Shipped.Carts[0].ID), new List<int> { 0 });
+            store.Save(PlayerData.Key(PlayerData.PLAYER_RECIPES, bought), new List<bool> { false, true });
+        });
+        if (cartIndex > 0)
+        {
+            run.OpenCartShop(cartIndex);
+            run.Press(LandingScene.BuyCartName);
+            run.Answer(yes: true);
+            Assert.Equal("购买成功！", run.DialogText);
+        }
+
+        Assert.False(run.Data.PlayerCarts[cartIndex].isLocked);
+        var recipe = run.Data.PlayerRecipes.Single(r => r.data.ID == bought);
+        Assert.True(recipe.isOwned && !recipe.isLocked, "the bought recipe was taken back");
+        Assert.Equal([false, true], run.Save.Load<List<bool>>(PlayerData.Key(PlayerData.PLAYER_RECIPES, bought)));
+        var offered = run.Data.PlayerRecipes.Single(r => r.data.ID == cart.RecipesLocked[1]);
+        Assert.True(!offered.isOwned && !offered.isLocked, "the other recipe the cart offers is for sale");
+    }
+
     [Fact]
     public void An_upgrade_costs_its_step_price_and_saves_the_new_count_and_a_declined_one_buys_nothing()
     {
@@ -137,6 +167,7 @@ public sealed class ShopPurchaseTests
         run.H.Step();
 
         Assert.Equal(recipe.Cost, run.Data.PlayerGold);
+        Assert.Equal("+" + offer, run.Ui.goldStore!.gainPop!.ShownAmount);
         Assert.True(entry.button.LooksAvailable);
         Assert.Equal(recipe.Cost, run.Save.Load<int>(PlayerData.PLAYER_GOLD));
         run.H.StepSeconds(1);

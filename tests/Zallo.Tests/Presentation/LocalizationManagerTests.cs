@@ -1,5 +1,6 @@
 using Runtime.Core;
 using Runtime.Headless;
+using Runtime.Platform;
 using Zallo.Presentation;
 
 namespace Zallo.Tests.Presentation;
@@ -39,6 +40,35 @@ public sealed class LocalizationManagerTests
         foreach (var key in new[] { "CONFIRM_PURCHASE", "DONE_PURCHASE", "FAIL_PURCHASE" })
             Assert.NotEqual("", manager.GetText(key));
         Assert.All(manager.LocalizedText, entry => Assert.False(string.IsNullOrWhiteSpace(entry.Value), entry.Key));
+    }
+
+    [Fact]
+    public void The_shipped_table_saved_with_Windows_line_ends_reads_as_it_does_with_Unix_ones()
+    {
+        Dictionary<string, string> unix;
+        using (var h = new GameHarness()) unix = new(NewManager(h).LocalizedText);
+        var assets = Directory.CreateTempSubdirectory("zv-assets-");
+        var previousRoot = Assets.Root;
+        try
+        {
+            var shipped = File.ReadAllText(Assets.PathOf(LocalizationManager.TableResource + ".json")!);
+            Assert.DoesNotContain('\r', shipped);
+            var windows = Path.Combine(assets.FullName, "text", "arabicText.json");
+            Directory.CreateDirectory(Path.GetDirectoryName(windows)!);
+            File.WriteAllText(windows, shipped.ReplaceLineEndings("\r\n"));
+            Assets.UseRoot(assets.FullName);
+
+            using var h = new GameHarness();
+            var read = NewManager(h).LocalizedText;
+
+            Assert.NotEmpty(read);
+            Assert.Equal(unix, read);
+        }
+        finally
+        {
+            Assets.UseRoot(previousRoot);
+            assets.Delete(recursive: true);
+        }
     }
 
     [Fact]

@@ -33,6 +33,7 @@ public sealed class CartRun : IDisposable
         VibrationsManager.ClearRecord();
         H = new GameHarness();
         if (save is not null) save(SaveStore.Open(PlayerData.SAVE_FILE_NAME));
+        GameModules.Register(new Shell.ShellModule());
         GameModules.Register(new ZalloModule());
         H.Load(sceneName);
         H.Step();

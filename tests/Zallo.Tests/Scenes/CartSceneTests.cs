@@ -48,7 +48,7 @@ public sealed class CartSceneTests
 
     [Theory]
     [MemberData(nameof(Carts))]
-    public void A_direct_start_plays_the_scene_s_cart_with_its_station_counts_and_the_rest_of_the_six_slots_locked(int cart)
+    public void A_direct_start_plays_the_scene_s_cart_with_its_station_counts_and_only_the_next_slot_to_buy_locked(int cart)
     {
         using var run = new CartRun(KitchenLaunch.CartSceneName(cart));
         var units = Catalogue.Shipped.Carts[cart].CartUnits;
@@ -61,8 +61,10 @@ public sealed class CartSceneTests
             for (var slot = 0; slot < stations.Count; slot++)
             {
                 var usable = slot < units[group].startNumber;
+                var nextToBuy = slot == units[group].startNumber && slot < units[group].maxNumber;
                 Assert.Equal(usable, stations[slot].GetComponent<BoxCollider2D>()!.enabled);
-                Assert.Equal(!usable, LockSign(stations[slot]).activeSelf);
+                Assert.Equal(nextToBuy, LockSign(stations[slot]).activeSelf);
+                Assert.Equal(usable || nextToBuy, stations[slot].activeSelf);
             }
         }
         Assert.Equal(units[3].startNumber, run.CleanRack.currentPlatesNumber);

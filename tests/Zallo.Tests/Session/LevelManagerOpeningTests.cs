@@ -39,7 +39,7 @@ public sealed class LevelManagerOpeningTests
     [InlineData(2, new[] { true, true, false, false, false, false })]
     [InlineData(0, new[] { false, false, false, false, false, false })]
     [InlineData(6, new[] { true, true, true, true, true, true })]
-    public void Only_the_first_stations_of_a_group_stay_usable(int cookers, bool[] usable)
+    public void Only_the_first_stations_of_a_group_stay_usable_and_only_the_next_one_shows_its_lock(int cookers, bool[] usable)
     {
         using var k = new KitchenFixture(new KitchenOptions { CartUnits = [cookers, 1, 1, 3] });
 
@@ -47,10 +47,13 @@ public sealed class LevelManagerOpeningTests
         {
             var cooker = k.Cookers[slot];
             Assert.Equal(usable[slot], cooker.GetComponent<BoxCollider2D>()!.enabled);
-            Assert.Equal(!usable[slot], cooker.TimerUI!.UILock!.activeSelf);
+            Assert.Equal(slot == cookers, cooker.TimerUI!.UILock!.activeInHierarchy);
+            Assert.Equal(slot <= cookers, cooker.gameObject.activeSelf);
         }
         Assert.True(k.Boards[0].GetComponent<BoxCollider2D>()!.enabled);
         Assert.False(k.Boards[1].GetComponent<BoxCollider2D>()!.enabled);
+        Assert.True(k.Boards[1].TimerUI!.UILock!.activeInHierarchy);
+        Assert.False(k.Boards[2].gameObject.activeSelf);
     }
 
     [Fact]

@@ -3,13 +3,14 @@ using Runtime.Audio;
 using Runtime.Rendering;
 using Runtime.UI;
 using Shell.Art;
+using Shell.Chooser;
 using Shell.UI;
 using static Shell.Art.ShellPalette;
 
 namespace Shell.Bridge.Desktop;
 
 /// <summary>
-/// The host's rewarded video: a full-screen advert for the studio's games that runs
+/// The host's rewarded video: a full-screen advert for the studio's games (<see cref="GameCards"/>, then the studio's mark) that runs
 /// <see cref="VideoSeconds"/> of real time with a countdown, a progress bar and a close button.
 /// The game and its sound are paused while it plays; Esc works as its close button. Its outcome is handed to the caller once: watched to the
 /// end, or closed early.
@@ -17,8 +18,10 @@ namespace Shell.Bridge.Desktop;
 public sealed class RewardedVideoOverlay : Behaviour, IClosable
 {
     public const float VideoSeconds = 15f;
-    public const float SlideSeconds = 5f;
     public const float CloseAfterEndSeconds = 1.5f;
+
+    /// <summary>The caption of the last slide, the studio's mark.</summary>
+    public const string StudioCaption = "Zallo & Vorn · 两款游戏，一次畅玩";
 
     private Image picture = null!;
     private Text caption = null!;
@@ -39,8 +42,9 @@ public sealed class RewardedVideoOverlay : Behaviour, IClosable
         SceneUi.Image(root, null, catchesPointer: true, tint: Night);
         var video = root.AddComponent<RewardedVideoOverlay>();
         var t = root.transform;
-        video.slides = [SpriteLibrary.Load(ShellSprites.ZalloCard), SpriteLibrary.Load(ShellSprites.VornCard), SpriteLibrary.Load(ShellSprites.StudioMark)];
-        video.captions = ["Zallo：经营你的小吃车 · Run your own food cart", "Vorn：挥剑登上山巅 · Climb with your sword", "Zallo & Vorn · 两款游戏，一次畅玩"];
+        var cards = GameCards.All;
+        video.slides = [.. cards.Select(card => SpriteLibrary.Load(card.Art)), SpriteLibrary.Load(ShellSprites.StudioMark)];
+        video.captions = [.. cards.Select(card => card.Caption), StudioCaption];
         video.picture = SceneUi.Picture("Picture", t, video.slides[0], SceneUi.Centre, new Vector2(0f, 30f), new Vector2(380f, 423f));
         video.caption = SceneUi.Label("Caption", t, SceneUi.BottomCentre, new Vector2(0f, 104f), new Vector2(1000f, 50f), 30, Cream, style: FontStyle.Bold);
         SceneUi.Label("Advert", t, SceneUi.TopLeft, new Vector2(110f, -44f), new Vector2(180f, 40f), 22, MustardLight).text = "广告 · AD";
@@ -104,7 +108,8 @@ public sealed class RewardedVideoOverlay : Behaviour, IClosable
         var left = Math.Max(0f, VideoSeconds - Elapsed);
         countdown.text = left > 0f ? ((int)MathF.Ceiling(left)).ToString(CultureInfo.InvariantCulture) : "✓";
         progress.fillAmount = Math.Min(1f, Elapsed / VideoSeconds);
-        var slide = Math.Min(slides.Length - 1, (int)(Elapsed / SlideSeconds));
+        // The slides share the video's length equally.
+        var slide = Math.Min(slides.Length - 1, (int)(Elapsed * slides.Length / VideoSeconds));
         picture.sprite = slides[slide];
         caption.text = Finished ? "奖励已发放！· Reward granted!" : captions[slide];
         var beat = 1f + 0.04f * MathF.Sin(Elapsed * MathF.PI * 1.2f);

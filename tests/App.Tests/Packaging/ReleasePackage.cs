@@ -1,0 +1,87 @@
+namespace App.Tests.Packaging;
+
+/// <summary>
+/// A release package as a player gets it: made by tools/package, unpacked into an empty folder,
+/// and started in an environment without .NET (no dotnet on the PATH, no DOTNET_ROOT or other
+/// .NET and MSBuild variables).
+/// </summary>
+internal static class ReleasePackage
+{
+    private static readonly TimeSpan PackageTimeout = TimeSpan.FromMinutes(10);
+
+    /// <summary>The repository: the folder above this test's build that holds the solution.</summary>
+    public static string RepositoryRoot
+    {
+        get
+        {
+            for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+                if (File.Exists(Path.Combine(dir.FullName, "ZalloVorn.sln"))) return dir.FullName;
+            throw new InvalidOperationException($"No ZalloVorn.sln above {AppContext.BaseDirectory}.");
+        }
+    }
+
+    /// <summary>Runs tools/package for one system into <paramref name="outFolder"/> and returns the archive it made.</summary>
+    public static string Make(string runtimeIdentifier, string outFolder)
+    {
+        // No build servers: the package's build must not join (or leave behind) the build processes of the test run.
+        var quiet = new Dictionary<string, string?> { ["DOTNET_CLI_DO_NOT_USE_MSBUILD_SERVER"] = "1", ["MSBUILDDISABLENODEREUSE"] = "1" };
+        var run = AppProcess.RunProgram(PackageTimeout, "bash", [Path.Combine(RepositoryRoot, "tools", "package"), "--out", outFolder, runtimeIdentifier], quiet, RepositoryRoot);
+        Assert.True(run.ExitCode == 0, $"tools/package {runtimeIdentifier}: exit {run.ExitCode}\nout: {run.Output}\nerr: {run.Error}");
+        var archives = Directory.GetFiles(outFolder, $"ZalloVorn-*-{runtimeIdentifier}.*");
+        return Assert.Single(archives);
+    }
+
+    /// <summary>Unpacks the archive into <paramref name="folder"/> (made empty) and returns the one folder it holds.</summary>
+    public static string Unpack(string archive, string folder)
+    {
+        Directory.CreateDirectory(folder);
+        Assert.Empty(Directory.EnumerateFileSystemEntries(folder));
+        var run = archive.EndsWith(".tar.gz", StringComparison.Ordinal)
+            ? AppProcess.RunProgram(PackageTimeout, "tar", ["-xzf", archive, "-C", folder], new Dictionary<string, string?>())
+            : AppProcess.RunProgram(PackageTimeout, "unzip", ["-q", archive, "-d", folder], new Dictionary<string, string?>());
+        Assert.True(run.ExitCode == 0, $"unpacking {archive}: {run.Error}");
+        return Assert.Single(Directory.GetDirectories(folder));
+    }
+
+    /// <summary>
+    /// This process's environment less everything .NET: the variables of the runtime, the SDK and
+    /// MSBuild are removed, and PATH becomes <paramref name="path"/> when given. The rest (HOME,
+    /// DISPLAY) stays, as a player's session has it.
+    /// </summary>
+    public static Dictionary<string, string?> WithoutDotnet(string? path = null)
+    {
+        var environment = new Dictionary<string, string?>();
+        foreach (var name in Environment.GetEnvironmentVariables().Keys.Cast<string>())
+            if (name.StartsWith("DOTNET_", StringComparison.OrdinalIgnoreCase) || name.StartsWith("MSBUILD", StringComparison.OrdinalIgnoreCase)
+                || name.StartsWith("COREHOST_", StringComparison.OrdinalIgnoreCase) || name.StartsWith("NUGET_", StringComparison.OrdinalIgnoreCase)
+                || name.Equals("MSBuildExtensionsPath", StringComparison.OrdinalIgnoreCase) || name.Equals("MSBuildSDKsPath", StringComparison.OrdinalIgnoreCase))
+                environment[name] = null;
+        if (path is not null) environment["PATH"] = path;
+        return environment;
+    }
+
+    /// <summary>
+    /// A folder to be the whole PATH: links to the given programs as found on this PATH, and no
+    /// dotnet. The Linux launcher needs only a shell and two file tools.
+    /// </summary>
+    public static string PathWith(string folder, params string[] programs)
+    {
+        Directory.CreateDirectory(folder);
+        foreach (var program in programs)
+        {
+            var found = (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+                .Select(dir => Path.Combine(dir, program)).FirstOrDefault(File.Exists);
+            Assert.True(found is not null, $"{program} is not on the PATH");
+            File.CreateSymbolicLink(Path.Combine(folder, program), found!);
+        }
+        Assert.False(File.Exists(Path.Combine(folder, "dotnet")));
+        return folder;
+    }
+
+    /// <summary>The version in the archive's name (ZalloVorn-VERSION-RID.ext).</summary>
+    public static string VersionOf(string archive, string runtimeIdentifier)
+    {
+        var name = Path.GetFileName(archive);
+        return name["ZalloVorn-".Length..name.IndexOf("-" + runtimeIdentifier, StringComparison.Ordinal)];
+    }
+}
