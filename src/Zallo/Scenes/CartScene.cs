@@ -72,6 +72,7 @@ public sealed partial class CartScene
         var screensCanvas = BuildScreens(level, pauseButton);
         BuildReactions(level, customers);
         BuildTutorial(level, stations, screensCanvas, pauseButton);
+        BuildStationCursor(level.Session.inputManager!);
     }
 
     /// <summary>The level's controllers, which every later step wires to.</summary>
@@ -124,7 +125,6 @@ public sealed partial class CartScene
         var input = new GameObject("InputManager").AddComponent<InputManager>();
         input.LevelCamera = camera;
         session.inputManager = input;
-        BuildStationCursor(input);
 
         var ordersObject = new GameObject("RecipesManager");
         var orders = ordersObject.AddComponent<RecipesManager>();
