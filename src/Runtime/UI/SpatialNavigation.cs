@@ -5,8 +5,9 @@ namespace Runtime.UI;
 
 /// <summary>
 /// Which of a set of screen rectangles a step in a direction (up, down, left, right) goes to:
-/// the nearest whose centre lies past the starting rectangle's edge that way, sideways distance
-/// counting double (none when the two share a row or column). The UI's focus and the kitchen's
+/// the nearest whose centre lies past the starting rectangle's edge that way and no more
+/// than twice as far sideways as ahead, sideways distance counting double (none when the two share a row or
+/// column). The UI's focus and the kitchen's
 /// station cursor both move by it.
 /// </summary>
 public static class SpatialNavigation
@@ -27,6 +28,7 @@ public static class SpatialNavigation
             var halfExtent = MathF.Abs(direction.X) * from.width / 2f + MathF.Abs(direction.Y) * from.height / 2f;
             if (along <= halfExtent) continue;
             var sideways = SharesSpan(from, to, across) ? 0f : MathF.Abs(Vector2.Dot(to.center - from.center, across));
+            if (sideways > 2f * along) continue;
             var score = along + SidewaysWeight * sideways;
             if (score >= bestScore) continue;
             bestScore = score;
