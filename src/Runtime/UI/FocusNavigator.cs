@@ -12,7 +12,8 @@ namespace Runtime.UI;
 /// <item>What can take the focus is what the pointer could press: every object with a click (or
 /// press) handler whose centre the pointer would reach, not covered, usable, smaller than half
 /// the screen (a full-screen "tap to go on" is no button). While a closable is open
-/// (<see cref="CloseStack"/>: popups, dialogs, shops, host pages) only what lies inside it.</item>
+/// (<see cref="CloseStack"/>: popups, dialogs, shops, host pages) only what lies inside it or
+/// above it (a question asked over a shop).</item>
 /// <item>A direction (<see cref="UiActions"/>: arrows, d-pad, left stick) moves the focus to the
 /// next target that way (<see cref="SpatialNavigation"/>); with no focus yet it goes to the
 /// target nearest the screen's centre. <see cref="UiActions.Confirm"/> presses the focused
@@ -109,12 +110,16 @@ internal sealed class FocusNavigator
         targetRects.Clear();
         events.CollectHitAreas(areas);
         var trap = CloseStack.Current.Topmost as Component;
+        if (!trap.IsAlive()) trap = null;
+        var belowTrap = false;
         var screenArea = Screen.DesignWidth * Screen.DesignHeight;
         foreach (var area in areas)
         {
+            var insideTrap = trap is not null && area.Node.transform.IsChildOf(trap.transform);
+            belowTrap |= insideTrap;
             var target = EventSystem.PressTarget(area.Node);
             if (target is null || targets.Contains(target)) continue;
-            if (trap is not null && trap.IsAlive() && !target.transform.IsChildOf(trap.transform)) continue;
+            if (belowTrap && !insideTrap) continue;
             if (target.GetComponent<Selectable>() is { } selectable && !selectable.IsInteractable()) continue;
             if (target.GetComponent<RectTransform>() is not { } layout) continue;
             var rect = layout.ScreenRect;

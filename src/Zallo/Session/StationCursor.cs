@@ -13,8 +13,8 @@ namespace Zallo.Session;
 /// through <see cref="InputManager"/>'s drag events at the stations' touch points, so a pad drag
 /// is a mouse drag: the same stations take, the same refuse, the drop glows show. The hand
 /// shows green over a station that would take the carried item and red over one that would not.
-/// It has the directions only while some station is not covered by the UI (not paused, no
-/// popup, not over); then the focus of the UI has them. The hand shows while the keys or a pad
+/// It has the directions only while the session is not over and some station is not covered by
+/// the UI (not paused, no popup); otherwise the focus of the UI has them. The hand shows while the keys or a pad
 /// were used last.
 /// </summary>
 public sealed class StationCursor : Behaviour
@@ -126,7 +126,7 @@ public sealed class StationCursor : Behaviour
         if (reachableFrame == Time.frameCount) return reachable;
         reachableFrame = Time.frameCount;
         reachable = false;
-        if (LevelManager.Instance is null || !input.IsAlive() || !input.LevelCamera.IsAlive() || EventSystem.CurrentOrNull is not { } events) return false;
+        if (LevelManager.Instance is not { IsGameOver: false } || !input.IsAlive() || !input.LevelCamera.IsAlive() || EventSystem.CurrentOrNull is not { } events) return false;
         var ui = events.HitAreas();
         foreach (var station in stations)
         {

@@ -37,6 +37,7 @@ public sealed class FocusNavigationTests
         public Dialog Dialog = null!;
         public Screen Screen = null!;
         public Button Right = null!;
+        public GameObject Question = null!;
 
         public Fixture()
         {
@@ -54,6 +55,9 @@ public sealed class FocusNavigationTests
                 UiFixture.ButtonAt("Yes", backdrop, new Vector2(400, 500), new Vector2(160, 80), Journal);
                 UiFixture.ButtonAt("No", backdrop, new Vector2(700, 500), new Vector2(160, 80), Journal);
                 backdrop.gameObject.SetActive(false);
+                var question = UiFixture.Canvas("QuestionCanvas", sortingOrder: 9);
+                Question = UiFixture.ButtonAt("Sure", question, new Vector2(560, 100), new Vector2(160, 80), Journal).gameObject;
+                Question.SetActive(false);
             });
             Game.Input.ConnectPad();
             Game.Step();
@@ -105,7 +109,7 @@ public sealed class FocusNavigationTests
     }
 
     [Fact]
-    public void An_open_dialog_holds_the_focus_and_B_closes_it_as_Esc_does()
+    public void An_open_dialog_holds_the_focus_with_what_shows_above_it_and_B_closes_it_as_Esc_does()
     {
         using var f = new Fixture();
         f.Tap(GamepadButton.DpadUp);
@@ -113,9 +117,12 @@ public sealed class FocusNavigationTests
         f.Game.Step();
 
         var inside = new[] { f.Tap(GamepadButton.DpadRight), f.Tap(GamepadButton.DpadUp), f.Tap(GamepadButton.DpadLeft), f.Tap(GamepadButton.DpadLeft) };
+        f.Question.SetActive(true);
+        var asked = f.Tap(GamepadButton.DpadUp);
+        f.Question.SetActive(false);
         f.Tap(GamepadButton.B);
 
-        Assert.Equal("No No Yes Yes", string.Join(" ", inside));
+        Assert.Equal("No No Yes Yes Sure", string.Join(" ", inside.Append(asked)));
         Assert.False(f.Dialog.IsOpen);
         Assert.Equal("Middle", f.Tap(GamepadButton.DpadDown));
     }
