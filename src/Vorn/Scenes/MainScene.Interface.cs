@@ -20,7 +20,21 @@ public sealed partial class MainScene
         ui.controls = BuildControls(canvas);
         ui.controls.SetActive(false);
         BuildCheats(canvas);
+        controlsPanel = BuildControlsPanel(canvas);
         ui.transition = BuildTransition(SceneUi.Canvas("FadeCanvas", 100).transform);
+    }
+
+    private ControlsPanel? controlsPanel;
+
+    /// <summary>The remapping screen, opened from the pause popup: the four controls, the two shortcuts, and confirm, back and pause.</summary>
+    private static ControlsPanel BuildControlsPanel(Transform canvas)
+    {
+        var vorn = VornControls.Actions;
+        var ui = UiActions.Actions;
+        return ControlsPanel.Build(canvas, VornLook.Sprite(VornSprites.Panel), VornLook.Sprite(VornSprites.ButtonSecondary), VornLook.Sprite(VornSprites.PanelBackdrop),
+            VornLook.TextDark, VornLook.TextLight,
+            (vorn, VornControls.WalkLeft), (vorn, VornControls.WalkRight), (vorn, VornControls.SwingLeft), (vorn, VornControls.SwingRight),
+            (vorn, VornControls.Reset), (vorn, VornControls.Skip), (ui, UiActions.Confirm), (ui, UiActions.Back), (ui, UiActions.Pause));
     }
 
     /// <summary>A button that reports its name to the router.</summary>

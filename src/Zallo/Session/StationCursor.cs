@@ -61,6 +61,7 @@ public sealed class StationCursor : Behaviour
 
     protected override void Start()
     {
+        UiActions.Actions.Load();
         stations.AddRange(FindObjectsOfType<BaseUnit>(includeInactive: true));
         EventSystem.Current.SuspendNavigationWhile(this, WorldReachable);
         if (hand.IsAlive()) hand!.gameObject.SetActive(false);

@@ -35,22 +35,38 @@ public class PadControlTests
         Assert.Equal(1f, ControlsAlpha(game));
     }
 
+    private static GameObject ControlsPanel(SwordGame game) => game.Ui.transform.Find("ControlsPanel")!.gameObject;
+
     [Fact]
-    public void A_remapped_key_swings_after_the_game_is_loaded_again_and_the_old_key_does_not()
+    public void A_key_remapped_on_the_controls_screen_swings_after_the_game_is_loaded_again_and_the_old_key_does_not()
     {
         using var game = new SwordGame();
-        VornControls.Actions.Rebind(VornControls.SwingRight, InputBinding.Of(KeyCode.K));
-        VornControls.SwingRight.ResetToDefaults();
+        game.StartRun();
+        game.Press(game.GameView, "Pause");
+        game.Seconds(0.3);
+        game.Press(game.Popup(MAIN_POPUP.PAUSED), "Controls");
+        game.Harness.Step(2);
+        game.Press(ControlsPanel(game), "SwingRightKey");
+        game.Harness.Step();
+        game.Harness.PressKey(KeyCode.J);
+        game.Harness.Step(2);
+        var clash = ControlsPanel(game).transform.FindDeep("SwingRightClash")!.GetComponent<Runtime.UI.Text>()!.text;
+        game.Press(ControlsPanel(game), "CloseControls");
+        game.Press(game.Popup(MAIN_POPUP.PAUSED), "Resume");
+        game.Seconds(0.3);
+
         game.Harness.Load(MainScene.SceneName);
         game.Harness.Step(2);
         game.StartRun();
-
         game.Harness.KeyDown(KeyCode.L);
         game.Harness.Step(2);
-        Assert.False(game.Controller.control.SwordRight);
+        var oldKey = game.Controller.control.SwordRight;
         game.Harness.KeyUp(KeyCode.L);
-        game.Harness.KeyDown(KeyCode.K);
+        game.Harness.KeyDown(KeyCode.J);
         game.Harness.Step(2);
+
+        Assert.Contains("向左挥剑", clash);
+        Assert.False(oldKey);
         Assert.True(game.Controller.control.SwordRight);
         Assert.Contains(InputBinding.Of(GamepadButton.RightBumper), VornControls.SwingRight.Bindings);
     }
