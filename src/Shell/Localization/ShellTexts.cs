@@ -57,6 +57,14 @@ public static class ShellTexts
         ["ACTION_SwingRight"] = ("向右挥剑", "Swing right"),
         ["ACTION_Reset"] = ("回到检查点", "Checkpoint"),
         ["ACTION_Skip"] = ("跳过关卡", "Skip ahead"),
+        ["PROMPT_WalkLeft"] = ("行走", "Walk"),
+        ["PROMPT_SwingLeft"] = ("挥剑", "Swing"),
+        ["PROMPT_Reset"] = ("检查点", "Checkpoint"),
+        ["PROMPT_Skip"] = ("跳过", "Skip"),
+        ["PROMPT_Pause"] = ("暂停", "Pause"),
+        ["PROMPT_Up"] = ("移动", "Move"),
+        ["PROMPT_Confirm"] = ("拿起 / 放下", "Pick up / put down"),
+        ["PROMPT_Back"] = ("放回", "Put back"),
     };
 
     /// <summary>The language in use: English when "lang" is "en", Chinese otherwise.</summary>

@@ -165,7 +165,7 @@ public sealed partial class CartScene
         return child;
     }
 
-    /// <summary>The pointing hand of the keys and pads, over the HUD and under the count-in and the screens.</summary>
+    /// <summary>The pointing hand of the keys and pads and their prompt line, over the HUD and under the count-in and the screens.</summary>
     private static void BuildStationCursor(InputManager input)
     {
         var canvas = SceneUi.Canvas("StationCursorCanvas", 11).transform;
@@ -174,6 +174,8 @@ public sealed partial class CartScene
         var cursor = input.gameObject.AddComponent<StationCursor>();
         cursor.input = input;
         cursor.hand = hand.GetComponent<RectTransform>();
+        DevicePrompts.Build(canvas, 8f, KitchenPalette.Cream,
+            [UiActions.Up, UiActions.Down, UiActions.Left, UiActions.Right], [UiActions.Confirm], [UiActions.Back], [UiActions.Pause]);
     }
 
     private static SpriteRenderer Picture(GameObject owner, string spriteName, int sortingOrder)

@@ -9,8 +9,10 @@ public class PadControlTests
 {
     private static float ControlsAlpha(SwordGame game) => game.Ui.controls!.GetComponent<CanvasGroup>()!.alpha;
 
+    private static string Prompts(SwordGame game) => game.GameView.transform.Find("Prompts/Line")!.GetComponent<Runtime.UI.Text>()!.text;
+
     [Fact]
-    public void The_stick_walks_a_bumper_swings_and_the_on_screen_controls_hide_until_the_next_click()
+    public void The_stick_walks_a_bumper_swings_and_the_prompts_follow_the_device_while_the_on_screen_controls_hide_until_the_next_click()
     {
         using var game = new SwordGame();
         game.StartRun();
@@ -21,6 +23,7 @@ public class PadControlTests
         game.Seconds(0.3);
         Assert.Equal(game.Controller.move_Speed, game.Controller.player.rigidBody.velocity.X, 2);
         Assert.Equal(0f, ControlsAlpha(game));
+        Assert.Contains("LB / RB", Prompts(game));
 
         input.SetStick(left: true, Vector2.Zero);
         input.SetPadButton(GamepadButton.RightBumper, true);
@@ -30,9 +33,14 @@ public class PadControlTests
         game.Harness.Step(2);
         Assert.False(game.Controller.control.SwordRight);
 
+        game.Harness.PressKey(KeyCode.J);
+        game.Harness.Step();
+        Assert.Contains("J / L", Prompts(game));
+
         input.Click();
         game.Seconds(0.5);
         Assert.Equal(1f, ControlsAlpha(game));
+        Assert.Equal("", Prompts(game));
     }
 
     private static GameObject ControlsPanel(SwordGame game) => game.Ui.transform.Find("ControlsPanel")!.gameObject;
