@@ -33,6 +33,15 @@ public sealed class DevicePrompts : Behaviour
         if (backing.IsAlive()) backing!.enabled = text.Length > 0;
     }
 
+    /// <summary>"D-pad ↑ / D-pad ↓ / D-pad ← / D-pad →" reads "D-pad ↑↓←→"; other names are joined with slashes.</summary>
+    private static string Join(List<string> names)
+    {
+        const string Dpad = "D-pad ";
+        return names.Count > 1 && names.TrueForAll(name => name.StartsWith(Dpad, StringComparison.Ordinal))
+            ? Dpad + string.Concat(names.Select(name => name[Dpad.Length..]))
+            : string.Join(" / ", names);
+    }
+
     /// <summary>A prompt line with a soft dark backing across the bottom of <paramref name="parent"/>, <paramref name="rise"/> pixels up.</summary>
     public static DevicePrompts Build(Transform parent, float rise, Runtime.Rendering.Color ink, params InputAction[][] prompts)
     {
@@ -57,7 +66,7 @@ public sealed class DevicePrompts : Behaviour
                 .Where(action => pad ? action.PromptButton != GamepadButton.None : action.PromptKey != KeyCode.None)
                 .Select(action => pad ? InputBinding.ButtonName(action.PromptButton) : InputBinding.KeyName(action.PromptKey)).ToList();
             if (names.Count == 0) continue;
-            parts.Add($"{string.Join(" / ", names)}  {ShellTexts.Get("PROMPT_" + group[0].Name)}");
+            parts.Add($"{Join(names)}  {ShellTexts.Get("PROMPT_" + group[0].Name)}");
         }
         return string.Join("     ", parts);
     }

@@ -174,7 +174,7 @@ public sealed partial class CartScene
         var cursor = input.gameObject.AddComponent<StationCursor>();
         cursor.input = input;
         cursor.hand = hand.GetComponent<RectTransform>();
-        DevicePrompts.Build(canvas, 8f, KitchenPalette.Cream,
+        DevicePrompts.Build(canvas, 2f, KitchenPalette.Cream,
             [UiActions.Up, UiActions.Down, UiActions.Left, UiActions.Right], [UiActions.Confirm], [UiActions.Back], [UiActions.Pause]);
     }
 
