@@ -2,6 +2,8 @@ using App.Crash;
 using App.Desktop;
 using App.Headless;
 using App.Options;
+using App.Replay;
+using Runtime.AutoPlay;
 using Runtime.Headless;
 using Runtime.Modules;
 using Runtime.Platform;
@@ -10,7 +12,7 @@ namespace App;
 
 /// <summary>
 /// From the command line to a running game: reads the options, points the data folder (and
-/// holds it for this run, so a second copy on it is turned away) and the log file, fills <see cref="LaunchSettings"/>, seeds the shared random source, and hands over
+/// holds it for this run, so a second copy on it is turned away) and the log file, fills <see cref="LaunchSettings"/> and hands the modules their options, seeds the shared random source, and hands over
 /// to the headless or the desktop host.
 /// </summary>
 public static class Launcher
@@ -22,22 +24,10 @@ public static class Launcher
     public static int Run(IReadOnlyList<string> args, IEnumerable<IGameModule> modules, TextWriter output, TextWriter error)
     {
         CrashReport.Watch(args);
-        // The modules register on a worker while the command line is read; the scene names are
-        // waited for only where the reading needs them.
-        var registering = Task.Run(() => SceneCatalog.RegisterAll(modules));
-        IReadOnlyCollection<string> Names()
-        {
-            registering.GetAwaiter().GetResult();
-            return SceneCatalog.Names;
-        }
-        string DefaultScene()
-        {
-            registering.GetAwaiter().GetResult();
-            return SceneCatalog.DefaultStartScene;
-        }
-        var commandLine = new CommandLine(Names, DefaultScene);
+        // The modules register first: the command line reads their options (and their scenes, when it needs them).
+        SceneCatalog.RegisterAll(modules);
+        var commandLine = new CommandLine(() => SceneCatalog.Names, () => SceneCatalog.DefaultStartScene, GameModules.Options);
         var parsed = commandLine.Parse(args, output, error);
-        registering.GetAwaiter().GetResult();
         if (parsed.Options is not { } options) return parsed.ExitCode;
         if (!options.Headless && DisplayCheck.Problem() is { } noDisplay)
         {
@@ -46,6 +36,15 @@ public static class Launcher
         }
         // The modules' assets load on a worker from here on; the first scene waits for them.
         GameModules.LoadAssetsInBackground();
+
+        using var replayFolder = options.Replay is null ? null : new ReplayFolder();
+        RunTape? replay = null;
+        if (replayFolder is not null)
+        {
+            if (TapeLaunch.OpenReplay(options, commandLine, modules, replayFolder.Path, error) is not { } opened) return ExitCodes.Failure;
+            (replay, options) = opened;
+        }
+        if (options.Record is not null) options = TapeLaunch.ForRecording(options);
 
         if (options.DataDir is null && !DataFolder.IsAvailable)
         {
@@ -61,6 +60,8 @@ public static class Launcher
         }
         using var logFile = new FileLogSink();
         Log.AddSink(logFile);
+        using var tape = replay ?? (options.Record is null ? null : TapeLaunch.StartRecording(options, modules, error));
+        if (options.Record is not null && tape is null) return ExitCodes.Failure;
         try
         {
             Log.Info($"Zallo & Vorn {Application.version} on {Application.runtimeVersion}: scene {options.Scene}, {(options.Headless ? "headless" : "window")}.");
@@ -68,10 +69,10 @@ public static class Launcher
             var player = options.Bot ? StartAutoPlayer() : null;
             if (options.Headless)
             {
-                HeadlessRun.Run(options, player);
+                HeadlessRun.Run(options, player, tape, output);
                 return ExitCodes.Success;
             }
-            return DesktopHost.Run(options, player);
+            return DesktopHost.Run(options, player, tape, output);
         }
         catch (Exception exception)
         {
@@ -92,11 +93,6 @@ public static class Launcher
         if (options.DataDir is { } folder) DataFolder.Use(folder);
 
         LaunchSettings.Reset();
-        LaunchSettings.Channel = options.Channel;
-        LaunchSettings.Android = options.Android;
-        LaunchSettings.TestMode = options.TestMode;
-        LaunchSettings.Age = options.Age;
-        LaunchSettings.Reward = options.Reward;
         LaunchSettings.Dev = options.Dev;
         LaunchSettings.Bot = options.Bot;
         LaunchSettings.Sessions = options.Sessions;
@@ -107,7 +103,8 @@ public static class Launcher
         LaunchSettings.StartSceneChosen = options.SceneChosen;
         LaunchSettings.PhysicsDebug = options.PhysicsDebug;
 
-        Application.SetPlatform(options.Android ? PlatformKind.Android : null);
+        Application.SetPlatform(null);
+        foreach (var option in GameModules.Options) option.Apply(options.ModuleOptions.GetValueOrDefault(option.Name));
         Application.ClearQuitRequest();
         if (options.Seed is { } seed) GameRandom.Seed(seed);
     }

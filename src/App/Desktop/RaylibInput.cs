@@ -14,8 +14,10 @@ namespace App.Desktop;
 /// it, from Raylib's queue of pressed keys), then what is held now, go to the input state, whose
 /// edge queue hands every press and release to a frame in order. Pads come through Raylib's own
 /// mapping of the standard layout (its face buttons by position, so A is the bottom one); a pad
-/// that appears or goes between frames is plugged in or out of its slot. Window points are mapped to
-/// design pixels through the current <see cref="Letterbox"/>.
+/// that appears or goes between frames is plugged in or out of its slot. Window points are mapped
+/// to design pixels through the current <see cref="Letterbox"/>. Whether the window has the focus
+/// (minimised counts as not) goes to the state too, once the window has had the focus: under a
+/// virtual display without a window manager it may never get it, and that is no reason to pause.
 /// </summary>
 internal sealed class RaylibInput : IInputSource
 {
@@ -39,12 +41,14 @@ internal sealed class RaylibInput : IInputSource
     ];
 
     private int? finger;
+    private bool focusSeen;
 
     /// <summary>Where the design area sits in the window now; the host updates it before each frame.</summary>
     public Letterbox Letterbox { get; set; } = new(Runtime.Core.Screen.DesignWidth, Runtime.Core.Screen.DesignHeight);
 
     public void Poll(InputState state)
     {
+        PollFocus(state);
         state.SetMousePosition(Letterbox.WindowToDesign(Raylib.GetMousePosition()));
         state.SetMouseScroll(Raylib.GetMouseWheelMoveV());
         PollButtons(state);
@@ -85,6 +89,13 @@ internal sealed class RaylibInput : IInputSource
     {
         var pull = (Raylib.GetGamepadAxisMovement(slot, axis) + 1f) / 2f;
         return Raylib.IsGamepadButtonDown(slot, digital) ? 1f : pull;
+    }
+
+    private void PollFocus(InputState state)
+    {
+        var focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+        focusSeen |= focused;
+        if (focusSeen) state.SetFocused(focused);
     }
 
     private static void PollButtons(InputState state)

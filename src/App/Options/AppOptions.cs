@@ -28,15 +28,12 @@ public sealed record AppOptions
     /// <summary>With <see cref="Bot"/>: the number of game sessions to play before the run ends.</summary>
     public int? Sessions { get; init; }
     public int? Seed { get; init; }
-    public string? Channel { get; init; }
-    public bool Android { get; init; }
-    public bool TestMode { get; init; }
 
-    /// <summary>The age rating the host reports (<c>--age</c>); null for the host's default.</summary>
-    public int? Age { get; init; }
+    /// <summary>The modules' options that were given, by name, with their values as <see cref="Runtime.Modules.ModuleOption.Apply"/> takes them.</summary>
+    public IReadOnlyDictionary<string, string> ModuleOptions { get; init; } = new Dictionary<string, string>();
 
-    /// <summary>Whether the channel offers rewarded video (<c>--reward on|off</c>); null for the host's default.</summary>
-    public bool? Reward { get; init; }
+    /// <summary>The modules' options that were given, as command-line arguments again (a recording keeps them).</summary>
+    public IReadOnlyList<string> ModuleArguments { get; init; } = [];
 
     /// <summary>Development aids are on (<c>--dev</c>).</summary>
     public bool Dev { get; init; }
@@ -61,4 +58,37 @@ public sealed record AppOptions
 
     /// <summary>Stop on an exception at the start (the hidden <c>--crash-test</c>, only with <c>--dev</c>), to check the crash report.</summary>
     public bool CrashTest { get; init; }
+
+    /// <summary>Write the run's input to this recording file (<c>--record</c>).</summary>
+    public string? Record { get; init; }
+
+    /// <summary>Play this recording instead of the device's or the bot's input (<c>--replay</c>).</summary>
+    public string? Replay { get; init; }
+
+    /// <summary>The simulation runs in fixed 1/60 s frames, as headless, whatever the window's frames: an automatic player, a recording or a replay needs the run to be exact.</summary>
+    public bool FixedFrames => Bot || Record is not null || Replay is not null;
+
+    /// <summary>
+    /// The options that shape what the run simulates (its scene, seed, automatic player, host
+    /// and development switches) as a command line: a recording keeps them and its replay reads
+    /// them back. How the run is shown (window or headless, its length, its data folder) is no part of them.
+    /// </summary>
+    public IReadOnlyList<string> SimulationArguments()
+    {
+        var arguments = new List<string>();
+        void Add(string name, string? value = null)
+        {
+            arguments.Add(name);
+            if (value is not null) arguments.Add(value);
+        }
+        static string Number(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+        if (SceneChosen) Add("--scene", Scene);
+        if (Bot) Add("--bot");
+        if (Sessions is { } sessions) Add("--sessions", Number(sessions));
+        if (Seed is { } seed) Add("--seed", Number(seed));
+        arguments.AddRange(ModuleArguments);
+        if (Dev) Add("--dev");
+        return arguments;
+    }
 }

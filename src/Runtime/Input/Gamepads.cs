@@ -26,9 +26,17 @@ internal sealed class Gamepads
     private static readonly int ButtonCount = Enum.GetValues<GamepadButton>().Length;
     private static readonly int AxisCount = Enum.GetValues<GamepadAxis>().Length;
 
-    private readonly SwitchEdges buttons = new(Slots * ButtonCount);
+    private readonly SwitchEdges buttons;
     private readonly float[] axes = new float[Slots * AxisCount];
     private readonly bool[] connected = new bool[Slots];
+    private readonly Action<InputEvent> changed;
+
+    /// <param name="changed">Told of every change, as the input state's recordable events.</param>
+    public Gamepads(Action<InputEvent> changed)
+    {
+        this.changed = changed;
+        buttons = new SwitchEdges(Slots * ButtonCount, (index, on) => changed(new InputEvent(InputEventKind.PadEdge, index, On: on)));
+    }
 
     public void BeginFrame() => buttons.BeginFrame();
 
@@ -46,22 +54,48 @@ internal sealed class Gamepads
 
     public void Connect(int slot)
     {
-        if (IsSlot(slot)) connected[slot] = true;
+        if (IsSlot(slot) && !connected[slot]) SetConnected(slot, true);
     }
 
     public void Disconnect(int slot)
     {
         if (!IsConnected(slot)) return;
         for (var button = 1; button < ButtonCount; button++) buttons.Set(Index(slot, (GamepadButton)button), false);
-        Array.Clear(axes, slot * AxisCount, AxisCount);
-        connected[slot] = false;
+        SetConnected(slot, false);
+    }
+
+    /// <summary>Makes a recorded change again: an edge as it was queued, a plug, a raw axis (its derived edges are recorded apart).</summary>
+    public void Apply(InputEvent input)
+    {
+        switch (input.Kind)
+        {
+            case InputEventKind.PadEdge when input.Index >= 0 && input.Index < Slots * ButtonCount: buttons.Add(input.Index, input.On); break;
+            case InputEventKind.PadConnect when IsSlot(input.Index): SetConnected(input.Index, input.On); break;
+            case InputEventKind.PadAxis when input.Index >= 0 && input.Index < Slots * AxisCount && float.IsFinite(input.Position.X):
+                StoreAxis(input.Index, input.Position.X);
+                break;
+        }
+    }
+
+    private void SetConnected(int slot, bool on)
+    {
+        if (!on) Array.Clear(axes, slot * AxisCount, AxisCount);
+        connected[slot] = on;
+        changed(new InputEvent(InputEventKind.PadConnect, slot, On: on));
+    }
+
+    private void StoreAxis(int index, float value)
+    {
+        if (axes[index] == value) return;
+        axes[index] = value;
+        changed(new InputEvent(InputEventKind.PadAxis, index, new Vector2(value, 0f)));
     }
 
     public void Set(int slot, GamepadButton button, bool held)
     {
         if (!Accepts(slot, button)) return;
+        if (TriggerAxis(button) is { } axis) StoreAxis(slot * AxisCount + (int)axis, held ? 1f : 0f);
         buttons.Set(Index(slot, button), held);
-        if (TriggerAxis(button) is { } axis) axes[slot * AxisCount + (int)axis] = held ? 1f : 0f;
     }
 
     public void Press(int slot, GamepadButton button)
@@ -80,7 +114,7 @@ internal sealed class Gamepads
         if (!IsConnected(slot) || !float.IsFinite(value)) return;
         var low = axis is GamepadAxis.LeftTrigger or GamepadAxis.RightTrigger ? 0f : -1f;
         value = Math.Clamp(value, low, 1f);
-        axes[slot * AxisCount + (int)axis] = value;
+        StoreAxis(slot * AxisCount + (int)axis, value);
         switch (axis)
         {
             case GamepadAxis.LeftX: Derive(slot, value, GamepadButton.LeftStickLeft, GamepadButton.LeftStickRight); break;

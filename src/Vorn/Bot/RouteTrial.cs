@@ -23,6 +23,7 @@ public static class RouteTrial
         using var harness = new GameHarness();
         GameModules.Register(new VornModule());
         GameModules.LoadAssets();
+        DataMgr.Forget();
         DataMgr.GameStage = route.Stage + 1;
         harness.Load(route.Level == 1 ? MainScene.SceneName : route.Level.ToString(System.Globalization.CultureInfo.InvariantCulture));
         harness.Step(2);
@@ -39,7 +40,7 @@ public static class RouteTrial
             everyFrame?.Invoke(harness);
         }
         var outcome = new TrialOutcome(bot.Arrived, bot.Furthest, SwordView.HeroPosition, Time.timeAsDouble);
-        DataMgr.GameStage = 1;
+        DataMgr.Forget();
         return outcome;
     }
 }

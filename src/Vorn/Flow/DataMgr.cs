@@ -2,13 +2,23 @@ using Runtime.Storage;
 
 namespace Vorn;
 
-/// <summary>What outlives a run of the sword game while the application runs: how many stages are in play.</summary>
+/// <summary>What outlives a run of the sword game while the application runs: how many stages are in play, and the timed game.</summary>
 public sealed class DataMgr : Behaviour
 {
     private static DataMgr? instance;
 
     /// <summary>Stages in play: 1 at start and after a new game, one more after each dragon encounter.</summary>
     public static int GameStage = 1;
+
+    /// <summary>The game in progress, its time, resets and path.</summary>
+    public static readonly SwordRun Run = new();
+
+    /// <summary>Back to what a fresh start of the application holds: one stage, no game timed (a trial game or a test leaves none behind).</summary>
+    public static void Forget()
+    {
+        GameStage = 1;
+        Run.Clear();
+    }
 
     public static int gameStage;
     public static int tutorial = -1;

@@ -171,7 +171,7 @@ public sealed class Sword : Behaviour
     /// blade points up the sword's y axis. The picture turns onto the blade with its pommel just
     /// behind the hinge (the hand holds the grip), so its tip is the collider's tip.
     /// </summary>
-    private static void FitPicture(Transform picture)
+    internal static void FitPicture(Transform picture)
     {
         picture.localRotation = 90f;
         picture.localPosition = new Vector2(0f, -Art.VornArt.SwordPommelBehindHinge);
@@ -188,6 +188,9 @@ public sealed class Sword : Behaviour
         Body.velocity = Vector2.Zero;
         Body.angularVelocity = 0f;
     }
+
+    /// <summary>The blade collider's length in world units at sword length 1 (its y scale stretches it).</summary>
+    public const float BladeLength = 1f;
 
     /// <summary>The collider's y scale for a length: (length − 1) × 1.1 + 1.</summary>
     public static float ColliderScale(int length) => (length - 1) * 1.1f + 1f;

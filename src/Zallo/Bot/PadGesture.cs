@@ -1,4 +1,4 @@
-using Runtime.Headless;
+using Runtime.AutoPlay;
 using Runtime.Input;
 using Runtime.UI;
 using Zallo.Session;

@@ -1,3 +1,4 @@
+using Runtime.AutoPlay;
 using Runtime.Core;
 using Runtime.Headless;
 using Runtime.Modules;

@@ -12,7 +12,7 @@ public class LinuxPackageSmokeTests
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(180);
 
     [WindowFact]
-    public void TheUnpackedPackagePlaysABotSessionAndShowsTheChooserWithoutDotnet()
+    public void The_unpacked_package_plays_a_bot_session_and_shows_the_chooser_without_dotnet()
     {
         Assert.True(AppProcess.IsOnPath("xvfb-run"), "xvfb-run is needed for the package's window check on CI; install xvfb and xauth.");
         using var work = new TempFolder();
@@ -21,6 +21,7 @@ public class LinuxPackageSmokeTests
         var launcher = Path.Combine(game, "zallo-vorn");
         var player = ReleasePackage.WithoutDotnet(ReleasePackage.PathWith(work.File("bin"), "sh", "readlink", "dirname"));
         Assert.True(File.Exists(Path.Combine(game, "zallo-vorn.desktop")) && File.Exists(Path.Combine(game, "zallo-vorn.png")), "the desktop entry or its icon is missing");
+        ReleasePackage.AssertCompiledAheadOfTimeFor(Path.Combine(game, "lib"), ReleasePackage.LinuxMark);
 
         var bot = AppProcess.RunProgram(Timeout, launcher, ["--headless", "--bot", "--seconds", "600", "--seed", "7", "--data-dir", work.File("bot")], player);
 

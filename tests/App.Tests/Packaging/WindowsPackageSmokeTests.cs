@@ -12,13 +12,14 @@ public class WindowsPackageSmokeTests
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(300);
 
     [WineFact]
-    public void TheUnpackedPackagePlaysABotSessionAndShowsTheChooserUnderWine()
+    public void The_unpacked_package_plays_a_bot_session_and_shows_the_chooser_under_wine()
     {
         Assert.True(AppProcess.IsOnPath("wine") && AppProcess.IsOnPath("xvfb-run"), "install Debian's wine, xvfb and xauth packages");
         using var work = new TempFolder();
         var archive = ReleasePackage.Make("win-x64", work.File("dist"));
         var game = ReleasePackage.Unpack(archive, work.File("player"));
         var program = Path.Combine(game, "ZalloVorn.exe");
+        ReleasePackage.AssertCompiledAheadOfTimeFor(game, systemMark: 0);
         var wine = ReleasePackage.WithoutDotnet();
         wine["WINEPREFIX"] = Environment.GetEnvironmentVariable("WINEPREFIX") ?? work.File("wine");
         wine["WINEDEBUG"] = "-all";

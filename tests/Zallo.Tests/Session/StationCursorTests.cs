@@ -1,3 +1,4 @@
+using Runtime.AutoPlay;
 using Runtime.Headless;
 using Runtime.Input;
 using Zallo.Session;
