@@ -58,6 +58,9 @@ public sealed class MainUI : Behaviour
         Pause();
     }
 
+    /// <summary>Whether one of the popups (pause, result, skip offer) is up.</summary>
+    public bool AnyPopupShown => Array.Exists(popups, popup => popup.IsAlive() && popup.activeInHierarchy);
+
     public void Init()
     {
         transition.Hide(null);

@@ -21,7 +21,21 @@ public sealed partial class MainScene
         ui.controls = BuildControls(canvas);
         ui.controls.SetActive(false);
         BuildCheats(canvas);
+        controlsPanel = BuildControlsPanel(canvas);
         ui.transition = BuildTransition(SceneUi.Canvas("FadeCanvas", 100).transform);
+    }
+
+    private ControlsPanel? controlsPanel;
+
+    /// <summary>The remapping screen, opened from the pause popup: the four controls, the two shortcuts, and confirm, back and pause.</summary>
+    private static ControlsPanel BuildControlsPanel(Transform canvas)
+    {
+        var vorn = VornControls.Actions;
+        var ui = UiActions.Actions;
+        return ControlsPanel.Build(canvas, VornLook.Sprite(VornSprites.Panel), VornLook.Sprite(VornSprites.ButtonSecondary), VornLook.Sprite(VornSprites.PanelBackdrop),
+            VornLook.TextDark, VornLook.TextLight,
+            (vorn, VornControls.WalkLeft), (vorn, VornControls.WalkRight), (vorn, VornControls.SwingLeft), (vorn, VornControls.SwingRight),
+            (vorn, VornControls.Reset), (vorn, VornControls.Skip), (ui, UiActions.Confirm), (ui, UiActions.Back), (ui, UiActions.Pause));
     }
 
     /// <summary>A button that reports its name to the router.</summary>
@@ -38,6 +52,9 @@ public sealed partial class MainScene
         button.onClick.AddListener(() => ui.Button_Clicked(name));
         return button;
     }
+
+    /// <summary>The key or pad button of <paramref name="action"/> presses the button (while nothing covers it).</summary>
+    private static void Shortcut(Component button, Runtime.Input.InputAction action) => button.gameObject.AddComponent<FocusShortcut>().action = action;
 
     private GameObject BuildMenuView(Transform canvas)
     {
@@ -109,9 +126,11 @@ public sealed partial class MainScene
     {
         var view = SceneUi.Stretched("GameView", canvas);
         NamedIcon("Home", view.transform, VornSprites.ButtonHome, SceneUi.TopLeft, new Vector2(56f, -56f));
-        NamedIcon("Reset", view.transform, VornSprites.IconReset, SceneUi.TopLeft, new Vector2(150f, -56f));
-        NamedIcon("Transfer", view.transform, VornSprites.IconTransfer, SceneUi.TopLeft, new Vector2(244f, -56f));
-        NamedIcon("Pause", view.transform, VornSprites.ButtonPause, SceneUi.TopRight, new Vector2(-56f, -56f));
+        Shortcut(NamedIcon("Reset", view.transform, VornSprites.IconReset, SceneUi.TopLeft, new Vector2(150f, -56f)), VornControls.Reset);
+        Shortcut(NamedIcon("Transfer", view.transform, VornSprites.IconTransfer, SceneUi.TopLeft, new Vector2(244f, -56f)), VornControls.Skip);
+        Shortcut(NamedIcon("Pause", view.transform, VornSprites.ButtonPause, SceneUi.TopRight, new Vector2(-56f, -56f)), UiActions.Pause);
+        DevicePrompts.Build(view.transform, 40f, VornLook.TextLight,
+            [VornControls.WalkLeft, VornControls.WalkRight], [VornControls.SwingLeft, VornControls.SwingRight], [VornControls.Reset], [VornControls.Skip], [UiActions.Pause]);
         var badge = SceneUi.Picture("SwordBadge", view.transform, VornLook.Sprite(VornSprites.SwordBadge), SceneUi.TopCentre, new Vector2(0f, -54f), new Vector2(220f, 84f));
         ui.text_Length = SceneUi.Label("Length", badge.transform, SceneUi.Centre, new Vector2(68f, 2f), new Vector2(60f, 50f), 38, VornLook.Glow, style: Runtime.Rendering.FontStyle.Bold);
         var hud = view.AddComponent<RunHud>();
@@ -132,6 +151,7 @@ public sealed partial class MainScene
     private GameObject BuildControls(Transform canvas)
     {
         var controls = SceneUi.Stretched("Controls", canvas);
+        controls.AddComponent<PointerOnlyControls>();
         var flags = controller.control;
         var near = ControlSize * 0.5f + 14f;
         var far = near + ControlSize + 12f;

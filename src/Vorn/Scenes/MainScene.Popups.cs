@@ -26,8 +26,10 @@ public sealed partial class MainScene
         var panel = PanelOf(popup);
         Switch(panel, "MusicSwitch", VornSprites.IconMusic, "set_music", new Vector2(-150f, 40f), () => audioManager.isMusicOn, audioManager.ToggleMusic);
         Switch(panel, "SoundSwitch", VornSprites.IconSound, "set_sound", new Vector2(150f, 40f), () => audioManager.isSFXON, audioManager.ToggleSFX);
-        Named("Resume", "btn_resume", panel, VornSprites.ButtonPrimary, SceneUi.BottomCentre, new Vector2(-160f, 90f), VornLook.TextLight, new Vector2(280f, 90f));
+        Shortcut(Named("Resume", "btn_resume", panel, VornSprites.ButtonPrimary, SceneUi.BottomCentre, new Vector2(-160f, 90f), VornLook.TextLight, new Vector2(280f, 90f)), UiActions.Pause);
         Named("Home", "btn_home", panel, VornSprites.ButtonSecondary, SceneUi.BottomCentre, new Vector2(160f, 90f), VornLook.TextLight, new Vector2(280f, 90f));
+        SceneUi.RealtimeButton("Controls", Shell.Localization.ShellTexts.Get("CONTROLS"), panel, VornLook.Sprite(VornSprites.ButtonSecondary), SceneUi.TopRight,
+            new Vector2(-110f, -56f), new Vector2(170f, 56f), VornLook.TextLight, () => controlsPanel?.Open());
         popup.AddComponent<BackClosesPopup>().closeButton = "Resume";
         return popup;
     }
