@@ -22,6 +22,6 @@ public sealed class VornModule : IGameModule
             Line = "挥动长剑，一路攀上龙的山崖。\nSwing your sword and climb to the dragon's cliff.",
             Caption = "Vorn：挥剑登上山巅 · Climb with your sword",
         });
-        registration.AutoPlayer(scene => scene == MainScene.SceneName || scene == MainMgr.StageSceneName, () => new SwordBot());
+        registration.AutoPlayer(MainScene.IsSwordScene, () => new SwordBot());
     }
 }

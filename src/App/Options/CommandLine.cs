@@ -36,6 +36,8 @@ public sealed class CommandLine
     private readonly Option<WindowSize?> windowSize = new("--window-size") { HelpName = "WxH", Description = "The window's starting size, e.g. 1024x768." };
     private readonly Option<MsaaMode> msaa = new("--msaa") { HelpName = "on|off|auto", Description = "4x multisampled edges; auto turns them off on a software renderer. Default: auto." };
     private readonly Option<bool> fps = new("--fps") { Description = "Show the mean and worst frame time of the last second (F1 toggles)." };
+    private readonly Option<string?> record = new("--record") { HelpName = "FILE", Description = "Record the run's input (with its seed, options, starting progress and the game's versions) to FILE." };
+    private readonly Option<string?> replay = new("--replay") { HelpName = "FILE", Description = "Play the run recorded in FILE again, exactly, from the progress it started with (the player's own is not touched)." };
     private readonly Option<bool> exitAfterFirstFrame = new("--exit-after-first-frame") { Description = "Exit once the first frame is shown, printing first_frame_ms (time since the process started)." };
     private readonly Option<bool> crashTest = new("--crash-test") { Hidden = true, Description = "With --dev: stop on an exception at the start, to check the crash report." };
 
@@ -58,7 +60,7 @@ public sealed class CommandLine
             $"WIDTHxHEIGHT with each side {WindowSize.MinimumSide} to {WindowSize.MaximumSide} pixels");
         msaa.CustomParser = r => ParseValue<MsaaMode>(r, TryParseMsaa, "on, off or auto") ?? MsaaMode.Auto;
         AddChecks();
-        foreach (var option in new Option[] { scene, headless, draw, seconds, frames, bot, sessions, seed, channel, android, testMode, age, reward, dev, dataDir, screenshot, fullscreen, physicsDebug, windowSize, msaa, fps, exitAfterFirstFrame, crashTest })
+        foreach (var option in new Option[] { scene, headless, draw, seconds, frames, bot, sessions, seed, channel, android, testMode, age, reward, dev, dataDir, screenshot, fullscreen, physicsDebug, windowSize, msaa, fps, exitAfterFirstFrame, crashTest, record, replay })
             root.Options.Add(option);
         root.Validators.Add(CheckCombinations);
     }
@@ -112,6 +114,8 @@ public sealed class CommandLine
             Msaa = result.GetValue(msaa),
             ShowFrameTimes = result.GetValue(fps),
             ExitAfterFirstFrame = result.GetValue(exitAfterFirstFrame),
+            Record = result.GetValue(record),
+            Replay = result.GetValue(replay),
             CrashTest = result.GetValue(crashTest),
         };
     }
@@ -125,7 +129,7 @@ public sealed class CommandLine
                 if (r.Tokens.Count > 0 && ReadSwitch(r.Tokens[0].Value) is null)
                     r.AddError($"{r.Option.Name} must be on or off, not '{r.Tokens[0].Value}'.");
             });
-        foreach (var text in new[] { channel, dataDir, screenshot })
+        foreach (var text in new[] { channel, dataDir, screenshot, record, replay })
             text.Validators.Add(r =>
             {
                 if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string?>()))
@@ -154,11 +158,18 @@ public sealed class CommandLine
             result.AddError("--draw is a headless option: a window always draws.");
         if (Given(sessions) && !result.GetValue(bot))
             result.AddError("--sessions needs --bot: the automatic player plays the sessions.");
+        if (Given(record) && Given(replay))
+            result.AddError("--record and --replay cannot be used together.");
+        if (Given(replay) && ReplayedOptions.FirstOrDefault(Given) is { } recorded)
+            result.AddError($"--replay plays the recorded run with its own options; {recorded.Name} cannot be given with it.");
         if (Given(crashTest) && !result.GetValue(dev))
             result.AddError("--crash-test needs --dev: it is a development aid.");
         if (Given(seconds) && Given(frames))
             result.AddError("--seconds and --frames both set the length of the run; give one of them.");
     }
+
+    /// <summary>The options a recording keeps (see <see cref="AppOptions.SimulationArguments"/>).</summary>
+    private IEnumerable<Option> ReplayedOptions => [scene, bot, sessions, seed, channel, android, testMode, age, reward, dev];
 
     private delegate bool TryParse<T>(string text, out T value);
 

@@ -108,6 +108,7 @@ public sealed class SwordBot : IAutoPlayer
         }
         reported = false;
         phaseFrames++;
+        if (trialStage is null && MainMgr.Instance.IsAlive()) level = MainMgr.Instance.level;
         CountEncounters();
         switch (Phase)
         {

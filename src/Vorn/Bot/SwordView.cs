@@ -25,12 +25,13 @@ public static class SwordView
 
     public static float SwordAngle => PlayerController.Instance.IsAlive() ? PlayerController.Instance.sword.transform.rotation : 0f;
 
-    /// <summary>The screen point of the active button named <paramref name="name"/>, or null when none shows.</summary>
+    /// <summary>The screen point of the active button named <paramref name="name"/>, or null when none shows; of two, the one drawn on top (a popup's over a view's).</summary>
     public static Vector2? ButtonPoint(string name)
     {
         if (!MainUI.Instance.IsAlive()) return null;
+        Vector2? point = null;
         foreach (var element in MainUI.Instance.GetComponentsInChildren<RectTransform>())
-            if (element.name == name && element.gameObject.activeInHierarchy) return element.ScreenRect.center;
-        return null;
+            if (element.name == name && element.gameObject.activeInHierarchy) point = element.ScreenRect.center;
+        return point;
     }
 }
