@@ -22,7 +22,7 @@ public static class Launcher
     /// <summary>Runs the app made of <paramref name="modules"/> (tests give their own).</summary>
     public static int Run(IReadOnlyList<string> args, IEnumerable<IGameModule> modules, TextWriter output, TextWriter error)
     {
-        CrashReport.Watch(args);
+        CrashReport.KeepLogLines();
         // The modules register on a worker while the command line is read; the scene names are
         // waited for only where the reading needs them.
         var registering = Task.Run(() => SceneCatalog.RegisterAll(modules));
