@@ -22,6 +22,13 @@ public sealed class VornModule : IGameModule
             Line = "挥动长剑，一路攀上龙的山崖。\nSwing your sword and climb to the dragon's cliff.",
             Caption = "Vorn：挥剑登上山巅 · Climb with your sword",
         });
-        registration.AutoPlayer(scene => scene == MainScene.SceneName || scene == MainMgr.StageSceneName, () => new SwordBot());
+        registration.AutoPlayer(PlaysScene, () => new SwordBot());
+    }
+
+    /// <summary>The bot plays "Main", its level scene and the level scenes "1" to "3".</summary>
+    private static bool PlaysScene(string scene)
+    {
+        if (scene == MainScene.SceneName || scene == MainMgr.StageSceneName) return true;
+        return int.TryParse(scene, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var level) && level >= 1 && level <= StageSets.Count;
     }
 }

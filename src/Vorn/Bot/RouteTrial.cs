@@ -29,7 +29,7 @@ public static class RouteTrial
         controller.sword.length = route.Length;
         controller.sword.Reset(false);
         StageMgr.Instance.Reset(false);
-        var bot = SwordBot.Trial(new RouteBook([route]), route.Stage, route.Level);
+        var bot = SwordBot.Trial(new RouteBook([route]), route.Stage);
         var frames = (int)((SetupSeconds + route.Frames / 60.0) * 60);
         for (var i = 0; i < frames && !bot.IsFinished; i++)
         {

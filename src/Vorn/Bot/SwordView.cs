@@ -17,6 +17,9 @@ public static class SwordView
     /// <summary>The on-screen controls show exactly while the player has control.</summary>
     public static bool ControlsShown => MainUI.Instance.IsAlive() && IsShown(MainUI.Instance.controls);
 
+    /// <summary>The level set being played: the one whose button opened the game (1 for "Main").</summary>
+    public static int Level => MainMgr.Instance.IsAlive() ? StageScene.LevelOf(MainMgr.Instance.stageScene) : 1;
+
     /// <summary>The number on the sword badge.</summary>
     public static int SwordLength =>
         MainUI.Instance.IsAlive() && MainUI.Instance.text_Length is { } label && int.TryParse(label.text, out var length) ? length : 0;
