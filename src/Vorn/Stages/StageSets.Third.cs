@@ -19,7 +19,7 @@ public static partial class StageSets
             Floor(0f, 30f),
             new Block(7f, 0f, 1.5f, 1.1f),
             new Block(12f, 0f, 1.5f, 1.0f),
-            new Block(13.5f, 0f, 2f, 1.5f),
+            new Block(13.5f, 0f, 2f, 1.95f),
             Ledge(13.1f, 1.95f, 2.4f),
             Post(19f, 1.4f),
             Post(22.6f, 1.6f),
@@ -35,7 +35,7 @@ public static partial class StageSets
             Floor(0f, 7f),
             PitBottom(7f, 3.5f, 1.9f),
             Floor(10.5f, 20f),
-            new Block(15f, 0f, 1.5f, 1.85f),
+            new Block(15f, 0f, 1.5f, 2.3f),
             Ledge(14.1f, 2.3f, 2.4f),
             PitBottom(20f, 1.6f, 1.6f),
             Floor(21.6f, 30f),
@@ -49,14 +49,14 @@ public static partial class StageSets
         [
             Floor(0f, 15f),
             new Block(7f, 0f, 2f, 1.8f),
-            new Block(9f, 0f, 2.5f, 3.4f),
+            new Block(9f, 0f, 2.5f, 3.85f),
             Ledge(8.4f, 3.85f, 1.8f),
             PitBottom(15f, 1.8f, 2.4f),
             Floor(16.8f, 30f),
             new Block(19f, 0f, 2.5f, 2.9f, Material.Wood),
             Post(24.5f, 2.4f),
         ],
-        [new Ramp(11.5f, 3.4f, 14f, 0f, 0f)],
+        [new Ramp(11.5f, 3.85f, 14f, 0f, 0f)],
         [FirstCheckPoint]);
 
     /// <summary>A ramp to a platform over a deep pit, a cliff under a broad overhang, and a high deck on two posts.</summary>
@@ -66,13 +66,13 @@ public static partial class StageSets
             new Block(9f, 0f, 2f, 2.2f),
             PitBottom(11f, 3.5f, 3f),
             Floor(14.5f, 30f),
-            new Block(17f, 0f, 2f, 4.2f),
+            new Block(17f, 0f, 2f, 4.65f),
             Ledge(16.2f, 4.65f, 2.8f),
             Post(25f, 2.2f),
             Post(27.2f, 2.2f),
             Deck(24.6f, 2.2f, 3f),
         ],
-        [new Ramp(5.5f, 0f, 9f, 2.2f, 0f), new Ramp(19f, 4.2f, 22f, 0f, 0f)],
+        [new Ramp(5.5f, 0f, 9f, 2.2f, 0f), new Ramp(19f, 4.65f, 22f, 0f, 0f)],
         [FirstCheckPoint]);
 
     /// <summary>The last climb: a step, a summit, a ramp down, a cliff under an overhanging slab and a plank bridge onto a post.</summary>
@@ -82,7 +82,7 @@ public static partial class StageSets
             new Block(6.5f, 0f, 2.5f, 3.0f),
             new Block(9f, 0f, 3f, 5.8f),
             new Block(15f, 0f, 1.5f, 2.6f),
-            new Block(19f, 0f, 2f, 4.4f),
+            new Block(19f, 0f, 2f, 4.85f),
             Ledge(18.4f, 4.85f, 2.6f),
             Post(24.1f, 4.1f),
             Deck(21f, 4.1f, 3.5f),

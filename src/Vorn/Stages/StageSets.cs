@@ -51,7 +51,11 @@ public static partial class StageSets
     /// <summary>The wall every first segment starts against, behind the forge.</summary>
     private static Block BackWall() => new(-1f, 0f, 1f, 14f);
 
-    /// <summary>A rock slab from <paramref name="from"/>, <paramref name="width"/> wide, its top at <paramref name="top"/>.</summary>
+    /// <summary>
+    /// A rock slab from <paramref name="from"/>, <paramref name="width"/> wide, its top at
+    /// <paramref name="top"/>: laid flush over the top of the wall it caps and jutting out past
+    /// its side, so its rough underside hangs over open space and never over a gap.
+    /// </summary>
     private static Block Ledge(float from, float top, float width) => new(from, top - LedgeThickness, width, LedgeThickness, Material.Ledge);
 
     /// <summary>A mine post standing on the floor line at <paramref name="from"/>.</summary>
