@@ -2,6 +2,7 @@ using App.Crash;
 using App.Desktop;
 using App.Headless;
 using App.Options;
+using App.Replay;
 using Runtime.Headless;
 using Runtime.Modules;
 using Runtime.Platform;
@@ -47,6 +48,15 @@ public static class Launcher
         // The modules' assets load on a worker from here on; the first scene waits for them.
         GameModules.LoadAssetsInBackground();
 
+        using var replayFolder = options.Replay is null ? null : new ReplayFolder();
+        RunTape? replay = null;
+        if (replayFolder is not null)
+        {
+            if (TapeLaunch.OpenReplay(options, commandLine, modules, replayFolder.Path, error) is not { } opened) return ExitCodes.Failure;
+            (replay, options) = opened;
+        }
+        if (options.Record is not null) options = TapeLaunch.ForRecording(options);
+
         if (options.DataDir is null && !DataFolder.IsAvailable)
         {
             error.WriteLine("error: no data folder: HOME is not an existing folder and XDG_DATA_HOME is not set; give one with --data-dir DIR.");
@@ -61,6 +71,8 @@ public static class Launcher
         }
         using var logFile = new FileLogSink();
         Log.AddSink(logFile);
+        using var tape = replay ?? (options.Record is null ? null : TapeLaunch.StartRecording(options, modules, error));
+        if (options.Record is not null && tape is null) return ExitCodes.Failure;
         try
         {
             Log.Info($"Zallo & Vorn {Application.version} on {Application.runtimeVersion}: scene {options.Scene}, {(options.Headless ? "headless" : "window")}.");
@@ -68,10 +80,10 @@ public static class Launcher
             var player = options.Bot ? StartAutoPlayer() : null;
             if (options.Headless)
             {
-                HeadlessRun.Run(options, player);
+                HeadlessRun.Run(options, player, tape, output);
                 return ExitCodes.Success;
             }
-            return DesktopHost.Run(options, player);
+            return DesktopHost.Run(options, player, tape, output);
         }
         catch (Exception exception)
         {
@@ -93,6 +105,7 @@ public static class Launcher
 
         LaunchSettings.Reset();
         LaunchSettings.Channel = options.Channel;
+        LaunchSettings.Language = options.Language;
         LaunchSettings.Android = options.Android;
         LaunchSettings.TestMode = options.TestMode;
         LaunchSettings.Age = options.Age;

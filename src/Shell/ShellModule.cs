@@ -18,6 +18,7 @@ public sealed class ShellModule : IGameModule
     {
         registration.Assets(ShellArt.RegisterAll);
         registration.Startup(InstallDesktopHost);
+        registration.Startup(Localization.Language.ApplyLaunchChoice);
         registration.System(FrameSlot.IncomingMessages, static () => new HostMessagePump());
         registration.OpenWith(Health.SceneName);
         HealthScene.Register(registration);

@@ -18,17 +18,10 @@ public sealed class VornModule : IGameModule
         ArtSheetScene.Register(registration, VornArt.Pages, VornArt.SheetStyle, VornArt.RegisterAll);
         registration.Card(new GameCard(SelectUI.VornCardName, MainScene.SceneName, VornSprites.Card, VornCardArt.Card)
         {
-            Title = "Vorn 剑之攀登",
-            Line = "挥动长剑，一路攀上龙的山崖。\nSwing your sword and climb to the dragon's cliff.",
-            Caption = "Vorn：挥剑登上山巅 · Climb with your sword",
+            Title = new("Vorn 剑之攀登", "Vorn: Sword Climb"),
+            Line = new("挥动长剑，一路攀上龙的山崖。", "Swing your sword and climb to the dragon's cliff."),
+            Caption = new("Vorn：挥剑登上山巅", "Vorn: climb with your sword"),
         });
-        registration.AutoPlayer(PlaysScene, () => new SwordBot());
-    }
-
-    /// <summary>The bot plays "Main", its level scene and the level scenes "1" to "3".</summary>
-    private static bool PlaysScene(string scene)
-    {
-        if (scene == MainScene.SceneName || scene == MainMgr.StageSceneName) return true;
-        return int.TryParse(scene, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var level) && level >= 1 && level <= StageSets.Count;
+        registration.AutoPlayer(MainScene.IsSwordScene, () => new SwordBot());
     }
 }

@@ -80,8 +80,8 @@ public sealed class ModuleContractTests : IDisposable
             registration.Scene(SceneName, _ => new GameObject("Third"));
             registration.Card(new GameCard(CardName, SceneName, Shell.Art.ShellSprites.Panel, () => Shell.Art.GameCardArt.Frame(Color.white, Color.gray, Color.black))
             {
-                Title = "Third",
-                Caption = "Third",
+                Title = new("Third", "Third"),
+                Caption = new("Third", "Third"),
             });
         }
     }

@@ -21,6 +21,24 @@ public class ProcessTests
     }
 
     [Fact]
+    public void TheFirstStartTakesTheChannelsLanguageLangOverridesItAndTheChoiceIsKept()
+    {
+        using var data = new TempFolder();
+        string StoredLanguage(params string[] more)
+        {
+            var run = AppProcess.Run(Timeout, ["--headless", "--frames", "30", "--channel", "overseas", "--data-dir", data.Path, .. more]);
+            Assert.Equal(0, run.ExitCode);
+            Runtime.Platform.DataFolder.Use(data.Path);
+            try { return Runtime.Storage.SettingsStore.GetString("lang"); }
+            finally { Runtime.Platform.DataFolder.Reset(); }
+        }
+
+        Assert.Equal("en", StoredLanguage());
+        Assert.Equal("zh", StoredLanguage("--lang", "zh"));
+        Assert.Equal("zh", StoredLanguage());
+    }
+
+    [Fact]
     public void TheBotGoesFromTheHealthNoticeThroughTheChooserToAKitchenSessionAndEndsTheRun()
     {
         using var data = new TempFolder();

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using App.Desktop.Audio;
 using App.Desktop.Rendering;
 using App.Options;
+using App.Replay;
 using Raylib_cs;
 using Runtime.Audio;
 using Runtime.Core;
@@ -17,14 +18,27 @@ namespace App.Desktop;
 /// <summary>
 /// The app in a window: one engine frame per displayed frame with the real frame time, the
 /// window's input (or the automatic player's), the frame's draw list drawn letterboxed, and the
-/// audio output fed. Ends when the window is closed, the game quits, the automatic player is
-/// done, or the run's frame or second limit is reached (then <c>--screenshot</c> saves the last frame).
+/// audio output fed. With an automatic player, a recording or a replay the simulation runs in
+/// fixed 1/60 s frames instead, exactly as headless (as many a displayed frame as the real time
+/// asks for, at most <see cref="MaxFixedFramesPerDisplay"/>; the window's input goes to the first
+/// of them), so a bot plays and a recording replays the same in a window and headless. Ends when
+/// the window is closed, the game quits, the automatic player is done, a replay has played its
+/// last frame, or the run's frame or second limit is reached (then <c>--screenshot</c> saves the last frame).
 /// </summary>
 internal sealed class DesktopHost : IDisposable
 {
     private const int StartUpFrames = 3;
-    /// <summary>The first frame is simulated before the window can say its refresh rate: one frame at 60 Hz.</summary>
-    private const float FirstFrameTime = 1f / 60f;
+    /// <summary>The length of a fixed frame: the headless frame (in double, as headless, so fixed frames add up alike).</summary>
+    private const double FixedFrameTime = HeadlessHost.DefaultFrameTime;
+
+    /// <summary>The first frame is simulated before the window can say its refresh rate: one fixed frame.</summary>
+    private const double FirstFrameTime = FixedFrameTime;
+
+    /// <summary>A displayed frame this close to a fixed frame counts as one (the display's pace wobbles around 60 Hz).</summary>
+    private const float FixedFrameSnap = 0.002f;
+
+    /// <summary>A slow window runs at most this many fixed frames per displayed frame; beyond that the game slows down rather than falls behind for good.</summary>
+    private const int MaxFixedFramesPerDisplay = 4;
 
     private readonly FirstFrame first;
     private readonly AppOptions options;
@@ -37,13 +51,17 @@ internal sealed class DesktopHost : IDisposable
     private readonly RunLimit limit;
     private readonly FrameTimeOverlay frameTimes;
     private readonly RunFrameTimes runFrameTimes = new();
+    private readonly RunTape? tape;
+    private readonly TextWriter output;
+    private double fixedFrameClock;
     /// <summary>The sound card's output, once its device has answered (a slow device does not hold up the first frame).</summary>
     private RaylibAudioOutput? audio;
     private Task<bool>? audioDevice;
-    private bool focusSeen;
 
-    private DesktopHost(AppOptions options, DesktopWindow window, IAutoPlayer? player, FirstFrame first, Task<bool> audioDevice)
+    private DesktopHost(AppOptions options, DesktopWindow window, IAutoPlayer? player, RunTape? tape, TextWriter output, FirstFrame first, Task<bool> audioDevice)
     {
+        this.tape = tape;
+        this.output = output;
         this.first = first;
         this.options = options;
         this.window = window;
@@ -53,7 +71,7 @@ internal sealed class DesktopHost : IDisposable
         limit = RunLimit.From(options);
         frameTimes = new FrameTimeOverlay(options.ShowFrameTimes);
         if (player is not null) playerInput = new ScriptedInput();
-        engine.InputSource = playerInput ?? (IInputSource)windowInput;
+        if (tape?.IsReplay != true) engine.InputSource = playerInput ?? (IInputSource)windowInput;
         this.audioDevice = audioDevice;
     }
 
@@ -67,11 +85,11 @@ internal sealed class DesktopHost : IDisposable
     /// Nothing else touches the engine or the renderer until the window is open, and none of that
     /// work needs the window; the pictures upload when that frame is drawn.
     /// </summary>
-    public static int Run(AppOptions options, IAutoPlayer? player)
+    public static int Run(AppOptions options, IAutoPlayer? player, RunTape? tape, TextWriter output)
     {
         NativeHeap.KeepLargeBlocksMapped();
         var audioDevice = RaylibAudioOutput.OpenDeviceInBackground();
-        var opening = Task.Run(FirstFrame.Make);
+        var opening = Task.Run(() => FirstFrame.Make(tape));
         using var window = DesktopWindow.Open(options);
         if (window is null)
         {
@@ -80,18 +98,19 @@ internal sealed class DesktopHost : IDisposable
             return ExitCodes.Failure;
         }
         var first = opening.GetAwaiter().GetResult();
-        using var host = new DesktopHost(options, window, player, first, audioDevice);
+        using var host = new DesktopHost(options, window, player, tape, output, first, audioDevice);
         return host.RunLoop();
     }
 
     /// <summary>The engine and the renderer with the first scene built and its first frame simulated (see <see cref="Run"/>).</summary>
     private sealed record FirstFrame(Engine Engine, RaylibRenderer Renderer) : IDisposable
     {
-        public static FirstFrame Make()
+        public static FirstFrame Make(RunTape? tape)
         {
             Runtime.Storage.SaveProblems.NoticeRaised += ShowNotice;
             var renderer = new RaylibRenderer(Assets.Root, BakedAtlas.StartLoading(Assets.Root, SceneCatalog.StartSceneName));
             var engine = EngineComposition.Create((FrameSlot.Presentation, new SpritePreparation(renderer)));
+            tape?.Attach(engine);
             SceneCatalog.OpenStartScene(engine);
             engine.RunFrame(FirstFrameTime);
             return new FirstFrame(engine, renderer);
@@ -115,10 +134,16 @@ internal sealed class DesktopHost : IDisposable
         {
             HandleWindowKeys();
             var frameTime = MeasuredFrameTime();
-            RunFrame(frameTime);
-            limit.Advance(frameTime);
+            if (options.FixedFrames) RunFixedFrames(frameTime);
+            else
+            {
+                RunFrame(frameTime, windowInput);
+                limit.Advance(frameTime);
+                Present(window.Letterbox);
+            }
         }
         runFrameTimes.Log();
+        tape?.Finish(engine, output);
         if (options.Screenshot is { } path && limit.IsReached)
             return Screenshot.Save(renderer, FrameDrawList, path) ? ExitCodes.Success : ExitCodes.Failure;
         return ExitCodes.Success;
@@ -139,7 +164,8 @@ internal sealed class DesktopHost : IDisposable
     private DrawList FrameDrawList => engine.System<RenderSystem>().DrawList;
 
     private bool ShouldStop() =>
-        limit.IsReached || window.CloseRequested || Application.QuitRequested || player?.IsFinished == true;
+        limit.IsReached || window.CloseRequested || Application.QuitRequested
+        || (tape is { IsReplay: true } ? tape.IsFinished : player?.IsFinished == true);
 
     /// <summary><c>--exit-after-first-frame</c>: the first frame has been shown; says how long after the process start.</summary>
     private static int ReportFirstFrame()
@@ -158,14 +184,33 @@ internal sealed class DesktopHost : IDisposable
         if (Raylib.IsKeyPressed(KeyboardKey.F3)) LaunchSettings.PhysicsDebug = !LaunchSettings.PhysicsDebug;
     }
 
-    private void RunFrame(float frameTime)
+    /// <summary>The fixed frames the real time since the last displayed frame asks for, then the display of the last.</summary>
+    private void RunFixedFrames(float frameTime)
     {
-        var letterbox = window.Letterbox;
-        windowInput.Letterbox = letterbox;
-        ReportFocus();
-        if (playerInput is not null) player!.BeforeFrame(playerInput);
+        var elapsed = Math.Abs(frameTime - FixedFrameTime) < FixedFrameSnap ? FixedFrameTime : frameTime;
+        fixedFrameClock = Math.Min(fixedFrameClock + elapsed, MaxFixedFramesPerDisplay * FixedFrameTime);
+        var frames = (int)((fixedFrameClock + 1e-6) / FixedFrameTime);
+        var source = windowInput;
+        for (var i = 0; i < frames && !ShouldStop(); i++)
+        {
+            fixedFrameClock -= FixedFrameTime;
+            // Only the frame that is shown builds a draw list (any frame may be the last of a run that ends in a screenshot).
+            engine.DrawsFrames = i == frames - 1 || options.Screenshot is not null;
+            RunFrame(FixedFrameTime, source);
+            limit.Advance(FixedFrameTime);
+            source = null;
+        }
+        engine.DrawsFrames = true;
+        Present(window.Letterbox);
+    }
+
+    /// <summary>One engine frame; <paramref name="window"/>'s input is read unless an automatic player or a replay gives it.</summary>
+    private void RunFrame(double frameTime, RaylibInput? window)
+    {
+        windowInput.Letterbox = this.window.Letterbox;
+        if (playerInput is not null) RunTape.PlayerTurn(tape, player, playerInput);
+        else if (tape?.IsReplay != true) engine.InputSource = window;
         engine.RunFrame(frameTime);
-        Present(letterbox);
     }
 
     private void AttachAudioWhenReady()
@@ -186,19 +231,6 @@ internal sealed class DesktopHost : IDisposable
         Raylib.EndDrawing();
         frameTimes.Add(Raylib.GetFrameTime());
         if (limit.FramesRun >= StartUpFrames) runFrameTimes.Add(Raylib.GetFrameTime(), engine.Scenes.ActiveScene.name);
-    }
-
-    /// <summary>
-    /// Tells the games whether the window has the focus (minimised counts as not). Only once the
-    /// window has had the focus: under a virtual display without a window manager it may never
-    /// get it, and that is no reason to pause. An automatic player does not care either.
-    /// </summary>
-    private void ReportFocus()
-    {
-        if (player is not null) return;
-        var focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
-        focusSeen |= focused;
-        if (focusSeen) Application.SetFocused(focused);
     }
 
     /// <summary>Shows the runtime's short notices (progress that cannot be saved) in the window.</summary>

@@ -26,6 +26,9 @@ public sealed record AppOptions
     public int? Sessions { get; init; }
     public int? Seed { get; init; }
     public string? Channel { get; init; }
+
+    /// <summary>The interface language named with <c>--lang</c> ("zh" or "en"); null to keep the stored one.</summary>
+    public string? Language { get; init; }
     public bool Android { get; init; }
     public bool TestMode { get; init; }
 
@@ -58,4 +61,42 @@ public sealed record AppOptions
 
     /// <summary>Stop on an exception at the start (the hidden <c>--crash-test</c>, only with <c>--dev</c>), to check the crash report.</summary>
     public bool CrashTest { get; init; }
+
+    /// <summary>Write the run's input to this recording file (<c>--record</c>).</summary>
+    public string? Record { get; init; }
+
+    /// <summary>Play this recording instead of the device's or the bot's input (<c>--replay</c>).</summary>
+    public string? Replay { get; init; }
+
+    /// <summary>The simulation runs in fixed 1/60 s frames, as headless, whatever the window's frames: an automatic player, a recording or a replay needs the run to be exact.</summary>
+    public bool FixedFrames => Bot || Record is not null || Replay is not null;
+
+    /// <summary>
+    /// The options that shape what the run simulates (its scene, seed, automatic player, host
+    /// and development switches) as a command line: a recording keeps them and its replay reads
+    /// them back. How the run is shown (window or headless, its length, its data folder) is no part of them.
+    /// </summary>
+    public IReadOnlyList<string> SimulationArguments()
+    {
+        var arguments = new List<string>();
+        void Add(string name, string? value = null)
+        {
+            arguments.Add(name);
+            if (value is not null) arguments.Add(value);
+        }
+        static string Number(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        static string OnOff(bool value) => value ? "on" : "off";
+
+        if (SceneChosen) Add("--scene", Scene);
+        if (Bot) Add("--bot");
+        if (Sessions is { } sessions) Add("--sessions", Number(sessions));
+        if (Seed is { } seed) Add("--seed", Number(seed));
+        if (Channel is { } channel) Add("--channel", channel);
+        if (Android) Add("--android");
+        if (TestMode) Add("--test-mode", OnOff(true));
+        if (Age is { } age) Add("--age", Number(age));
+        if (Reward is { } reward) Add("--reward", OnOff(reward));
+        if (Dev) Add("--dev");
+        return arguments;
+    }
 }

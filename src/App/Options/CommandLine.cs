@@ -24,6 +24,7 @@ public sealed class CommandLine
     private readonly Option<int?> sessions = new("--sessions") { HelpName = "N", Description = "With --bot: play N game sessions, then print the career line and stop." };
     private readonly Option<int?> seed = new("--seed") { HelpName = "N", Description = "Seed the shared random source, for a repeatable run." };
     private readonly Option<string?> channel = new("--channel") { HelpName = "NAME", Description = "The store channel the host simulator reports." };
+    private readonly Option<string?> lang = new("--lang") { HelpName = "zh|en", Description = "The interface language, Chinese or English, for this start and after (the setting the language buttons change). Default: the stored one; on a first start English for the overseas channel, otherwise Chinese." };
     private readonly Option<bool> android = new("--android") { Description = "Run as on Android: the host bridge talks to the desktop host simulator." };
     private readonly Option<string?> testMode = new("--test-mode") { HelpName = "on|off", Arity = ArgumentArity.ZeroOrOne, Description = "The host bridge answers with its fixed test values and never calls the host (alone: on). Default: off." };
     private readonly Option<int?> age = new("--age") { HelpName = "N", Description = "The age rating in years the host reports. Default: 8." };
@@ -36,6 +37,8 @@ public sealed class CommandLine
     private readonly Option<WindowSize?> windowSize = new("--window-size") { HelpName = "WxH", Description = "The window's starting size, e.g. 1024x768." };
     private readonly Option<MsaaMode> msaa = new("--msaa") { HelpName = "on|off|auto", Description = "4x multisampled edges; auto turns them off on a software renderer. Default: auto." };
     private readonly Option<bool> fps = new("--fps") { Description = "Show the mean and worst frame time of the last second (F1 toggles)." };
+    private readonly Option<string?> record = new("--record") { HelpName = "FILE", Description = "Record the run's input (with its seed, options, starting progress and the game's versions) to FILE." };
+    private readonly Option<string?> replay = new("--replay") { HelpName = "FILE", Description = "Play the run recorded in FILE again, exactly, from the progress it started with (the player's own is not touched)." };
     private readonly Option<bool> exitAfterFirstFrame = new("--exit-after-first-frame") { Description = "Exit once the first frame is shown, printing first_frame_ms (time since the process started)." };
     private readonly Option<bool> crashTest = new("--crash-test") { Hidden = true, Description = "With --dev: stop on an exception at the start, to check the crash report." };
 
@@ -58,7 +61,7 @@ public sealed class CommandLine
             $"WIDTHxHEIGHT with each side {WindowSize.MinimumSide} to {WindowSize.MaximumSide} pixels");
         msaa.CustomParser = r => ParseValue<MsaaMode>(r, TryParseMsaa, "on, off or auto") ?? MsaaMode.Auto;
         AddChecks();
-        foreach (var option in new Option[] { scene, headless, draw, seconds, frames, bot, sessions, seed, channel, android, testMode, age, reward, dev, dataDir, screenshot, fullscreen, physicsDebug, windowSize, msaa, fps, exitAfterFirstFrame, crashTest })
+        foreach (var option in new Option[] { scene, headless, draw, seconds, frames, bot, sessions, seed, channel, lang, android, testMode, age, reward, dev, dataDir, screenshot, fullscreen, physicsDebug, windowSize, msaa, fps, exitAfterFirstFrame, crashTest, record, replay })
             root.Options.Add(option);
         root.Validators.Add(CheckCombinations);
     }
@@ -99,6 +102,7 @@ public sealed class CommandLine
             Sessions = result.GetValue(sessions),
             Seed = result.GetValue(seed),
             Channel = result.GetValue(channel),
+            Language = result.GetValue(lang),
             Android = result.GetValue(android),
             TestMode = Switch(result, testMode) ?? false,
             Age = result.GetValue(age),
@@ -112,6 +116,8 @@ public sealed class CommandLine
             Msaa = result.GetValue(msaa),
             ShowFrameTimes = result.GetValue(fps),
             ExitAfterFirstFrame = result.GetValue(exitAfterFirstFrame),
+            Record = result.GetValue(record),
+            Replay = result.GetValue(replay),
             CrashTest = result.GetValue(crashTest),
         };
     }
@@ -125,7 +131,12 @@ public sealed class CommandLine
                 if (r.Tokens.Count > 0 && ReadSwitch(r.Tokens[0].Value) is null)
                     r.AddError($"{r.Option.Name} must be on or off, not '{r.Tokens[0].Value}'.");
             });
-        foreach (var text in new[] { channel, dataDir, screenshot })
+        lang.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<string?>() is not ("zh" or "en"))
+                r.AddError($"{r.Option.Name} must be zh or en, not '{r.GetValueOrDefault<string?>()}'.");
+        });
+        foreach (var text in new[] { channel, dataDir, screenshot, record, replay })
             text.Validators.Add(r =>
             {
                 if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string?>()))
@@ -154,11 +165,18 @@ public sealed class CommandLine
             result.AddError("--draw is a headless option: a window always draws.");
         if (Given(sessions) && !result.GetValue(bot))
             result.AddError("--sessions needs --bot: the automatic player plays the sessions.");
+        if (Given(record) && Given(replay))
+            result.AddError("--record and --replay cannot be used together.");
+        if (Given(replay) && ReplayedOptions.FirstOrDefault(Given) is { } recorded)
+            result.AddError($"--replay plays the recorded run with its own options; {recorded.Name} cannot be given with it.");
         if (Given(crashTest) && !result.GetValue(dev))
             result.AddError("--crash-test needs --dev: it is a development aid.");
         if (Given(seconds) && Given(frames))
             result.AddError("--seconds and --frames both set the length of the run; give one of them.");
     }
+
+    /// <summary>The options a recording keeps (see <see cref="AppOptions.SimulationArguments"/>).</summary>
+    private IEnumerable<Option> ReplayedOptions => [scene, bot, sessions, seed, channel, android, testMode, age, reward, dev];
 
     private delegate bool TryParse<T>(string text, out T value);
 

@@ -48,6 +48,9 @@ public sealed class ScriptedInput : IInputSource
 
     public void EndTouch(bool cancelled = false) => waiting.Add(new Operation(cancelled ? Kind.TouchCancel : Kind.TouchEnd, FingerId));
 
+    /// <summary>Forgets what was said since the last frame (an automatic player that only watches, as in a replay).</summary>
+    public void DropWaiting() => waiting.Clear();
+
     public void Poll(InputState state)
     {
         state.SetMousePosition(pointer);

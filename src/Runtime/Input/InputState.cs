@@ -1,4 +1,5 @@
 using System.Numerics;
+using Runtime.Platform;
 
 namespace Runtime.Input;
 
@@ -9,15 +10,29 @@ namespace Runtime.Input;
 /// button or key, so a press and release that both fell between two frames are seen in two
 /// frames rather than lost (see <see cref="SwitchEdges"/> and <see cref="TouchTracker"/>).
 /// Positions are screen points: design pixels (1280×720), origin at the top left, y down.
+/// <para>Every change a report makes is also kept, as <see cref="InputEvent"/>s in order, until
+/// the next frame begins (<see cref="FrameEvents"/>); <see cref="Apply"/> makes the same change
+/// again. A recording keeps a frame's events and its replay applies them, so every kind of
+/// input (a new device's too) must reach the state through a change that makes an event.</para>
 /// </summary>
 public sealed class InputState
 {
     public const int MouseButtons = 3;
     private static readonly int KeyCount = Enum.GetValues<KeyCode>().Length;
 
-    private readonly SwitchEdges buttons = new(MouseButtons);
-    private readonly SwitchEdges keys = new(KeyCount);
+    private readonly SwitchEdges buttons;
+    private readonly SwitchEdges keys;
     private readonly TouchTracker fingers = new();
+    private readonly List<InputEvent> frameEvents = [];
+
+    public InputState()
+    {
+        buttons = new SwitchEdges(MouseButtons, (index, on) => frameEvents.Add(new InputEvent(InputEventKind.ButtonEdge, index, On: on)));
+        keys = new SwitchEdges(KeyCount, (index, on) => frameEvents.Add(new InputEvent(InputEventKind.KeyEdge, index, On: on)));
+    }
+
+    /// <summary>The changes this frame's reports made, in order.</summary>
+    public IReadOnlyList<InputEvent> FrameEvents => frameEvents;
 
     public Vector2 MousePosition { get; private set; }
     public Vector2 MouseScroll { get; private set; }
@@ -26,6 +41,7 @@ public sealed class InputState
     /// <summary>Called by the engine before the backend reports the new frame.</summary>
     public void BeginFrame()
     {
+        frameEvents.Clear();
         buttons.BeginFrame();
         keys.BeginFrame();
         MouseScroll = Vector2.Zero;
@@ -34,9 +50,27 @@ public sealed class InputState
     /// <summary>Called by the engine once the backend has reported: makes this frame's touches.</summary>
     public void EndPoll() => fingers.BuildFrame();
 
-    public void SetMousePosition(Vector2 position) => MousePosition = position;
+    public void SetMousePosition(Vector2 position)
+    {
+        if (position == MousePosition) return;
+        MousePosition = position;
+        frameEvents.Add(new InputEvent(InputEventKind.PointerMove, Position: position));
+    }
 
-    public void SetMouseScroll(Vector2 scroll) => MouseScroll = scroll;
+    public void SetMouseScroll(Vector2 scroll)
+    {
+        if (scroll == MouseScroll) return;
+        MouseScroll = scroll;
+        frameEvents.Add(new InputEvent(InputEventKind.Scroll, Position: scroll));
+    }
+
+    /// <summary>The window has the focus, or not (see <see cref="Application.SetFocused"/>); a report that changes nothing makes no event.</summary>
+    public void SetFocused(bool focused)
+    {
+        if (focused == Application.isFocused) return;
+        frameEvents.Add(new InputEvent(InputEventKind.Focus, On: focused));
+        Application.SetFocused(focused);
+    }
 
     /// <summary>A button is held now, or not; a change from the last report is an edge.</summary>
     public void SetMouseButton(int button, bool held)
@@ -71,11 +105,39 @@ public sealed class InputState
         if (IsKey(key)) keys.Release((int)key);
     }
 
-    public void BeginTouch(int fingerId, Vector2 position) => fingers.Begin(fingerId, position);
+    public void BeginTouch(int fingerId, Vector2 position)
+    {
+        frameEvents.Add(new InputEvent(InputEventKind.TouchBegin, fingerId, position));
+        fingers.Begin(fingerId, position);
+    }
 
-    public void MoveTouch(int fingerId, Vector2 position) => fingers.Move(fingerId, position);
+    public void MoveTouch(int fingerId, Vector2 position)
+    {
+        frameEvents.Add(new InputEvent(InputEventKind.TouchMove, fingerId, position));
+        fingers.Move(fingerId, position);
+    }
 
-    public void EndTouch(int fingerId, bool cancelled = false) => fingers.End(fingerId, cancelled);
+    public void EndTouch(int fingerId, bool cancelled = false)
+    {
+        frameEvents.Add(new InputEvent(InputEventKind.TouchEnd, fingerId, On: cancelled));
+        fingers.End(fingerId, cancelled);
+    }
+
+    /// <summary>Makes the change <paramref name="input"/> stands for again (a replay); one that does not fit this state is ignored.</summary>
+    public void Apply(InputEvent input)
+    {
+        switch (input.Kind)
+        {
+            case InputEventKind.ButtonEdge when input.Index is >= 0 and < MouseButtons: buttons.Add(input.Index, input.On); break;
+            case InputEventKind.KeyEdge when IsKey((KeyCode)input.Index): keys.Add(input.Index, input.On); break;
+            case InputEventKind.PointerMove: SetMousePosition(input.Position); break;
+            case InputEventKind.Scroll: SetMouseScroll(input.Position); break;
+            case InputEventKind.TouchBegin: BeginTouch(input.Index, input.Position); break;
+            case InputEventKind.TouchMove: MoveTouch(input.Index, input.Position); break;
+            case InputEventKind.TouchEnd: EndTouch(input.Index, input.On); break;
+            case InputEventKind.Focus: SetFocused(input.On); break;
+        }
+    }
 
     public bool GetMouseButton(int button) => button is >= 0 and < MouseButtons && buttons.Held(button);
     public bool GetMouseButtonDown(int button) => button is >= 0 and < MouseButtons && buttons.Down(button);

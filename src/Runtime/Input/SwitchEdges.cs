@@ -14,9 +14,13 @@ internal sealed class SwitchEdges
     private readonly bool[] up;
     private readonly bool[] changedThisFrame;
     private readonly List<(int Index, bool Pressed)> pending = [];
+    private readonly Action<int, bool>? edgeAdded;
 
-    public SwitchEdges(int count)
+    /// <param name="count">How many inputs the set has.</param>
+    /// <param name="edgeAdded">Told of every edge the set takes in, in order (the input state's recording).</param>
+    public SwitchEdges(int count, Action<int, bool>? edgeAdded = null)
     {
+        this.edgeAdded = edgeAdded;
         held = new bool[count];
         down = new bool[count];
         up = new bool[count];
@@ -78,8 +82,10 @@ internal sealed class SwitchEdges
         return held[index];
     }
 
-    private void Add(int index, bool pressed)
+    /// <summary>Takes in one edge as it was reported (a recording's replay hands them back this way).</summary>
+    public void Add(int index, bool pressed)
     {
+        edgeAdded?.Invoke(index, pressed);
         if (changedThisFrame[index] || HasPending(index)) pending.Add((index, pressed));
         else Apply(index, pressed);
     }

@@ -10,6 +10,9 @@ public static class LaunchSettings
     /// <summary>The store channel the host simulator reports; null when none was named (the simulator's own default).</summary>
     public static string? Channel { get; set; }
 
+    /// <summary>The interface language named on the command line ("zh" or "en"); null to keep the stored one.</summary>
+    public static string? Language { get; set; }
+
     /// <summary>The host simulator acts as the Android host of the store channel.</summary>
     public static bool Android { get; set; }
 
@@ -53,6 +56,7 @@ public static class LaunchSettings
     public static void Reset()
     {
         Channel = null;
+        Language = null;
         Android = false;
         TestMode = false;
         Age = null;

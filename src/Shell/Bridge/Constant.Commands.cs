@@ -1,27 +1,42 @@
 namespace Shell.Bridge;
 
-/// <summary>The commands: they reach the host only on Android outside test mode.</summary>
+/// <summary>
+/// The commands. The player's pages (the privacy policy, customer service, more games and the
+/// question before leaving) open wherever a player can see them: on Android through the channel's
+/// host, on a desktop on the pages the desktop host draws. The other commands reach the host only
+/// on Android. Test mode, with its fixed answers, calls no host at all.
+/// </summary>
 public sealed partial class Constant
 {
     public const string ServiceDialogTitle = "客服邮箱";
+    public const string EnglishServiceDialogTitle = "Customer service e-mail";
 
-    /// <summary>
-    /// On Android (outside test mode) the host decides how to leave; in test mode, and on a
-    /// desktop where no host stands between the player and the window, the application quits itself.
-    /// </summary>
+    /// <summary>The host asks before leaving (the channel's host on Android, the desktop host's question on a desktop); in test mode the application quits at once.</summary>
     public void exit()
     {
-        if (UsesHost) Tell(host => host.exit(), nameof(exit));
+        if (ShowsPages) Tell(host => host.exit(), nameof(exit));
         else Application.Quit();
     }
 
-    public void moreGame() => TellHost(host => host.moreGame(), nameof(moreGame));
+    public void moreGame() => ShowPage(host => host.moreGame(), nameof(moreGame));
 
     /// <summary>The privacy policy.</summary>
-    public void clickYS() => TellHost(host => host.clickYS(), nameof(clickYS));
+    public void clickYS() => ShowPage(host => host.clickYS(), nameof(clickYS));
 
-    /// <summary>The customer-service dialog with the configured address.</summary>
-    public void clickKF() => TellHost(host => host.openDialog(ServiceDialogTitle, customerServiceEmail), nameof(clickKF));
+    /// <summary>The customer-service dialog with the configured address, titled in the language in use.</summary>
+    public void clickKF()
+    {
+        var title = Localization.Language.IsEnglish ? EnglishServiceDialogTitle : ServiceDialogTitle;
+        ShowPage(host => host.openDialog(title, customerServiceEmail), nameof(clickKF));
+    }
+
+    /// <summary>Pages a player opens with a button: shown on every platform outside test mode.</summary>
+    private bool ShowsPages => !isTest;
+
+    private void ShowPage(Action<IHostActivity> command, string method)
+    {
+        if (ShowsPages) Tell(command, method);
+    }
 
     /// <summary>Tells the host which kind of screen has just come up; without a host the log still says so.</summary>
     public void changeState(int num)

@@ -54,6 +54,7 @@ public sealed partial class Constant : Behaviour
         rewardEvent ??= new UIEvent();
         EnsureRewardNode();
         UpdateCopyrightText();
+        Localization.Language.Changed.Subscribe(this, _ => ShowHolderLine());
     }
 
     protected override void OnDestroy()

@@ -1,17 +1,8 @@
-using Runtime.Storage;
-
 namespace Shell.Localization;
 
-/// <summary>
-/// The shell's own words in Chinese and English. The language is the settings key "lang"
-/// ("en" for English, anything else Chinese), the key the language button switches.
-/// </summary>
+/// <summary>The shell's own words in Chinese and English, in the one <see cref="Language"/> of the app (English for "en", Chinese otherwise).</summary>
 public static class ShellTexts
 {
-    public const string LanguageKey = "lang";
-    public const string Chinese = "zh";
-    public const string English = "en";
-
     private static readonly Dictionary<string, (string Zh, string En)> Table = new()
     {
         ["SELECT_TITLE"] = ("选择游戏", "Choose a game"),
@@ -38,10 +29,28 @@ public static class ShellTexts
         ["BTN_LANG"] = ("中文", "English"),
         ["BTN_EXIT"] = ("退出", "Exit"),
         ["BTN_HOME"] = ("返回大厅", "Home"),
+        ["HOST_OK"] = ("好的", "OK"),
+        ["HOST_CANCEL"] = ("取消", "Cancel"),
+        ["HOST_BACK"] = ("返回", "Back"),
+        ["HOST_EXIT_TITLE"] = ("退出游戏", "Leave the game"),
+        ["HOST_EXIT_TEXT"] = ("确定要退出游戏吗？", "Do you want to leave the game?"),
+        ["HOST_EXIT_YES"] = ("退出", "Leave"),
+        ["HOST_NO_VIDEO"] = ("本渠道暂无激励视频", "No rewarded videos in this channel"),
+        ["HOST_VIDEO_CLOSED"] = ("视频未看完，没有奖励", "Video closed early: no reward"),
+        ["HOST_VIDEO_AD"] = ("广告", "AD"),
+        ["HOST_VIDEO_DONE"] = ("奖励已发放！", "Reward granted!"),
+        ["HOST_MORE_TITLE"] = ("更多游戏", "More games"),
+        ["HOST_MORE_SOON"] = ("更多游戏敬请期待", "More games are on their way"),
+        ["HOST_PRIVACY_TITLE"] = ("隐私政策", "Privacy Policy"),
+        ["HOST_PRIVACY_CLOSE"] = ("我知道了", "Got it"),
+        ["HOST_PRIVACY_MISSING"] = ("隐私政策暂时无法显示。", "The privacy policy cannot be shown right now."),
     };
 
     /// <summary>The language in use: English when "lang" is "en", Chinese otherwise.</summary>
-    public static bool IsEnglish => SettingsStore.GetString(LanguageKey) == English;
+    public static bool IsEnglish => Language.IsEnglish;
+
+    /// <summary>Every key with its two texts (for checks over the whole table).</summary>
+    public static IReadOnlyDictionary<string, (string Zh, string En)> All => Table;
 
     /// <summary>The text of <paramref name="key"/> in the language in use; a missing key gives the empty text.</summary>
     public static string Get(string key) =>

@@ -29,7 +29,7 @@ public static class RouteTrial
         controller.sword.length = route.Length;
         controller.sword.Reset(false);
         StageMgr.Instance.Reset(false);
-        var bot = SwordBot.Trial(new RouteBook([route]), route.Stage);
+        var bot = SwordBot.Trial(new RouteBook([route]), route.Stage, route.Level);
         var frames = (int)((SetupSeconds + route.Frames / 60.0) * 60);
         for (var i = 0; i < frames && !bot.IsFinished; i++)
         {
@@ -38,7 +38,9 @@ public static class RouteTrial
             everyFrame?.Invoke(harness);
         }
         var outcome = new TrialOutcome(bot.Arrived, bot.Furthest, SwordView.HeroPosition, Time.timeAsDouble);
+        // The trial's game must not carry over into the next game of this process.
         DataMgr.GameStage = 1;
+        DataMgr.Run.Clear();
         return outcome;
     }
 }

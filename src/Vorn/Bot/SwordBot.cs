@@ -79,7 +79,7 @@ public sealed class SwordBot : IAutoPlayer
     }
 
     /// <summary>A bot that plays just the route of <paramref name="stage"/> and stops when it ends (for the route search and tests).</summary>
-    public static SwordBot Trial(RouteBook book, int stage) => new(book, stage);
+    public static SwordBot Trial(RouteBook book, int stage, int level = 1) => new(book, stage) { level = level };
 
     public BotPhase Phase { get; private set; } = BotPhase.Menu;
     public bool IsFinished => Phase == BotPhase.Done;
@@ -108,6 +108,7 @@ public sealed class SwordBot : IAutoPlayer
         }
         reported = false;
         phaseFrames++;
+        if (trialStage is null && MainMgr.Instance.IsAlive()) level = MainMgr.Instance.level;
         CountEncounters();
         switch (Phase)
         {
@@ -125,9 +126,7 @@ public sealed class SwordBot : IAutoPlayer
     private void AtMenu()
     {
         var atMenu = MainMgr.CompareState(MAIN_STATE.MENU) || MainMgr.CompareState(MAIN_STATE.NONE);
-        if (!SwordView.MenuShown || SwordView.Fading || !atMenu || phaseFrames <= 30) return;
-        level = SwordView.Level;
-        Click("Start", BotPhase.WaitControl);
+        if (SwordView.MenuShown && !SwordView.Fading && atMenu && phaseFrames > 30) Click("Start", BotPhase.WaitControl);
     }
 
     private void WaitForControl(ScriptedInput input)

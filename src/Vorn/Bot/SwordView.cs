@@ -17,9 +17,6 @@ public static class SwordView
     /// <summary>The on-screen controls show exactly while the player has control.</summary>
     public static bool ControlsShown => MainUI.Instance.IsAlive() && IsShown(MainUI.Instance.controls);
 
-    /// <summary>The level set being played: the one whose button opened the game (1 for "Main").</summary>
-    public static int Level => MainMgr.Instance.IsAlive() ? StageScene.LevelOf(MainMgr.Instance.stageScene) : 1;
-
     /// <summary>The number on the sword badge.</summary>
     public static int SwordLength =>
         MainUI.Instance.IsAlive() && MainUI.Instance.text_Length is { } label && int.TryParse(label.text, out var length) ? length : 0;
@@ -28,12 +25,13 @@ public static class SwordView
 
     public static float SwordAngle => PlayerController.Instance.IsAlive() ? PlayerController.Instance.sword.transform.rotation : 0f;
 
-    /// <summary>The screen point of the active button named <paramref name="name"/>, or null when none shows.</summary>
+    /// <summary>The screen point of the active button named <paramref name="name"/>, or null when none shows; of two, the one drawn on top (a popup's over a view's).</summary>
     public static Vector2? ButtonPoint(string name)
     {
         if (!MainUI.Instance.IsAlive()) return null;
+        Vector2? point = null;
         foreach (var element in MainUI.Instance.GetComponentsInChildren<RectTransform>())
-            if (element.name == name && element.gameObject.activeInHierarchy) return element.ScreenRect.center;
-        return null;
+            if (element.name == name && element.gameObject.activeInHierarchy) point = element.ScreenRect.center;
+        return point;
     }
 }

@@ -2,13 +2,16 @@ using Runtime.Storage;
 
 namespace Vorn;
 
-/// <summary>What outlives a run of the sword game while the application runs: how many stages are in play.</summary>
+/// <summary>What outlives a run of the sword game while the application runs: how many stages are in play, and the timed game.</summary>
 public sealed class DataMgr : Behaviour
 {
     private static DataMgr? instance;
 
     /// <summary>Stages in play: 1 at start and after a new game, one more after each dragon encounter.</summary>
     public static int GameStage = 1;
+
+    /// <summary>The game in progress, its time, resets and path.</summary>
+    public static readonly SwordRun Run = new();
 
     public static int gameStage;
     public static int tutorial = -1;

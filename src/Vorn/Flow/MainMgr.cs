@@ -32,9 +32,17 @@ public sealed class MainMgr : Behaviour
     /// <summary>The level scene loaded on top: the stage set of this game.</summary>
     public string stageScene = StageSceneName;
 
+    /// <summary>The number of that stage set (1 to 3).</summary>
+    public int level = 1;
+
     private Coroutine? resultLater;
 
     public static bool CompareState(MAIN_STATE s) => Instance.IsAlive() && Instance.state == s;
+
+    /// <summary>The best time and fewest resets of this level set, as the menu and the result show them.</summary>
+    public string RecordLine() => SwordRecords.BestTime(level) is { } best
+        ? TableText.Format("menu_best", SwordRun.Format(best), SwordRecords.FewestResets(level) ?? 0)
+        : TableText.Format("menu_nobest");
 
     protected override void Awake()
     {
@@ -72,6 +80,7 @@ public sealed class MainMgr : Behaviour
     {
         mainUI.Show_GameView();
         state = MAIN_STATE.GAME;
+        DataMgr.Run.Continue(level, DataMgr.GameStage);
         PlayerController.Instance.RespawnPlayer();
     }
 
@@ -80,6 +89,7 @@ public sealed class MainMgr : Behaviour
     {
         if (state == MAIN_STATE.RESULT) return;
         state = MAIN_STATE.RESULT;
+        DataMgr.Run.Finish();
         if (CameraController.Instance.IsAlive()) CameraController.Instance.Shake(1.0f, 0.25f, false);
         resultLater = StartCoroutine(ShowResultLater());
     }
@@ -88,6 +98,7 @@ public sealed class MainMgr : Behaviour
     {
         LeaveRun();
         state = MAIN_STATE.NONE;
+        DataMgr.Run.Clear();
         mainUI.Show_MenuView(() =>
         {
             DataMgr.GameStage = 1;

@@ -42,19 +42,20 @@ public sealed class ControlUI : Behaviour
         var inRun = MainMgr.CompareState(MAIN_STATE.GAME);
         if (wasInRun && !inRun) ResetControls();
         wasInRun = inRun;
-        FollowKey(KeyCode.A, MoveLeft_Pressed, inRun);
-        FollowKey(KeyCode.D, MoveRight_Pressed, inRun);
-        FollowKey(KeyCode.LeftArrow, SwordLeft_Pressed, inRun);
-        FollowKey(KeyCode.J, SwordLeft_Pressed, inRun);
-        FollowKey(KeyCode.RightArrow, SwordRight_Pressed, inRun);
-        FollowKey(KeyCode.L, SwordRight_Pressed, inRun);
+        FollowKeys(MoveLeft_Pressed, inRun, KeyCode.A);
+        FollowKeys(MoveRight_Pressed, inRun, KeyCode.D);
+        FollowKeys(SwordLeft_Pressed, inRun, KeyCode.LeftArrow, KeyCode.J);
+        FollowKeys(SwordRight_Pressed, inRun, KeyCode.RightArrow, KeyCode.L);
     }
 
-    /// <summary>A key sets its flag on the frame it goes down (in a run) and clears it on the frame it comes up.</summary>
-    private static void FollowKey(KeyCode key, Action<bool> press, bool inRun)
+    /// <summary>
+    /// A control's keys set its flag on the frame one goes down (in a run) and clear it on the
+    /// frame the last one still held comes up.
+    /// </summary>
+    private static void FollowKeys(Action<bool> press, bool inRun, params KeyCode[] keys)
     {
-        if (inRun && Input.GetKeyDown(key)) press(true);
-        else if (Input.GetKeyUp(key)) press(false);
+        if (inRun && Array.Exists(keys, Input.GetKeyDown)) press(true);
+        else if (Array.Exists(keys, Input.GetKeyUp) && !Array.Exists(keys, Input.GetKey)) press(false);
     }
 
     private void OnFocusChanged(bool focused)

@@ -80,11 +80,11 @@ public sealed class PlayerController : Behaviour
         if (BlackSmith.Instance.IsAlive()) BlackSmith.Instance.Show_Dialog("洞穴在前方等你");
     }
 
-    /// <summary>Back to the last checkpoint touched (or the start) behind a fade.</summary>
+    /// <summary>Back to the last checkpoint touched (or the start) behind a fade; a run counts it as a reset.</summary>
     public void ReturnToCheckPoint()
     {
         var target = checkPoint_Curr.IsAlive() ? checkPoint_Curr!.Position() : StartPosition;
-        MoveBehindFade(target);
+        if (MoveBehindFade(target) && MainMgr.CompareState(MAIN_STATE.GAME)) DataMgr.Run.CountReset();
     }
 
     public void GoToCheckPoint(Vector2 pos) => MoveBehindFade(pos);
@@ -96,11 +96,13 @@ public sealed class PlayerController : Behaviour
 
     private Vector2 StartPosition => checkPoint_Start.IsAlive() ? checkPoint_Start!.Position() : player.transform.position;
 
-    private void MoveBehindFade(Vector2 target)
+    /// <summary>Moves the hero behind a fade; false (and nothing happens) while a dragon sequence runs.</summary>
+    private bool MoveBehindFade(Vector2 target)
     {
-        if (StageMgr.Instance.IsAlive() && StageMgr.Instance.stage_Completed) return;
+        if (StageMgr.Instance.IsAlive() && StageMgr.Instance.stage_Completed) return false;
         useControl = false;
         MainUI.Instance.transition.Show(() => PlaceHero(target), () => useControl = true);
+        return true;
     }
 
     private void PlaceHero(Vector2 target)

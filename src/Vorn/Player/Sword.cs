@@ -171,7 +171,7 @@ public sealed class Sword : Behaviour
     /// blade points up the sword's y axis. The picture turns onto the blade with its pommel just
     /// behind the hinge (the hand holds the grip), so its tip is the collider's tip.
     /// </summary>
-    private static void FitPicture(Transform picture)
+    internal static void FitPicture(Transform picture)
     {
         picture.localRotation = 90f;
         picture.localPosition = new Vector2(0f, -Art.VornArt.SwordPommelBehindHinge);

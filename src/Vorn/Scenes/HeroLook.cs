@@ -14,10 +14,15 @@ internal static class HeroLook
 
     public static void Dress(PlayerController controller)
     {
-        var renderer = controller.player.renderer!;
-        renderer.transform.localPosition = new Vector2(0f, -HeroBuilder.HeroSize.Y * 0.5f);
-        renderer.transform.localScale = new Vector2(PictureScale);
+        FitPicture(controller.player.renderer!.transform);
         controller.player.animator!.runtimeAnimatorController = Controller();
+    }
+
+    /// <summary>Stands a hero picture on the body's feet at the drawing's scale.</summary>
+    public static void FitPicture(Transform picture)
+    {
+        picture.localPosition = new Vector2(0f, -HeroBuilder.HeroSize.Y * 0.5f);
+        picture.localScale = new Vector2(PictureScale);
     }
 
     private static AnimatorController Controller()

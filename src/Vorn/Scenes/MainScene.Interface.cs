@@ -45,7 +45,10 @@ public sealed partial class MainScene
         SceneUi.TableLabel<LocalizationText>("Tagline", "menu_tagline", view.transform, SceneUi.TopCentre, new Vector2(0f, -272f), new Vector2(900f, 40f), 26, VornLook.TextLight);
         Named("Start", "btn_start", view.transform, VornSprites.ButtonPrimary, SceneUi.Centre, new Vector2(-170f, -40f), VornLook.TextLight);
         Named("NewGame", "btn_newgame", view.transform, VornSprites.ButtonSecondary, SceneUi.Centre, new Vector2(170f, -40f), VornLook.TextLight);
+        var record = SceneUi.Label("Record", view.transform, SceneUi.Centre, new Vector2(0f, -112f), new Vector2(900f, 36f), 24, VornLook.TextLight);
+        view.AddComponent<RecordBoard>().best = record;
         BuildLevelButtons(view.transform);
+        BuildGhostToggle(view.transform);
         Shell.Screens.ShellButtons.Home(view.transform, SceneUi.TopLeft, new Vector2(60f, -60f), 84f, VornLook.Sprite(VornSprites.ButtonHome));
         BuildLanguageButton(view.transform);
         SceneUi.TableLabel<LocalizationText>("Keys", "menu_keys", view.transform, SceneUi.BottomCentre, new Vector2(0f, 36f), new Vector2(1100f, 36f), 22, VornLook.TextLight);
@@ -64,6 +67,19 @@ public sealed partial class MainScene
             SceneUi.Picture("Lock", button.transform, VornLook.Sprite(VornSprites.Padlock), SceneUi.Centre, new Vector2(34f, -34f), new Vector2(52f, 52f));
             button.AddComponent<LevelSelectBtn>().levelName = level;
         }
+    }
+
+    /// <summary>The ghost switch, left of the language button.</summary>
+    private void BuildGhostToggle(Transform view)
+    {
+        var button = SceneUi.Button("Ghost", view, VornLook.Sprite(VornSprites.ButtonSecondary), SceneUi.TopRight, new Vector2(-230f, -60f), new Vector2(210f, 72f));
+        var toggle = button.gameObject.AddComponent<GhostToggle>();
+        toggle.label = SceneUi.Label("Label", button.transform, SceneUi.Centre, new Vector2(0f, 3f), new Vector2(200f, 60f), 24, VornLook.TextLight, style: Runtime.Rendering.FontStyle.Bold);
+        button.onClick.AddListener(() =>
+        {
+            ui.Play_Sound();
+            toggle.Toggle();
+        });
     }
 
     private void BuildLanguageButton(Transform view)
@@ -89,6 +105,9 @@ public sealed partial class MainScene
         NamedIcon("Pause", view.transform, VornSprites.ButtonPause, SceneUi.TopRight, new Vector2(-56f, -56f));
         var badge = SceneUi.Picture("SwordBadge", view.transform, VornLook.Sprite(VornSprites.SwordBadge), SceneUi.TopCentre, new Vector2(0f, -54f), new Vector2(220f, 84f));
         ui.text_Length = SceneUi.Label("Length", badge.transform, SceneUi.Centre, new Vector2(68f, 2f), new Vector2(60f, 50f), 38, VornLook.Glow, style: Runtime.Rendering.FontStyle.Bold);
+        var hud = view.AddComponent<RunHud>();
+        hud.time = SceneUi.Label("RunTime", view.transform, SceneUi.TopCentre, new Vector2(250f, -40f), new Vector2(240f, 40f), 30, VornLook.TextLight, style: Runtime.Rendering.FontStyle.Bold);
+        hud.resets = SceneUi.Label("RunResets", view.transform, SceneUi.TopCentre, new Vector2(250f, -76f), new Vector2(240f, 30f), 22, VornLook.TextLight);
         return view;
     }
 

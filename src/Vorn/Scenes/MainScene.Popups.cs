@@ -52,11 +52,16 @@ public sealed partial class MainScene
 
     private GameObject BuildResultPopup(Transform canvas)
     {
-        var popup = Popup(canvas, "ResultPopup", VornSprites.Panel, new Vector2(720f, 480f), "result_title");
+        var popup = Popup(canvas, "ResultPopup", VornSprites.Panel, new Vector2(760f, 560f), "result_title");
         var panel = PanelOf(popup);
-        var story = SceneUi.TableLabel<LocalizationText>("Story", "result_text", panel, SceneUi.Centre, new Vector2(0f, 20f), new Vector2(640f, 220f), 24, VornLook.TextDark);
-        story.lineSpacing = 1.2f;
-        Named("NewGame", "btn_newgame", panel, VornSprites.ButtonPrimary, SceneUi.BottomCentre, new Vector2(0f, 84f), VornLook.TextLight, new Vector2(300f, 90f));
+        var story = SceneUi.TableLabel<LocalizationText>("Story", "result_text", panel, SceneUi.Centre, new Vector2(0f, 92f), new Vector2(660f, 130f), 22, VornLook.TextDark);
+        story.lineSpacing = 1.15f;
+        var board = popup.AddComponent<RecordBoard>();
+        board.run = SceneUi.Label("RunLine", panel, SceneUi.Centre, new Vector2(0f, -4f), new Vector2(660f, 44f), 32, VornLook.TextDark, style: Runtime.Rendering.FontStyle.Bold);
+        board.best = SceneUi.Label("BestLine", panel, SceneUi.Centre, new Vector2(0f, -50f), new Vector2(660f, 34f), 24, VornLook.TextDark);
+        board.mark = SceneUi.Label("NewBest", panel, SceneUi.Centre, new Vector2(0f, -92f), new Vector2(660f, 40f), 30, VornLook.Title, style: Runtime.Rendering.FontStyle.Bold);
+        Named("NewGame", "btn_newgame", panel, VornSprites.ButtonPrimary, SceneUi.BottomCentre, new Vector2(-160f, 84f), VornLook.TextLight, new Vector2(280f, 90f));
+        Named("Home", "btn_home", panel, VornSprites.ButtonSecondary, SceneUi.BottomCentre, new Vector2(160f, 84f), VornLook.TextLight, new Vector2(280f, 90f));
         return popup;
     }
 

@@ -21,25 +21,32 @@ public sealed partial class MainScene
     /// <summary>Where the hero stands at the menu: the start checkpoint of every stage set.</summary>
     public static readonly Vector2 HeroStart = StageSets.StartPoint;
 
-    private readonly string stageScene;
+    private readonly int level;
     private PlayerController controller = null!;
     private CameraController rig = null!;
     private MainUI ui = null!;
     private AudioManager audioManager = null!;
 
-    private MainScene(string stageScene) => this.stageScene = stageScene;
+    private MainScene(int level) => this.level = level;
 
     /// <summary>Registers "Main" and the level scenes "1" to "3", and the level scenes each loads on top.</summary>
     public static void Register(ModuleRegistration registration)
     {
-        registration.Scene(SceneName, _ => new MainScene(StageScene.NameOf(1)).Build());
+        registration.Scene(SceneName, _ => new MainScene(1).Build());
         for (var level = 1; level <= StageSets.Count; level++)
         {
-            var stages = StageScene.NameOf(level);
-            registration.Scene(level.ToString(System.Globalization.CultureInfo.InvariantCulture), _ => new MainScene(stages).Build());
+            var set = level;
+            registration.Scene(LevelSceneName(level), _ => new MainScene(set).Build());
             StageScene.Register(registration, level);
         }
     }
+
+    /// <summary>The scene of level set <paramref name="level"/> ("1" to "3").</summary>
+    public static string LevelSceneName(int level) => level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>Whether <paramref name="sceneName"/> is "Main", a level scene or a stage set loaded on top of one.</summary>
+    public static bool IsSwordScene(string sceneName) =>
+        sceneName == SceneName || Enumerable.Range(1, StageSets.Count).Any(level => sceneName == LevelSceneName(level) || sceneName == StageScene.NameOf(level));
 
     private void Build()
     {
@@ -50,11 +57,14 @@ public sealed partial class MainScene
         controller = HeroBuilder.Build(HeroStart, VornLook.Sprites(VornSprites.Swords), VornLook.Sprite(VornSprites.HeroIdle), VornLook.Sprite(VornSprites.HitSpark),
             dust: VornLook.Sprite(VornSprites.DustPuff));
         HeroLook.Dress(controller);
+        GhostBuilder.Build();
         rig.follow_Target = controller.player.transform;
         BuildInterface();
         var flow = new GameObject("MainMgr").AddComponent<MainMgr>();
         flow.mainUI = ui;
-        flow.stageScene = stageScene;
+        flow.gameObject.AddComponent<RunTimer>();
+        flow.stageScene = StageScene.NameOf(level);
+        flow.level = level;
     }
 
     private void BuildCamera()

@@ -20,14 +20,6 @@ public sealed class StageScene
 
     public static string NameOf(int level) => level == 1 ? MainMgr.StageSceneName : MainMgr.StageSceneName + level.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>The level whose stage set the level scene <paramref name="name"/> holds (1 for any other name).</summary>
-    public static int LevelOf(string name)
-    {
-        for (var level = 2; level <= StageSets.Count; level++)
-            if (name == NameOf(level)) return level;
-        return 1;
-    }
-
     public static void Register(ModuleRegistration registration, int level) =>
         registration.Scene(NameOf(level), _ => new StageScene(level).Build());
 

@@ -129,7 +129,8 @@ public sealed partial class GameManager : Behaviour
     {
         GameServices.PlayerSignOut();
         if (gameUIManager.IsAlive() && gameUIManager!.feedbackUI.IsAlive())
-            gameUIManager.feedbackUI!.AcceptMessage(Presentation.LocalizationManager.Instance?.GetText(SignedOutKey) ?? "");
+            gameUIManager.feedbackUI!.AcceptMessage(Presentation.LocalizationManager.Instance?.GetText(SignedOutKey) ?? "",
+                Runtime.Rendering.SpriteLibrary.Load(Art.LandingSprites.IconTrophy));
     }
 
     /// <summary>

@@ -8,7 +8,8 @@ namespace Zallo.Presentation;
 /// <summary>The screen that comes up when the level countdown ends: the title, the session's gold and the record mark.</summary>
 public sealed class GameOverUI : Behaviour
 {
-    public const string Title = "游戏结束";
+    /// <summary>The text key of the title ("游戏结束").</summary>
+    public const string TitleKey = "GAMEOVER_TITLE";
 
     /// <summary>The screen-state notice the host gets when the screen comes up.</summary>
     public const int GameOverState = 3;
@@ -29,7 +30,7 @@ public sealed class GameOverUI : Behaviour
     public void OpenGameOver(int gold, int orders, bool isNewRecorder)
     {
         _ = orders;
-        if (gameOverTitle.IsAlive()) gameOverTitle!.text = Title;
+        LocalizedText.Show(gameOverTitle, TitleKey);
         var comingUp = !gameObject.activeSelf;
         if (comingUp && Constant.instance.IsAlive()) Constant.instance!.changeState(GameOverState);
         UpdateGoldUI(gold);

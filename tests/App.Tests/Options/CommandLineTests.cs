@@ -37,7 +37,7 @@ public class CommandLineTests
     public void EveryOptionReachesTheOptionsRecord()
     {
         var (result, _, error) = Parse(
-            "--scene", "Main", "--seconds", "2.5", "--bot", "--sessions", "20", "--seed", "-42", "--channel", "vivo", "--android",
+            "--scene", "Main", "--seconds", "2.5", "--bot", "--sessions", "20", "--seed", "-42", "--channel", "vivo", "--lang", "en", "--android",
             "--test-mode", "--data-dir", "/tmp/zv", "--screenshot", "shot.png", "--fullscreen", "--physics-debug",
             "--window-size", "1024x768", "--msaa", "off", "--fps", "--exit-after-first-frame");
 
@@ -50,6 +50,7 @@ public class CommandLineTests
         Assert.Equal(20, options.Sessions);
         Assert.Equal(-42, options.Seed);
         Assert.Equal("vivo", options.Channel);
+        Assert.Equal("en", options.Language);
         Assert.True(options.Android);
         Assert.True(options.TestMode);
         Assert.Equal("/tmp/zv", options.DataDir);
@@ -105,6 +106,7 @@ public class CommandLineTests
     [InlineData(new[] { "--scene", "Kitchen" }, "Unknown scene 'Kitchen'. Known scenes: Main, Select, Showcase.")]
     [InlineData(new[] { "--scene", "showcase" }, "Unknown scene 'showcase'")]
     [InlineData(new[] { "--channel", "" }, "--channel needs a non-empty value")]
+    [InlineData(new[] { "--lang", "fr" }, "--lang must be zh or en, not 'fr'.")]
     [InlineData(new[] { "--data-dir", " " }, "--data-dir needs a non-empty value")]
     [InlineData(new[] { "--window-size", "big" }, "--window-size must be WIDTHxHEIGHT with each side 200 to 16384 pixels, not 'big'.")]
     [InlineData(new[] { "--window-size", "1280x0" }, "not '1280x0'")]

@@ -21,6 +21,7 @@ public class LinuxPackageSmokeTests
         var launcher = Path.Combine(game, "zallo-vorn");
         var player = ReleasePackage.WithoutDotnet(ReleasePackage.PathWith(work.File("bin"), "sh", "readlink", "dirname"));
         Assert.True(File.Exists(Path.Combine(game, "zallo-vorn.desktop")) && File.Exists(Path.Combine(game, "zallo-vorn.png")), "the desktop entry or its icon is missing");
+        ReleasePackage.AssertCompiledAheadOfTimeFor(Path.Combine(game, "lib"), ReleasePackage.LinuxMark);
 
         var bot = AppProcess.RunProgram(Timeout, launcher, ["--headless", "--bot", "--seconds", "600", "--seed", "7", "--data-dir", work.File("bot")], player);
 

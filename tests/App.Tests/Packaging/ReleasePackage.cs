@@ -78,6 +78,27 @@ internal static class ReleasePackage
         return folder;
     }
 
+    /// <summary>
+    /// The game's own assemblies in <paramref name="folder"/> carry code compiled ahead of time
+    /// (ReadyToRun) for the package's system: their machine field is x64's, marked with the
+    /// system as the runtime expects (Linux's mark; none for Windows). Code compiled for another
+    /// system is ignored there and everything is jitted at start.
+    /// </summary>
+    public static void AssertCompiledAheadOfTimeFor(string folder, ushort systemMark)
+    {
+        const ushort x64 = 0x8664;
+        foreach (var name in new[] { "ZalloVorn", "Runtime", "Shell", "Zallo", "Vorn", "Aether.Physics2D", "Raylib-cs" })
+        {
+            using var reader = new System.Reflection.PortableExecutable.PEReader(File.OpenRead(Path.Combine(folder, name + ".dll")));
+            var headers = reader.PEHeaders;
+            Assert.True(headers.CorHeader?.ManagedNativeHeaderDirectory.Size > 0, $"{name}.dll is not compiled ahead of time");
+            Assert.True((ushort)headers.CoffHeader.Machine == (x64 ^ systemMark), $"{name}.dll is compiled for machine 0x{(ushort)headers.CoffHeader.Machine:x4}, not 0x{x64 ^ systemMark:x4}");
+        }
+    }
+
+    /// <summary>The runtime's mark of Linux on the machine field of ahead-of-time compiled code.</summary>
+    public const ushort LinuxMark = 0x7B79;
+
     /// <summary>The version in the archive's name (ZalloVorn-VERSION-RID.ext).</summary>
     public static string VersionOf(string archive, string runtimeIdentifier)
     {

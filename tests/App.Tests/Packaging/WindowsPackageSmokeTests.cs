@@ -19,6 +19,7 @@ public class WindowsPackageSmokeTests
         var archive = ReleasePackage.Make("win-x64", work.File("dist"));
         var game = ReleasePackage.Unpack(archive, work.File("player"));
         var program = Path.Combine(game, "ZalloVorn.exe");
+        ReleasePackage.AssertCompiledAheadOfTimeFor(game, systemMark: 0);
         var wine = ReleasePackage.WithoutDotnet();
         wine["WINEPREFIX"] = Environment.GetEnvironmentVariable("WINEPREFIX") ?? work.File("wine");
         wine["WINEDEBUG"] = "-all";

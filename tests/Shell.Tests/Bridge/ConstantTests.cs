@@ -32,17 +32,19 @@ public sealed class ConstantTests
     }
 
     [Fact]
-    public void OffAndroidQueriesAnswerTheCacheWithoutAHostCallAndExitQuitsTheWindow()
+    public void OffAndroidQueriesAnswerTheCacheWithoutAHostCallWhileThePlayersPagesStillOpen()
     {
-        using var f = new BridgeFixture(android: false, configure: b => (b.sChannel, b.nAge) = ("oppo", 16));
+        using var f = new BridgeFixture(android: false, configure: b => (b.sChannel, b.nAge, b.customerServiceEmail) = ("oppo", 16, "help@x.example"));
         Application.ClearQuitRequest();
         Assert.Equal(("oppo", 16), (f.Bridge.getChannel(), f.Bridge.getAge()));
         f.Bridge.changeState(2);
-        Assert.False(Application.QuitRequested);
-        f.Bridge.exit();
+        f.Bridge.showTip("hi");
         Assert.Empty(f.Host.Calls);
-        Assert.True(Application.QuitRequested);
-        Application.ClearQuitRequest();
+
+        f.Bridge.clickYS(); f.Bridge.clickKF(); f.Bridge.moreGame(); f.Bridge.exit();
+
+        Assert.Equal(["clickYS", $"openDialog({Constant.ServiceDialogTitle},help@x.example)", "moreGame", "exit"], f.Host.Calls);
+        Assert.False(Application.QuitRequested);
     }
 
     [Fact]
@@ -63,6 +65,11 @@ public sealed class ConstantTests
 
         Assert.Equal(["exit", "moreGame", "clickYS", "openDialog(客服邮箱,help@x.example)", "changeState(3)", "showTip(hi)", "wuchu"], f.Host.Calls);
         Assert.False(Application.QuitRequested);
+
+        // The customer-service dialog is titled in the language in use.
+        Shell.Localization.Language.Set("en");
+        b.clickKF();
+        Assert.Equal("openDialog(Customer service e-mail,help@x.example)", f.Host.Calls[^1]);
     }
 
     [Fact]

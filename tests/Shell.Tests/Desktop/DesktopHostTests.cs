@@ -1,3 +1,5 @@
+using Runtime.UI;
+using Shell.Localization;
 using Shell.Bridge;
 using Shell.Bridge.Desktop;
 using Shell.Scenes;
@@ -8,9 +10,9 @@ namespace Shell.Tests.Desktop;
 
 public sealed class DesktopHostTests
 {
-    private static ShellFixture AndroidChooser(string channel = "vivo", bool reward = true)
+    private static ShellFixture AndroidChooser(string channel = "vivo", bool reward = true, bool android = true)
     {
-        var f = new ShellFixture(channel, android: true, reward: reward);
+        var f = new ShellFixture(channel, android: android, reward: reward);
         HostScreens.Ensure((DesktopHostActivity)HostActivity.current!);
         f.Load(SelectUI.SceneName);
         return f;
@@ -78,10 +80,13 @@ public sealed class DesktopHostTests
         Assert.False(HostScreens.Instance!.Video.IsPlaying);
     }
 
-    [Fact]
-    public void TheChannelButtonsOpenTheHostsScreens()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheChannelButtonsOpenTheHostsScreensOnAndroidAndOnTheDesktopAlike(bool android)
     {
-        using var f = AndroidChooser("oppo");
+        using var f = AndroidChooser("oppo", android: android);
+        Application.ClearQuitRequest();
         var screens = HostScreens.Instance!;
         f.Click(f.Find("YINSI"));
         f.H.Step();
@@ -100,7 +105,49 @@ public sealed class DesktopHostTests
         f.Click(f.Find("MOREGAME"));
         f.H.Step();
         Assert.True(screens.MoreGames.IsOpen);
+        screens.MoreGames.Close();
+
+        f.Click(f.Find("EXIT"));
+        f.H.Step();
+        Assert.True(screens.Dialog.IsOpen);
+        Assert.False(Application.QuitRequested);
     }
+
+    [Fact]
+    public void InEnglishTheHostsPagesAndTheHolderLineReadEnglishAndFollowAChangeOfLanguage()
+    {
+        using var f = AndroidChooser("oppo");
+        var screens = HostScreens.Instance!;
+        var holder = f.Find("HolderLine").GetComponent<Text>()!;
+        Assert.StartsWith(Constant.HolderPrefix, holder.text.Split('\n')[^1]);
+
+        Language.Set(Language.English);
+        f.H.Step();
+        Assert.StartsWith("Copyright holder: ", holder.text.Split('\n')[^1]);
+        Assert.DoesNotContain(Constant.HolderPrefix, holder.text);
+
+        f.Click(f.Find("KEFU"));
+        f.H.Step();
+        Assert.Equal("Customer service e-mail", TextIn(screens.Dialog.transform, "Title"));
+        Assert.Equal("OK", TextIn(screens.Dialog.transform.FindDeep("Close")!, "Label"));
+        screens.Dialog.Close();
+
+        f.Click(f.Find("YINSI"));
+        f.H.Step();
+        Assert.Equal("Privacy Policy", TextIn(screens.Privacy.transform, "Title"));
+        Assert.StartsWith("Zallo & Vorn Privacy Policy\n", TextIn(screens.Privacy.transform, "Body"));
+        Assert.DoesNotContain("隐私", TextIn(screens.Privacy.transform, "Body"));
+        screens.Privacy.Close();
+
+        Language.Set(Language.Chinese);
+        f.H.Step();
+        Assert.StartsWith(Constant.HolderPrefix, holder.text.Split('\n')[^1]);
+        f.Click(f.Find("YINSI"));
+        f.H.Step();
+        Assert.StartsWith("Zallo & Vorn 隐私政策\n", TextIn(screens.Privacy.transform, "Body"));
+    }
+
+    private static string TextIn(Transform root, string name) => root.FindDeep(name)!.GetComponent<Text>()!.text;
 
     [Fact]
     public void EscClosesTheHostsPagesAndDialogsTopmostFirst()

@@ -4,9 +4,10 @@ using Shell.Bridge;
 
 namespace Shell.Tests.Fixtures;
 
-/// <summary>A headless engine with one scene holding a host bridge, a recording host, and a clean launch.</summary>
+/// <summary>A headless engine with one scene holding a host bridge, a recording host, a fresh data folder and a clean launch.</summary>
 public sealed class BridgeFixture : IDisposable
 {
+    public readonly TempDataFolder Data = new();
     public readonly GameHarness H = new();
     public readonly RecordingHost Host = new();
     public Constant Bridge { get; private set; } = null!;
@@ -36,6 +37,7 @@ public sealed class BridgeFixture : IDisposable
     public void Dispose()
     {
         H.Dispose();
+        Data.Dispose();
         HostActivity.current = null;
         HostMessages.Clear();
         Application.SetPlatform(null);

@@ -16,7 +16,6 @@ public sealed class HealthTests
     public void TheNoticeShowsForThreeSecondsUnlessTheChannelSkipsIt(string? channel, bool test, bool skipped, string language)
     {
         using var f = new ShellFixture(channel, test);
-        SettingsStore.SetString("lang", "en");
         f.H.Load(Health.SceneName);
         f.H.Step();
         Assert.Equal(language, SettingsStore.GetString("lang"));
@@ -26,6 +25,18 @@ public sealed class HealthTests
         Assert.Equal(skipped ? SplashScene.SceneName : Health.SceneName, f.ActiveScene);
         f.H.StepSeconds(0.2);
         Assert.Equal(SplashScene.SceneName, f.ActiveScene);
+    }
+
+    [Theory]
+    [InlineData("overseas", "zh")]
+    [InlineData("vivo", "en")]
+    public void ALanguageChosenBeforeStaysAtTheNextStart(string channel, string chosen)
+    {
+        using var f = new ShellFixture(channel);
+        SettingsStore.SetString("lang", chosen);
+        f.H.Load(Health.SceneName);
+        f.H.Step();
+        Assert.Equal(chosen, SettingsStore.GetString("lang"));
     }
 
     [Fact]

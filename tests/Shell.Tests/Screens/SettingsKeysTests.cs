@@ -8,7 +8,7 @@ namespace Shell.Tests.Screens;
 public sealed class SettingsKeysTests
 {
     [Theory]
-    [InlineData(null, "zh")]
+    [InlineData(null, "en")] // nothing stored shows Chinese, so a press gives English
     [InlineData("zh", "en")]
     [InlineData("en", "zh")]
     [InlineData("fr", "zh")]

@@ -42,6 +42,29 @@ internal sealed class SwordGame : IDisposable
         Harness.Click(element.GetComponent<RectTransform>()!.ScreenRect.center);
     }
 
+    /// <summary>Presses the shown button named <paramref name="name"/> with the pointer, as a player does, and waits <paramref name="seconds"/>.</summary>
+    public void Press(string name, double seconds = 1.0)
+    {
+        var point = SwordView.ButtonPoint(name);
+        Assert.True(point is not null, $"no button {name} shows");
+        Harness.Click(point.Value);
+        Seconds(seconds);
+    }
+
+    /// <summary>Lets the route bot play a whole game, from the menu to the result popup.</summary>
+    public SwordBot PlayWholeGame(Action? everyFrame = null)
+    {
+        var bot = new SwordBot(RouteBook.Load(), null);
+        for (var frame = 0; frame < 60 * 1200 && !bot.IsFinished; frame++)
+        {
+            bot.BeforeFrame(Harness.Input);
+            Harness.Step();
+            everyFrame?.Invoke();
+        }
+        Assert.True(bot.IsFinished, "the bot did not finish the game");
+        return bot;
+    }
+
     /// <summary>Presses "Start" once the opening fade has cleared the menu, and waits for the run's fade to end.</summary>
     public void StartRun()
     {
@@ -57,6 +80,7 @@ internal sealed class SwordGame : IDisposable
         HostLink.Current = new HostLink.BridgeHost();
         LocalizationManager.Forget();
         DataMgr.GameStage = 1;
+        DataMgr.Run.Clear();
         Application.SetFocused(true);
     }
 }

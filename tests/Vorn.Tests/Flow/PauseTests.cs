@@ -4,7 +4,7 @@ using Vorn.Tests.Fixtures;
 
 namespace Vorn.Tests.Flow;
 
-/// <summary>The pause popup, Esc and the window's focus, driven through the real buttons and keys.</summary>
+/// <summary>The pause popup, Esc, the window's focus and held keys, driven through the real buttons and keys.</summary>
 public class PauseTests
 {
     private static SwordGame Run()
@@ -184,5 +184,17 @@ public class PauseTests
 
         Assert.False(game.Controller.control.MoveLeft);
         Assert.Equal(x, HeroX(game), 1);
+    }
+
+    [Fact]
+    public void A_swing_lasts_while_either_of_its_keys_is_held()
+    {
+        using var game = Run();
+        game.Harness.KeyDown(KeyCode.J);
+        game.Harness.KeyDown(KeyCode.LeftArrow);
+        game.Harness.KeyUp(KeyCode.J);
+        Assert.True(game.Controller.control.SwordLeft);
+        game.Harness.KeyUp(KeyCode.LeftArrow);
+        Assert.False(game.Controller.control.SwordLeft);
     }
 }

@@ -109,4 +109,22 @@ public class LocalizationTests : IDisposable
         Assert.Same(language.en, language.GetComponent<Runtime.UI.Image>()!.sprite);
         Assert.Equal("The cave awaits you ahead", BlackSmith.Instance.text_Dialog!.text);
     }
+
+    [Fact]
+    public void A_language_chosen_elsewhere_after_a_visit_reaches_the_sword_game_at_once()
+    {
+        using var game = new SwordGame();
+        LocalizationManager.GetInstance.setLang("en");
+        game.Seconds(0.1);
+        var start = game.Ui.views[0].transform.FindDeep("Start")!.FindDeep("Label")!.GetComponent<Runtime.UI.Text>()!;
+        Assert.Equal("Start", start.text);
+
+        // What the chooser's language button and the kitchen's language row do.
+        Shell.Localization.Language.Toggle();
+        game.Seconds(0.1);
+
+        Assert.Equal("zh", LocalizationManager.GetInstance.language);
+        Assert.Equal("开始", start.text);
+        Assert.Equal("zh", SettingsStore.GetString("lang"));
+    }
 }

@@ -155,6 +155,34 @@ public sealed class WidgetTests
         Assert.False(popup.gameObject.activeSelf);
     }
 
+    [Fact]
+    public void With_game_time_stopped_a_press_still_clicks_and_a_popup_still_opens_and_closes()
+    {
+        using (var h = new GameHarness())
+        {
+            var (button, clicks) = NewButton(h);
+            Time.timeScale = 0f;
+            h.Click(UiRig.ScreenPoint(button.gameObject));
+            h.StepSeconds(0.1);
+            Assert.Single(clicks);
+            Assert.Equal("Pressed", button.animator!.GetCurrentStateName());
+            h.StepSeconds(0.3);
+            Assert.Equal("Normal", button.animator.GetCurrentStateName());
+        }
+        using (var h = new GameHarness())
+        {
+            var (popup, backdrop) = NewPopup(h);
+            Time.timeScale = 0f;
+            popup.OpenPopup();
+            h.StepSeconds(0.45);
+            Assert.Equal(1f, backdrop.canvasRenderer.GetAlpha());
+            h.PressKey(Runtime.Input.KeyCode.Escape);
+            h.StepSeconds(0.3);
+            Assert.False(popup.gameObject.activeSelf);
+            Assert.False(backdrop.gameObject.activeSelf);
+        }
+    }
+
     private (AnimatedButtonComponent Button, List<float> Clicks) NewButton(GameHarness h)
     {
         AnimatedButtonComponent button = null!;

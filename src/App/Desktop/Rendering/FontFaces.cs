@@ -11,8 +11,8 @@ namespace App.Desktop.Rendering;
 /// </summary>
 internal sealed class FontFaces : IDisposable
 {
-    private static readonly int[] Sizes = [12, 14, 16, 18, 20, 23, 26, 30, 34, 39, 45, 52, 60, 69, 80, 92, 106, 122, 140, 160, 200, 256];
-    private static readonly string[] Files = ["fonts/DejaVuSans.ttf", "fonts/DejaVuSans-Bold.ttf", "fonts/DroidSansFallbackFull.ttf"];
+    internal static readonly int[] Sizes = [12, 14, 16, 18, 20, 23, 26, 30, 34, 39, 45, 52, 60, 69, 80, 92, 106, 122, 140, 160, 200, 256];
+    internal static readonly string[] Files = ["fonts/DejaVuSans.ttf", "fonts/DejaVuSans-Bold.ttf", "fonts/DroidSansFallbackFull.ttf"];
     private const int FallbackFace = 2;
 
     /// <summary>The font files, read on a worker thread from the start (the fallback font alone is several megabytes).</summary>
@@ -43,7 +43,7 @@ internal sealed class FontFaces : IDisposable
     /// <summary>The atlas for a character of a style at an on-screen pixel size, or null when its font is missing.</summary>
     public GlyphAtlas? AtlasFor(int codepoint, FontStyle style, float pixelSize)
     {
-        var face = IsEastAsian(codepoint) ? FallbackFace : style == FontStyle.Bold ? 1 : 0;
+        var face = FaceFor(codepoint, style);
         var file = data.Result[face];
         if (file is null) return null;
         var size = SizeFor(pixelSize);
@@ -61,7 +61,11 @@ internal sealed class FontFaces : IDisposable
         foreach (var atlas in atlases.Values) atlas.RebuildIfNeeded();
     }
 
-    private static int SizeFor(float pixelSize)
+    /// <summary>Which of <see cref="Files"/> draws a character of a style.</summary>
+    internal static int FaceFor(int codepoint, FontStyle style) => IsEastAsian(codepoint) ? FallbackFace : style == FontStyle.Bold ? 1 : 0;
+
+    /// <summary>The atlas size that draws text of an on-screen pixel size.</summary>
+    internal static int SizeFor(float pixelSize)
     {
         foreach (var size in Sizes)
             if (size >= pixelSize - 0.5f) return size;

@@ -1,0 +1,27 @@
+using Runtime.UI;
+
+namespace Vorn;
+
+/// <summary>The run's clock and its resets in the game view, in the current language.</summary>
+public sealed class RunHud : Behaviour
+{
+    public Text? time;
+    public Text? resets;
+
+    private int shownTime = -1;
+    private int shownResets = -1;
+    private string? shownLanguage;
+
+    protected override void Update()
+    {
+        var run = DataMgr.Run;
+        var language = LocalizationManager.GetInstance.language;
+        var centiseconds = run.Centiseconds;
+        if (centiseconds == shownTime && run.Resets == shownResets && language == shownLanguage) return;
+        shownTime = centiseconds;
+        shownResets = run.Resets;
+        shownLanguage = language;
+        if (time is not null) time.text = TableText.Format("hud_time", SwordRun.Format(centiseconds));
+        if (resets is not null) resets.text = TableText.Format("hud_resets", run.Resets);
+    }
+}
