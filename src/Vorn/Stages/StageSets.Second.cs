@@ -27,7 +27,7 @@ public static partial class StageSets
         [new Ramp(12f, 0f, 14f, 1.2f, 0f), new Ramp(23.8f, 1.8f, 27f, 0f, 0f)],
         [FirstCheckPoint]);
 
-    /// <summary>A pit, then a wall whose capping slab hangs out over the hero, and a ramp up to a wooden step.</summary>
+    /// <summary>A pit, then a wall whose capping slab hangs out over the hero, a ramp up to a wooden step and a post.</summary>
     private static StageBlueprint Overhang() => new("Stage2_Overhang",
         [
             Floor(0f, 8f),
@@ -36,6 +36,7 @@ public static partial class StageSets
             new Block(16f, 0f, 1.5f, 1.95f),
             Ledge(15.3f, 1.95f, 2.2f),
             new Block(22.5f, 0f, 3f, 1.6f, Material.Wood),
+            Post(27.5f, 1.4f),
         ],
         [new Ramp(20.5f, 0f, 22.5f, 1.0f, 0f)],
         [FirstCheckPoint]);
@@ -59,7 +60,7 @@ public static partial class StageSets
         [
             Floor(0f, 12f),
             new Block(10f, 0f, 2f, 2.0f),
-            PitBottom(12f, 3f, 2.5f),
+            PitBottom(12f, 3f, 2.8f),
             Floor(15f, 30f),
             new Block(18f, 0f, 2f, 4.05f),
             Ledge(17.2f, 4.05f, 2.8f),

@@ -50,7 +50,7 @@ public class StageDressingTests
             Assert.Equal(blueprint.CheckPoints.Count, stage.GetComponentsInChildren<Collider2D>().Count(shape => shape.isTrigger));
         }
         var first = game.Stages.stages[0];
-        var floor = first.GetComponentsInChildren<BoxCollider2D>().First(shape => shape.size.X == 30f);
+        var floor = first.GetComponentsInChildren<BoxCollider2D>().MaxBy(shape => shape.size.X)!;
         var tiles = floor.GetComponentsInChildren<SpriteRenderer>();
         var top = tiles.Max(tile => tile.transform.position.Y);
         Assert.All(tiles, tile => Assert.Same(Picture(tile.transform.position.Y == top ? VornSprites.StoneBlockTop : VornSprites.StoneBlock), tile.sprite));
