@@ -18,6 +18,8 @@ public sealed class ShellModule : IGameModule
     {
         registration.Assets(ShellArt.RegisterAll);
         registration.Startup(InstallDesktopHost);
+        ShellLaunch.Register(registration);
+        Localization.Language.Register(registration);
         registration.Startup(Localization.Language.ApplyLaunchChoice);
         registration.System(FrameSlot.IncomingMessages, static () => new HostMessagePump());
         registration.OpenWith(Health.SceneName);

@@ -1,12 +1,11 @@
 using System.Numerics;
-using Runtime.Core;
 
 namespace Runtime.Input;
 
 /// <summary>Game code's view of the current frame's input (screen points: design pixels, origin top-left).</summary>
 public static class Input
 {
-    private static InputState State => Engine.Current.Input;
+    private static InputState State => InputState.Current;
 
     public static Vector2 mousePosition => State.MousePosition;
     public static Vector2 mouseScrollDelta => State.MouseScroll;

@@ -19,6 +19,13 @@ public sealed class InputState
 {
     public const int MouseButtons = 3;
     private static readonly int KeyCount = Enum.GetValues<KeyCode>().Length;
+    private static InputState? current;
+
+    /// <summary>The input of the running engine (which makes it current when it starts), read by <see cref="Input"/>.</summary>
+    public static InputState Current => current ?? throw new InvalidOperationException("No engine is running.");
+
+    /// <summary>Makes <paramref name="state"/> the one <see cref="Input"/> reads; null when its engine retires.</summary>
+    internal static void MakeCurrent(InputState? state) => current = state;
 
     private readonly SwitchEdges buttons;
     private readonly SwitchEdges keys;

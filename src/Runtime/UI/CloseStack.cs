@@ -1,6 +1,5 @@
 using Runtime.Core;
 using Runtime.Input;
-using Runtime.Scenes;
 
 namespace Runtime.UI;
 

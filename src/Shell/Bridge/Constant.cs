@@ -14,6 +14,7 @@ public sealed partial class Constant : Behaviour
 {
     public const string RewardNodeName = "RewardNode";
     public const string RewardSuccessMessage = "RewardSuccess";
+    /// <summary>The home screen <see cref="GotoHome"/> opens: the chooser.</summary>
     public const string HomeScene = "Select";
 
     /// <summary>The first live bridge; every caller uses it.</summary>

@@ -1,4 +1,4 @@
-using Runtime.Platform;
+using Runtime.Modules;
 using Runtime.Storage;
 
 namespace Shell.Localization;
@@ -48,9 +48,18 @@ public static class Language
         if (!SettingsStore.HasKey(Key)) Set(channel == "overseas" ? English : Chinese);
     }
 
-    /// <summary>The language named on the command line (<c>--lang</c>), if any, becomes the setting.</summary>
+    /// <summary>The language named on the command line (<c>--lang</c>); null to keep the stored one.</summary>
+    public static string? LaunchChoice { get; set; }
+
+    /// <summary>The language named on the command line, if any, becomes the setting.</summary>
     public static void ApplyLaunchChoice()
     {
-        if (LaunchSettings.Language is { } chosen) Set(chosen);
+        if (LaunchChoice is { } chosen) Set(chosen);
     }
+
+    /// <summary>The shell's <c>--lang</c> option.</summary>
+    public static void Register(ModuleRegistration registration) =>
+        registration.Option(new ModuleOption("--lang", ModuleOptionKind.Choice,
+            "The interface language, Chinese or English, for this start and after (the setting the language buttons change). Default: the stored one; on a first start English for the overseas channel, otherwise Chinese.",
+            value => LaunchChoice = value) { HelpName = "zh|en", Choices = [Chinese, English] });
 }

@@ -22,6 +22,7 @@ public static class RouteTrial
         using var harness = new GameHarness();
         GameModules.Register(new VornModule());
         GameModules.LoadAssets();
+        DataMgr.Forget();
         DataMgr.GameStage = route.Stage + 1;
         harness.Load(route.Level == 1 ? MainScene.SceneName : route.Level.ToString(System.Globalization.CultureInfo.InvariantCulture));
         harness.Step(2);
@@ -38,9 +39,7 @@ public static class RouteTrial
             everyFrame?.Invoke(harness);
         }
         var outcome = new TrialOutcome(bot.Arrived, bot.Furthest, SwordView.HeroPosition, Time.timeAsDouble);
-        // The trial's game must not carry over into the next game of this process.
-        DataMgr.GameStage = 1;
-        DataMgr.Run.Clear();
+        DataMgr.Forget();
         return outcome;
     }
 }

@@ -1,4 +1,4 @@
-using Runtime.Headless;
+using Runtime.AutoPlay;
 using Runtime.Input;
 
 namespace Vorn;
@@ -25,12 +25,9 @@ public sealed class SwordBot : IAutoPlayer
     /// <summary>A hero that never comes to rest (propped on its sword) is taken as it is after this long.</summary>
     private const int SettleLimitFrames = 60 * 12;
 
-    /// <summary>A demo in a window cannot replay routes exactly anyway: it waits less and skips after one miss.</summary>
-    private const int DemoSettleLimitFrames = 60 * 3;
-
     /// <summary>
-    /// Routes are exact only at the fixed frame rate they were found at; in a window, whose frames
-    /// vary, a route that misses twice gives way to the skip offer.
+    /// Routes are exact at the fixed frames they were found at, which a window with a bot steps in
+    /// too; a route that misses twice all the same (its stage changed since) gives way to the skip offer.
     /// </summary>
     private const int AttemptsBeforeSkip = 2;
 
@@ -148,10 +145,10 @@ public sealed class SwordBot : IAutoPlayer
         stillCount = position == lastPosition && angle == lastAngle ? stillCount + 1 : 0;
         lastPosition = position;
         lastAngle = angle;
-        if (stillCount < StillFrames && phaseFrames < (keepPlaying ? DemoSettleLimitFrames : SettleLimitFrames)) return;
+        if (stillCount < StillFrames && phaseFrames < SettleLimitFrames) return;
         stage = Math.Max(0, SwordView.SwordLength - 1);
         if (position.X >= StageStart(stage + 1)) Enter(BotPhase.Approach);
-        else if (position.X < StageStart(stage) || attempts >= (keepPlaying ? 1 : AttemptsBeforeSkip))
+        else if (position.X < StageStart(stage) || attempts >= AttemptsBeforeSkip)
         {
             transferOffered = false;
             Enter(BotPhase.Transfer);

@@ -1,5 +1,6 @@
 using Runtime.Physics;
 using Runtime.Rendering;
+using Vorn.Art;
 
 namespace Vorn;
 

@@ -1,6 +1,8 @@
-using Runtime.Headless;
+using Runtime.AutoPlay;
+using Runtime.Input;
 using Runtime.Modules;
 using Runtime.Scenes;
+using Zallo.Launch;
 using Zallo.Scenes;
 
 namespace Zallo.Bot;

@@ -1,4 +1,5 @@
-using Runtime.Headless;
+using Runtime.AutoPlay;
+using Runtime.Input;
 using Runtime.UI;
 using Shell.UI;
 using Zallo.Presentation;

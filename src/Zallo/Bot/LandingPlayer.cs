@@ -1,4 +1,4 @@
-using Runtime.Headless;
+using Runtime.Input;
 using Zallo.Presentation;
 using Zallo.Scenes;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Runtime.Scenes;
 using Runtime.UI;
 using Shell.Bridge;
 
@@ -32,7 +31,7 @@ public sealed class GameOverUI : Behaviour
         _ = orders;
         LocalizedText.Show(gameOverTitle, TitleKey);
         var comingUp = !gameObject.activeSelf;
-        if (comingUp && Constant.instance.IsAlive()) Constant.instance!.changeState(GameOverState);
+        if (comingUp) GameHost.Current.ChangeState(GameOverState);
         UpdateGoldUI(gold);
         if (newRecorderIcon.IsAlive()) newRecorderIcon!.SetActive(isNewRecorder);
         gameObject.SetActive(true);

@@ -69,7 +69,7 @@ public sealed class LocalizationManager : Behaviour
     public static void LoadTable(string? json, Dictionary<string, string> table)
     {
         if (string.IsNullOrEmpty(json)) return;
-        foreach (var record in JsonHelper.FromJson(json, KitchenJson.Default.WrapperLocalizationObject))
+        foreach (var record in JsonHelper.FromJson(json, KitchenTextJson.Default.WrapperLocalizationObject))
         {
             if (record?.textKey is null) continue;
             if (!table.TryAdd(record.textKey, record.textValue ?? ""))

@@ -4,6 +4,7 @@ using Runtime.UI;
 using Shell.Screens;
 using Shell.UI;
 using Zallo.Art;
+using Zallo.Launch;
 using Zallo.Presentation;
 
 namespace Zallo.Scenes;

@@ -5,6 +5,7 @@ using Shell.Audio;
 using Shell.Bridge;
 using Shell.Presentation;
 using Zallo.Art;
+using Zallo.Launch;
 using Zallo.Presentation;
 using Zallo.Progress;
 using Zallo.Session;

@@ -34,7 +34,7 @@ public sealed class BakedAtlasPagesTests : IDisposable
     private static int[] Held(BakedAtlas atlas) => [.. Enumerable.Range(0, 4).Where(atlas.Holds)];
 
     [Fact]
-    public void TheFirstScenesPagesAreDecodedBeforeItIsBuilt()
+    public void The_first_scenes_pages_are_decoded_before_it_is_built()
     {
         using var atlas = BakedAtlas.StartLoading(root, "A");
 
@@ -42,7 +42,7 @@ public sealed class BakedAtlasPagesTests : IDisposable
     }
 
     [Fact]
-    public void ALoadKeepsTheScenesPagesAndLetsTheRestGoOnceTheNewSceneHasBeenDrawn()
+    public void A_load_keeps_the_scenes_pages_and_lets_the_rest_go_once_the_new_scene_has_been_drawn()
     {
         using var atlas = BakedAtlas.StartLoading(root, "A");
         atlas.Decode([3]);
@@ -59,7 +59,7 @@ public sealed class BakedAtlasPagesTests : IDisposable
     }
 
     [Fact]
-    public void APreloadForASceneThatDidNotComeIsDroppedAtTheNextLoad()
+    public void A_preload_for_a_scene_that_did_not_come_is_dropped_at_the_next_load()
     {
         using var atlas = BakedAtlas.StartLoading(root, "A");
         atlas.PreloadScene("B");

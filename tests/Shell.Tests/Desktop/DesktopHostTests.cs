@@ -19,7 +19,7 @@ public sealed class DesktopHostTests
     }
 
     [Fact]
-    public void AVideoWatchedToTheEndPaysOnceAndResumesTheGame()
+    public void A_video_watched_to_the_end_pays_once_and_resumes_the_game()
     {
         using var f = AndroidChooser();
         var paid = 0;
@@ -39,7 +39,7 @@ public sealed class DesktopHostTests
     }
 
     [Fact]
-    public void AVideoClosedEarlyPaysNothingAndTheNextRequestReplacesIt()
+    public void A_video_closed_early_pays_nothing_and_the_next_request_replaces_it()
     {
         using var f = AndroidChooser();
         var paid = new List<string>();
@@ -56,7 +56,7 @@ public sealed class DesktopHostTests
     }
 
     [Fact]
-    public void EscClosesTheVideoEarlyWithoutAReward()
+    public void Esc_closes_the_video_early_without_a_reward()
     {
         using var f = AndroidChooser();
         var paid = 0;
@@ -70,7 +70,7 @@ public sealed class DesktopHostTests
     }
 
     [Fact]
-    public void AChannelWithoutVideoShowsANoticeInstead()
+    public void A_channel_without_video_shows_a_notice_instead()
     {
         using var f = AndroidChooser(reward: false);
         var paid = 0;
@@ -83,7 +83,7 @@ public sealed class DesktopHostTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void TheChannelButtonsOpenTheHostsScreensOnAndroidAndOnTheDesktopAlike(bool android)
+    public void The_channel_buttons_open_the_hosts_screens_on_android_and_on_the_desktop_alike(bool android)
     {
         using var f = AndroidChooser("oppo", android: android);
         Application.ClearQuitRequest();
@@ -114,7 +114,7 @@ public sealed class DesktopHostTests
     }
 
     [Fact]
-    public void InEnglishTheHostsPagesAndTheHolderLineReadEnglishAndFollowAChangeOfLanguage()
+    public void In_english_the_hosts_pages_and_the_holder_line_read_english_and_follow_a_change_of_language()
     {
         using var f = AndroidChooser("oppo");
         var screens = HostScreens.Instance!;
@@ -150,7 +150,7 @@ public sealed class DesktopHostTests
     private static string TextIn(Transform root, string name) => root.FindDeep(name)!.GetComponent<Text>()!.text;
 
     [Fact]
-    public void EscClosesTheHostsPagesAndDialogsTopmostFirst()
+    public void Esc_closes_the_hosts_pages_and_dialogs_topmost_first()
     {
         using var f = AndroidChooser("oppo");
         var screens = HostScreens.Instance!;
@@ -168,7 +168,7 @@ public sealed class DesktopHostTests
     }
 
     [Fact]
-    public void ExitAsksFirstAndLeavesOnlyOnConfirmation()
+    public void Exit_asks_first_and_leaves_only_on_confirmation()
     {
         using var f = AndroidChooser();
         f.Click(f.Find("EXIT"));
@@ -182,7 +182,7 @@ public sealed class DesktopHostTests
     }
 
     [Fact]
-    public void EveryCallIsLoggedAndF2ShowsTheOverlay()
+    public void Every_call_is_logged_and_f_2_shows_the_overlay()
     {
         using var f = AndroidChooser();
         Constant.instance!.changeState(5);
@@ -203,7 +203,7 @@ public sealed class DesktopHostTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void APrivacyButtonWithoutAnAddressShowsTheApplicationsOwnPolicyOnAndOffAndroid(bool android)
+    public void A_privacy_button_without_an_address_shows_the_applications_own_policy_on_and_off_android(bool android)
     {
         using var f = new ShellFixture("vivo", android: android);
         f.Load(SelectUI.SceneName);

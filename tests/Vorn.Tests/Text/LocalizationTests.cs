@@ -1,5 +1,6 @@
 using Runtime.Headless;
 using Runtime.Storage;
+using Shell.Bridge;
 using Vorn.Tests.Fixtures;
 
 namespace Vorn.Tests.Text;
@@ -10,11 +11,11 @@ public class LocalizationTests : IDisposable
     private readonly TempDataFolder folder = new();
     private readonly RecordingHost host = new();
 
-    public LocalizationTests() => HostLink.Current = host;
+    public LocalizationTests() => GameHost.Current = host;
 
     public void Dispose()
     {
-        HostLink.Current = new HostLink.BridgeHost();
+        GameHost.Current = new BridgeHost();
         folder.Dispose();
     }
 

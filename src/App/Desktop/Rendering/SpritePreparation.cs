@@ -1,6 +1,6 @@
 using Runtime.Core;
+using Runtime.Modules;
 using Runtime.Rendering;
-using Runtime.Scenes;
 
 namespace App.Desktop.Rendering;
 

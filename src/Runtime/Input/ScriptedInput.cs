@@ -1,7 +1,7 @@
 using System.Numerics;
 using Runtime.Input;
 
-namespace Runtime.Headless;
+namespace Runtime.Input;
 
 /// <summary>
 /// An input source driven by code: tests and bots say what the pointer, buttons, keys and the

@@ -1,4 +1,4 @@
-namespace Vorn;
+namespace Vorn.Art;
 
 /// <summary>Drawing order of the world's layers, back to front.</summary>
 public static class VornSorting
