@@ -3,6 +3,7 @@ namespace Vorn.Tests.Stages;
 /// <summary>The hand-built stage sets join up, and their pieces rest on the world as they are drawn.</summary>
 public class StageSetTests
 {
+    /// <summary>Every (level, stage) of the game: the table of the tests that go over all fifteen stages.</summary>
     public static TheoryData<int, int> Segments()
     {
         var data = new TheoryData<int, int>();
