@@ -96,6 +96,7 @@ public static class Launcher
         LaunchSettings.Dev = options.Dev;
         LaunchSettings.Bot = options.Bot;
         LaunchSettings.Sessions = options.Sessions;
+        LaunchSettings.BotInput = options.BotInput;
         LaunchSettings.Headless = options.Headless;
         LaunchSettings.Seed = options.Seed;
         LaunchSettings.StartScene = options.Scene;

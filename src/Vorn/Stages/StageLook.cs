@@ -4,8 +4,10 @@ namespace Vorn;
 
 /// <summary>
 /// The pictures a stage is dressed in: the textures of its solid pieces (a lit top row on stone,
-/// rock slabs on ledges, upright beams on posts, slopes on ramps), the checkpoint's cold and burning posts with their mark, and the embers a
-/// checkpoint throws when it lights. Any of them may be missing (tests build bare stages).
+/// rock slabs on ledges, upright beams on posts, slopes on ramps), the checkpoint's cold and
+/// burning posts with their mark, and the embers a checkpoint throws when it lights, and the
+/// props that stand on its floor (mine frames, crystals).
+/// Any of them may be missing (tests build bare stages).
 /// </summary>
 public sealed record StageLook(
     Sprite? Stone,
@@ -18,7 +20,9 @@ public sealed record StageLook(
     Sprite? CheckPointMark,
     Sprite? Ember,
     Sprite? Ledge = null,
-    Sprite? Beam = null)
+    Sprite? Beam = null,
+    Sprite? MineFrame = null,
+    Sprite? Crystals = null)
 {
     /// <summary>No pictures at all: colliders only.</summary>
     public static readonly StageLook Bare = new(null, null, null, null, null, null, null, null, null);
