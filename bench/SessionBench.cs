@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using App;
+using Runtime.AutoPlay;
 using Runtime.Headless;
+using Runtime.Input;
 using Runtime.Platform;
 using Zallo.Bot;
 

@@ -3,6 +3,7 @@ using App.Desktop;
 using App.Headless;
 using App.Options;
 using App.Replay;
+using Runtime.AutoPlay;
 using Runtime.Headless;
 using Runtime.Modules;
 using Runtime.Platform;
@@ -11,7 +12,7 @@ namespace App;
 
 /// <summary>
 /// From the command line to a running game: reads the options, points the data folder (and
-/// holds it for this run, so a second copy on it is turned away) and the log file, fills <see cref="LaunchSettings"/>, seeds the shared random source, and hands over
+/// holds it for this run, so a second copy on it is turned away) and the log file, fills <see cref="LaunchSettings"/> and hands the modules their options, seeds the shared random source, and hands over
 /// to the headless or the desktop host.
 /// </summary>
 public static class Launcher
@@ -22,23 +23,11 @@ public static class Launcher
     /// <summary>Runs the app made of <paramref name="modules"/> (tests give their own).</summary>
     public static int Run(IReadOnlyList<string> args, IEnumerable<IGameModule> modules, TextWriter output, TextWriter error)
     {
-        CrashReport.Watch(args);
-        // The modules register on a worker while the command line is read; the scene names are
-        // waited for only where the reading needs them.
-        var registering = Task.Run(() => SceneCatalog.RegisterAll(modules));
-        IReadOnlyCollection<string> Names()
-        {
-            registering.GetAwaiter().GetResult();
-            return SceneCatalog.Names;
-        }
-        string DefaultScene()
-        {
-            registering.GetAwaiter().GetResult();
-            return SceneCatalog.DefaultStartScene;
-        }
-        var commandLine = new CommandLine(Names, DefaultScene);
+        CrashReport.KeepLogLines();
+        // The modules register first: the command line reads their options (and their scenes, when it needs them).
+        SceneCatalog.RegisterAll(modules);
+        var commandLine = new CommandLine(() => SceneCatalog.Names, () => SceneCatalog.DefaultStartScene, GameModules.Options);
         var parsed = commandLine.Parse(args, output, error);
-        registering.GetAwaiter().GetResult();
         if (parsed.Options is not { } options) return parsed.ExitCode;
         if (!options.Headless && DisplayCheck.Problem() is { } noDisplay)
         {
@@ -104,21 +93,18 @@ public static class Launcher
         if (options.DataDir is { } folder) DataFolder.Use(folder);
 
         LaunchSettings.Reset();
-        LaunchSettings.Channel = options.Channel;
-        LaunchSettings.Android = options.Android;
-        LaunchSettings.TestMode = options.TestMode;
-        LaunchSettings.Age = options.Age;
-        LaunchSettings.Reward = options.Reward;
         LaunchSettings.Dev = options.Dev;
         LaunchSettings.Bot = options.Bot;
         LaunchSettings.Sessions = options.Sessions;
+        LaunchSettings.BotInput = options.BotInput;
         LaunchSettings.Headless = options.Headless;
         LaunchSettings.Seed = options.Seed;
         LaunchSettings.StartScene = options.Scene;
         LaunchSettings.StartSceneChosen = options.SceneChosen;
         LaunchSettings.PhysicsDebug = options.PhysicsDebug;
 
-        Application.SetPlatform(options.Android ? PlatformKind.Android : null);
+        Application.SetPlatform(null);
+        foreach (var option in GameModules.Options) option.Apply(options.ModuleOptions.GetValueOrDefault(option.Name));
         Application.ClearQuitRequest();
         if (options.Seed is { } seed) GameRandom.Seed(seed);
     }

@@ -1,7 +1,6 @@
 using Runtime.Core;
 using Runtime.Modules;
 using Runtime.Platform;
-using Runtime.Scenes;
 
 namespace App;
 

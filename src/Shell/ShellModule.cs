@@ -24,8 +24,11 @@ public sealed class ShellModule : IGameModule
         // The shell's words show over every scene (notices, reward popups, the host's pages).
         TextCharacters.Register(null, () => ShellTexts.AllTexts);
         TextCharacters.Register(null, () => Resources.LoadText(PrivacyPolicyPage.ResourceName));
-        TextCharacters.Register(null, () => string.Concat(GameCards.All.Select(card => card.Title + card.Line + card.Caption)));
+        TextCharacters.Register(null, () => string.Concat(GameCards.All.SelectMany(card => new[] { card.Title, card.Line, card.Caption }).Select(words => words.Zh + words.En)));
         registration.Startup(InstallDesktopHost);
+        ShellLaunch.Register(registration);
+        Localization.Language.Register(registration);
+        registration.Startup(Localization.Language.ApplyLaunchChoice);
         registration.System(FrameSlot.IncomingMessages, static () => new HostMessagePump());
         registration.OpenWith(Health.SceneName);
         HealthScene.Register(registration);

@@ -21,9 +21,9 @@ public sealed class VornModule : IGameModule
         ArtSheetScene.Register(registration, VornArt.Pages, VornArt.SheetStyle, VornArt.RegisterAll);
         registration.Card(new GameCard(SelectUI.VornCardName, MainScene.SceneName, VornSprites.Card, VornCardArt.Card)
         {
-            Title = "Vorn 剑之攀登",
-            Line = "挥动长剑，一路攀上龙的山崖。\nSwing your sword and climb to the dragon's cliff.",
-            Caption = "Vorn：挥剑登上山巅 · Climb with your sword",
+            Title = new("Vorn 剑之攀登", "Vorn: Sword Climb"),
+            Line = new("挥动长剑，一路攀上龙的山崖。", "Swing your sword and climb to the dragon's cliff."),
+            Caption = new("Vorn：挥剑登上山巅", "Vorn: climb with your sword"),
         });
         registration.AutoPlayer(MainScene.IsSwordScene, () => new SwordBot());
     }

@@ -29,9 +29,9 @@ public sealed class ZalloModule : IGameModule
         registration.OpenWith(LandingScene.SceneName);
         registration.Card(new GameCard(SelectUI.ZalloCardName, LandingScene.SceneName, KitchenSprites.Card, ZalloCardArt.Card)
         {
-            Title = "Zallo 小吃车",
-            Line = "忙碌的小吃车，顾客排起了长队！\nA busy food cart, a line of hungry guests.",
-            Caption = "Zallo：经营你的小吃车 · Run your own food cart",
+            Title = new("Zallo 小吃车", "Zallo: Food Cart"),
+            Line = new("忙碌的小吃车，顾客排起了长队！", "A busy food cart and a line of hungry guests!"),
+            Caption = new("Zallo：经营你的小吃车", "Zallo: run your own food cart"),
         });
         CareerBot.Register(registration);
         registration.System(FrameSlot.Completions, static () => new ServiceCompletions());

@@ -1,6 +1,5 @@
 using Runtime.Core;
 using Runtime.Platform;
-using Runtime.Scenes;
 
 namespace App.Tests;
 
@@ -18,9 +17,10 @@ public class LauncherTests : IDisposable
     public void Dispose()
     {
         LaunchSettings.Reset();
+        Shell.Bridge.ShellLaunch.Reset();
         Application.SetPlatform(null);
         DataFolder.Reset();
-        DataFolder.PlatformDefault = DataFolder.DefaultPath;
+        DataFolder.PlatformDefault = Runtime.Headless.ProcessDataFolder.StandIn;
         data.Dispose();
     }
 
@@ -32,7 +32,7 @@ public class LauncherTests : IDisposable
     }
 
     [Fact]
-    public void AHeadlessRunUsesTheDataFolderForItsLogAndFillsTheLaunchSettings()
+    public void A_headless_run_uses_the_data_folder_for_its_log_and_fills_the_launch_settings()
     {
         var (exit, _) = Launch("--headless", "--frames", "3", "--scene", ProbeScene, "--data-dir", data.Path,
             "--channel", "oppo", "--android", "--test-mode", "--physics-debug");
@@ -41,18 +41,23 @@ public class LauncherTests : IDisposable
         Assert.Equal(data.Path, DataFolder.Path);
         var log = File.ReadAllText(data.File(FileLogSink.DefaultFileName));
         Assert.Contains($"scene {ProbeScene}, headless", log);
-        Assert.Equal("oppo", LaunchSettings.Channel);
-        Assert.True(LaunchSettings.Android);
+        Assert.Equal("oppo", Shell.Bridge.ShellLaunch.Channel);
         Assert.Equal(PlatformKind.Android, Application.platform);
-        Assert.True(LaunchSettings.TestMode);
+        Assert.True(Shell.Bridge.ShellLaunch.TestMode);
         Assert.True(LaunchSettings.PhysicsDebug);
         Assert.Equal(ProbeScene, LaunchSettings.StartScene);
         Assert.True(LaunchSettings.StartSceneChosen);
         Assert.Equal(3, RandomProbe.Draws.Count);
+
+        // The next launch without the shell's options starts from the shell's defaults again.
+        Assert.Equal(ExitCodes.Success, Launch("--headless", "--frames", "1", "--scene", ProbeScene, "--data-dir", data.Path).ExitCode);
+        Assert.Null(Shell.Bridge.ShellLaunch.Channel);
+        Assert.False(Shell.Bridge.ShellLaunch.TestMode);
+        Assert.NotEqual(PlatformKind.Android, Application.platform);
     }
 
     [Fact]
-    public void TheSameSeedGivesTheGamesTheSameRandomDraws()
+    public void The_same_seed_gives_the_games_the_same_random_draws()
     {
         Launch("--headless", "--frames", "5", "--scene", ProbeScene, "--seed", "1234", "--data-dir", data.Path);
         var first = RandomProbe.Draws.ToList();
@@ -66,7 +71,7 @@ public class LauncherTests : IDisposable
     }
 
     [Fact]
-    public void AWrongCommandLineRunsNothingAndExitsWithCodeTwo()
+    public void A_wrong_command_line_runs_nothing_and_exits_with_code_two()
     {
         var (exit, error) = Launch("--headless", "--frames", "3", "--scene", "NoSuchScene", "--data-dir", data.Path);
 
@@ -78,7 +83,7 @@ public class LauncherTests : IDisposable
     }
 
     [Fact]
-    public void WithoutAnyUsableDataFolderTheAppSaysToGiveOneAndExitsWithTwo()
+    public void Without_any_usable_data_folder_the_app_says_to_give_one_and_exits_with_two()
     {
         DataFolder.Reset();
         DataFolder.PlatformDefault = () => null;
@@ -91,7 +96,7 @@ public class LauncherTests : IDisposable
     }
 
     [Fact]
-    public void ASecondCopyOnAHeldDataFolderSaysSoInOneLineAndExitsWithTwo()
+    public void A_second_copy_on_a_held_data_folder_says_so_in_one_line_and_exits_with_two()
     {
         using (var running = DataFolderLock.TryAcquire(data.Path, out _))
         {

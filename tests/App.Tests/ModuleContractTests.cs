@@ -1,5 +1,7 @@
+using Runtime.AutoPlay;
 using Runtime.Core;
 using Runtime.Headless;
+using Runtime.Input;
 using Runtime.Modules;
 using Runtime.Platform;
 using Runtime.Rendering;
@@ -24,7 +26,7 @@ public sealed class ModuleContractTests : IDisposable
     [Theory]
     [InlineData(FirstModule.SceneName, "first")]
     [InlineData(SecondModule.SceneName, "second")]
-    public void TheBotOfTheSceneThatStartsPlaysIt(string scene, string expectedBot)
+    public void The_bot_of_the_scene_that_starts_plays_it(string scene, string expectedBot)
     {
         IGameModule[] modules = [new FirstModule(), new SecondModule()];
 
@@ -35,8 +37,24 @@ public sealed class ModuleContractTests : IDisposable
         Assert.Equal(4, CountingBot.Frames[expectedBot]);
     }
 
+    [Theory]
+    [InlineData(new[] { "--first-level", "3" }, ExitCodes.Success, "3", "")]
+    [InlineData(new string[0], ExitCodes.Success, null, "")]
+    [InlineData(new[] { "--first-level", "12" }, ExitCodes.Usage, null, "--first-level must be a whole number of levels from 1 to 9, not '12'.")]
+    public void A_modules_own_option_is_checked_and_handed_to_it(string[] option, int expectedExit, string? expectedValue, string expectedError)
+    {
+        FirstModule.Level = "unset";
+        var error = new StringWriter();
+
+        var exit = Launcher.Run(["--headless", "--frames", "1", "--scene", FirstModule.SceneName, "--data-dir", data.Path, .. option], [new FirstModule()], TextWriter.Null, error);
+
+        Assert.Equal(expectedExit, exit);
+        Assert.Contains(expectedError, error.ToString());
+        Assert.Equal(expectedExit == ExitCodes.Success ? expectedValue : "unset", FirstModule.Level);
+    }
+
     [Fact]
-    public void TwoScenesOfOneNameFailAtStartWithTheSceneNamed()
+    public void Two_scenes_of_one_name_fail_at_start_with_the_scene_named()
     {
         GameModules.Register(new FirstModule());
 
@@ -80,8 +98,8 @@ public sealed class ModuleContractTests : IDisposable
             registration.Scene(SceneName, _ => new GameObject("Third"));
             registration.Card(new GameCard(CardName, SceneName, Shell.Art.ShellSprites.Panel, () => Shell.Art.GameCardArt.Frame(Color.white, Color.gray, Color.black))
             {
-                Title = "Third",
-                Caption = "Third",
+                Title = new("Third", "Third"),
+                Caption = new("Third", "Third"),
             });
         }
     }
@@ -89,11 +107,19 @@ public sealed class ModuleContractTests : IDisposable
     private sealed class FirstModule : IGameModule
     {
         public const string SceneName = "ModuleContract.First";
+        public static string? Level;
         public string Name => "first";
 
         public void Register(ModuleRegistration registration)
         {
             registration.Scene(SceneName, _ => new GameObject("First"));
+            registration.Option(new ModuleOption("--first-level", ModuleOptionKind.Number, "The level the first game starts on.", value => Level = value)
+            {
+                HelpName = "N",
+                Unit = "levels",
+                Minimum = 1,
+                Maximum = 9,
+            });
             registration.AutoPlayer(scene => scene == SceneName, () => new CountingBot(Name));
         }
     }

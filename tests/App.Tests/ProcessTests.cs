@@ -6,7 +6,7 @@ public class ProcessTests
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
 
     [Fact]
-    public void AHeadlessRunOfSomeFramesExitsWithZeroAndPrintsOnlyLogLines()
+    public void A_headless_run_of_some_frames_exits_with_zero_and_prints_only_log_lines()
     {
         using var data = new TempFolder();
 
@@ -21,7 +21,25 @@ public class ProcessTests
     }
 
     [Fact]
-    public void TheBotGoesFromTheHealthNoticeThroughTheChooserToAKitchenSessionAndEndsTheRun()
+    public void The_first_start_takes_the_channels_language_lang_overrides_it_and_the_choice_is_kept()
+    {
+        using var data = new TempFolder();
+        string StoredLanguage(params string[] more)
+        {
+            var run = AppProcess.Run(Timeout, ["--headless", "--frames", "30", "--channel", "overseas", "--data-dir", data.Path, .. more]);
+            Assert.Equal(0, run.ExitCode);
+            Runtime.Platform.DataFolder.Use(data.Path);
+            try { return Runtime.Storage.SettingsStore.GetString("lang"); }
+            finally { Runtime.Platform.DataFolder.Reset(); }
+        }
+
+        Assert.Equal("en", StoredLanguage());
+        Assert.Equal("zh", StoredLanguage("--lang", "zh"));
+        Assert.Equal("zh", StoredLanguage());
+    }
+
+    [Fact]
+    public void The_bot_goes_from_the_health_notice_through_the_chooser_to_a_kitchen_session_and_ends_the_run()
     {
         using var data = new TempFolder();
 
@@ -40,7 +58,7 @@ public class ProcessTests
     [Theory]
     [InlineData("Cart1", "--seed", "1")]
     [InlineData("Main", "--seconds", "1800")]
-    public void AHeadlessBotPlaysTheSameGameWhetherOrNotItsFramesAreDrawn(string scene, params string[] more)
+    public void A_headless_bot_plays_the_same_game_whether_or_not_its_frames_are_drawn(string scene, params string[] more)
     {
         string[] GameLines(params string[] extra)
         {
@@ -58,11 +76,25 @@ public class ProcessTests
     }
 
     [Theory]
+    [InlineData("1")]
+    [InlineData("2")]
+    [InlineData("3")]
+    public void TheSwordBotFinishesTheGameOfEachLevelSceneWithFiveEncounters(string level)
+    {
+        using var data = new TempFolder();
+
+        var run = AppProcess.Run(TimeSpan.FromSeconds(120), ["--headless", "--scene", level, "--bot", "--seconds", "1800", "--data-dir", data.Path]);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains(run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries), line => line.StartsWith("sword over: encounters=5 ", StringComparison.Ordinal));
+    }
+
+    [Theory]
     [InlineData("--frames", "x")]
     [InlineData("--screenshot", "a.png")]
     [InlineData("--scene", "Nowhere")]
     [InlineData("--headless", "--crash-test")]
-    public void AWrongCommandLineExitsWithTwo(params string[] args)
+    public void A_wrong_command_line_exits_with_two(params string[] args)
     {
         var run = AppProcess.Run(Timeout, args);
 
@@ -74,7 +106,7 @@ public class ProcessTests
     [InlineData(null)]
     [InlineData("")]
     [InlineData(":4242")]
-    public void WithoutADisplayTheWindowAppSaysSoInOneLineAndExitsWithOne(string? display)
+    public void Without_a_display_the_window_app_says_so_in_one_line_and_exits_with_one(string? display)
     {
         using var data = new TempFolder();
 
@@ -89,7 +121,7 @@ public class ProcessTests
     }
 
     [Fact]
-    public void ACrashWritesAReportIntoTheDataFolderSaysWhereInOneLineAndExitsWithOne()
+    public void A_crash_writes_a_report_into_the_data_folder_says_where_in_one_line_and_exits_with_one()
     {
         using var data = new TempFolder();
 
@@ -109,7 +141,7 @@ public class ProcessTests
     }
 
     [Fact]
-    public void ASecondCopyStartedOnTheDataFolderOfARunningOneExitsWithTwo()
+    public void A_second_copy_started_on_the_data_folder_of_a_running_one_exits_with_two()
     {
         using var data = new TempFolder();
         using var first = AppProcess.Start(["--headless", "--frames", "100000000", "--data-dir", data.Path]);
@@ -135,7 +167,7 @@ public class ProcessTests
     [InlineData("folder")]
     [InlineData("unreadable")]
     [InlineData("immutable")]
-    public void AnUnusableLockFileNeverLetsTwoCopiesRunOnOneDataFolder(string damage)
+    public void An_unusable_lock_file_never_lets_two_copies_run_on_one_data_folder(string damage)
     {
         using var data = new TempFolder();
         var lockPath = data.File("running.lock");
@@ -174,7 +206,7 @@ public class ProcessTests
     }
 
     [Fact]
-    public void TheLockOfAKilledCopyNeverBlocksTheNextStart()
+    public void The_lock_of_a_killed_copy_never_blocks_the_next_start()
     {
         using var data = new TempFolder();
         using (var killed = AppProcess.Start(["--headless", "--frames", "100000000", "--data-dir", data.Path]))

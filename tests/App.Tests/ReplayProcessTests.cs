@@ -56,15 +56,22 @@ public partial class ReplayProcessTests
         Assert.All(progress, file => Assert.Equal(file.Value, File.ReadAllBytes(file.Key)));
     }
 
-    [Fact]
-    public void A_recording_made_by_another_version_is_refused_in_one_line()
+    [Theory]
+    [InlineData("0.0.1", "--scene Cart1", "it was made by version 0.0.1")]
+    [InlineData(null, "--scene Cart1 --record {data}/overwritten.zvr", "it holds options that a recording does not keep")]
+    [InlineData(null, "--scene Nowhere", "its options do not work here")]
+    public void A_recording_of_another_version_or_with_options_it_cannot_hold_is_refused_in_one_line(string? version, string arguments, string reason)
     {
         using var data = new TempFolder();
-        var file = data.File("old.zvr");
-        var header = new RecordingHeader(new ContentVersion("0.0.1", "build", "content"), ["--scene", "Cart1"], []);
+        var file = data.File("foreign.zvr");
+        // A short real recording gives this build's versions.
+        Assert.Equal(0, AppProcess.Run(Timeout, ["--headless", "--frames", "2", "--record", file, "--data-dir", data.File("played")]).ExitCode);
+        var current = Recording.Read(file, out _)!.Header.Version;
+        var header = new RecordingHeader(version is null ? current : current with { App = version }, arguments.Replace("{data}", data.Path, StringComparison.Ordinal).Split(' '), []);
         InputRecorder.Create(file, header)!.Finish("end");
 
-        AssertRefusedInOneLine(Replay(file), "it was made by version 0.0.1");
+        AssertRefusedInOneLine(Replay(file), reason);
+        Assert.False(File.Exists(data.File("overwritten.zvr")));
     }
 
     public static TheoryData<string, string> Damages() => new()

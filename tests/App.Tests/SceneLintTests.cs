@@ -11,7 +11,7 @@ public sealed class SceneLintTests : IDisposable
     public void Dispose() => LaunchSettings.Reset();
 
     /// <summary>The atlas pages the loaded scenes hold that the index does not list for <paramref name="scene"/> (its pages decode ahead of it from that list).</summary>
-    private static int[] UnlistedPages(Runtime.Scenes.Scene scene)
+    private static int[] UnlistedPages(Runtime.Core.Scene scene)
     {
         var index = BakedSpriteIndex.Load(Assets.PathOf(BakedSpriteIndex.AssetPath)!)!;
         var listed = index.PagesOf(scene.name).ToHashSet();

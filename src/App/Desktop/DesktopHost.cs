@@ -5,6 +5,7 @@ using App.Options;
 using App.Replay;
 using Raylib_cs;
 using Runtime.Audio;
+using Runtime.AutoPlay;
 using Runtime.Core;
 using Runtime.Frame;
 using Runtime.Headless;
@@ -82,8 +83,8 @@ internal sealed class DesktopHost : IDisposable
     /// itself up), so meanwhile one worker makes the engine and the renderer, builds the first
     /// scene, gets its sprites ready and simulates its first frame (which has no input: there is
     /// no window to give any yet), and others open the sound card, read the atlas index, decode
-    /// the scene's pages, read the fonts and load the modules' assets (started by the launcher,
-    /// which also has the modules register while it reads the command line).
+    /// the scene's pages, read the fonts and load the modules' assets (started by the launcher
+    /// once the command line is read).
     /// Nothing else touches the engine or the renderer until the window is open, and none of that
     /// work needs the window; the pictures upload when that frame is drawn.
     /// </summary>
@@ -208,12 +209,12 @@ internal sealed class DesktopHost : IDisposable
         Present(window.Letterbox);
     }
 
-    /// <summary>One engine frame; <paramref name="window"/>'s input is read unless an automatic player or a replay gives it.</summary>
-    private void RunFrame(double frameTime, RaylibInput? window)
+    /// <summary>One engine frame with the input of <paramref name="source"/> (none: the frame gets no new input), unless an automatic player or a replay gives it.</summary>
+    private void RunFrame(double frameTime, RaylibInput? source)
     {
-        windowInput.Letterbox = this.window.Letterbox;
+        windowInput.Letterbox = window.Letterbox;
         if (playerInput is not null) RunTape.PlayerTurn(tape, player, playerInput);
-        else if (tape?.IsReplay != true) engine.InputSource = window;
+        else if (tape?.IsReplay != true) engine.InputSource = source;
         engine.RunFrame(frameTime);
     }
 

@@ -1,5 +1,6 @@
 using App.Options;
 using App.Replay;
+using Runtime.AutoPlay;
 using Runtime.Headless;
 using Runtime.Platform;
 

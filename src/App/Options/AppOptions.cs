@@ -22,18 +22,18 @@ public sealed record AppOptions
 
     public bool Bot { get; init; }
 
+    /// <summary>With <see cref="Bot"/>: the device it plays with (<c>--bot-input mouse|pad</c>).</summary>
+    public Runtime.Platform.BotInput BotInput { get; init; }
+
     /// <summary>With <see cref="Bot"/>: the number of game sessions to play before the run ends.</summary>
     public int? Sessions { get; init; }
     public int? Seed { get; init; }
-    public string? Channel { get; init; }
-    public bool Android { get; init; }
-    public bool TestMode { get; init; }
 
-    /// <summary>The age rating the host reports (<c>--age</c>); null for the host's default.</summary>
-    public int? Age { get; init; }
+    /// <summary>The modules' options that were given, by name, with their values as <see cref="Runtime.Modules.ModuleOption.Apply"/> takes them.</summary>
+    public IReadOnlyDictionary<string, string> ModuleOptions { get; init; } = new Dictionary<string, string>();
 
-    /// <summary>Whether the channel offers rewarded video (<c>--reward on|off</c>); null for the host's default.</summary>
-    public bool? Reward { get; init; }
+    /// <summary>The modules' options that were given, as command-line arguments again (a recording keeps them).</summary>
+    public IReadOnlyList<string> ModuleArguments { get; init; } = [];
 
     /// <summary>Development aids are on (<c>--dev</c>).</summary>
     public bool Dev { get; init; }
@@ -88,17 +88,12 @@ public sealed record AppOptions
             if (value is not null) arguments.Add(value);
         }
         static string Number(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        static string OnOff(bool value) => value ? "on" : "off";
 
         if (SceneChosen) Add("--scene", Scene);
         if (Bot) Add("--bot");
         if (Sessions is { } sessions) Add("--sessions", Number(sessions));
         if (Seed is { } seed) Add("--seed", Number(seed));
-        if (Channel is { } channel) Add("--channel", channel);
-        if (Android) Add("--android");
-        if (TestMode) Add("--test-mode", OnOff(true));
-        if (Age is { } age) Add("--age", Number(age));
-        if (Reward is { } reward) Add("--reward", OnOff(reward));
+        arguments.AddRange(ModuleArguments);
         if (Dev) Add("--dev");
         return arguments;
     }

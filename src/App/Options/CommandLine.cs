@@ -1,13 +1,15 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Runtime.Modules;
 
 namespace App.Options;
 
 /// <summary>
-/// The app's command line. Reads the arguments into <see cref="AppOptions"/>; a wrong command
-/// line (unknown option, bad number, options that do not go together, an unknown scene) gives
-/// a clear message and <see cref="ExitCodes.Usage"/>, and <c>--help</c> prints the options.
+/// The app's command line: its own options and those the modules bring (<see cref="ModuleOption"/>).
+/// Reads the arguments into <see cref="AppOptions"/>; a wrong command line (unknown option, bad
+/// number, options that do not go together, an unknown scene) gives a clear message and
+/// <see cref="ExitCodes.Usage"/>, and <c>--help</c> prints the options.
 /// </summary>
 public sealed class CommandLine
 {
@@ -21,13 +23,9 @@ public sealed class CommandLine
     private readonly Option<int?> frames = new("--frames") { HelpName = "N", Description = "Stop after N frames." };
     private readonly Option<bool> draw = new("--draw") { Description = "With --headless: build every frame's draw list as a window would, though nothing shows it (to compare runs or measure what drawing costs)." };
     private readonly Option<bool> bot = new("--bot") { Description = "Let the automatic player play." };
+    private readonly Option<Runtime.Platform.BotInput> botInput = new("--bot-input") { HelpName = "mouse|pad", Description = "With --bot: play with the mouse and keys, or with a pad. Default: mouse." };
     private readonly Option<int?> sessions = new("--sessions") { HelpName = "N", Description = "With --bot: play N game sessions, then print the career line and stop." };
     private readonly Option<int?> seed = new("--seed") { HelpName = "N", Description = "Seed the shared random source, for a repeatable run." };
-    private readonly Option<string?> channel = new("--channel") { HelpName = "NAME", Description = "The store channel the host simulator reports." };
-    private readonly Option<bool> android = new("--android") { Description = "Run as on Android: the host bridge talks to the desktop host simulator." };
-    private readonly Option<string?> testMode = new("--test-mode") { HelpName = "on|off", Arity = ArgumentArity.ZeroOrOne, Description = "The host bridge answers with its fixed test values and never calls the host (alone: on). Default: off." };
-    private readonly Option<int?> age = new("--age") { HelpName = "N", Description = "The age rating in years the host reports. Default: 8." };
-    private readonly Option<string?> reward = new("--reward") { HelpName = "on|off", Arity = ArgumentArity.ZeroOrOne, Description = "Whether the channel offers rewarded video (alone: on). Default: on." };
     private readonly Option<bool> dev = new("--dev") { Description = "Development aids: the Delete key clears the settings store; the sword game shows its cheat panel." };
     private readonly Option<string?> dataDir = new("--data-dir") { HelpName = "DIR", Description = "Keep settings, saves and the log in DIR." };
     private readonly Option<string?> screenshot = new("--screenshot") { HelpName = "FILE", Description = "Write the last frame as a PNG to FILE and exit (needs --seconds)." };
@@ -36,19 +34,22 @@ public sealed class CommandLine
     private readonly Option<WindowSize?> windowSize = new("--window-size") { HelpName = "WxH", Description = "The window's starting size, e.g. 1024x768." };
     private readonly Option<MsaaMode> msaa = new("--msaa") { HelpName = "on|off|auto", Description = "4x multisampled edges; auto turns them off on a software renderer. Default: auto." };
     private readonly Option<string?> fps = new("--fps") { HelpName = "N|max", Arity = ArgumentArity.ZeroOrOne, Description = "Show the mean and worst frame time of the last second (F1 toggles); with N, draw at most N frames a second instead of the display's rate; with max, as many as the machine draws." };
+    private readonly List<(ModuleOption Module, Option Option)> moduleOptions = [];
     private readonly Option<string?> record = new("--record") { HelpName = "FILE", Description = "Record the run's input (with its seed, options, starting progress and the game's versions) to FILE." };
     private readonly Option<string?> replay = new("--replay") { HelpName = "FILE", Description = "Play the run recorded in FILE again, exactly, from the progress it started with (the player's own is not touched)." };
     private readonly Option<bool> frameReport = new("--frame-report") { Description = "At the end of a window run, print the median and worst frame, the time to draw the last frame's draw list again, and the overdraw (pixels filled per window pixel), for bench frame." };
     private readonly Option<bool> exitAfterFirstFrame = new("--exit-after-first-frame") { Description = "Exit once the first frame is shown, printing first_frame_ms (time since the process started)." };
     private readonly Option<bool> crashTest = new("--crash-test") { Hidden = true, Description = "With --dev: stop on an exception at the start, to check the crash report." };
 
-    public CommandLine(IReadOnlyCollection<string> knownScenes, string defaultScene) : this(() => knownScenes, () => defaultScene) { }
+    public CommandLine(IReadOnlyCollection<string> knownScenes, string defaultScene, IReadOnlyList<ModuleOption>? options = null)
+        : this(() => knownScenes, () => defaultScene, options ?? []) { }
 
     /// <summary>
     /// The scenes are asked for only when needed (a scene named on the command line, the default,
-    /// the help), so the app's modules can still be registering while the rest is read.
+    /// the help), so the app's modules can still be registering while the rest is read; their
+    /// options (<paramref name="options"/>) are known once they have registered.
     /// </summary>
-    public CommandLine(Func<IReadOnlyCollection<string>> knownScenes, Func<string> defaultScene)
+    public CommandLine(Func<IReadOnlyCollection<string>> knownScenes, Func<string> defaultScene, IReadOnlyList<ModuleOption> options)
     {
         this.knownScenes = new Lazy<IReadOnlyCollection<string>>(knownScenes);
         this.defaultScene = new Lazy<string>(defaultScene);
@@ -56,13 +57,14 @@ public sealed class CommandLine
         frames.CustomParser = r => ParseValue<int>(r, TryParseFrames, "a whole number of frames, at least 1");
         sessions.CustomParser = r => ParseValue<int>(r, TryParseFrames, "a whole number of sessions, at least 1");
         seed.CustomParser = r => ParseValue<int>(r, TryParseSeed, $"a whole number from {int.MinValue} to {int.MaxValue}");
-        age.CustomParser = r => ParseValue<int>(r, TryParseAge, $"a whole number of years from 0 to {MaximumAge}");
         windowSize.CustomParser = r => ParseValue<WindowSize>(r, WindowSize.TryParse,
             $"WIDTHxHEIGHT with each side {WindowSize.MinimumSide} to {WindowSize.MaximumSide} pixels");
         msaa.CustomParser = r => ParseValue<MsaaMode>(r, TryParseMsaa, "on, off or auto") ?? MsaaMode.Auto;
+        botInput.CustomParser = r => ParseValue<Runtime.Platform.BotInput>(r, TryParseBotInput, "mouse or pad") ?? Runtime.Platform.BotInput.Mouse;
         AddChecks();
-        foreach (var option in new Option[] { scene, headless, draw, seconds, frames, bot, sessions, seed, channel, android, testMode, age, reward, dev, dataDir, screenshot, fullscreen, physicsDebug, windowSize, msaa, fps, frameReport, exitAfterFirstFrame, crashTest, record, replay })
+        foreach (var option in new Option[] { scene, headless, draw, seconds, frames, bot, botInput, sessions, seed, dev, dataDir, screenshot, fullscreen, physicsDebug, windowSize, msaa, fps, frameReport, exitAfterFirstFrame, crashTest, record, replay })
             root.Options.Add(option);
+        foreach (var option in options) AddModuleOption(option);
         root.Validators.Add(CheckCombinations);
     }
 
@@ -90,6 +92,7 @@ public sealed class CommandLine
     private AppOptions ToOptions(ParseResult result)
     {
         var named = result.GetValue(scene);
+        var moduleValues = ModuleValues(result);
         return new AppOptions
         {
             Scene = named ?? defaultScene.Value,
@@ -99,13 +102,11 @@ public sealed class CommandLine
             Seconds = result.GetValue(seconds),
             Frames = result.GetValue(frames),
             Bot = result.GetValue(bot),
+            BotInput = result.GetValue(botInput),
             Sessions = result.GetValue(sessions),
             Seed = result.GetValue(seed),
-            Channel = result.GetValue(channel),
-            Android = result.GetValue(android),
-            TestMode = Switch(result, testMode) ?? false,
-            Age = result.GetValue(age),
-            Reward = Switch(result, reward),
+            ModuleOptions = moduleValues,
+            ModuleArguments = ModuleArguments(moduleValues),
             Dev = result.GetValue(dev),
             DataDir = result.GetValue(dataDir),
             Screenshot = result.GetValue(screenshot),
@@ -140,18 +141,91 @@ public sealed class CommandLine
                 r.AddError($"--fps must be a number of frames a second from 1 to {MaximumFrameRate} or max, not '{r.Tokens[0].Value}'.");
         });
         scene.Validators.Add(r => CheckScene(r, r.GetValueOrDefault<string>()));
-        foreach (var onOff in new[] { testMode, reward })
-            onOff.Validators.Add(r =>
+        foreach (var text in new[] { dataDir, screenshot, record, replay }) RequireText(text);
+    }
+
+    private static void RequireText(Option<string?> option) =>
+        option.Validators.Add(r =>
+        {
+            if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string?>()))
+                r.AddError($"{r.Option.Name} needs a non-empty value.");
+        });
+
+    /// <summary>A module's option, read and checked as the app's own options of its kind.</summary>
+    private void AddModuleOption(ModuleOption module)
+    {
+        Option option;
+        switch (module.Kind)
+        {
+            case ModuleOptionKind.Flag:
+                option = new Option<bool>(module.Name);
+                break;
+            case ModuleOptionKind.Switch:
+                var onOff = new Option<string?>(module.Name) { Arity = ArgumentArity.ZeroOrOne };
+                onOff.Validators.Add(r =>
+                {
+                    if (r.Tokens.Count > 0 && ReadSwitch(r.Tokens[0].Value) is null)
+                        r.AddError($"{r.Option.Name} must be on or off, not '{r.Tokens[0].Value}'.");
+                });
+                option = onOff;
+                break;
+            case ModuleOptionKind.Text:
+                var text = new Option<string?>(module.Name);
+                RequireText(text);
+                option = text;
+                break;
+            case ModuleOptionKind.Choice:
+                var choice = new Option<string?>(module.Name);
+                choice.Validators.Add(r =>
+                {
+                    var value = r.GetValueOrDefault<string?>();
+                    if (value is null || !module.Choices.Contains(value))
+                        r.AddError($"{r.Option.Name} must be {string.Join(" or ", module.Choices)}, not '{value}'.");
+                });
+                option = choice;
+                break;
+            default:
+                var number = new Option<int?>(module.Name);
+                number.CustomParser = r => ParseValue<int>(r, (string t, out int v) => TryParseInRange(t, module.Minimum, module.Maximum, out v),
+                    $"a whole number of {module.Unit} from {module.Minimum} to {module.Maximum}");
+                option = number;
+                break;
+        }
+        option.Description = module.Description;
+        option.HelpName = module.HelpName;
+        moduleOptions.Add((module, option));
+        root.Options.Add(option);
+    }
+
+    /// <summary>What was given of each module option, as <see cref="ModuleOption.Apply"/> takes it.</summary>
+    private Dictionary<string, string> ModuleValues(ParseResult result)
+    {
+        var values = new Dictionary<string, string>();
+        foreach (var (module, option) in moduleOptions)
+        {
+            if (result.GetResult(option) is not { Implicit: false }) continue;
+            values[module.Name] = option switch
             {
-                if (r.Tokens.Count > 0 && ReadSwitch(r.Tokens[0].Value) is null)
-                    r.AddError($"{r.Option.Name} must be on or off, not '{r.Tokens[0].Value}'.");
-            });
-        foreach (var text in new[] { channel, dataDir, screenshot, record, replay })
-            text.Validators.Add(r =>
-            {
-                if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string?>()))
-                    r.AddError($"{r.Option.Name} needs a non-empty value.");
-            });
+                Option<bool> flag => result.GetValue(flag) ? "on" : "off",
+                Option<int?> number => result.GetValue(number)!.Value.ToString(CultureInfo.InvariantCulture),
+                Option<string?> given when module.Kind == ModuleOptionKind.Switch => Switch(result, given) == true ? "on" : "off",
+                Option<string?> given => result.GetValue(given)!,
+                _ => throw new InvalidOperationException($"Unexpected option type for {module.Name}."),
+            };
+        }
+        return values;
+    }
+
+    /// <summary>The module options that were given, written as arguments again: a flag alone, any other with its value.</summary>
+    private List<string> ModuleArguments(Dictionary<string, string> given)
+    {
+        var arguments = new List<string>();
+        foreach (var (name, value) in given)
+        {
+            arguments.Add(name);
+            if (moduleOptions.First(entry => entry.Module.Name == name).Module.Kind != ModuleOptionKind.Flag) arguments.Add(value);
+        }
+        return arguments;
     }
 
     private void CheckScene(OptionResult result, string? name)
@@ -175,6 +249,8 @@ public sealed class CommandLine
             result.AddError("--draw is a headless option: a window always draws.");
         if (Given(sessions) && !result.GetValue(bot))
             result.AddError("--sessions needs --bot: the automatic player plays the sessions.");
+        if (Given(botInput) && !result.GetValue(bot))
+            result.AddError("--bot-input needs --bot: it says how the automatic player plays.");
         if (Given(record) && Given(replay))
             result.AddError("--record and --replay cannot be used together.");
         if (Given(replay) && ReplayedOptions.FirstOrDefault(Given) is { } recorded)
@@ -186,7 +262,7 @@ public sealed class CommandLine
     }
 
     /// <summary>The options a recording keeps (see <see cref="AppOptions.SimulationArguments"/>).</summary>
-    private IEnumerable<Option> ReplayedOptions => [scene, bot, sessions, seed, channel, android, testMode, age, reward, dev];
+    private IEnumerable<Option> ReplayedOptions => [scene, bot, botInput, sessions, seed, dev, .. moduleOptions.Select(entry => entry.Option)];
 
     private delegate bool TryParse<T>(string text, out T value);
 
@@ -215,16 +291,25 @@ public sealed class CommandLine
         _ => null,
     };
 
-    private const int MaximumAge = 150;
-
-    private static bool TryParseAge(string text, out int value) =>
-        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value <= MaximumAge;
+    private static bool TryParseInRange(string text, int minimum, int maximum, out int value) =>
+        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value) && value >= minimum && value <= maximum;
 
     private static bool TryParseSeconds(string text, out double value) =>
         double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && double.IsFinite(value) && value > 0;
 
     private static bool TryParseFrames(string text, out int value) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value >= 1;
+
+    private static bool TryParseBotInput(string text, out Runtime.Platform.BotInput value)
+    {
+        (var known, value) = text switch
+        {
+            "mouse" => (true, Runtime.Platform.BotInput.Mouse),
+            "pad" => (true, Runtime.Platform.BotInput.Pad),
+            _ => (false, Runtime.Platform.BotInput.Mouse),
+        };
+        return known;
+    }
 
     private static bool TryParseMsaa(string text, out MsaaMode value)
     {

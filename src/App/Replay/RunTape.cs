@@ -1,5 +1,6 @@
+using Runtime.AutoPlay;
 using Runtime.Core;
-using Runtime.Headless;
+using Runtime.Input;
 using Runtime.Replay;
 
 namespace App.Replay;
@@ -56,7 +57,9 @@ internal sealed class RunTape : IDisposable
         if (recorder is not null)
         {
             recorder.Finish(state);
-            output.WriteLine($"recorded: frames={recorder.Frames} state={state} file={file}");
+            output.WriteLine(recorder.Failed
+                ? $"recording failed: {file} could not be written whole; it keeps what was written before the failure"
+                : $"recorded: frames={recorder.Frames} state={state} file={file}");
             return;
         }
         if (recording is null || replay is null) return;

@@ -56,6 +56,12 @@ internal static class TapeLaunch
             Refuse($"its options do not work here ({messages.ToString().Split('\n')[0].Trim()})");
             return null;
         }
+        // A recording carries only what shapes the simulation, never where to write or what else to run.
+        if (!recorded.SimulationArguments().SequenceEqual(recording.Header.Arguments))
+        {
+            Refuse("it holds options that a recording does not keep");
+            return null;
+        }
         try
         {
             DataSnapshot.Restore(recording.Header.DataFiles, dataFolder);

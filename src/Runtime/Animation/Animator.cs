@@ -73,8 +73,6 @@ public sealed class Animator : Behaviour
 
     public void SetTrigger(string parameter) => Write(parameter, true, AnimatorControllerParameterType.Trigger);
 
-    public void ResetTrigger(string parameter) => Write(parameter, false, AnimatorControllerParameterType.Trigger);
-
     /// <summary>Whether a trigger is set and waiting for a transition to use it.</summary>
     public bool IsTriggerSet(string parameter) => Read(parameter);
 

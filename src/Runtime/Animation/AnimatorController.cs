@@ -37,9 +37,6 @@ public sealed class AnimatorController
     public AnimatorController AddBool(string parameter, bool defaultValue = false) =>
         AddParameter(new AnimatorControllerParameter(parameter, AnimatorControllerParameterType.Bool, defaultValue));
 
-    public AnimatorController AddTrigger(string parameter) =>
-        AddParameter(new AnimatorControllerParameter(parameter, AnimatorControllerParameterType.Trigger));
-
     private AnimatorController AddParameter(AnimatorControllerParameter parameter)
     {
         ArgumentException.ThrowIfNullOrEmpty(parameter.name);

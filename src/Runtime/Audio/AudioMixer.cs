@@ -22,7 +22,6 @@ public sealed class AudioMixer
     public string name { get; }
     public AudioMixerGroup master { get; }
     public IReadOnlyList<AudioMixerGroup> Groups => groups;
-    public IEnumerable<string> ExposedParameters => exposed.Keys;
 
     /// <summary>
     /// The mixer the games share: groups "Master", "Music" and "SFX" (both under Master) with the

@@ -18,7 +18,7 @@ public sealed class Coroutine
     internal double ResumeAt;
     internal Func<bool>? Condition;
     internal Coroutine? Awaited;
-    internal Scenes.AsyncOperation? AwaitedLoad;
+    internal AsyncOperation? AwaitedLoad;
 
     /// <summary>True once the sequence has run to its end or was stopped.</summary>
     public bool IsDone { get; internal set; }

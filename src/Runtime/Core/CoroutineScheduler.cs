@@ -1,6 +1,5 @@
 using System.Collections;
 using Runtime.Platform;
-using Runtime.Scenes;
 
 namespace Runtime.Core;
 

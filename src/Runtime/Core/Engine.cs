@@ -1,6 +1,5 @@
 using Runtime.Input;
 using Runtime.Platform;
-using Runtime.Scenes;
 
 namespace Runtime.Core;
 
@@ -26,7 +25,7 @@ namespace Runtime.Core;
 /// </list>
 /// A system hook that throws is logged like a failing behaviour hook, and the frame goes on.
 /// Systems run in the order of their <see cref="FrameSlot"/>; an engine is made with its
-/// systems by <c>Runtime.Frame.EngineComposition</c>, and no system is made on first use.
+/// systems by <c>EngineComposition</c> (the Frame folder), and no system is made on first use.
 /// </summary>
 public sealed class Engine : IDisposable
 {
@@ -44,6 +43,7 @@ public sealed class Engine : IDisposable
         current = this;
         Clock = new Clock();
         Input = new InputState();
+        InputState.MakeCurrent(Input);
         Lifecycle = new Lifecycle(this);
         Coroutines = new CoroutineScheduler(this);
         Invokes = new InvokeScheduler(this);
@@ -75,9 +75,6 @@ public sealed class Engine : IDisposable
 
     /// <summary>The systems in the order they run.</summary>
     public IReadOnlyList<IEngineSystem> Systems => systems;
-
-    /// <summary>The slot of each of <see cref="Systems"/>, in the same order.</summary>
-    public IReadOnlyList<FrameSlot> SystemSlots => slots;
 
     /// <summary>Adds <paramref name="system"/> after every system of its slot and of the slots before it.</summary>
     public T AddSystem<T>(FrameSlot slot, T system) where T : IEngineSystem
@@ -216,6 +213,8 @@ public sealed class Engine : IDisposable
         foreach (var system in systems) (system as IDisposable)?.Dispose();
         systems.Clear();
         slots.Clear();
-        if (current == this) current = null;
+        if (current != this) return;
+        current = null;
+        InputState.MakeCurrent(null);
     }
 }

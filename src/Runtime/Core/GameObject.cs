@@ -1,4 +1,3 @@
-using Runtime.Scenes;
 
 namespace Runtime.Core;
 

@@ -18,20 +18,6 @@ public readonly record struct LayerMask(int value)
 
     public static int NameToLayer(string name) => Array.IndexOf(Names, name);
 
-    public static string LayerToName(int layer) => layer is >= 0 and < 32 ? Names[layer] ?? "" : "";
-
-    /// <summary>The mask of the named layers; unknown names are ignored.</summary>
-    public static LayerMask GetMask(params string[] layerNames)
-    {
-        var mask = 0;
-        foreach (var name in layerNames)
-        {
-            var layer = NameToLayer(name);
-            if (layer >= 0) mask |= 1 << layer;
-        }
-        return new LayerMask(mask);
-    }
-
     public static LayerMask FromLayers(params int[] layers)
     {
         var mask = 0;

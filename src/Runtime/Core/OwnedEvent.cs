@@ -24,6 +24,9 @@ public sealed class OwnedEvent<T>
     {
         ArgumentNullException.ThrowIfNull(owner);
         ArgumentNullException.ThrowIfNull(handler);
+        // Handlers of owners that are gone are dropped here too, not only at a raise, so an event
+        // that is seldom raised (the language) does not keep destroyed scenes alive.
+        subscriptions.RemoveAll(s => !s.IsLive);
         if (owner.IsAlive()) subscriptions.Add(new Subscription(owner, handler));
     }
 

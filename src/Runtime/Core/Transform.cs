@@ -122,8 +122,6 @@ public sealed class Transform : Component
         position = worldPosition;
     }
 
-    public void Translate(Vector2 delta) => position += delta;
-
     /// <summary>Re-parents this transform; with <paramref name="worldPositionStays"/> the world placement is kept.</summary>
     public void SetParent(Transform? newParent, bool worldPositionStays = true)
     {

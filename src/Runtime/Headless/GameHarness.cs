@@ -3,7 +3,6 @@ using Runtime.Core;
 using Runtime.Input;
 using Runtime.Platform;
 using Runtime.Rendering;
-using Runtime.Scenes;
 
 namespace Runtime.Headless;
 
@@ -83,9 +82,6 @@ public sealed class GameHarness : IDisposable
         PointerMove(to, frames);
         PointerUp();
     }
-
-    public void DragWorld(Vector2 fromWorld, Vector2 toWorld, int frames = 10) =>
-        Drag(WorldToScreen(fromWorld), WorldToScreen(toWorld), frames);
 
     public void ClickWorld(Vector2 worldPoint) => Click(WorldToScreen(worldPoint));
 

@@ -1,5 +1,6 @@
 using Runtime.Core;
 using Runtime.Frame;
+using Runtime.Input;
 
 namespace Runtime.Headless;
 

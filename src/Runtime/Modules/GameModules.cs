@@ -1,6 +1,5 @@
 using Runtime.Core;
 using Runtime.Rendering;
-using Runtime.Scenes;
 
 namespace Runtime.Modules;
 
@@ -16,6 +15,7 @@ public static class GameModules
     private static readonly List<(string Module, Action Load)> AssetLoaders = [];
     private static readonly List<ModuleScene> ModuleScenes = [];
     private static readonly List<ModuleSystem> ModuleSystems = [];
+    private static readonly List<ModuleOption> ModuleOptions = [];
     private static int assetsLoaded;
     private static Task? background;
 
@@ -35,7 +35,7 @@ public static class GameModules
         {
             if (!Registered.Add(module.GetType())) return;
             var systemsBefore = ModuleSystems.Count;
-            var registration = new ModuleRegistration(module, AssetLoaders, ModuleScenes, ModuleSystems);
+            var registration = new ModuleRegistration(module, AssetLoaders, ModuleScenes, ModuleSystems, ModuleOptions);
             module.Register(registration);
             StartScene ??= registration.StartScene;
             JoinRunningEngine(ModuleSystems.Skip(systemsBefore));
@@ -46,6 +46,12 @@ public static class GameModules
     public static IReadOnlyList<ModuleSystem> Systems
     {
         get { lock (Gate) return [.. ModuleSystems]; }
+    }
+
+    /// <summary>Every command-line option the modules registered so far, in module order.</summary>
+    public static IReadOnlyList<ModuleOption> Options
+    {
+        get { lock (Gate) return [.. ModuleOptions]; }
     }
 
     /// <summary>A module registered while an engine runs (a test's harness made first) adds its systems to it, in their slots.</summary>

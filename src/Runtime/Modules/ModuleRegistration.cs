@@ -1,6 +1,5 @@
+using Runtime.AutoPlay;
 using Runtime.Core;
-using Runtime.Headless;
-using Runtime.Scenes;
 
 namespace Runtime.Modules;
 
@@ -15,13 +14,15 @@ public sealed class ModuleRegistration
     private readonly List<(string Module, Action Load)> assetLoaders;
     private readonly List<ModuleScene> scenes;
     private readonly List<ModuleSystem> systems;
+    private readonly List<ModuleOption> options;
 
     /// <summary>The slots of the frame that take modules' systems; the others are the runtime's or the host's.</summary>
     public static readonly IReadOnlySet<FrameSlot> ModuleSlots =
         new HashSet<FrameSlot> { FrameSlot.IncomingMessages, FrameSlot.Completions, FrameSlot.RunMemory };
 
-    internal ModuleRegistration(IGameModule module, List<(string Module, Action Load)> assetLoaders, List<ModuleScene> scenes, List<ModuleSystem> systems)
+    internal ModuleRegistration(IGameModule module, List<(string Module, Action Load)> assetLoaders, List<ModuleScene> scenes, List<ModuleSystem> systems, List<ModuleOption> options)
     {
+        this.options = options;
         this.module = module;
         this.assetLoaders = assetLoaders;
         this.scenes = scenes;
@@ -65,6 +66,9 @@ public sealed class ModuleRegistration
             throw new ArgumentException($"The {module.Name} module adds a system to the {slot} slot, which is not a module's.", nameof(slot));
         systems.Add(new ModuleSystem(module.Name, slot, create));
     }
+
+    /// <summary>Adds a command-line option of the module's own (see <see cref="ModuleOption"/>).</summary>
+    public void Option(ModuleOption option) => options.Add(option);
 
     /// <summary>Adds a routine that runs once when the application starts, before the first scene.</summary>
     public void Startup(Action hook) => SceneRegistry.RegisterStartup(hook);

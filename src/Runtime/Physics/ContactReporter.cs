@@ -22,8 +22,6 @@ internal sealed class ContactReporter
     private readonly List<ContactPair> active = [];
     private readonly Stack<ContactPair> pool = new();
 
-    public int PairCount => active.Count;
-
     /// <summary>Aether's begin callback: only counts (the world is locked).</summary>
     public bool OnBeginContact(Contact contact)
     {

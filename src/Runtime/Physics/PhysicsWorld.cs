@@ -53,9 +53,6 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
     /// <summary>Fixed steps run so far.</summary>
     public int StepCount { get; private set; }
 
-    public int BodyCount => bodies.Count;
-    public int ColliderCount => colliders.Count;
-
     /// <summary>A static body at the origin that holds joints whose connected body is the world itself.</summary>
     internal Body Ground => ground ??= Aether.CreateBody(default, 0f, BodyType.Static);
 

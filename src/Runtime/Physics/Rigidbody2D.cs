@@ -144,8 +144,6 @@ public sealed partial class Rigidbody2D : Behaviour
         }
     }
 
-    public Vector2 worldCenterOfMass => Body is not null ? PhysicsConvert.ToRuntime(Body.WorldCenter) : transform.TransformPoint(customCenter);
-
     /// <summary>Rotational inertia about the centre of mass.</summary>
     public float inertia => Body is null ? 0f : Body.Inertia - Body.Mass * PhysicsConvert.ToRuntime(Body.LocalCenter).LengthSquared();
 
@@ -232,11 +230,6 @@ public sealed partial class Rigidbody2D : Behaviour
 
     public bool IsAwake() => Live && Body!.Awake;
 
-    public void WakeUp()
-    {
-        if (Live) Body!.Awake = true;
-    }
-
     public void Sleep()
     {
         if (Live) Body!.Awake = false;
@@ -249,24 +242,6 @@ public sealed partial class Rigidbody2D : Behaviour
         var f = PhysicsConvert.ToAether(force);
         if (mode == ForceMode2D.Impulse) Body!.ApplyLinearImpulse(ref f);
         else Body!.ApplyForce(ref f);
-    }
-
-    /// <summary>Pushes the body at a world point, which also turns it.</summary>
-    public void AddForceAtPosition(Vector2 force, Vector2 worldPoint, ForceMode2D mode = ForceMode2D.Force)
-    {
-        if (!Live || type != RigidbodyType2D.Dynamic) return;
-        var f = PhysicsConvert.ToAether(force);
-        var at = PhysicsConvert.ToAether(worldPoint);
-        if (mode == ForceMode2D.Impulse) Body!.ApplyLinearImpulse(ref f, ref at);
-        else Body!.ApplyForce(ref f, ref at);
-    }
-
-    /// <summary>Turns the body, counter-clockwise for positive values (N·m, or N·m·s as an impulse).</summary>
-    public void AddTorque(float torque, ForceMode2D mode = ForceMode2D.Force)
-    {
-        if (!Live || type != RigidbodyType2D.Dynamic) return;
-        if (mode == ForceMode2D.Impulse) Body!.ApplyAngularImpulse(torque);
-        else Body!.ApplyTorque(torque);
     }
 
     /// <summary>

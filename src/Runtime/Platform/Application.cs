@@ -31,9 +31,6 @@ public static class Application
 
     public static string runtimeVersion { get; } = ".NET " + Environment.Version;
 
-    /// <summary>The player's data folder (see <see cref="DataFolder"/>).</summary>
-    public static string persistentDataPath => DataFolder.Path;
-
     public static bool QuitRequested { get; private set; }
 
     /// <summary>False while the window is in the background or minimised (the desktop host reports it; headless it stays true).</summary>

@@ -1,32 +1,21 @@
 namespace Runtime.Platform;
 
 /// <summary>
-/// How this run of the application was started, as the games and the shell read it. The app
-/// fills it from its command line before the first scene loads; tests set the values they need
-/// and call <see cref="Reset"/> afterwards.
+/// How this run of the application was started, as the runtime and every module read it. The app
+/// fills it from its command line before the first scene loads (a module's own options set its own
+/// settings); tests set the values they need and call <see cref="Reset"/> afterwards.
 /// </summary>
 public static class LaunchSettings
 {
-    /// <summary>The store channel the host simulator reports; null when none was named (the simulator's own default).</summary>
-    public static string? Channel { get; set; }
-
-    /// <summary>The host simulator acts as the Android host of the store channel.</summary>
-    public static bool Android { get; set; }
-
-    /// <summary>The host bridge answers with its fixed test values and never reaches the host.</summary>
-    public static bool TestMode { get; set; }
-
-    /// <summary>The age rating in years the host simulator reports; null for its own default.</summary>
-    public static int? Age { get; set; }
-
-    /// <summary>Whether the host simulator's channel offers rewarded video; null for its own default.</summary>
-    public static bool? Reward { get; set; }
 
     /// <summary>A development run (<c>--dev</c>): development aids such as the settings reset key are on.</summary>
     public static bool Dev { get; set; }
 
     /// <summary>An automatic player drives the input (demo mode, bot runs).</summary>
     public static bool Bot { get; set; }
+
+    /// <summary>The device the automatic player plays with.</summary>
+    public static BotInput BotInput { get; set; }
 
     /// <summary>How many game sessions an automatic player plays before the run ends; null for no limit.</summary>
     public static int? Sessions { get; set; }
@@ -49,16 +38,12 @@ public static class LaunchSettings
     /// <summary>Draw collider outlines over the game (the app's <c>--physics-debug</c>, F3 in the window).</summary>
     public static bool PhysicsDebug { get; set; }
 
-    /// <summary>Back to a plain start: no channel, no simulator modes, no seed, no debug drawing.</summary>
+    /// <summary>Back to a plain start: no language choice, no development aids, no bot, no seed, no start scene, no debug drawing.</summary>
     public static void Reset()
     {
-        Channel = null;
-        Android = false;
-        TestMode = false;
-        Age = null;
-        Reward = null;
         Dev = false;
         Bot = false;
+        BotInput = BotInput.Mouse;
         Sessions = null;
         Headless = false;
         Seed = null;

@@ -14,7 +14,6 @@ public sealed class Camera : Behaviour
 {
     public const string MainCameraTag = "MainCamera";
 
-    private RenderSystem? system;
 
     // The last world-to-screen matrix and what it was made from; the draw, every world anchor
     // and every pointer look ask for it many times a frame while the camera mostly stands still.
@@ -28,15 +27,12 @@ public sealed class Camera : Behaviour
     public bool orthographic => true;
 
     public int pixelWidth => Screen.DesignWidth;
-    public int pixelHeight => Screen.DesignHeight;
     public float aspect => (float)Screen.DesignWidth / Screen.DesignHeight;
 
     /// <summary>Design pixels per world unit.</summary>
     public float PixelsPerUnit => Screen.DesignHeight / 2f / MathF.Max(orthographicSize, 1e-6f);
 
     public static Camera? main => RenderSystem.CurrentOrNull?.MainCamera;
-
-    public static IReadOnlyList<Camera> allCameras => RenderSystem.CurrentOrNull?.Cameras ?? [];
 
     public Matrix3x2 WorldToScreenMatrix
     {
@@ -62,22 +58,13 @@ public sealed class Camera : Behaviour
 
     public Vector2 ScreenToWorldPoint(Vector2 screenPoint) => Vector2.Transform(screenPoint, ScreenToWorldMatrix);
 
-    private protected override void OnEnableCore()
-    {
-        system = RenderSystem.Current;
-        system.Add(this);
-    }
+    private protected override void OnEnableCore() => RenderSystem.Current.Add(this);
 
-    private protected override void OnDisableCore()
-    {
-        system?.Remove(this);
-        system = null;
-    }
+    private protected override void OnDisableCore() => RenderSystem.CurrentOrNull?.Remove(this);
 
     private protected override void ResetRuntimeState()
     {
         base.ResetRuntimeState();
-        system = null;
         matrixTransform = null;
     }
 }

@@ -43,8 +43,6 @@ public sealed class RenderSystem : IEngineSystem
         }
     }
 
-    public int RendererCount => renderers.Count;
-
     void IEngineSystem.Draw() => Build();
 
     // Debug shapes ------------------------------------------------------------------------
@@ -69,19 +67,6 @@ public sealed class RenderSystem : IEngineSystem
     {
         for (var i = 0; i < worldPoints.Length; i++)
             DebugLine(worldPoints[i], worldPoints[(i + 1) % worldPoints.Length], color, thickness);
-    }
-
-    /// <summary>The outline of a box of a world size, centred on a world point and turned by degrees.</summary>
-    public void DebugBox(Vector2 worldCenter, Vector2 size, float rotation, Color color, float thickness = 2f)
-    {
-        var turn = Matrix3x2.CreateRotation(rotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(worldCenter);
-        var h = size / 2f;
-        Span<Vector2> corners =
-        [
-            Vector2.Transform(new Vector2(-h.X, -h.Y), turn), Vector2.Transform(new Vector2(h.X, -h.Y), turn),
-            Vector2.Transform(new Vector2(h.X, h.Y), turn), Vector2.Transform(new Vector2(-h.X, h.Y), turn),
-        ];
-        DebugPolygon(corners, color, thickness);
     }
 
     // Building --------------------------------------------------------------------------------

@@ -28,13 +28,6 @@ public sealed class Sprite
         Recipe = recipe;
     }
 
-    /// <summary>A region of a PNG file (path relative to the assets folder, '/' separators); the rect is in the file's pixels, origin top-left.</summary>
-    public static Sprite FromTexture(string name, string texturePath, Rect pixelRect, Vector2? pivot = null, float pixelsPerUnit = 100f)
-    {
-        ArgumentException.ThrowIfNullOrWhiteSpace(texturePath);
-        return new Sprite(name, pixelRect.size, pivot, pixelsPerUnit, texturePath, pixelRect, null);
-    }
-
     /// <summary>A vector drawing; the sprite's pixel size is the recipe's canvas size.</summary>
     public static Sprite FromRecipe(string name, VectorRecipe recipe, Vector2? pivot = null, float pixelsPerUnit = 100f)
     {
@@ -55,8 +48,6 @@ public sealed class Sprite
     public Rect TextureRect { get; }
     /// <summary>The drawing of a vector sprite, else null.</summary>
     public VectorRecipe? Recipe { get; }
-
-    public bool HasPicture => TexturePath is not null || Recipe is not null;
 
     public override string ToString() => name;
 }

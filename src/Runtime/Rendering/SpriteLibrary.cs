@@ -68,27 +68,5 @@ public static class SpriteLibrary
     public static Sprite Register(string name, VectorRecipe recipe, Vector2? pivot = null, float pixelsPerUnit = 100f) =>
         Register(Sprite.FromRecipe(name, recipe, pivot, pixelsPerUnit));
 
-    /// <summary>Registers a whole PNG file (path relative to the assets folder) as a sprite; its size is read from the file.</summary>
-    public static Sprite RegisterTexture(string name, string texturePath, Vector2? pivot = null, float pixelsPerUnit = 100f)
-    {
-        var size = ReadPngSize(texturePath) ?? throw new FileNotFoundException($"No PNG image at {texturePath} under {Assets.Root}.");
-        return Register(Sprite.FromTexture(name, texturePath, new Rect(0, 0, size.X, size.Y), pivot, pixelsPerUnit));
-    }
-
     public static Sprite? Load(string name) => Resources.Load<Sprite>(name);
-
-    /// <summary>The width and height in a PNG file's header, or null when the file is missing or not a PNG.</summary>
-    public static Vector2? ReadPngSize(string texturePath)
-    {
-        var path = Assets.PathOf(texturePath);
-        if (path is null || !File.Exists(path)) return null;
-        Span<byte> header = stackalloc byte[24];
-        using var file = File.OpenRead(path);
-        if (file.Read(header) < header.Length) return null;
-        ReadOnlySpan<byte> signature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
-        if (!header[..8].SequenceEqual(signature)) return null;
-        var width = BinaryPrimitives.ReadInt32BigEndian(header[16..20]);
-        var height = BinaryPrimitives.ReadInt32BigEndian(header[20..24]);
-        return new Vector2(width, height);
-    }
 }

@@ -39,6 +39,4 @@ public sealed record VectorShape
     public Color? Fill { get; init; }
     public Color? Outline { get; init; }
     public float OutlineWidth { get; init; }
-
-    public bool IsClosed => Kind != VectorShapeKind.Polyline;
 }

@@ -5,8 +5,8 @@ namespace Runtime.Replay;
 /// <summary>
 /// The data folder's files as a recording starts (settings, saves, scores: what the run reads),
 /// and their return into a fresh folder for the replay, so a replay starts from the progress
-/// the recording started from and never touches the player's own. The log, the lock and files
-/// kept aside or half-written are no part of it.
+/// the recording started from and never touches the player's own. The log, the lock, crash
+/// reports, files kept aside or half-written and recordings kept there are no part of it.
 /// </summary>
 public static class DataSnapshot
 {
@@ -26,7 +26,9 @@ public static class DataSnapshot
                     continue;
                 }
                 if (files.Count == RecordingFormat.MaxDataFiles) break;
-                files.Add(new DataFile(name, File.ReadAllBytes(path)));
+                var bytes = File.ReadAllBytes(path);
+                if (bytes.AsSpan().StartsWith(RecordingFormat.Magic)) continue;
+                files.Add(new DataFile(name, bytes));
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -51,6 +53,7 @@ public static class DataSnapshot
 
     private static bool IsProgress(string name) =>
         !name.StartsWith("log.", StringComparison.Ordinal)
+        && !name.StartsWith("crash-", StringComparison.Ordinal)
         && name != DataFolderLock.FileName
         && !name.EndsWith(".tmp", StringComparison.Ordinal)
         && !name.Contains(".corrupt-", StringComparison.Ordinal);

@@ -31,6 +31,9 @@ public sealed class InputRecorder : IDisposable
     /// <summary>The frames recorded so far.</summary>
     public int Frames { get; private set; }
 
+    /// <summary>Writing the file failed on the way; it holds what was written before.</summary>
+    public bool Failed { get; private set; }
+
     /// <summary>Starts the file at <paramref name="path"/> with <paramref name="header"/>; null (with a log line) when it cannot be written.</summary>
     public static InputRecorder? Create(string path, RecordingHeader header)
     {
@@ -119,6 +122,7 @@ public sealed class InputRecorder : IDisposable
         catch (IOException e)
         {
             Log.Error($"Recording: writing {path} failed ({e.Message}); the recording stops here.");
+            Failed = true;
             Close();
         }
         finally

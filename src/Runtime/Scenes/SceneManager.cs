@@ -23,6 +23,4 @@ public static class SceneManager
     }
 
     public static Scene GetActiveScene() => Engine.Current.Scenes.ActiveScene;
-
-    public static int sceneCount => Engine.Current.Scenes.LoadedScenes.Count;
 }

@@ -20,15 +20,6 @@ public static class Tweens
             t => target.color = target.color.WithAlpha(from + (to - from) * t));
     }
 
-    public static Tween Color(IColored target, Color to, float duration)
-    {
-        ArgumentNullException.ThrowIfNull(target);
-        var from = default(Color);
-        return Start(duration, target,
-            () => from = target.color,
-            t => target.color = Lerp(from, to, t));
-    }
-
     /// <summary>Moves a transform's world position.</summary>
     public static Tween Move(Transform target, Vector2 to, float duration)
     {
@@ -49,14 +40,6 @@ public static class Tweens
         ArgumentNullException.ThrowIfNull(target);
         var from = Vector2.One;
         return Start(duration, target, () => from = target.localScale, t => target.localScale = Vector2.Lerp(from, to, t));
-    }
-
-    /// <summary>Turns a transform's local rotation to <paramref name="to"/> degrees (the plain difference, no wrapping).</summary>
-    public static Tween Rotate(Transform target, float to, float duration)
-    {
-        ArgumentNullException.ThrowIfNull(target);
-        var from = 0f;
-        return Start(duration, target, () => from = target.localRotation, t => target.localRotation = from + (to - from) * t);
     }
 
     /// <summary>Drives any float from <paramref name="from"/> to <paramref name="to"/> through <paramref name="setter"/>.</summary>

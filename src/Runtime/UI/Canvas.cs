@@ -12,7 +12,6 @@ namespace Runtime.UI;
 /// </summary>
 public sealed class Canvas : Behaviour, IDrawLayer
 {
-    private RenderSystem? system;
 
     public int sortingOrder { get; set; }
 
@@ -57,22 +56,13 @@ public sealed class Canvas : Behaviour, IDrawLayer
         for (var i = 0; i < children.Count; i++) EmitNode(list, children[i].gameObject, rect, toScreen, alpha, isRoot: false);
     }
 
-    private protected override void OnEnableCore()
-    {
-        system = RenderSystem.Current;
-        system.Add(this);
-    }
+    private protected override void OnEnableCore() => RenderSystem.Current.Add(this);
 
-    private protected override void OnDisableCore()
-    {
-        system?.Remove(this);
-        system = null;
-    }
+    private protected override void OnDisableCore() => RenderSystem.CurrentOrNull?.Remove(this);
 
     private protected override void ResetRuntimeState()
     {
         base.ResetRuntimeState();
-        system = null;
         ((IDrawLayer)this).LayerSequence = -1;
     }
 }

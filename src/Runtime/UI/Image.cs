@@ -36,12 +36,6 @@ public sealed class Image : Graphic, ISpriteHolder
     /// <summary>Keep the sprite's proportions, centred in the rectangle.</summary>
     public bool preserveAspect { get; set; }
 
-    /// <summary>Sizes the element to the sprite's pixel size.</summary>
-    public void SetNativeSize()
-    {
-        if (sprite is not null) rectTransform.sizeDelta = sprite.PixelSize;
-    }
-
     internal override void Emit(DrawList list, in Rect rect, in Matrix3x2 toScreen, float groupAlpha)
     {
         var tint = DrawColor(groupAlpha);

@@ -79,8 +79,6 @@ public sealed class RectTransform : Component
         anchoredPosition = Vector2.Zero;
     }
 
-    public void SetSizeWithCurrentAnchors(Vector2 size) => sizeDeltaValue = size - ParentRect().size * (anchorMaxValue - anchorMinValue);
-
     /// <summary>The element's rectangle in its own space (origin at the pivot, y up), laid out now.</summary>
     public Rect rect
     {

@@ -9,6 +9,7 @@ namespace Shell.Bridge;
 public sealed partial class Constant
 {
     public const string ServiceDialogTitle = "客服邮箱";
+    public const string EnglishServiceDialogTitle = "Customer service e-mail";
 
     /// <summary>The host asks before leaving (the channel's host on Android, the desktop host's question on a desktop); in test mode the application quits at once.</summary>
     public void exit()
@@ -22,8 +23,12 @@ public sealed partial class Constant
     /// <summary>The privacy policy.</summary>
     public void clickYS() => ShowPage(host => host.clickYS(), nameof(clickYS));
 
-    /// <summary>The customer-service dialog with the configured address.</summary>
-    public void clickKF() => ShowPage(host => host.openDialog(ServiceDialogTitle, customerServiceEmail), nameof(clickKF));
+    /// <summary>The customer-service dialog with the configured address, titled in the language in use.</summary>
+    public void clickKF()
+    {
+        var title = Localization.Language.IsEnglish ? EnglishServiceDialogTitle : ServiceDialogTitle;
+        ShowPage(host => host.openDialog(title, customerServiceEmail), nameof(clickKF));
+    }
 
     /// <summary>Pages a player opens with a button: shown on every platform outside test mode.</summary>
     private bool ShowsPages => !isTest;

@@ -4,6 +4,13 @@ namespace Shell.Bridge;
 public sealed partial class Constant
 {
     public const string HolderPrefix = "著作权人：";
+    public const string EnglishHolderPrefix = "Copyright holder: ";
+
+    /// <summary>The holder line's prefix in the language in use.</summary>
+    public static string HolderPrefixInUse => Localization.Language.IsEnglish ? EnglishHolderPrefix : HolderPrefix;
+
+    /// <summary>Whether the holder line has been written (the host named a holder, or none was asked).</summary>
+    private bool holderShown;
 
     /// <summary>
     /// Asks for a rewarded video whose reward is <paramref name="call"/>. Only the latest request is
@@ -51,8 +58,15 @@ public sealed partial class Constant
         var holder = getCopyRighter();
         if (holder is { Length: 0 }) return;
         copyrightHolder = getCopyRighter();
-        if (!gameText.IsAlive()) return;
-        gameText!.text = WithHolderLine(gameText.text, HolderPrefix + copyrightHolder);
+        holderShown = true;
+        ShowHolderLine();
+    }
+
+    /// <summary>Writes the holder line in the language in use (again after a change of language), without asking the host.</summary>
+    private void ShowHolderLine()
+    {
+        if (!holderShown || !gameText.IsAlive()) return;
+        gameText!.text = WithHolderLine(gameText.text, HolderPrefixInUse + copyrightHolder);
     }
 
     /// <summary>The text with its holder line replaced, or the line added when the text has none yet.</summary>
@@ -61,7 +75,8 @@ public sealed partial class Constant
         if (text.Length == 0) return holderLine;
         var lastBreak = text.LastIndexOf('\n');
         var lastLine = text[(lastBreak + 1)..];
-        if (!lastLine.StartsWith(HolderPrefix, StringComparison.Ordinal)) return text + "\n" + holderLine;
+        var isHolderLine = lastLine.StartsWith(HolderPrefix, StringComparison.Ordinal) || lastLine.StartsWith(EnglishHolderPrefix, StringComparison.Ordinal);
+        if (!isHolderLine) return text + "\n" + holderLine;
         return text[..(lastBreak + 1)] + holderLine;
     }
 }

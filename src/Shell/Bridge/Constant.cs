@@ -14,6 +14,7 @@ public sealed partial class Constant : Behaviour
 {
     public const string RewardNodeName = "RewardNode";
     public const string RewardSuccessMessage = "RewardSuccess";
+    /// <summary>The home screen <see cref="GotoHome"/> opens: the chooser.</summary>
     public const string HomeScene = "Select";
 
     /// <summary>The first live bridge; every caller uses it.</summary>
@@ -48,12 +49,16 @@ public sealed partial class Constant : Behaviour
     /// <summary>Host calls are made: on Android, outside test mode.</summary>
     private bool UsesHost => !isTest && IsAndroid;
 
+    /// <summary>Whether notices and videos reach a host (on Android, outside test mode); otherwise a game shows its notices itself.</summary>
+    public bool ReachesHost => UsesHost;
+
     protected override void Awake()
     {
         if (!instance.IsAlive()) instance = this;
         rewardEvent ??= new UIEvent();
         EnsureRewardNode();
         UpdateCopyrightText();
+        Localization.Language.Changed.Subscribe(this, _ => ShowHolderLine());
     }
 
     protected override void OnDestroy()

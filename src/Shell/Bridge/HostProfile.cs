@@ -12,8 +12,8 @@ public sealed record HostProfile(string Channel, int Age, bool Reward, string? C
 
     /// <summary>The profile the command line asked for (<c>--channel</c>, <c>--age</c>, <c>--reward</c>), with the defaults elsewhere.</summary>
     public static HostProfile FromLaunch() => new(
-        LaunchSettings.Channel ?? DefaultChannel,
-        LaunchSettings.Age ?? DefaultAge,
-        LaunchSettings.Reward ?? true,
+        ShellLaunch.Channel ?? DefaultChannel,
+        ShellLaunch.Age ?? DefaultAge,
+        ShellLaunch.Reward ?? true,
         HostSettings.Shipped.copyrightHolder);
 }

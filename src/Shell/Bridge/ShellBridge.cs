@@ -14,7 +14,7 @@ public static class ShellBridge
     {
         var profile = HostProfile.FromLaunch();
         var bridge = new GameObject("Constant").AddComponent<Constant>();
-        bridge.isTest = LaunchSettings.TestMode;
+        bridge.isTest = ShellLaunch.TestMode;
         bridge.sChannel = profile.Channel;
         bridge.nAge = profile.Age;
         bridge.bReward = profile.Reward;

@@ -1,4 +1,5 @@
 using Runtime.Rendering;
+using Shell.Localization;
 
 namespace Shell.Chooser;
 
@@ -15,13 +16,13 @@ namespace Shell.Chooser;
 public sealed record GameCard(string Name, string Scene, string Art, Func<VectorRecipe> Drawing)
 {
     /// <summary>The game's name on the more-games page.</summary>
-    public string Title { get; init; } = "";
+    public Bilingual Title { get; init; } = new("", "");
 
     /// <summary>The more-games page's line about the game.</summary>
-    public string Line { get; init; } = "";
+    public Bilingual Line { get; init; } = new("", "");
 
     /// <summary>The advert's caption over the card.</summary>
-    public string Caption { get; init; } = "";
+    public Bilingual Caption { get; init; } = new("", "");
 
     /// <summary>The scenes whose pictures get ready while the chooser shows; the card's scene when none are named.</summary>
     public IReadOnlyList<string> Preload { get; init; } = [];

@@ -26,6 +26,6 @@ public static class SplashScene
         var loader = screen.AddComponent<LoadSceneComponent>();
         loader.SceneName = SelectUI.SceneName;
         screen.AddComponent<SplashScreenComponent>().normalLength = (float)(ShellArtSplash.FrameCount / ShellArtSplash.FrameRate);
-        ShellScreen.Words("Skip", "SKIP", canvas, SceneUi.BottomRight, new Vector2(-110f, 30f), new Vector2(200f, 32f), 18, ShellPalette.Cream.WithAlpha(0.85f));
+        ShellScreen.Words("Skip", "SKIP", canvas, SceneUi.BottomRight, new Vector2(-150f, 44f), new Vector2(260f, 44f), 28, ShellPalette.Cream.WithAlpha(0.9f));
     }
 }

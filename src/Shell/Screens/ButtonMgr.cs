@@ -92,11 +92,7 @@ public sealed class ButtonMgr : Behaviour
     public void more() => Constant.instance?.moreGame();
 
     /// <summary>The language button: Chinese becomes English, anything else (also no setting) Chinese.</summary>
-    public void changeLang()
-    {
-        var lang = SettingsStore.GetString(ShellTexts.LanguageKey, "");
-        SettingsStore.SetString(ShellTexts.LanguageKey, lang == ShellTexts.Chinese ? ShellTexts.English : ShellTexts.Chinese);
-    }
+    public void changeLang() => Language.Toggle();
 
     /// <summary>The reward button: a video that earns nothing.</summary>
     public void clickReward() =>

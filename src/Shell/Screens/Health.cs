@@ -54,7 +54,7 @@ public sealed class Health : Behaviour
             health?.SetActive(true);
             Invoke(nameof(DownHealth), NoticeSeconds);
         }
-        SettingsStore.SetString(ShellTexts.LanguageKey, bridge.getChannel() == "overseas" ? ShellTexts.English : ShellTexts.Chinese);
+        Language.ChooseAtFirstStart(bridge.getChannel());
     }
 
     public void DownHealth() => SceneManager.LoadScene(NextScene);

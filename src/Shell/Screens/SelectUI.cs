@@ -13,7 +13,8 @@ namespace Shell.Screens;
 /// </summary>
 public sealed class SelectUI : Behaviour, IClosable
 {
-    public const string SceneName = "Select";
+    /// <summary>The chooser's scene: the home screen the bridge returns to (its name is the bridge's).</summary>
+    public const string SceneName = Bridge.Constant.HomeScene;
 
     /// <summary>The kitchen's card, the one <see cref="GotoZallo"/> opens.</summary>
     public const string ZalloCardName = "ZalloCard";

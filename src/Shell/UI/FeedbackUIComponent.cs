@@ -1,3 +1,4 @@
+using Runtime.Rendering;
 using Runtime.UI;
 
 namespace Shell.UI;
@@ -23,11 +24,15 @@ public sealed class FeedbackUIComponent : Behaviour
 
     public Text? feedbackText;
 
-    /// <summary>Asks a question: Yes and No.</summary>
-    public void ConfirmMessage(string text) => Show(text, notice: false);
+    /// <summary>The picture at the top of the dialog, and what it shows unless a message brings its own.</summary>
+    public Image? icon;
+    public Sprite? defaultIcon;
 
-    /// <summary>Shows a notice: OK.</summary>
-    public void AcceptMessage(string text) => Show(text, notice: true);
+    /// <summary>Asks a question: Yes and No.</summary>
+    public void ConfirmMessage(string text) => Show(text, notice: false, null);
+
+    /// <summary>Shows a notice: OK, with <paramref name="picture"/> at the top instead of the usual one when given.</summary>
+    public void AcceptMessage(string text, Sprite? picture = null) => Show(text, notice: true, picture);
 
     /// <summary>OK shown exactly when <paramref name="value"/>; Yes and No exactly when not.</summary>
     public void ToggleButtonsView(bool value)
@@ -55,9 +60,10 @@ public sealed class FeedbackUIComponent : Behaviour
     /// <summary>Takes the dialog down without an answer: a Yes listener that leads elsewhere closes it this way.</summary>
     public void Dismiss() => Hide();
 
-    private void Show(string text, bool notice)
+    private void Show(string text, bool notice, Sprite? picture)
     {
         if (feedbackText.IsAlive()) feedbackText!.text = text ?? "";
+        if (icon.IsAlive()) icon!.sprite = picture ?? defaultIcon;
         ToggleButtonsView(notice);
         gameObject.SetActive(true);
         if (blockingLayer.IsAlive()) blockingLayer!.SetActive(true);

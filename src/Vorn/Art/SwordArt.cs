@@ -25,7 +25,7 @@ internal static class SwordArt
     /// exactly as far as the sword's collider (1.0, 2.1, 3.2, 4.3, 5.4 units).
     /// </summary>
     public static float BladePixels(int length) =>
-        Vorn.Sword.ColliderScale(Math.Clamp(length, 1, 5)) * HeroBuilder.BladeLength * VornArt.PixelsPerUnit - HiltPixels + PommelBehindHingePixels;
+        Vorn.Sword.ColliderScale(Math.Clamp(length, 1, 5)) * Vorn.Sword.BladeLength * VornArt.PixelsPerUnit - HiltPixels + PommelBehindHingePixels;
 
     private sealed record Metal(Color Light, Color Body, Color Dark, float Width, float Height);
 

@@ -1,4 +1,4 @@
-using Runtime.Headless;
+using Runtime.AutoPlay;
 using Runtime.Input;
 
 namespace Vorn;
@@ -25,12 +25,9 @@ public sealed class SwordBot : IAutoPlayer
     /// <summary>A hero that never comes to rest (propped on its sword) is taken as it is after this long.</summary>
     private const int SettleLimitFrames = 60 * 12;
 
-    /// <summary>A demo in a window cannot replay routes exactly anyway: it waits less and skips after one miss.</summary>
-    private const int DemoSettleLimitFrames = 60 * 3;
-
     /// <summary>
-    /// Routes are exact only at the fixed frame rate they were found at; in a window, whose frames
-    /// vary, a route that misses twice gives way to the skip offer.
+    /// Routes are exact at the fixed frames they were found at, which a window with a bot steps in
+    /// too; a route that misses twice all the same (its stage changed since) gives way to the skip offer.
     /// </summary>
     private const int AttemptsBeforeSkip = 2;
 
@@ -39,11 +36,15 @@ public sealed class SwordBot : IAutoPlayer
     private const int ClickWaitFrames = 12;
     private const int ApproachFrames = 60 * 20;
     private const int ShortFallFrames = 90;
-    private static readonly KeyCode[] ControlKeys = [KeyCode.A, KeyCode.D, KeyCode.J, KeyCode.L];
+    private static readonly InputAction[] Controls = [VornControls.WalkLeft, VornControls.WalkRight, VornControls.SwingLeft, VornControls.SwingRight];
 
     private readonly RouteBook book;
     private readonly TextWriter? report;
     private readonly int? trialStage;
+    private readonly BotInput device;
+    private bool padPlugged;
+    private readonly FocusHands hands = new();
+    private bool pressed;
 
     private Vector2 lastPosition;
     private float lastAngle;
@@ -63,23 +64,26 @@ public sealed class SwordBot : IAutoPlayer
     private int level = 1;
 
     /// <summary>The bot of a whole game, printing its line to <paramref name="report"/>.</summary>
-    public SwordBot(RouteBook book, TextWriter? report)
+    /// <param name="device">Whether it holds the controls' keys or their pad buttons.</param>
+    public SwordBot(RouteBook book, TextWriter? report, BotInput device = BotInput.Mouse)
     {
         this.book = book;
         this.report = report;
+        this.device = device;
     }
 
     /// <summary>The app's bot: a headless run ends at the result, a window run keeps demoing.</summary>
-    public SwordBot() : this(RouteBook.Load(), Console.Out) => keepPlaying = !LaunchSettings.Headless;
+    public SwordBot() : this(RouteBook.Load(), Console.Out, LaunchSettings.BotInput) => keepPlaying = !LaunchSettings.Headless;
 
-    private SwordBot(RouteBook book, int trialStage)
+    private SwordBot(RouteBook book, int trialStage, BotInput device)
     {
         this.book = book;
         this.trialStage = trialStage;
+        this.device = device;
     }
 
     /// <summary>A bot that plays just the route of <paramref name="stage"/> and stops when it ends (for the route search and tests).</summary>
-    public static SwordBot Trial(RouteBook book, int stage, int level = 1) => new(book, stage) { level = level };
+    public static SwordBot Trial(RouteBook book, int stage, int level = 1, BotInput device = BotInput.Mouse) => new(book, stage, device) { level = level };
 
     public BotPhase Phase { get; private set; } = BotPhase.Menu;
     public bool IsFinished => Phase == BotPhase.Done;
@@ -96,6 +100,11 @@ public sealed class SwordBot : IAutoPlayer
     public void BeforeFrame(ScriptedInput input)
     {
         if (Phase == BotPhase.Done) return;
+        if (device == BotInput.Pad && !padPlugged)
+        {
+            padPlugged = true;
+            input.ConnectPad();
+        }
         if (clickName is not null)
         {
             AdvanceClick(input);
@@ -148,10 +157,10 @@ public sealed class SwordBot : IAutoPlayer
         stillCount = position == lastPosition && angle == lastAngle ? stillCount + 1 : 0;
         lastPosition = position;
         lastAngle = angle;
-        if (stillCount < StillFrames && phaseFrames < (keepPlaying ? DemoSettleLimitFrames : SettleLimitFrames)) return;
+        if (stillCount < StillFrames && phaseFrames < SettleLimitFrames) return;
         stage = Math.Max(0, SwordView.SwordLength - 1);
         if (position.X >= StageStart(stage + 1)) Enter(BotPhase.Approach);
-        else if (position.X < StageStart(stage) || attempts >= (keepPlaying ? 1 : AttemptsBeforeSkip))
+        else if (position.X < StageStart(stage) || attempts >= AttemptsBeforeSkip)
         {
             transferOffered = false;
             Enter(BotPhase.Transfer);
@@ -199,7 +208,7 @@ public sealed class SwordBot : IAutoPlayer
             return;
         }
         var step = route.Steps[stepIndex];
-        Hold(input, step.HeldKeys());
+        Hold(input, step.HeldActions());
         TrackFurthest();
         if (++stepFrame < step.Frames) return;
         stepFrame = 0;
@@ -225,7 +234,7 @@ public sealed class SwordBot : IAutoPlayer
         }
         if (arrived)
         {
-            Hold(input, [KeyCode.D]);
+            Hold(input, [VornControls.WalkRight]);
             if (phaseFrames > ApproachFrames) Retry(input);
             return;
         }
@@ -289,24 +298,44 @@ public sealed class SwordBot : IAutoPlayer
         clickName = name;
         clickPoint = point;
         clickFrames = 0;
+        pressed = false;
         Enter(next);
     }
 
+    /// <summary>A click on the button; with a pad, its shortcut or the focus moved onto it and A, then the same wait.</summary>
     private void AdvanceClick(ScriptedInput input)
     {
+        if (device == BotInput.Pad && !pressed)
+        {
+            if (SwordView.Button(clickName!) is not { } button || hands.GaveUp)
+            {
+                hands.Reset();
+                clickName = null;
+            }
+            else pressed = hands.Press(input, button.gameObject);
+            return;
+        }
         clickFrames++;
-        input.MovePointer(clickPoint);
-        input.SetButton(0, clickFrames <= ClickHoldFrames);
+        if (device == BotInput.Mouse)
+        {
+            input.MovePointer(clickPoint);
+            input.SetButton(0, clickFrames <= ClickHoldFrames);
+        }
         if (clickFrames >= ClickHoldFrames + ClickWaitFrames) clickName = null;
     }
 
-    private static void Hold(ScriptedInput input, IEnumerable<KeyCode> keys)
+    /// <summary>Holds the first key (or, playing with a pad, the first pad button) bound to each of <paramref name="actions"/>, and lets go of the other controls'.</summary>
+    private void Hold(ScriptedInput input, IEnumerable<InputAction> actions)
     {
-        var held = keys.ToHashSet();
-        foreach (var key in ControlKeys) input.SetKey(key, held.Contains(key));
+        var held = actions.ToHashSet();
+        foreach (var control in Controls)
+        {
+            if (device == BotInput.Pad) input.SetPadButton(control.PromptButton, held.Contains(control));
+            else input.SetKey(control.PromptKey, held.Contains(control));
+        }
     }
 
-    private static void ReleaseKeys(ScriptedInput input) => Hold(input, []);
+    private void ReleaseKeys(ScriptedInput input) => Hold(input, []);
 
     private void TrackFurthest()
     {

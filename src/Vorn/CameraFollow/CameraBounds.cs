@@ -3,8 +3,11 @@ namespace Vorn;
 /// <summary>The box the camera rig may move in, fitted to the laid-out row of stages and the dragon's room.</summary>
 public static class CameraBounds
 {
-    /// <summary>Half the width of the camera's view in world units (16:9 at <see cref="MainScene.CameraSize"/>).</summary>
-    public const float HalfWidth = MainScene.CameraSize * 16f / 9f;
+    /// <summary>Half the height of the camera's view in world units (its orthographic size).</summary>
+    public const float CameraSize = 5f;
+
+    /// <summary>Half the width of the camera's view in world units (16:9 at <see cref="CameraSize"/>).</summary>
+    public const float HalfWidth = CameraSize * 16f / 9f;
 
     /// <summary>How far past the row's ends the view may look.</summary>
     public const float Margin = 1f;

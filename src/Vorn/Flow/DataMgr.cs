@@ -13,6 +13,13 @@ public sealed class DataMgr : Behaviour
     /// <summary>The game in progress, its time, resets and path.</summary>
     public static readonly SwordRun Run = new();
 
+    /// <summary>Back to what a fresh start of the application holds: one stage, no game timed (a trial game or a test leaves none behind).</summary>
+    public static void Forget()
+    {
+        GameStage = 1;
+        Run.Clear();
+    }
+
     public static int gameStage;
     public static int tutorial = -1;
 

@@ -1,18 +1,16 @@
+using System.Globalization;
 using Runtime.Storage;
 
 namespace Vorn;
 
 /// <summary>
-/// The sword game's records per level set, in the durable save store (each record checked, a
-/// damaged one costs only itself): the best time in hundredths of a second, the fewest resets,
-/// and the path of the best-timed game for its ghost.
+/// The sword game's records per level set, kept beside its unlocked levels in the durable
+/// settings store (each record checked on disk, a damaged one costs only itself): the best time
+/// in hundredths of a second, the fewest resets, and the path of the best-timed game for its
+/// ghost (its numbers written out, comma-separated).
 /// </summary>
 public static class SwordRecords
 {
-    public const string StoreName = "VornProgress";
-
-    private static SaveStore Store => SaveStore.Open(StoreName);
-
     public static string BestTimeKey(int level) => "BestTime" + Digits(level);
     public static string FewestResetsKey(int level) => "FewestResets" + Digits(level);
     public static string BestPathKey(int level) => "BestPath" + Digits(level);
@@ -22,38 +20,40 @@ public static class SwordRecords
 
     public static int? FewestResets(int level) => Stored(FewestResetsKey(level));
 
-    /// <summary>The best-timed game's path (see <see cref="SwordRun.Path"/>); empty when there is none or it is damaged.</summary>
+    /// <summary>The best-timed game's path (see <see cref="SwordRun.Path"/>); empty when there is none or it does not read as one.</summary>
     public static IReadOnlyList<int> BestPath(int level)
     {
-        var path = Store.Load(BestPathKey(level), new List<int>());
+        var text = SettingsStore.GetString(BestPathKey(level));
+        if (text.Length == 0) return [];
+        var path = new List<int>();
+        foreach (var part in text.Split(','))
+        {
+            if (!int.TryParse(part, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number)) return [];
+            path.Add(number);
+        }
         return path.Count % SwordRun.SampleSize == 0 ? path : [];
     }
 
-    /// <summary>Weighs a finished game against the records and saves what it beat, all in one write.</summary>
+    /// <summary>Weighs a finished game against the records and saves what it beat.</summary>
     public static RecordResult Submit(int level, int centiseconds, int resets, IReadOnlyList<int> path)
     {
         var result = new RecordResult(
             BestTime(level) is not { } best || centiseconds < best,
             FewestResets(level) is not { } fewest || resets < fewest);
-        if (!result.Any) return result;
-        var store = Store;
-        using (store.BeginBatch())
+        if (result.BestTime)
         {
-            if (result.BestTime)
-            {
-                store.Save(BestTimeKey(level), centiseconds);
-                store.Save(BestPathKey(level), path.ToList());
-            }
-            if (result.FewestResets) store.Save(FewestResetsKey(level), resets);
+            SettingsStore.SetString(BestPathKey(level), string.Join(',', path.Select(n => n.ToString(CultureInfo.InvariantCulture))));
+            SettingsStore.SetInt(BestTimeKey(level), centiseconds);
         }
+        if (result.FewestResets) SettingsStore.SetInt(FewestResetsKey(level), resets);
         return result;
     }
 
     private static int? Stored(string key)
     {
-        var value = Store.Load(key, -1);
+        var value = SettingsStore.GetInt(key, -1);
         return value >= 0 ? value : null;
     }
 
-    private static string Digits(int level) => level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    private static string Digits(int level) => level.ToString(CultureInfo.InvariantCulture);
 }

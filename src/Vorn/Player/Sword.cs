@@ -189,6 +189,9 @@ public sealed class Sword : Behaviour
         Body.angularVelocity = 0f;
     }
 
+    /// <summary>The blade collider's length in world units at sword length 1 (its y scale stretches it).</summary>
+    public const float BladeLength = 1f;
+
     /// <summary>The collider's y scale for a length: (length − 1) × 1.1 + 1.</summary>
     public static float ColliderScale(int length) => (length - 1) * 1.1f + 1f;
 

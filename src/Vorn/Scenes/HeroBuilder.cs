@@ -1,6 +1,7 @@
 using Runtime.Animation;
 using Runtime.Physics;
 using Runtime.Rendering;
+using Vorn.Art;
 
 namespace Vorn;
 
@@ -15,7 +16,6 @@ public static class HeroBuilder
     public const float SwordMass = 0.5f;
     public static readonly Vector2 HeroSize = new(0.7f, 1.0f);
     public const float BladeWidth = 0.16f;
-    public const float BladeLength = 1f;
 
     /// <summary>The hero, its sword and the controller that drives them, standing at <paramref name="at"/>.</summary>
     public static PlayerController Build(Vector2 at, Sprite[] swordSprites, Sprite? heroSprite, Sprite? sparks, Transform? parent = null, Sprite? dust = null)
@@ -117,12 +117,12 @@ public static class HeroBuilder
         var blade = new GameObject("Blade");
         blade.transform.SetParent(swordObject.transform, worldPositionStays: false);
         var shape = blade.AddComponent<BoxCollider2D>();
-        shape.size = new Vector2(BladeWidth, BladeLength);
-        shape.offset = new Vector2(0f, BladeLength * 0.5f);
+        shape.size = new Vector2(BladeWidth, Sword.BladeLength);
+        shape.offset = new Vector2(0f, Sword.BladeLength * 0.5f);
         shape.friction = VornTuning.SwordFriction;
         var tip = new GameObject("Tip");
         tip.transform.SetParent(blade.transform, worldPositionStays: false);
-        tip.transform.localPosition = new Vector2(0f, BladeLength);
+        tip.transform.localPosition = new Vector2(0f, Sword.BladeLength);
 
         var picture = new GameObject("Picture");
         picture.transform.SetParent(swordObject.transform, worldPositionStays: false);

@@ -16,7 +16,7 @@ namespace Vorn;
 public sealed partial class MainScene
 {
     public const string SceneName = "Main";
-    public const float CameraSize = 5f;
+    public const float CameraSize = CameraBounds.CameraSize;
 
     /// <summary>Where the hero stands at the menu: the start checkpoint of every stage set.</summary>
     public static readonly Vector2 HeroStart = StageSets.StartPoint;

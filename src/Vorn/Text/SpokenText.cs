@@ -1,4 +1,5 @@
 using Runtime.Rendering;
+using Vorn.Art;
 
 namespace Vorn;
 

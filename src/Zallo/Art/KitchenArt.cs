@@ -139,6 +139,7 @@ public static class KitchenArt
         Centred(IconSound, WidgetArt.IconSound),
         Centred(IconVibration, WidgetArt.IconVibration),
         Centred(IconFullscreen, WidgetArt.IconFullscreen),
+        Centred(IconLanguage, WidgetArt.IconLanguage),
         Centred(PointingHand, WidgetArt.PointingHand),
         Centred(RecordBadge, WidgetArt.RecordBadge),
         Centred(BoosterFrame, () => WidgetArt.BoosterFrame(enabled: true)),

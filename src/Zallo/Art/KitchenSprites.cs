@@ -137,6 +137,7 @@ public static class KitchenSprites
     public const string IconSound = "Zallo/UI/IconSound";
     public const string IconVibration = "Zallo/UI/IconVibration";
     public const string IconFullscreen = "Zallo/UI/IconFullscreen";
+    public const string IconLanguage = "Zallo/UI/IconLanguage";
     public const string IconSettings = "Zallo/UI/IconSettings";
     public const string IconHome = "Zallo/UI/IconHome";
     public const string IconRestart = "Zallo/UI/IconRestart";

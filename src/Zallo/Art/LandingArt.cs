@@ -10,7 +10,7 @@ internal static class LandingArt
     private const float O = 3f;
 
     /// <summary>The height of the landing's settings panel, which holds three switches and a row of buttons.</summary>
-    public const int SettingsPanelHeight = 460;
+    public const int SettingsPanelHeight = 540;
 
     private static readonly StreetLook Square = new(
         Color.FromHex("#FFD9A0"), Color.FromHex("#FFF1D6"),

@@ -189,6 +189,18 @@ internal static class WidgetArt
         return r;
     }
 
+    /// <summary>A globe with a meridian and the equator: the language.</summary>
+    public static VectorRecipe IconLanguage()
+    {
+        var r = new VectorRecipe(64, 64);
+        r.Oval(new Vector2(32, 32), 25, 25, Teal, 2.4f, 0f);
+        r.Oval(new Vector2(32, 32), 11, 25, Teal, 2.4f, 0f);
+        r.Line(new Vector2(8, 32), new Vector2(56, 32), 2.4f, Ink);
+        r.Stroke(2.4f, Ink, [new(12, 20), new(32, 17), new(52, 20)]);
+        r.Stroke(2.4f, Ink, [new(12, 44), new(32, 47), new(52, 44)]);
+        return r;
+    }
+
     /// <summary>A hand pointing up and to the left, its fingertip near the top-left corner.</summary>
     public static VectorRecipe PointingHand()
     {

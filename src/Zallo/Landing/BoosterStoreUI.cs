@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zallo.Presentation;
 using Zallo.Progress;
 
 namespace Zallo.Landing;
@@ -27,8 +28,8 @@ public sealed class BoosterStoreUI : StoreUI
             var booster = boosters[i];
             if (entry.icon.IsAlive()) entry.icon!.sprite = booster.data.Icon.Sprite;
             if (entry.iconDropShadow.IsAlive()) entry.iconDropShadow!.sprite = booster.data.Icon.Sprite;
-            if (entry.text.IsAlive()) entry.text!.text = Text(booster.data.Name);
-            if (entry.flavourText.IsAlive()) entry.flavourText!.text = Text(booster.data.flavourText);
+            LocalizedText.Show(entry.text, booster.data.Name);
+            LocalizedText.Show(entry.flavourText, booster.data.flavourText);
             var index = i;
             entry.button?.onClick.AddListener(() => OnBuyButtonClicked(index, boosters[index]));
             entry.ShowSubIcons(booster.boosterLevel);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Runtime.UI;
 using Shell.UI;
+using Zallo.Presentation;
 using Zallo.Progress;
 
 namespace Zallo.Landing;
@@ -68,7 +69,7 @@ public sealed class CartStoreUI : StoreUI
         if (cartUpgradeButton.IsAlive()) cartUpgradeButton!.SetActive(!cart.isLocked);
         if (cartUpgradesView.IsAlive()) cartUpgradesView!.SetActive(false);
         if (playButton.IsAlive()) playButton!.gameObject.SetActive(!cart.isLocked);
-        if (cartNameText.IsAlive() && internalCartIndex < cartNameKeys.Count) cartNameText!.text = Text(cartNameKeys[internalCartIndex]);
+        if (internalCartIndex < cartNameKeys.Count) LocalizedText.Show(cartNameText, cartNameKeys[internalCartIndex]);
     }
 
     public void OnBuyButtonClicked()

@@ -1,5 +1,5 @@
+using Zallo.Launch;
 using Zallo.Progress;
-using Zallo.Scenes;
 using Zallo.Services;
 
 namespace Zallo.Landing;

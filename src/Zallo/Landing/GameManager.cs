@@ -2,8 +2,8 @@ using Runtime.Scenes;
 using Shell.Audio;
 using Shell.Bridge;
 using Shell.Loading;
+using Zallo.Launch;
 using Zallo.Progress;
-using Zallo.Scenes;
 using Zallo.Services;
 using Zallo.Tutorial;
 
@@ -94,7 +94,7 @@ public sealed partial class GameManager : Behaviour
     /// <summary>The play control: tells the host, lets go of the gold event and the shop hooks, saves, and loads the selected cart's level.</summary>
     public void PlayLevel()
     {
-        Constant.instance?.changeState(LevelStartState);
+        GameHost.Current.ChangeState(LevelStartState);
         StopListening();
         if (gameSessionData is null) return;
         PlayerData.SavePlayerData(gameSessionData);
@@ -129,7 +129,8 @@ public sealed partial class GameManager : Behaviour
     {
         GameServices.PlayerSignOut();
         if (gameUIManager.IsAlive() && gameUIManager!.feedbackUI.IsAlive())
-            gameUIManager.feedbackUI!.AcceptMessage(Presentation.LocalizationManager.Instance?.GetText(SignedOutKey) ?? "");
+            gameUIManager.feedbackUI!.AcceptMessage(Presentation.LocalizationManager.Instance?.GetText(SignedOutKey) ?? "",
+                Runtime.Rendering.SpriteLibrary.Load(Art.LandingSprites.IconTrophy));
     }
 
     /// <summary>

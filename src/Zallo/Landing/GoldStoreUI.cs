@@ -29,7 +29,7 @@ public sealed class GoldStoreUI : StoreUI
     /// <summary>Offers are pressable exactly when a video can play, and the hint says which.</summary>
     public void ShowOffers()
     {
-        var playable = Constant.instance is { } bridge && bridge.CanPlayVideo();
+        var playable = GameHost.Current.CanPlayVideo();
         foreach (var button in watchButtons)
             if (button.IsAlive()) button.Interactable = playable;
         if (!hint.IsAlive()) return;
@@ -40,17 +40,13 @@ public sealed class GoldStoreUI : StoreUI
     /// <summary>Asks the host for a rewarded video worth <paramref name="count"/> gold.</summary>
     public void AddGold(int count)
     {
-        if (Constant.instance is not { } bridge)
-        {
-            Log.Error("GoldStoreUI: 未找到指定对象，无法初始化 (no host bridge); no video can play.");
-            return;
-        }
-        bridge.openVideo(() =>
+        var asked = GameHost.Current.OpenVideo(() =>
         {
             Reward(count);
             // The landing may be gone by the time a video ends; the gold is paid all the same.
             if (gainPop.IsAlive()) gainPop!.Show(count, VideoCentre);
         });
+        if (!asked) Log.Error("GoldStoreUI: 未找到指定对象，无法初始化 (no host bridge); no video can play.");
     }
 
     /// <summary>Where a video plays: the middle of the design screen.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zallo.Presentation;
 using Zallo.Progress;
 
 namespace Zallo.Landing;
@@ -24,7 +25,7 @@ public sealed class RecipeStoreUI : StoreUI
             var entry = recipesButtons[i];
             var recipe = recipes[i];
             if (entry.icon.IsAlive()) entry.icon!.sprite = recipe.data.Icon.Sprite;
-            if (entry.text.IsAlive()) entry.text!.text = Text(recipe.data.Name);
+            LocalizedText.Show(entry.text, recipe.data.Name);
             if (entry.buttonText.IsAlive()) entry.buttonText!.text = recipe.data.Cost.ToString(CultureInfo.InvariantCulture);
             var index = i;
             entry.button?.onClick.AddListener(() => OnBuyButtonClicked(index, recipes[index]));

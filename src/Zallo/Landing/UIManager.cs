@@ -58,7 +58,7 @@ public sealed class UIManager : Behaviour
     /// <summary>Opens the shop window on view 0 (recipes), 1 (boosters) or 2 (gold); another value keeps the view in front.</summary>
     public void OpenStore(int viewIndex)
     {
-        Constant.instance?.changeState(ShopShownState);
+        GameHost.Current.ChangeState(ShopShownState);
         StorePopup?.OpenPopup();
         switch (viewIndex)
         {
@@ -103,7 +103,7 @@ public sealed class UIManager : Behaviour
         var popup = cartStore!.GetComponent<PopupComponent>();
         if (value) popup?.OpenPopup();
         else popup?.ClosePopup();
-        Constant.instance?.changeState(ShopShownState);
+        GameHost.Current.ChangeState(ShopShownState);
         OnCartStoreUIToggle?.Invoke(cartStore, value);
     }
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Runtime.Scenes;
 using Runtime.UI;
 using Shell.Bridge;
 
@@ -8,7 +7,8 @@ namespace Zallo.Presentation;
 /// <summary>The screen that comes up when the level countdown ends: the title, the session's gold and the record mark.</summary>
 public sealed class GameOverUI : Behaviour
 {
-    public const string Title = "游戏结束";
+    /// <summary>The text key of the title ("游戏结束").</summary>
+    public const string TitleKey = "GAMEOVER_TITLE";
 
     /// <summary>The screen-state notice the host gets when the screen comes up.</summary>
     public const int GameOverState = 3;
@@ -29,9 +29,9 @@ public sealed class GameOverUI : Behaviour
     public void OpenGameOver(int gold, int orders, bool isNewRecorder)
     {
         _ = orders;
-        if (gameOverTitle.IsAlive()) gameOverTitle!.text = Title;
+        LocalizedText.Show(gameOverTitle, TitleKey);
         var comingUp = !gameObject.activeSelf;
-        if (comingUp && Constant.instance.IsAlive()) Constant.instance!.changeState(GameOverState);
+        if (comingUp) GameHost.Current.ChangeState(GameOverState);
         UpdateGoldUI(gold);
         if (newRecorderIcon.IsAlive()) newRecorderIcon!.SetActive(isNewRecorder);
         gameObject.SetActive(true);

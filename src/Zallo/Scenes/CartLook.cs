@@ -1,5 +1,6 @@
 using Runtime.Rendering;
 using Zallo.Art;
+using Zallo.Launch;
 
 namespace Zallo.Scenes;
 

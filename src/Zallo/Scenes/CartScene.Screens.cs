@@ -4,6 +4,7 @@ using Runtime.UI;
 using Shell.Screens;
 using Shell.UI;
 using Zallo.Art;
+using Zallo.Launch;
 using Zallo.Presentation;
 
 namespace Zallo.Scenes;
@@ -85,9 +86,8 @@ public sealed partial class CartScene
         panel.AddComponent<Animator>().runtimeAnimatorController = AnimatorPresets.Popup("GameOverPop", 0.4f);
         var p = panel.transform;
 
-        gameOver.gameOverTitle = SceneUi.Label("Title", p, SceneUi.TopCentre, new Vector2(0f, -40f), new Vector2(520f, 60f), 42, KitchenPalette.Ink,
-            style: FontStyle.Bold);
-        gameOver.gameOverTitle.text = GameOverUI.Title;
+        gameOver.gameOverTitle = SceneUi.TableLabel<LocalizedText>("Title", GameOverUI.TitleKey, p, SceneUi.TopCentre, new Vector2(0f, -40f), new Vector2(520f, 60f), 42,
+            KitchenPalette.Ink, style: FontStyle.Bold);
         SceneUi.TableLabel<LocalizedText>("CartName", look.NameKey, p, SceneUi.TopCentre, new Vector2(0f, -128f), new Vector2(520f, 36f), 26, KitchenPalette.InkSoft);
 
         SceneUi.TableLabel<LocalizedText>("EarnedLabel", "GAMEOVER_EARNED", p, SceneUi.Centre, new Vector2(-120f, 14f), new Vector2(220f, 56f), 30, KitchenPalette.InkSoft,

@@ -39,18 +39,24 @@ public sealed partial class LandingScene
         ui.settingsUI = settings;
         SceneUi.TableLabel<LocalizedText>("Title", "LANDING_SETTINGS", panel.transform, SceneUi.TopCentre, new Vector2(0f, -40f), new Vector2(560f, 64f), 40,
             KitchenPalette.Cream, style: FontStyle.Bold);
-        settings.musicSlider = SettingsRow.Switch(panel.transform, "Music", KitchenSprites.IconMusic, "SETTINGS_MUSIC", 92f,
+        settings.musicSlider = SettingsRow.Switch(panel.transform, "Music", KitchenSprites.IconMusic, "SETTINGS_MUSIC", 104f,
             on => { if (on != audioManager.isMusicOn) audioManager.ToggleMusic(); });
-        settings.sfxSlider = SettingsRow.Switch(panel.transform, "Sound", KitchenSprites.IconSound, "SETTINGS_SFX", 12f,
+        settings.sfxSlider = SettingsRow.Switch(panel.transform, "Sound", KitchenSprites.IconSound, "SETTINGS_SFX", 32f,
             on => { if (on != audioManager.isSFXON) audioManager.ToggleSFX(); });
-        settings.vibrationsSlider = SettingsRow.Switch(panel.transform, "Vibration", KitchenSprites.IconVibration, "SETTINGS_VIBRATION", -68f,
+        settings.vibrationsSlider = SettingsRow.Switch(panel.transform, "Vibration", KitchenSprites.IconVibration, "SETTINGS_VIBRATION", -40f,
             on => { if (on != audioManager.isVibrationON) audioManager.ToggleVibration(); });
+        WithClick(SettingsRow.LanguageChoice(panel.transform, -112f));
         LabelledButton("CloseSettings", "TUTORIAL_OK", panel.transform, KitchenSprites.ButtonGreen, SceneUi.BottomCentre, new Vector2(0f, 58f), new Vector2(220f, 78f),
             KitchenPalette.Cream, popup.ClosePopup);
         LabelledButton("PrivacyPolicy", "SETTINGS_PRIVACY", panel.transform, KitchenSprites.ButtonNeutral, SceneUi.BottomCentre, new Vector2(-196f, 58f),
             new Vector2(150f, 60f), KitchenPalette.Ink, ui.PrivacyPolicyButtonClicked);
         LabelledButton("SignOut", "SETTINGS_SIGN_OUT", panel.transform, KitchenSprites.ButtonNeutral, SceneUi.BottomCentre, new Vector2(196f, 58f),
             new Vector2(150f, 60f), KitchenPalette.Ink, manager.GameServiceSignOut);
+        var controls = ControlsPanel.Build(screensCanvas, Sprite(LandingSprites.SettingsPanel), Sprite(KitchenSprites.ButtonNeutral), Sprite(KitchenSprites.PopupBackdrop),
+            KitchenPalette.Cream, KitchenPalette.Ink,
+            [.. new[] { UiActions.Up, UiActions.Down, UiActions.Left, UiActions.Right, UiActions.Confirm, UiActions.Back, UiActions.Pause }.Select(action => (UiActions.Actions, action))]);
+        SceneUi.RealtimeButton("Controls", Shell.Localization.ShellTexts.Get("CONTROLS"), panel.transform, Sprite(KitchenSprites.ButtonNeutral), SceneUi.TopRight,
+            new Vector2(-96f, -110f), new Vector2(150f, 50f), KitchenPalette.Ink, controls.Open);
         panel.SetActive(false);
         settingsButton.onClick.AddListener(popup.OpenPopup);
     }
@@ -67,7 +73,8 @@ public sealed partial class LandingScene
         panel.AddComponent<Animator>().runtimeAnimatorController = AnimatorPresets.Popup("DialogPop", 0.2f);
         var dialog = panel.AddComponent<FeedbackUIComponent>();
         dialog.blockingLayer = blocking;
-        SceneUi.Picture("Coin", panel.transform, Sprite(KitchenSprites.Coin), SceneUi.TopCentre, new Vector2(0f, -36f), new Vector2(56f, 56f));
+        dialog.defaultIcon = Sprite(KitchenSprites.Coin);
+        dialog.icon = SceneUi.Picture("Coin", panel.transform, dialog.defaultIcon, SceneUi.TopCentre, new Vector2(0f, -36f), new Vector2(56f, 56f));
         dialog.feedbackText = SceneUi.Label("Message", panel.transform, SceneUi.Centre, new Vector2(0f, 20f), new Vector2(480f, 110f), 32, KitchenPalette.Ink,
             style: FontStyle.Bold);
         dialog.feedbackText.wrap = true;

@@ -111,10 +111,12 @@ public sealed partial class LandingScene
         var entry = card.AddComponent<ButtonComponent>();
         entry.backImage = SceneUi.Image(card, Sprite(LandingSprites.ItemCard));
         var c = card.transform;
-        entry.icon = SceneUi.Picture("Icon", c, null, SceneUi.TopCentre, new Vector2(0f, -52f), new Vector2(86f, 86f));
+        entry.icon = SceneUi.Picture("Icon", c, null, SceneUi.TopCentre, new Vector2(0f, -47f), new Vector2(76f, 76f));
         entry.icon.preserveAspect = true;
-        entry.text = SceneUi.Label("Name", c, SceneUi.Centre, new Vector2(0f, 6f), new Vector2(128f, 34f), 21, KitchenPalette.Ink, style: FontStyle.Bold);
-        var slots = SceneUi.Element("Ingredients", c, SceneUi.Centre, new Vector2(0f, -28f), new Vector2(128f, 32f));
+        // Room for a name on two lines ("Mushroom Omelette").
+        entry.text = SceneUi.Label("Name", c, SceneUi.Centre, new Vector2(0f, 10f), new Vector2(130f, 46f), 19, KitchenPalette.Ink, style: FontStyle.Bold);
+        entry.text.lineSpacing = 0.95f;
+        var slots = SceneUi.Element("Ingredients", c, SceneUi.Centre, new Vector2(0f, -33f), new Vector2(128f, 32f));
         slots.AddComponent<RowLayout>().centred = true;
         slots.GetComponent<RowLayout>()!.spacing = 2f;
         for (var j = 0; j < 4; j++)

@@ -11,6 +11,7 @@ using Shell.Screens;
 using Shell.UI;
 using Zallo.Art;
 using Zallo.Landing;
+using Zallo.Launch;
 using Zallo.Presentation;
 using Zallo.Progress;
 using Zallo.Tutorial;

@@ -120,7 +120,7 @@ public sealed class LocalGamesService : IGamesService
             Log.Warning($"Games service file {path} cannot be read: {e.Message}");
             return new LocalGamesRecord();
         }
-        var record = JsonRecords.FromJson(text, KitchenJson.Default.LocalGamesRecord);
+        var record = JsonRecords.FromJson(text, GamesServiceJson.Default.LocalGamesRecord);
         if (record is null)
         {
             MoveAside(path);
@@ -167,7 +167,7 @@ public sealed class LocalGamesService : IGamesService
         {
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                stream.Write(Encoding.UTF8.GetBytes(JsonRecords.ToJson(record, KitchenJson.Default.LocalGamesRecord, prettyPrint: true)));
+                stream.Write(Encoding.UTF8.GetBytes(JsonRecords.ToJson(record, GamesServiceJson.Default.LocalGamesRecord, prettyPrint: true)));
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temp, path, overwrite: true);

@@ -2,7 +2,9 @@ using System.Globalization;
 using System.Text;
 using Runtime.Rendering;
 using Runtime.UI;
+using Shell.Localization;
 using Zallo.Art;
+using Zallo.Presentation;
 
 namespace Zallo.Services;
 
@@ -19,11 +21,15 @@ public sealed class LocalGamesView : Behaviour, IClosable
     /// <summary>Above the game's own canvases.</summary>
     public const int SortingOrder = 1000;
 
-    public const string LeaderboardsTitle = "排行榜";
-    public const string AchievementsTitle = "成就";
-    public const string NoScores = "暂无成绩";
-    public const string NoAchievements = "暂无成就";
-    public const string CloseLabel = "关闭";
+    // Text keys of the kitchen's table.
+    public const string LeaderboardsTitleKey = "GAMES_LEADERBOARDS";
+    public const string AchievementsTitleKey = "GAMES_ACHIEVEMENTS";
+    public const string NoScoresKey = "GAMES_NO_SCORES";
+    public const string NoAchievementsKey = "GAMES_NO_ACHIEVEMENTS";
+    public const string CloseKey = "GAMES_CLOSE";
+    public const string CartUnlockKey = "ACHIEVEMENT_CART_UNLOCK";
+
+    private static readonly string[] EnglishMonths = ["Jan", "Feb", "Mar", "Apr", "May", "Jun", "Jul", "Aug", "Sep", "Oct", "Nov", "Dec"];
 
     private static readonly Color Dim = new(0f, 0f, 0f, 0.6f);
 
@@ -47,16 +53,19 @@ public sealed class LocalGamesView : Behaviour, IClosable
         if (Current.IsAlive()) Current!.Close();
         var view = Build(kind);
         view.closed = onClosed;
-        view.body!.text = kind == Kind.Leaderboards ? LeaderboardLines(record) : AchievementLines(record);
+        view.ShowLines(record);
+        Language.Changed.Subscribe(view, _ => view.ShowLines(record));
         Current = view;
         CloseStack.Current.Opened(view);
     }
+
+    private void ShowLines(LocalGamesRecord record) => body!.text = kind == Kind.Leaderboards ? LeaderboardLines(record) : AchievementLines(record);
 
     /// <summary>The text of the leaderboard view: the kept scores of the best-result board, best first, each with the day it was set.</summary>
     public static string LeaderboardLines(LocalGamesRecord record)
     {
         var scores = record.scores.Where(s => s.leaderboardId == GameServices.LEADERBOARD_ID).OrderByDescending(s => s.score).ToList();
-        if (scores.Count == 0) return NoScores;
+        if (scores.Count == 0) return Words(NoScoresKey);
         var lines = new StringBuilder();
         for (var rank = 0; rank < scores.Count; rank++)
             lines.Append(CultureInfo.InvariantCulture, $"{rank + 1}.  {scores[rank].score}{DayText(LocalScoreEntry.Day(scores[rank].submittedAt))}\n");
@@ -65,11 +74,18 @@ public sealed class LocalGamesView : Behaviour, IClosable
 
     /// <summary>The text of the achievements view: one line per unlocked achievement, with the day it was unlocked when known.</summary>
     public static string AchievementLines(LocalGamesRecord record) =>
-        record.achievements.Count == 0 ? NoAchievements : string.Join("\n", record.achievements.Select(id => AchievementName(id) + DayText(record.UnlockedAt(id))));
+        record.achievements.Count == 0 ? Words(NoAchievementsKey) : string.Join("\n", record.achievements.Select(id => AchievementName(id) + DayText(record.UnlockedAt(id))));
 
-    private static string DayText(DateTime? day) => day is { } known ? "    " + known.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture) : "";
+    private static string DayText(DateTime? day) => day is { } known ? "    " + DayOf(known) : "";
 
-    private static string AchievementName(string id) => id == GameServices.ACHIEVEMENT_CART_UNLOCK ? "解锁新餐车" : id;
+    /// <summary>A day as the language writes it: "2027年1月3日" or "Jan 3, 2027".</summary>
+    public static string DayOf(DateTime day) => Language.IsEnglish
+        ? string.Create(CultureInfo.InvariantCulture, $"{EnglishMonths[day.Month - 1]} {day.Day}, {day.Year}")
+        : string.Create(CultureInfo.InvariantCulture, $"{day.Year}年{day.Month}月{day.Day}日");
+
+    private static string AchievementName(string id) => id == GameServices.ACHIEVEMENT_CART_UNLOCK ? Words(CartUnlockKey) : id;
+
+    private static string Words(string key) => LocalizationManager.Instance?.GetText(key) ?? "";
 
     public bool IsOpen => gameObject.IsAlive() && !gameObject.PendingDestroy;
 
@@ -103,7 +119,7 @@ public sealed class LocalGamesView : Behaviour, IClosable
         var panel = Element("Panel", root.transform, Vector2.Zero, new Vector2(600f, 520f));
         Picture(panel, KitchenSprites.PopupPanel);
         var title = Element("Title", panel.transform, new Vector2(0f, 214f), new Vector2(460f, 56f)).AddComponent<Text>();
-        title.text = kind == Kind.Leaderboards ? LeaderboardsTitle : AchievementsTitle;
+        LocalizedText.Show(title, kind == Kind.Leaderboards ? LeaderboardsTitleKey : AchievementsTitleKey);
         title.fontSize = 38;
         title.fontStyle = FontStyle.Bold;
         title.color = KitchenPalette.Ink;
@@ -120,7 +136,7 @@ public sealed class LocalGamesView : Behaviour, IClosable
         view.closeButton = close.AddComponent<Button>();
         view.closeButton.onClick.AddListener(view.Close);
         var label = Element("Label", close.transform, Vector2.Zero, new Vector2(160f, 56f)).AddComponent<Text>();
-        label.text = CloseLabel;
+        LocalizedText.Show(label, CloseKey);
         label.alignment = TextAnchor.MiddleCenter;
         label.color = KitchenPalette.Cream;
         label.fontStyle = FontStyle.Bold;

@@ -45,8 +45,8 @@ public sealed class PopupAction : Step
     public override void StepEnter()
     {
         if (popupImage.IsAlive()) popupImage!.sprite = tutorialSprite;
-        if (popupText.IsAlive()) popupText!.text = LocalizationManager.Instance?.GetText(tutorialInstructions) ?? "";
-        if (popupTitle.IsAlive() && tutorialTitle.Length > 0) popupTitle!.text = LocalizationManager.Instance?.GetText(tutorialTitle) ?? "";
+        LocalizedText.Show(popupText, tutorialInstructions);
+        if (tutorialTitle.Length > 0) LocalizedText.Show(popupTitle, tutorialTitle);
         if (enableInstructions && InstructionsParent.IsAlive()) InstructionsParent!.SetActive(true);
         Listen();
         if (PopupUI.IsAlive()) PopupUI!.SetActive(enableObjects);

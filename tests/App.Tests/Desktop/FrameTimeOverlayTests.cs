@@ -5,7 +5,7 @@ namespace App.Tests.Desktop;
 public class FrameTimeOverlayTests
 {
     [Fact]
-    public void TheOverlayReportsTheMeanAndWorstFrameOfTheLastSecondOnly()
+    public void The_overlay_reports_the_mean_and_worst_frame_of_the_last_second_only()
     {
         var overlay = new FrameTimeOverlay(visible: false);
         Assert.Equal((0.0, 0.0), overlay.LastSecond);

@@ -7,7 +7,7 @@ namespace App.Tests.Desktop;
 public class KeyMapTests
 {
     [Fact]
-    public void EveryKeyCodeHasItsOwnRaylibKey()
+    public void Every_key_code_has_its_own_raylib_key()
     {
         var codes = Enum.GetValues<KeyCode>().Where(code => code != KeyCode.None).ToList();
 
@@ -31,6 +31,6 @@ public class KeyMapTests
     [InlineData(KeyCode.Space, KeyboardKey.Space)]
     [InlineData(KeyCode.LeftArrow, KeyboardKey.Left)]
     [InlineData(KeyCode.UpArrow, KeyboardKey.Up)]
-    public void KeysMapToTheRaylibKeyOfTheSameName(KeyCode code, KeyboardKey key) =>
+    public void Keys_map_to_the_raylib_key_of_the_same_name(KeyCode code, KeyboardKey key) =>
         Assert.Contains((code, key), KeyMap.All);
 }

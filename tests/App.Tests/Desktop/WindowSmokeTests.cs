@@ -7,7 +7,7 @@ public class WindowSmokeTests
     private static readonly string[] VirtualDisplay = ["xvfb-run", "-a", "-s", "-screen 0 1280x720x24"];
 
     [WindowFact]
-    public void TheCartWindowRendersANonBlankScreenshot()
+    public void The_cart_window_renders_a_non_blank_screenshot()
     {
         Assert.True(AppProcess.IsOnPath("xvfb-run"), "xvfb-run is needed for the window smoke test on CI; install xvfb and xauth.");
         using var data = new TempFolder();

@@ -1,10 +1,9 @@
 using App.Headless;
 using App.Options;
+using Runtime.AutoPlay;
 using Runtime.Core;
-using Runtime.Headless;
 using Runtime.Input;
 using Runtime.Platform;
-using Runtime.Scenes;
 
 namespace App.Tests.Headless;
 
@@ -37,7 +36,7 @@ public class HeadlessRunTests : IDisposable
     [InlineData(null, 0.5, 30)]
     [InlineData(null, 2.0, 120)]
     [InlineData(null, 0.01, 1)]
-    public void RunsTheStartSceneForTheGivenLengthInSixtiethsOfASecond(int? frames, double? seconds, int expectedFrames)
+    public void Runs_the_start_scene_for_the_given_length_in_sixtieths_of_a_second(int? frames, double? seconds, int expectedFrames)
     {
         var ran = HeadlessRun.Run(Options(frames, seconds));
 
@@ -47,7 +46,7 @@ public class HeadlessRunTests : IDisposable
     }
 
     [Fact]
-    public void ApplicationQuitEndsAnOpenRunAfterThatFrame()
+    public void Application_quit_ends_an_open_run_after_that_frame()
     {
         FrameProbe.QuitAtFrame = 7;
 
@@ -57,7 +56,7 @@ public class HeadlessRunTests : IDisposable
     }
 
     [Fact]
-    public void TheAutomaticPlayerFeedsInputEveryFrameAndCanEndTheRun()
+    public void The_automatic_player_feeds_input_every_frame_and_can_end_the_run()
     {
         var player = new PressSpaceThenStop(pressAtFrame: 3, stopAfterFrames: 10);
 

@@ -1,4 +1,5 @@
 using App.Options;
+using Runtime.Modules;
 
 namespace App.Tests.Options;
 
@@ -6,16 +7,23 @@ public class CommandLineTests
 {
     private static readonly string[] Scenes = ["Showcase", "Select", "Main"];
 
+    /// <summary>The options the shell module brings.</summary>
+    private static IReadOnlyList<ModuleOption> ShellOptions()
+    {
+        GameModules.Register(new Shell.ShellModule());
+        return GameModules.Options;
+    }
+
     private static (CommandLineResult Result, string Output, string Error) Parse(params string[] args)
     {
         var output = new StringWriter();
         var error = new StringWriter();
-        var result = new CommandLine(Scenes, "Showcase").Parse(args, output, error);
+        var result = new CommandLine(Scenes, "Showcase", ShellOptions()).Parse(args, output, error);
         return (result, output.ToString(), error.ToString());
     }
 
     [Fact]
-    public void NoArgumentsOpensTheDefaultSceneInAWindowUntilClosed()
+    public void No_arguments_opens_the_default_scene_in_a_window_until_closed()
     {
         var options = Parse().Result.Options!;
 
@@ -26,18 +34,18 @@ public class CommandLineTests
         Assert.Null(options.Frames);
         Assert.Null(options.Seed);
         Assert.Null(options.Sessions);
-        Assert.Null(options.Channel);
+        Assert.Empty(options.ModuleOptions);
         Assert.Null(options.DataDir);
         Assert.Null(options.Screenshot);
         Assert.Null(options.WindowSize);
-        Assert.False(options.Bot || options.Android || options.TestMode || options.Fullscreen || options.PhysicsDebug);
+        Assert.False(options.Bot || options.Fullscreen || options.PhysicsDebug);
     }
 
     [Fact]
-    public void EveryOptionReachesTheOptionsRecord()
+    public void Every_option_reaches_the_options_record()
     {
         var (result, _, error) = Parse(
-            "--scene", "Main", "--seconds", "2.5", "--bot", "--sessions", "20", "--seed", "-42", "--channel", "vivo", "--android",
+            "--scene", "Main", "--seconds", "2.5", "--bot", "--sessions", "20", "--seed", "-42", "--channel", "vivo", "--lang", "en", "--android",
             "--test-mode", "--data-dir", "/tmp/zv", "--screenshot", "shot.png", "--fullscreen", "--physics-debug",
             "--window-size", "1024x768", "--msaa", "off", "--fps", "--exit-after-first-frame");
 
@@ -49,9 +57,7 @@ public class CommandLineTests
         Assert.True(options.Bot);
         Assert.Equal(20, options.Sessions);
         Assert.Equal(-42, options.Seed);
-        Assert.Equal("vivo", options.Channel);
-        Assert.True(options.Android);
-        Assert.True(options.TestMode);
+        Assert.Equal(new Dictionary<string, string> { ["--channel"] = "vivo", ["--lang"] = "en", ["--android"] = "on", ["--test-mode"] = "on" }, options.ModuleOptions);
         Assert.Equal("/tmp/zv", options.DataDir);
         Assert.Equal("shot.png", options.Screenshot);
         Assert.True(options.Fullscreen);
@@ -66,7 +72,7 @@ public class CommandLineTests
     [InlineData(new[] { "--msaa", "on" }, MsaaMode.On)]
     [InlineData(new[] { "--msaa", "auto" }, MsaaMode.Auto)]
     [InlineData(new[] { "--msaa=off" }, MsaaMode.Off)]
-    public void MultisamplingIsOnOffOrLeftToTheRenderer(string[] args, MsaaMode expected) =>
+    public void Multisampling_is_on_off_or_left_to_the_renderer(string[] args, MsaaMode expected) =>
         Assert.Equal(expected, Parse(args).Result.Options!.Msaa);
 
     [Theory]
@@ -75,7 +81,7 @@ public class CommandLineTests
     [InlineData(new[] { "--headless" }, true, null, null)]
     [InlineData(new[] { "--seconds=3", "--scene=Select" }, false, null, 3.0)]
     [InlineData(new[] { "--frames", "1" }, false, 1, null)]
-    public void RunLengthAndHostAreRead(string[] args, bool headless, int? frames, double? seconds)
+    public void Run_length_and_host_are_read(string[] args, bool headless, int? frames, double? seconds)
     {
         var options = Parse(args).Result.Options!;
 
@@ -105,6 +111,7 @@ public class CommandLineTests
     [InlineData(new[] { "--scene", "Kitchen" }, "Unknown scene 'Kitchen'. Known scenes: Main, Select, Showcase.")]
     [InlineData(new[] { "--scene", "showcase" }, "Unknown scene 'showcase'")]
     [InlineData(new[] { "--channel", "" }, "--channel needs a non-empty value")]
+    [InlineData(new[] { "--lang", "fr" }, "--lang must be zh or en, not 'fr'.")]
     [InlineData(new[] { "--data-dir", " " }, "--data-dir needs a non-empty value")]
     [InlineData(new[] { "--window-size", "big" }, "--window-size must be WIDTHxHEIGHT with each side 200 to 16384 pixels, not 'big'.")]
     [InlineData(new[] { "--window-size", "1280x0" }, "not '1280x0'")]
@@ -120,7 +127,7 @@ public class CommandLineTests
     [InlineData(new[] { "--reward", "yes" }, "--reward must be on or off, not 'yes'.")]
     [InlineData(new[] { "--age", "-3" }, "--age must be a whole number of years from 0 to 150, not '-3'.")]
     [InlineData(new[] { "--age", "old" }, "not 'old'")]
-    public void WrongCommandLinesExitWithCodeTwoAndSayWhy(string[] args, string expectedInMessage)
+    public void Wrong_command_lines_exit_with_code_two_and_say_why(string[] args, string expectedInMessage)
     {
         var (result, _, error) = Parse(args);
 
@@ -144,19 +151,20 @@ public class CommandLineTests
     }
 
     [Theory]
-    [InlineData(new string[0], false, null, null, false)]
-    [InlineData(new[] { "--test-mode", "--reward", "--dev" }, true, true, null, true)]
-    [InlineData(new[] { "--test-mode", "on", "--reward", "off", "--age", "16" }, true, false, 16, false)]
-    [InlineData(new[] { "--test-mode", "off", "--reward", "on", "--age", "0" }, false, true, 0, false)]
-    public void TheHostOptionsAreRead(string[] args, bool testMode, bool? reward, int? age, bool dev)
+    [InlineData(new string[0], null, null, null, false)]
+    [InlineData(new[] { "--test-mode", "--reward", "--dev" }, "on", "on", null, true)]
+    [InlineData(new[] { "--test-mode", "on", "--reward", "off", "--age", "16" }, "on", "off", "16", false)]
+    [InlineData(new[] { "--test-mode", "off", "--reward", "on", "--age", "0" }, "off", "on", "0", false)]
+    public void The_shells_host_options_are_read_for_the_shell(string[] args, string? testMode, string? reward, string? age, bool dev)
     {
         var options = Parse(args).Result.Options!;
+        var given = options.ModuleOptions;
 
-        Assert.Equal((testMode, reward, age, dev), (options.TestMode, options.Reward, options.Age, options.Dev));
+        Assert.Equal((testMode, reward, age, dev), (given.GetValueOrDefault("--test-mode"), given.GetValueOrDefault("--reward"), given.GetValueOrDefault("--age"), options.Dev));
     }
 
     [Fact]
-    public void HelpListsTheOptionsAndExitsWithZero()
+    public void Help_lists_the_options_and_exits_with_zero()
     {
         var (result, output, error) = Parse("--help");
 

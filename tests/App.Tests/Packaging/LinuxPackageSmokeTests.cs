@@ -12,7 +12,7 @@ public class LinuxPackageSmokeTests
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(180);
 
     [WindowFact]
-    public void TheUnpackedPackagePlaysABotSessionAndShowsTheChooserWithoutDotnet()
+    public void The_unpacked_package_plays_a_bot_session_and_shows_the_chooser_without_dotnet()
     {
         Assert.True(AppProcess.IsOnPath("xvfb-run"), "xvfb-run is needed for the package's window check on CI; install xvfb and xauth.");
         using var work = new TempFolder();

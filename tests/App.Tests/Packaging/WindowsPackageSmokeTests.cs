@@ -12,7 +12,7 @@ public class WindowsPackageSmokeTests
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(300);
 
     [WineFact]
-    public void TheUnpackedPackagePlaysABotSessionAndShowsTheChooserUnderWine()
+    public void The_unpacked_package_plays_a_bot_session_and_shows_the_chooser_under_wine()
     {
         Assert.True(AppProcess.IsOnPath("wine") && AppProcess.IsOnPath("xvfb-run"), "install Debian's wine, xvfb and xauth packages");
         using var work = new TempFolder();

@@ -8,7 +8,7 @@ namespace App.Tests.Rendering;
 public sealed class BakedAtlasFreshnessTests
 {
     [Fact]
-    public void EveryRegisteredDrawingIsBakedAsItIsNow()
+    public void Every_registered_drawing_is_baked_as_it_is_now()
     {
         SceneCatalog.RegisterAll(AppModules.All);
         GameModules.LoadAssets();
@@ -29,7 +29,7 @@ public sealed class BakedAtlasFreshnessTests
     /// culture) finds the committed bake fresh under German settings, with ',' for the decimal point.
     /// </summary>
     [Fact]
-    public void TheBakeIsFreshForABakerRunningInACultureWithCommaDecimals()
+    public void The_bake_is_fresh_for_a_baker_running_in_a_culture_with_comma_decimals()
     {
         var baker = Path.Combine(AppProcess.BuildFolder("SpriteBakeBuildFolder")!, "SpriteBake.dll");
         Assert.True(File.Exists(baker), $"the sprite baker is not built at {baker}");

@@ -34,7 +34,7 @@ public sealed class BakedAtlasPagesTests : IDisposable
     private static int[] Held(BakedAtlas atlas) => [.. Enumerable.Range(0, 4).Where(atlas.Holds)];
 
     [Fact]
-    public void TheFirstScenesPagesAreDecodedBeforeItIsBuilt()
+    public void The_first_scenes_pages_are_decoded_before_it_is_built()
     {
         using var atlas = BakedAtlas.StartLoading(root, "A");
 
@@ -42,7 +42,7 @@ public sealed class BakedAtlasPagesTests : IDisposable
     }
 
     [Fact]
-    public void ALoadKeepsTheScenesPagesAndLetsTheRestGoOnceTheFrameOfTheLoadIsDrawn()
+    public void A_load_keeps_the_scenes_pages_and_lets_the_rest_go_once_the_frame_of_the_load_is_drawn()
     {
         using var atlas = BakedAtlas.StartLoading(root, "A");
         atlas.Decode([3]);
@@ -57,7 +57,7 @@ public sealed class BakedAtlasPagesTests : IDisposable
     }
 
     [Fact]
-    public void ALaterFramesHintReplacesEarlierHintsPagesButNotTheShownScenes()
+    public void A_later_frames_hint_replaces_earlier_hints_pages_but_not_the_shown_scenes()
     {
         using var atlas = BakedAtlas.StartLoading(root, "A");
         atlas.ReleaseAfterLoad("A", new HashSet<int> { 0 });
@@ -72,7 +72,7 @@ public sealed class BakedAtlasPagesTests : IDisposable
     }
 
     [Fact]
-    public void APreloadForASceneThatDidNotComeIsDroppedAtTheNextLoad()
+    public void A_preload_for_a_scene_that_did_not_come_is_dropped_at_the_next_load()
     {
         using var atlas = BakedAtlas.StartLoading(root, "A");
         atlas.PreloadScene("B");

@@ -13,7 +13,7 @@ public sealed class SpriteCacheTests : IDisposable
         new(width, height, [.. Enumerable.Range(0, width * height * 4).Select(i => (byte)(i * 7))]);
 
     [Fact]
-    public void APictureSavedIsReadBackForItsFingerprintScaleAndSizeOnly()
+    public void A_picture_saved_is_read_back_for_its_fingerprint_scale_and_size_only()
     {
         var cache = new SpriteCache(folder.File("sprites"));
         var picture = Picture(5, 3);
@@ -29,7 +29,7 @@ public sealed class SpriteCacheTests : IDisposable
     [InlineData(0)]
     [InlineData(12)]
     [InlineData(40)]
-    public void ATruncatedOrForeignFileIsIgnored(int keptBytes)
+    public void A_truncated_or_foreign_file_is_ignored(int keptBytes)
     {
         var cache = new SpriteCache(folder.File("sprites"));
         cache.Save("abc123", 1f, Picture(4, 4));
@@ -40,7 +40,7 @@ public sealed class SpriteCacheTests : IDisposable
     }
 
     [Fact]
-    public void ACacheThatCannotBeWrittenDoesNotStopTheGame()
+    public void A_cache_that_cannot_be_written_does_not_stop_the_game()
     {
         File.WriteAllText(folder.File("blocked"), "a file where the folder should be");
         var cache = new SpriteCache(folder.File("blocked"));

@@ -35,7 +35,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void BoolsSwitchStatesBothWays()
+    public void Bools_switch_states_both_ways()
     {
         using var h = new GameHarness(Frame);
         var animator = Build(h, Walker());
@@ -54,7 +54,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void ATriggerFiresOneTransitionAndIsConsumed()
+    public void A_trigger_fires_one_transition_and_is_consumed()
     {
         using var h = new GameHarness(Frame);
         var animator = Build(h, AnimatorPresets.ButtonPress(duration: 0.4f));
@@ -74,7 +74,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void ATriggerWithoutAMatchingTransitionWaitsUntilOneCanUseIt()
+    public void A_trigger_without_a_matching_transition_waits_until_one_can_use_it()
     {
         using var h = new GameHarness(Frame);
         var controller = new AnimatorController("Gate").AddBool("Armed");
@@ -98,7 +98,7 @@ public class AnimatorTests
     [InlineData(false, 0.5f, 4, 6)]  // once-through state: leaves when it has played its length
     [InlineData(true, 0.5f, 4, 6)]   // looping state: leaves when the first loop ends
     [InlineData(false, 0.5f * 0.5f, 2, 3)] // exit at half the length
-    public void ExitTimeTransitionsWaitForTheStateToPlay(bool loop, float exitAfterSeconds, int framesStill, int framesLeft)
+    public void Exit_time_transitions_wait_for_the_state_to_play(bool loop, float exitAfterSeconds, int framesStill, int framesLeft)
     {
         using var h = new GameHarness(Frame);
         var controller = new AnimatorController("Seq");
@@ -114,7 +114,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void PlaySwitchesAtOnceAndOnlyRestartsWhenAskedTo()
+    public void Play_switches_at_once_and_only_restarts_when_asked_to()
     {
         using var h = new GameHarness(Frame);
         var animator = Build(h, AnimatorPresets.Popup(openDuration: 0.3f, closeDuration: 0.2f));
@@ -138,7 +138,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void UnscaledAnimatorsRunWhileTheGameIsPausedAndNormalOnesStandStill()
+    public void Unscaled_animators_run_while_the_game_is_paused_and_normal_ones_stand_still()
     {
         using var h = new GameHarness(Frame);
         var spin = new AnimatorController("Spin");
@@ -163,7 +163,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void TracksWriteScaleColourSpriteAndActiveOnTheObjectsTheirPathsName()
+    public void Tracks_write_scale_colour_sprite_and_active_on_the_objects_their_paths_name()
     {
         using var h = new GameHarness(Frame);
         var first = new Sprite("one", new Vector2(8, 8));
@@ -211,7 +211,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void ATrackFindsANewObjectPutInPlaceOfADestroyedOne()
+    public void A_track_finds_a_new_object_put_in_place_of_a_destroyed_one()
     {
         using var h = new GameHarness(Frame);
         var controller = new AnimatorController("Spin");
@@ -227,7 +227,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void ADisabledAnimatorWritesNothingAndStartsAfreshWhenEnabledAgain()
+    public void A_disabled_animator_writes_nothing_and_starts_afresh_when_enabled_again()
     {
         using var h = new GameHarness(Frame);
         var controller = new AnimatorController("Grow").AddBool("Big");
@@ -254,7 +254,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void APulseOnABoolPopsOncePerSetAndClearsTheBool()
+    public void A_pulse_on_a_bool_pops_once_per_set_and_clears_the_bool()
     {
         using var h = new GameHarness(Frame);
         var animator = Build(h, AnimatorPresets.PulseOnBool(duration: 0.3f));
@@ -277,7 +277,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void ControllersLoadByNameAsOneSharedDefinition()
+    public void Controllers_load_by_name_as_one_shared_definition()
     {
         using var h = new GameHarness(Frame);
         var builds = 0;
@@ -298,7 +298,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void TwoAnimatorsOnOneControllerKeepTheirOwnParameters()
+    public void Two_animators_on_one_controller_keep_their_own_parameters()
     {
         using var h = new GameHarness(Frame);
         var shared = Walker();
@@ -317,7 +317,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void ACopiedAnimatorPlaysOnItsOwnCopy()
+    public void A_copied_animator_plays_on_its_own_copy()
     {
         using var h = new GameHarness(Frame);
         var controller = new AnimatorController("Fade");

@@ -12,10 +12,10 @@ public class AudioMixerTests
     [InlineData(-80f, 0f)]
     [InlineData(-200f, 0f)]
     [InlineData(6f, 1.995f)]
-    public void DecibelsBecomeGains(float decibels, float gain) => Assert.Equal(gain, Decibels.ToGain(decibels), 3);
+    public void Decibels_become_gains(float decibels, float gain) => Assert.Equal(gain, Decibels.ToGain(decibels), 3);
 
     [Fact]
-    public void ExposedParametersSetAndReadTheirGroupsLevels()
+    public void Exposed_parameters_set_and_read_their_groups_levels()
     {
         var mixer = AudioMixer.CreateStandard();
         var music = mixer.FindGroup("Music")!;
@@ -39,7 +39,7 @@ public class AudioMixerTests
     }
 
     [Fact]
-    public void GroupsAreFoundByNameOrPath()
+    public void Groups_are_found_by_name_or_path()
     {
         var mixer = AudioMixer.CreateStandard();
         var music = mixer.FindGroup("Music");

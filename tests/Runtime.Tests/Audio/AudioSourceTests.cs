@@ -26,7 +26,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void AClipStopsPlayingAfterItsLengthWhenNothingPullsTheAudio()
+    public void A_clip_stops_playing_after_its_length_when_nothing_pulls_the_audio()
     {
         using var h = new GameHarness();
         var source = Source(h);
@@ -43,7 +43,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void ALoopingClipGoesOnAndAudioIgnoresTheTimeScale()
+    public void A_looping_clip_goes_on_and_audio_ignores_the_time_scale()
     {
         using var h = new GameHarness();
         var source = Source(h);
@@ -57,7 +57,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void MixingAppliesGroupLevelsSourceVolumeAndTheListener()
+    public void Mixing_applies_group_levels_source_volume_and_the_listener()
     {
         using var h = new GameHarness();
         var mixer = AudioMixer.CreateStandard();
@@ -85,7 +85,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void OneShotsLayerOverTheMainClipAndEndOnTheirOwn()
+    public void One_shots_layer_over_the_main_clip_and_end_on_their_own()
     {
         using var h = new GameHarness();
         var source = Source(h);
@@ -108,7 +108,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void MixingMovesPlaybackOnAndResamplesOtherRates()
+    public void Mixing_moves_playback_on_and_resamples_other_rates()
     {
         using var h = new GameHarness();
         var source = Source(h);
@@ -122,7 +122,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void StoppingWhileMixingFadesOutInsteadOfClicking()
+    public void Stopping_while_mixing_fades_out_instead_of_clicking()
     {
         using var h = new GameHarness();
         var source = Source(h);
@@ -139,7 +139,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void DeactivatingTheSourceStopsItAndReactivatingPlaysOnAwakeAgain()
+    public void Deactivating_the_source_stops_it_and_reactivating_plays_on_awake_again()
     {
         using var h = new GameHarness();
         var source = Source(h, s => { s.playOnAwake = true; s.clip = Constant(0.1f, 2f); });
@@ -154,7 +154,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void PausingHoldsThePlace()
+    public void Pausing_holds_the_place()
     {
         using var h = new GameHarness();
         var source = Source(h);

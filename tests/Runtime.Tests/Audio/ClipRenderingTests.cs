@@ -8,7 +8,7 @@ namespace Runtime.Tests.Audio;
 public class ClipRenderingTests
 {
     [Fact]
-    public void ASynthesisedClipKnowsItsLengthButRendersOnlyWhenItsSamplesAreRead()
+    public void A_synthesised_clip_knows_its_length_but_renders_only_when_its_samples_are_read()
     {
         var chime = Synth.Mix("chime", Synth.Tone("a", 880f, 0.3f), Synth.Slide("b", 440f, 660f, 0.5f));
         var phrase = Synth.Concat("phrase", Synth.Tone("c", 330f, 0.2f), Synth.Silence("gap", 0.1f), chime);
@@ -21,7 +21,7 @@ public class ClipRenderingTests
     }
 
     [Fact]
-    public void AHeadlessSessionPlaysAndTimesClipsWithoutSynthesisingThem()
+    public void A_headless_session_plays_and_times_clips_without_synthesising_them()
     {
         using var h = new GameHarness();
         AudioSource source = null!;
@@ -41,7 +41,7 @@ public class ClipRenderingTests
     }
 
     [Fact]
-    public void TheMixerPlaysSilenceForAClipStillBeingRenderedAndTheClipIsRenderedAside()
+    public void The_mixer_plays_silence_for_a_clip_still_being_rendered_and_the_clip_is_rendered_aside()
     {
         using var h = new GameHarness();
         AudioSource source = null!;

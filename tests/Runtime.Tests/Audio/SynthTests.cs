@@ -21,7 +21,7 @@ public class SynthTests
 
     [Theory]
     [MemberData(nameof(Clips))]
-    public void ClipsHaveTheirLengthStayInRangeAndStartAndEndInSilence(string what, Func<AudioClip> make, float seconds)
+    public void Clips_have_their_length_stay_in_range_and_start_and_end_in_silence(string what, Func<AudioClip> make, float seconds)
     {
         var clip = make();
         Assert.Equal(Synth.SampleRate, clip.frequency);
@@ -38,14 +38,14 @@ public class SynthTests
     }
 
     [Fact]
-    public void TheSameSoundRendersTheSameEveryTime()
+    public void The_same_sound_renders_the_same_every_time()
     {
         Assert.Equal(Synth.Snare().Data.ToArray(), Synth.Snare().Data.ToArray());
         Assert.Equal(Synth.Tone("t", 440f, 0.1f, Instruments.Lead).Data.ToArray(), Synth.Tone("t", 440f, 0.1f, Instruments.Lead).Data.ToArray());
     }
 
     [Fact]
-    public void AToneSoundsAtItsPitch()
+    public void A_tone_sounds_at_its_pitch()
     {
         var clip = Synth.Tone("a", 440f, 0.5f, new Instrument(Waveform.Sine, new Envelope(0.01f, 0f, 1f, 0.01f)));
         var crossings = 0;
@@ -60,14 +60,14 @@ public class SynthTests
     [InlineData("C4", 60, 261.63f)]
     [InlineData("F#3", 54, 185f)]
     [InlineData("Bb2", 46, 116.54f)]
-    public void NoteNamesGivePitches(string name, int midi, float hz)
+    public void Note_names_give_pitches(string name, int midi, float hz)
     {
         Assert.Equal(midi, Note.Midi(name));
         Assert.Equal(hz, Note.Frequency(name), 1);
     }
 
     [Fact]
-    public void ChordNamesGiveTheirNotes()
+    public void Chord_names_give_their_notes()
     {
         Assert.Equal([57, 60, 64], Note.Chord("Am", 3));
         Assert.Equal([67, 71, 74, 77], Note.Chord("G7", 4));
@@ -76,7 +76,7 @@ public class SynthTests
     }
 
     [Fact]
-    public void ASongLoopIsExactlyItsBarsLongAndWrapsWithoutAJump()
+    public void A_song_loop_is_exactly_its_bars_long_and_wraps_without_a_jump()
     {
         var song = new SongBuilder(tempo: 120, bars: 2)
             .Chords("C Am")
@@ -104,7 +104,7 @@ public class SynthTests
     [Theory]
     [InlineData("k.q.")]
     [InlineData("")]
-    public void BadDrumPatternsAreRefused(string pattern) =>
+    public void Bad_drum_patterns_are_refused(string pattern) =>
         Assert.Throws<FormatException>(() => new SongBuilder(100, 1).Drums(pattern));
 
     private static float EdgeEnergy(ReadOnlySpan<float> data, int start, int count)

@@ -40,7 +40,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void AnEarlierExecutionOrderRunsFirstAtEveryHookWhereverItWasMadeAndEqualOrdersKeepTheirOrder()
+    public void An_earlier_execution_order_runs_first_at_every_hook_wherever_it_was_made_and_equal_orders_keep_their_order()
     {
         using var h = new GameHarness(frameTime: 0.02);
         var journal = new List<string>();
@@ -73,7 +73,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void SceneObjectsAllWakeBeforeAnyStartsAndFramesRunInOrder()
+    public void Scene_objects_all_wake_before_any_starts_and_frames_run_in_order()
     {
         using var h = new GameHarness(frameTime: 0.02);
         var journal = new List<string>();
@@ -98,7 +98,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void ObjectCreatedDuringUpdateWakesAtOnceAndStartsNextFrame()
+    public void Object_created_during_update_wakes_at_once_and_starts_next_frame()
     {
         using var h = new GameHarness(frameTime: 0.02);
         var journal = new List<string>();
@@ -127,7 +127,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void DestroyDuringFrameTakesEffectAtEndOfFrame()
+    public void Destroy_during_frame_takes_effect_at_end_of_frame()
     {
         using var h = new GameHarness();
         var journal = new List<string>();
@@ -152,7 +152,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void AChildTakenOutOfAnObjectBeingDestroyedLivesOnUnlessItWasDestroyedItself()
+    public void A_child_taken_out_of_an_object_being_destroyed_lives_on_unless_it_was_destroyed_itself()
     {
         using var h = new GameHarness();
         var journal = new List<string>();
@@ -207,7 +207,7 @@ public class LifecycleTests
     [InlineData("OnDisable", false)]
     [InlineData("OnDisable", true)]
     [InlineData("OnDestroy", true)]
-    public void ASiblingIsStillSwitchedOffOrDestroyedWhenAChildLeavesTheirParentFromAHook(string hook, bool destroy)
+    public void A_sibling_is_still_switched_off_or_destroyed_when_a_child_leaves_their_parent_from_a_hook(string hook, bool destroy)
     {
         using var h = new GameHarness();
         var journal = new List<string>();
@@ -238,7 +238,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void ActivationRunsHooksDownTheHierarchyAndWakesInactiveObjectsOnlyWhenFirstActive()
+    public void Activation_runs_hooks_down_the_hierarchy_and_wakes_inactive_objects_only_when_first_active()
     {
         using var h = new GameHarness();
         var journal = new List<string>();
@@ -282,7 +282,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void AnObjectSwitchedBackOnInOnDisableKeepsEveryComponentRunning()
+    public void An_object_switched_back_on_in_on_disable_keeps_every_component_running()
     {
         using var h = new GameHarness();
         var journal = new List<string>();
@@ -312,7 +312,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void DisabledComponentSkipsUpdatesAndStartWaitsForEnable()
+    public void Disabled_component_skips_updates_and_start_waits_for_enable()
     {
         using var h = new GameHarness();
         var journal = new List<string>();
@@ -364,7 +364,7 @@ public class LifecycleTests
     [InlineData("Animate")]
     [InlineData("Draw")]
     [InlineData("EndFrame")]
-    public void AFailingSystemIsLoggedAndTheFrameAndTheOtherSystemsGoOn(string phase)
+    public void A_failing_system_is_logged_and_the_frame_and_the_other_systems_go_on(string phase)
     {
         using var h = new GameHarness(frameTime: 0.02);
         var journal = new List<string>();
@@ -380,7 +380,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void AnExceptionInAHookIsLoggedAndTheFrameGoesOn()
+    public void An_exception_in_a_hook_is_logged_and_the_frame_goes_on()
     {
         using var h = new GameHarness();
         var journal = new List<string>();

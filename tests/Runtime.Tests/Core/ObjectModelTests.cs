@@ -23,7 +23,7 @@ public class ObjectModelTests
     }
 
     [Fact]
-    public void InstantiateRedirectsInternalReferencesAndKeepsExternalOnes()
+    public void Instantiate_redirects_internal_references_and_keeps_external_ones()
     {
         using var h = new GameHarness();
         GameObject? outside = null, template = null;
@@ -77,7 +77,7 @@ public class ObjectModelTests
     }
 
     [Fact]
-    public void InstantiateGivesTheCopyItsOwnDictionariesSetsQueuesAndStacks()
+    public void Instantiate_gives_the_copy_its_own_dictionaries_sets_queues_and_stacks()
     {
         using var h = new GameHarness();
         var template = GameObject.CreateTemplate("template");
@@ -105,7 +105,7 @@ public class ObjectModelTests
     }
 
     [Fact]
-    public void InstantiateUnderAParentKeepsLocalPlacement()
+    public void Instantiate_under_a_parent_keeps_local_placement()
     {
         using var h = new GameHarness();
         var parent = new GameObject("parent");
@@ -120,7 +120,7 @@ public class ObjectModelTests
     }
 
     [Fact]
-    public void TransformsComposeAndReparentKeepsTheWorldPlacement()
+    public void Transforms_compose_and_reparent_keeps_the_world_placement()
     {
         using var h = new GameHarness();
         var parent = new GameObject("p");
@@ -148,7 +148,7 @@ public class ObjectModelTests
         Assert.True(Vector2.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 
     [Fact]
-    public void FindByNameTagAndChildNameSeeOnlyActiveObjects()
+    public void Find_by_name_tag_and_child_name_see_only_active_objects()
     {
         using var h = new GameHarness();
         h.Build(_ =>
@@ -170,7 +170,7 @@ public class ObjectModelTests
     }
 
     [Fact]
-    public void SendMessageRunsTheMethodOnEveryComponentAndLogsAMissingReceiver()
+    public void Send_message_runs_the_method_on_every_component_and_logs_a_missing_receiver()
     {
         using var h = new GameHarness();
         var target = new GameObject("t");
@@ -185,7 +185,7 @@ public class ObjectModelTests
     }
 
     [Fact]
-    public void IsAliveIsSafeOnNullAndFalseAfterDestroy()
+    public void Is_alive_is_safe_on_null_and_false_after_destroy()
     {
         using var h = new GameHarness();
         GameObject? none = null;
@@ -203,7 +203,7 @@ public class ObjectModelTests
     }
 
     [Fact]
-    public void SiblingOrderCanBeChanged()
+    public void Sibling_order_can_be_changed()
     {
         using var h = new GameHarness();
         var parent = new GameObject("p").transform;

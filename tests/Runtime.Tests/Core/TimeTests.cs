@@ -16,7 +16,7 @@ public class TimeTests
     [InlineData(1.0 / 60, 60, 50)]   // 1 s of 60 Hz frames → 50 fixed steps
     [InlineData(0.05, 20, 50)]       // 1 s of 20 Hz frames → 50 fixed steps, 2 or 3 per frame
     [InlineData(0.25, 4, 20)]        // 0.25 s frames → capped at 5 steps each; the rest is dropped
-    public void FixedStepsComeFromAnAccumulatorWithACap(double frame, int frames, int expectedSteps)
+    public void Fixed_steps_come_from_an_accumulator_with_a_cap(double frame, int frames, int expectedSteps)
     {
         using var h = new GameHarness(frameTime: frame);
         Counter? counter = null;
@@ -27,7 +27,7 @@ public class TimeTests
     }
 
     [Fact]
-    public void AFixedStepScaledToNothingWhilePausedRunsNoFixedUpdates()
+    public void A_fixed_step_scaled_to_nothing_while_paused_runs_no_fixed_updates()
     {
         using var h = new GameHarness();
         Counter? counter = null;
@@ -48,7 +48,7 @@ public class TimeTests
     }
 
     [Fact]
-    public void DeltaIsClampedAndScaledWhileUnscaledTimeIsNot()
+    public void Delta_is_clamped_and_scaled_while_unscaled_time_is_not()
     {
         using var h = new GameHarness(frameTime: 1.0);
         h.Engine.Clock.timeScale = 0.5f;
@@ -94,7 +94,7 @@ public class TimeTests
     }
 
     [Fact]
-    public void GameTimeWaitsStandStillAndRealTimeWaitsRunAtTimeScaleZero()
+    public void Game_time_waits_stand_still_and_real_time_waits_run_at_time_scale_zero()
     {
         using var h = new GameHarness();
         Sequencer? s = null;
@@ -112,7 +112,7 @@ public class TimeTests
     }
 
     [Fact]
-    public void NestedSequencesAndWaitUntil()
+    public void Nested_sequences_and_wait_until()
     {
         using var h = new GameHarness();
         Sequencer? s = null;
@@ -127,7 +127,7 @@ public class TimeTests
     }
 
     [Fact]
-    public void ASequenceStopsWhenItsOwnerIsDeactivatedOrDestroyed()
+    public void A_sequence_stops_when_its_owner_is_deactivated_or_destroyed()
     {
         using var h = new GameHarness();
         Sequencer? a = null, b = null;
@@ -156,7 +156,7 @@ public class TimeTests
     }
 
     [Fact]
-    public void InvokeAndInvokeRepeatingRunInGameTimeUntilCancelled()
+    public void Invoke_and_invoke_repeating_run_in_game_time_until_cancelled()
     {
         using var h = new GameHarness(frameTime: 0.1);
         Caller? c = null;

@@ -24,7 +24,7 @@ public class ContactReportTests
     }
 
     [Fact]
-    public void TriggerReportsEnterThenStayEveryStepThenExitWithTheOthersTag()
+    public void Trigger_reports_enter_then_stay_every_step_then_exit_with_the_others_tag()
     {
         using var h = new GameHarness(FrameTime);
         var gate = StaticBox("gate", Vector2.Zero, Vector2.One, tag: "CheckPoint");
@@ -45,7 +45,7 @@ public class ContactReportTests
     }
 
     [Fact]
-    public void FallingBoxCollidesWithTheGroundStaysWhileRestingAndExitsWhenItLeaves()
+    public void Falling_box_collides_with_the_ground_stays_while_resting_and_exits_when_it_leaves()
     {
         using var h = new GameHarness(FrameTime);
         var ground = StaticBox("ground", Vector2.Zero, new Vector2(10f, 1f), tag: "Wall");
@@ -74,7 +74,7 @@ public class ContactReportTests
     }
 
     [Fact]
-    public void ABouncingBallEntersAndExitsOnEveryBounce()
+    public void A_bouncing_ball_enters_and_exits_on_every_bounce()
     {
         using var h = new GameHarness(FrameTime);
         var ground = StaticBox("ground", Vector2.Zero, new Vector2(10f, 1f));
@@ -96,7 +96,7 @@ public class ContactReportTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void RemovingAColliderEndsItsContactsWithAnExitHeardOnlyByTheOtherSide(bool destroy)
+    public void Removing_a_collider_ends_its_contacts_with_an_exit_heard_only_by_the_other_side(bool destroy)
     {
         using var h = new GameHarness(FrameTime);
         var ground = StaticBox("ground", Vector2.Zero, new Vector2(10f, 1f));
@@ -118,7 +118,7 @@ public class ContactReportTests
     }
 
     [Fact]
-    public void TurningTheGroundIntoATriggerSwitchesTheReportsFromCollisionToTrigger()
+    public void Turning_the_ground_into_a_trigger_switches_the_reports_from_collision_to_trigger()
     {
         using var h = new GameHarness(FrameTime);
         var ground = StaticBox("ground", Vector2.Zero, new Vector2(10f, 1f), tag: "Wall");
@@ -136,7 +136,7 @@ public class ContactReportTests
     }
 
     [Fact]
-    public void AnObjectDestroyedDuringTheFrameHearsNoFurtherReports()
+    public void An_object_destroyed_during_the_frame_hears_no_further_reports()
     {
         using var h = new GameHarness(FrameTime);
         var ground = StaticBox("ground", Vector2.Zero, new Vector2(10f, 1f));
@@ -154,7 +154,7 @@ public class ContactReportTests
     }
 
     [Fact]
-    public void AChildColliderIsAShapeOfItsParentsBodyAndBothObjectsHearItsReports()
+    public void A_child_collider_is_a_shape_of_its_parents_body_and_both_objects_hear_its_reports()
     {
         using var h = new GameHarness(FrameTime);
         StaticBox("floor", Vector2.Zero, new Vector2(10f, 1f), tag: "Wall");

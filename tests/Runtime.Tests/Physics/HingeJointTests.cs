@@ -33,7 +33,7 @@ public class HingeJointTests
     }
 
     [Fact]
-    public void MotorSwingsTheSwordAtItsSpeedAndStopsDrivingItWhenSwitchedOff()
+    public void Motor_swings_the_sword_at_its_speed_and_stops_driving_it_when_switched_off()
     {
         using var h = new GameHarness(FrameTime);
         var (holder, hinge) = Sword();
@@ -57,7 +57,7 @@ public class HingeJointTests
     }
 
     [Fact]
-    public void MotorChangesTakeEffectAtTheNextStepsAndLimitsHoldTheAngle()
+    public void Motor_changes_take_effect_at_the_next_steps_and_limits_hold_the_angle()
     {
         using var h = new GameHarness(FrameTime);
         var (_, hinge) = Sword();
@@ -77,7 +77,7 @@ public class HingeJointTests
     }
 
     [Fact]
-    public void MotorSwingsASwordThatHasFallenAsleep()
+    public void Motor_swings_a_sword_that_has_fallen_asleep()
     {
         using var h = new GameHarness(FrameTime);
         var (_, hinge) = Sword();
@@ -90,7 +90,7 @@ public class HingeJointTests
     }
 
     [Fact]
-    public void ASwordBodyUnderAMovingHeroBodyStaysWhereThePhysicsHasIt()
+    public void A_sword_body_under_a_moving_hero_body_stays_where_the_physics_has_it()
     {
         using var h = new GameHarness(FrameTime);
         // The sword's body joins the world first, so the hero's write-back moves it after its own.
@@ -113,7 +113,7 @@ public class HingeJointTests
     }
 
     [Fact]
-    public void JointWaitsForItsConnectedBodyAndIsRemadeWhenItReturns()
+    public void Joint_waits_for_its_connected_body_and_is_remade_when_it_returns()
     {
         using var h = new GameHarness(FrameTime);
         var (holder, hinge) = Sword();

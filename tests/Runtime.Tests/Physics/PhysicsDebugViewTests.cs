@@ -21,7 +21,7 @@ public sealed class PhysicsDebugViewTests : IDisposable
     }
 
     [Fact]
-    public void OutlinesCollidersTriggersAndHingesOnlyWhenSwitchedOn()
+    public void Outlines_colliders_triggers_and_hinges_only_when_switched_on()
     {
         using var h = new GameHarness(FrameTime);
         new GameObject("camera") { tag = Camera.MainCameraTag }.AddComponent<Camera>();

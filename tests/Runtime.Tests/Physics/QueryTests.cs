@@ -12,7 +12,7 @@ public class QueryTests
     private const int ItemLayer = 9;
 
     [Fact]
-    public void PointTestHitsTriggersOnlyOnTheMaskedLayers()
+    public void Point_test_hits_triggers_only_on_the_masked_layers()
     {
         using var h = new GameHarness(FrameTime);
         var station = StaticBox("station", Vector2.Zero, new Vector2(2f, 2f), layer: StationLayer);
@@ -35,7 +35,7 @@ public class QueryTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void PointTestMissesADeactivatedOrDisabledColliderUntilItIsBack(bool deactivateObject)
+    public void Point_test_misses_a_deactivated_or_disabled_collider_until_it_is_back(bool deactivateObject)
     {
         using var h = new GameHarness(FrameTime);
         var station = StaticBox("station", Vector2.Zero, Vector2.One);
@@ -53,7 +53,7 @@ public class QueryTests
     }
 
     [Fact]
-    public void MovingAStaticCollidersTransformMovesWhatThePointTestFinds()
+    public void Moving_a_static_colliders_transform_moves_what_the_point_test_finds()
     {
         using var h = new GameHarness(FrameTime);
         var station = StaticBox("station", Vector2.Zero, Vector2.One);
@@ -69,7 +69,7 @@ public class QueryTests
     }
 
     [Fact]
-    public void ScalingAColliderOrItsParentChangesWhatItCovers()
+    public void Scaling_a_collider_or_its_parent_changes_what_it_covers()
     {
         using var h = new GameHarness(FrameTime);
         var parent = new GameObject("parent");
@@ -96,7 +96,7 @@ public class QueryTests
     }
 
     [Fact]
-    public void AColliderOnAnInstantiatedCopyIsIndependentOfTheOriginals()
+    public void A_collider_on_an_instantiated_copy_is_independent_of_the_originals()
     {
         using var h = new GameHarness(FrameTime);
         var original = StaticBox("station", Vector2.Zero, Vector2.One);
@@ -122,7 +122,7 @@ public class QueryTests
     }
 
     [Fact]
-    public void OverlappingCollidersComeEarliestEnabledFirst()
+    public void Overlapping_colliders_come_earliest_enabled_first()
     {
         using var h = new GameHarness(FrameTime);
         var first = StaticBox("first", Vector2.Zero, Vector2.One).GetComponent<BoxCollider2D>()!;
@@ -137,7 +137,7 @@ public class QueryTests
     }
 
     [Fact]
-    public void RayMeetsTheNearestColliderAndReportsWhereAndWhichWayItFaces()
+    public void Ray_meets_the_nearest_collider_and_reports_where_and_which_way_it_faces()
     {
         using var h = new GameHarness(FrameTime);
         StaticBox("near", new Vector2(2f, 0f), Vector2.One);
@@ -154,7 +154,7 @@ public class QueryTests
     }
 
     [Fact]
-    public void ConcaveOutlinesKeepTheirNotch()
+    public void Concave_outlines_keep_their_notch()
     {
         using var h = new GameHarness(FrameTime);
         var shape = new GameObject("L").AddComponent<PolygonCollider2D>();

@@ -9,7 +9,7 @@ namespace Runtime.Tests.Physics;
 public class RigidbodyTests
 {
     [Fact]
-    public void SwitchingBetweenKinematicAndDynamicKeepsTheBodyWhereItIs()
+    public void Switching_between_kinematic_and_dynamic_keeps_the_body_where_it_is()
     {
         using var h = new GameHarness(FrameTime);
         var body = DynamicBox("hero", new Vector2(0f, 10f), Vector2.One);
@@ -31,7 +31,7 @@ public class RigidbodyTests
     }
 
     [Fact]
-    public void GameCodeSettingTheTransformTeleportsADynamicBodyKeepingItsVelocity()
+    public void Game_code_setting_the_transform_teleports_a_dynamic_body_keeping_its_velocity()
     {
         using var h = new GameHarness(FrameTime);
         var body = DynamicBox("box", Vector2.Zero, Vector2.One);
@@ -50,7 +50,7 @@ public class RigidbodyTests
     }
 
     [Fact]
-    public void ASleepingBodyMovedByGameCodeWakesAndFallsFromThere()
+    public void A_sleeping_body_moved_by_game_code_wakes_and_falls_from_there()
     {
         using var h = new GameHarness(FrameTime);
         StaticBox("ground", Vector2.Zero, new Vector2(10f, 1f));
@@ -64,7 +64,7 @@ public class RigidbodyTests
     }
 
     [Fact]
-    public void SetMassStaysThroughShapeAndTypeChangesAndAutoMassFollowsTheArea()
+    public void Set_mass_stays_through_shape_and_type_changes_and_auto_mass_follows_the_area()
     {
         using var h = new GameHarness(FrameTime);
         var body = DynamicBox("sword", Vector2.Zero, new Vector2(0.2f, 2f));
@@ -87,7 +87,7 @@ public class RigidbodyTests
     }
 
     [Fact]
-    public void CentreOfMassCanBeSetAndShiftsWhereGravityPulls()
+    public void Centre_of_mass_can_be_set_and_shifts_where_gravity_pulls()
     {
         using var h = new GameHarness(FrameTime);
         var pivot = new GameObject("pivot").AddComponent<Rigidbody2D>();
@@ -106,7 +106,7 @@ public class RigidbodyTests
     }
 
     [Fact]
-    public void GravityScaleAndMovePositionShapeTheMotion()
+    public void Gravity_scale_and_move_position_shape_the_motion()
     {
         using var h = new GameHarness(FrameTime);
         var normal = DynamicBox("normal", new Vector2(0f, 0f), Vector2.One);
@@ -127,7 +127,7 @@ public class RigidbodyTests
     }
 
     [Fact]
-    public void WorldGravityIsSettableAndEveryEngineStartsWithTheDefault()
+    public void World_gravity_is_settable_and_every_engine_starts_with_the_default()
     {
         using (var h = new GameHarness(FrameTime))
         {
@@ -141,7 +141,7 @@ public class RigidbodyTests
     }
 
     [Fact]
-    public void AddedBodyTakesTheStaticColliderAndGivesItBackWhenDestroyed()
+    public void Added_body_takes_the_static_collider_and_gives_it_back_when_destroyed()
     {
         using var h = new GameHarness(FrameTime);
         var crate = StaticBox("crate", new Vector2(0f, 5f), Vector2.One);
@@ -163,7 +163,7 @@ public class RigidbodyTests
     }
 
     [Fact]
-    public void AnInstantiatedBodyMovesOnItsOwn()
+    public void An_instantiated_body_moves_on_its_own()
     {
         using var h = new GameHarness(FrameTime);
         var original = DynamicBox("ball", Vector2.Zero, Vector2.One);
@@ -185,7 +185,7 @@ public class RigidbodyTests
     [InlineData("disabled")]
     [InlineData("unsimulated")]
     [InlineData("inactive")]
-    public void ABodyOutOfTheSimulationNeitherMovesNorIsFoundUntilItIsBack(string how)
+    public void A_body_out_of_the_simulation_neither_moves_nor_is_found_until_it_is_back(string how)
     {
         using var h = new GameHarness(FrameTime);
         var body = DynamicBox("box", new Vector2(0f, 5f), Vector2.One);

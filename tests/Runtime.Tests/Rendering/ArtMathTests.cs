@@ -9,7 +9,7 @@ public class ArtMathTests
     private static IEnumerable<float> Angles() => Enumerable.Range(-4000, 8001).Select(i => i * 0.00731f * MathF.PI);
 
     [Fact]
-    public void SineAndCosineMatchTheLibraryOverSeveralTurns()
+    public void Sine_and_cosine_match_the_library_over_several_turns()
     {
         foreach (var angle in Angles())
         {
@@ -22,7 +22,7 @@ public class ArtMathTests
     }
 
     [Fact]
-    public void ArcTangentMatchesTheLibraryInEveryQuadrantAndOnTheAxes()
+    public void Arc_tangent_matches_the_library_in_every_quadrant_and_on_the_axes()
     {
         float[] values = [-250f, -3.5f, -1f, -0.01f, -0f, 0f, 0.01f, 1f, 3.5f, 250f];
         foreach (var y in values)
@@ -39,7 +39,7 @@ public class ArtMathTests
     [InlineData(37.25f, 2.5f)]
     [InlineData(-0.8f, 3f)]
     [InlineData(2f, -2f)]
-    public void PowersMatchTheLibrary(float value, float exponent) =>
+    public void Powers_match_the_library(float value, float exponent) =>
         AssertClose(Math.Pow(value, exponent), ArtMath.Pow(value, exponent), value);
 
     private static void AssertClose(double expected, float actual, float at)

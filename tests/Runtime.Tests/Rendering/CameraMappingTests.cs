@@ -31,7 +31,7 @@ public class CameraMappingTests
     [InlineData("zoom")]
     [InlineData("move parent")]
     [InlineData("reparent")]
-    public void TheMappingFollowsTheCameraAtOnce(string change)
+    public void The_mapping_follows_the_camera_at_once(string change)
     {
         using var h = new GameHarness();
         var camera = MakeCamera(h, 5f, new Vector2(1f, 2f), 0f);
@@ -68,7 +68,7 @@ public class CameraMappingTests
     [InlineData(1000, 1000, 0.78125f, 0f, 218.75f)]
     [InlineData(2560, 1080, 1.5f, 320f, 0f)]
     [InlineData(640, 720, 0.5f, 0f, 180f)]
-    public void LetterboxFitsTheDesignAreaCentred(int width, int height, float scale, float offsetX, float offsetY)
+    public void Letterbox_fits_the_design_area_centred(int width, int height, float scale, float offsetX, float offsetY)
     {
         var box = new Letterbox(width, height);
         Assert.Equal(scale, box.Scale, 4);
@@ -84,7 +84,7 @@ public class CameraMappingTests
     [InlineData(1000, 1000, 7.5f, -12f, 4f, 30f)]
     [InlineData(2560, 1080, 2f, 100f, 50f, -90f)]
     [InlineData(800, 1200, 10f, 0.5f, 0.25f, 180f)]
-    public void WindowPointsRoundTripThroughTheLetterboxAndCamera(int width, int height, float size, float x, float y, float rotation)
+    public void Window_points_round_trip_through_the_letterbox_and_camera(int width, int height, float size, float x, float y, float rotation)
     {
         using var h = new GameHarness();
         var camera = MakeCamera(h, size, new Vector2(x, y), rotation);
@@ -102,7 +102,7 @@ public class CameraMappingTests
     }
 
     [Fact]
-    public void CameraShowsItsSizeAboveAndBelowItsCentreTurnedByItsRotation()
+    public void Camera_shows_its_size_above_and_below_its_centre_turned_by_its_rotation()
     {
         using var h = new GameHarness();
         var camera = MakeCamera(h, 5f, new Vector2(10, 0), 0f);
@@ -119,7 +119,7 @@ public class CameraMappingTests
     }
 
     [Fact]
-    public void HarnessPressesAtWorldPointsThroughTheMainCamera()
+    public void Harness_presses_at_world_points_through_the_main_camera()
     {
         using var h = new GameHarness();
         Vector2? pressed = null;

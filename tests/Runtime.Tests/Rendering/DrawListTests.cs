@@ -34,7 +34,7 @@ public class DrawListTests
 
     /// <summary>Commands are written into reused slots: a quad in a slot that held another kind of command carries nothing of it.</summary>
     [Fact]
-    public void AQuadInAReusedSlotCarriesNothingOfTheCommandBefore()
+    public void A_quad_in_a_reused_slot_carries_nothing_of_the_command_before()
     {
         var list = new DrawList();
         list.Add(new DrawCommand { Kind = DrawCommandKind.RadialSprite, Text = "old", FontSize = 30, FillAmount = 0.3f, RadialStart = 90f, Clockwise = true, Radius = 4f });
@@ -48,7 +48,7 @@ public class DrawListTests
     }
 
     [Fact]
-    public void WorldSpritesDrawBySortingOrderAndKeepTheOrderTheyWereFirstShownIn()
+    public void World_sprites_draw_by_sorting_order_and_keep_the_order_they_were_first_shown_in()
     {
         using var h = new GameHarness();
         SpriteRenderer late = null!;
@@ -84,7 +84,7 @@ public class DrawListTests
     }
 
     [Fact]
-    public void SpriteQuadMapsTheSpriteAroundItsPivotOntoTheScreenAndMirrorsWithFlip()
+    public void Sprite_quad_maps_the_sprite_around_its_pivot_onto_the_screen_and_mirrors_with_flip()
     {
         using var h = new GameHarness();
         SpriteRenderer renderer = null!;
@@ -108,7 +108,7 @@ public class DrawListTests
     }
 
     [Fact]
-    public void UiCanvasesDrawOverTheWorldByOrderWithLaterSiblingsOnTop()
+    public void Ui_canvases_draw_over_the_world_by_order_with_later_siblings_on_top()
     {
         using var h = new GameHarness();
         Transform panel = null!;
@@ -142,7 +142,7 @@ public class DrawListTests
     }
 
     [Fact]
-    public void DebugShapesDrawOnceInScreenPointsBetweenWorldAndUi()
+    public void Debug_shapes_draw_once_in_screen_points_between_world_and_ui()
     {
         using var h = new GameHarness();
         h.Build(_ =>

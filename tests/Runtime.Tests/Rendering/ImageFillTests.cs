@@ -41,7 +41,7 @@ public class ImageFillTests
     [InlineData(Image.FillMethod.Horizontal, 1, 250f, 50f, 300f, 90f, 0.75f, 0f, 0.25f, 1f)]
     [InlineData(Image.FillMethod.Vertical, 0, 100f, 80f, 300f, 90f, 0f, 0.75f, 1f, 0.25f)]
     [InlineData(Image.FillMethod.Vertical, 1, 100f, 50f, 300f, 60f, 0f, 0f, 1f, 0.25f)]
-    public void LinearFillShowsThePartFromItsOrigin(Image.FillMethod method, int origin, float left, float top, float right, float bottom,
+    public void Linear_fill_shows_the_part_from_its_origin(Image.FillMethod method, int origin, float left, float top, float right, float bottom,
         float uvX, float uvY, float uvWidth, float uvHeight)
     {
         using var h = new GameHarness();
@@ -57,7 +57,7 @@ public class ImageFillTests
     }
 
     [Fact]
-    public void FillAmountStaysWithinRangeAndRadialFillSweepsFromItsOrigin()
+    public void Fill_amount_stays_within_range_and_radial_fill_sweeps_from_its_origin()
     {
         using var h = new GameHarness();
         var image = BuildBar(h);
@@ -83,7 +83,7 @@ public class ImageFillTests
     }
 
     [Fact]
-    public void PreserveAspectCentresTheSpriteInsideItsRectangle()
+    public void Preserve_aspect_centres_the_sprite_inside_its_rectangle()
     {
         using var h = new GameHarness();
         var image = BuildBar(h);
@@ -99,7 +99,7 @@ public class ImageFillTests
     [InlineData(1f, false, 0.4f)]
     [InlineData(0f, true, 0.4f)]
     [InlineData(0.5f, false, 0.8f)]
-    public void CrossFadeReachesItsValueAfterItsDurationInItsOwnTime(float timeScale, bool ignoreTimeScale, float secondsToFinish)
+    public void Cross_fade_reaches_its_value_after_its_duration_in_its_own_time(float timeScale, bool ignoreTimeScale, float secondsToFinish)
     {
         using var h = new GameHarness();
         var image = BuildBar(h);
@@ -115,7 +115,7 @@ public class ImageFillTests
     }
 
     [Fact]
-    public void CrossFadeStandsStillInPausedGameTimeAndMultipliesTheColour()
+    public void Cross_fade_stands_still_in_paused_game_time_and_multiplies_the_colour()
     {
         using var h = new GameHarness();
         var image = BuildBar(h);

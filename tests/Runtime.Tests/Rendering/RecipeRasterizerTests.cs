@@ -15,7 +15,7 @@ public class RecipeRasterizerTests
     [Theory]
     [InlineData(1f)]
     [InlineData(2f)]
-    public void FilledShapesCoverTheirTrueAreaAtAnyScale(float scale)
+    public void Filled_shapes_cover_their_true_area_at_any_scale(float scale)
     {
         var shapes = new (VectorRecipe Recipe, float Area)[]
         {
@@ -30,7 +30,7 @@ public class RecipeRasterizerTests
     }
 
     [Fact]
-    public void EdgesAreSmoothAndLaterShapesLieOverEarlierOnes()
+    public void Edges_are_smooth_and_later_shapes_lie_over_earlier_ones()
     {
         var recipe = new VectorRecipe(40, 40)
             .Circle(new Vector2(20, 20), 15.3f, Color.red, Color.black, 2)
@@ -53,7 +53,7 @@ public class RecipeRasterizerTests
     }
 
     [Fact]
-    public void StrokesFollowTheirPathWithTheirWidthAndDoNotDoublePaintJoints()
+    public void Strokes_follow_their_path_with_their_width_and_do_not_double_paint_joints()
     {
         var recipe = new VectorRecipe(60, 60)
             .Polyline(4, Color.black.WithAlpha(0.5f), new Vector2(10, 10), new Vector2(50, 10), new Vector2(50, 50));

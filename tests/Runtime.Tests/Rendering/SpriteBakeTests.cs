@@ -9,7 +9,7 @@ public sealed class SpriteBakeTests
         new VectorRecipe(64, 48).Circle(new Vector2(32, 24), radius, fill ?? Color.red, Color.black, 2f).Rect(4, 4, 10, 6, Color.green);
 
     [Fact]
-    public void TheFingerprintFollowsEveryNumberAndColourOfTheDrawing()
+    public void The_fingerprint_follows_every_number_and_colour_of_the_drawing()
     {
         var hash = RecipeHash.Of(Badge());
         Assert.Equal(hash, RecipeHash.Of(Badge()));
@@ -21,7 +21,7 @@ public sealed class SpriteBakeTests
     }
 
     [Fact]
-    public void PackedPicturesStayOnTheirPagesApartFromEachOther()
+    public void Packed_pictures_stay_on_their_pages_apart_from_each_other()
     {
         (int, int)[] sizes = [(600, 400), (2000, 900), (30, 30), (1500, 1100), (700, 700), (5, 90), (1280, 720), (1280, 720)];
 
@@ -46,7 +46,7 @@ public sealed class SpriteBakeTests
     }
 
     [Fact]
-    public void APageIsOnlyAsLargeAsWhatItHolds()
+    public void A_page_is_only_as_large_as_what_it_holds()
     {
         var (_, pageSizes) = AtlasPacker.Pack([(100, 50), (40, 80)]);
 
@@ -54,7 +54,7 @@ public sealed class SpriteBakeTests
     }
 
     [Fact]
-    public void EachBakedPictureOnItsPageIsTheDrawingRasterisedAtItsScale()
+    public void Each_baked_picture_on_its_page_is_the_drawing_rasterised_at_its_scale()
     {
         Sprite[] sprites = [Sprite.FromRecipe("a", Badge()), Sprite.FromRecipe("b", Badge(12f, Color.yellow), new Vector2(0.5f, 1f))];
 
@@ -74,7 +74,7 @@ public sealed class SpriteBakeTests
     }
 
     [Fact]
-    public void SpritesOfDifferentSheetsNeverShareAPage()
+    public void Sprites_of_different_sheets_never_share_a_page()
     {
         Sprite[] sprites = [Sprite.FromRecipe("Kitchen/Food/Bun", Badge()), Sprite.FromRecipe("Kitchen/Food/Egg", Badge(9f)),
             Sprite.FromRecipe("Kitchen/Level/Street", new VectorRecipe(300, 200).Rect(0, 0, 300, 200, Color.gray)), Sprite.FromRecipe("Shell/Food/Bun", Badge())];
@@ -92,7 +92,7 @@ public sealed class SpriteBakeTests
     [Theory]
     [InlineData("{ not json")]
     [InlineData("""{"pages":[{"file":"p0.png","width":100,"height":100}],"sprites":[{"name":"a","page":0,"x":90,"y":0,"width":20,"height":20,"pivotX":0.5,"pivotY":0.5,"scale":1,"hash":"00"},{"name":"b","page":3,"x":0,"y":0,"width":2,"height":2,"pivotX":0.5,"pivotY":0.5,"scale":1,"hash":"00"},{"name":"c","page":0,"x":0,"y":0,"width":20,"height":20,"pivotX":0.5,"pivotY":0.5,"scale":1,"hash":"00"}]}""")]
-    public void ADamagedIndexLosesOnlyWhatCannotBeTrusted(string json)
+    public void A_damaged_index_loses_only_what_cannot_be_trusted(string json)
     {
         var path = Path.Combine(Path.GetTempPath(), "zv-atlas-" + Guid.NewGuid().ToString("N") + ".json");
         File.WriteAllText(path, json);
@@ -109,7 +109,7 @@ public sealed class SpriteBakeTests
     }
 
     [Fact]
-    public void SceneListsKeepOnlyPagesThatExistAndPageNumbersStayPut()
+    public void Scene_lists_keep_only_pages_that_exist_and_page_numbers_stay_put()
     {
         const string json = """{"pages":[{"file":"p0.png","width":100,"height":100},{"file":null,"width":0,"height":0},{"file":"p2.png","width":50,"height":50}],"sprites":[{"name":"c","page":2,"x":0,"y":0,"width":20,"height":20,"pivotX":0.5,"pivotY":0.5,"scale":1,"hash":"00"}],"scenes":{"Cart1":[2,1,7,0,2]}}""";
         var path = Path.Combine(Path.GetTempPath(), "zv-atlas-" + Guid.NewGuid().ToString("N") + ".json");

@@ -82,7 +82,7 @@ public class SceneTests
     }
 
     [Fact]
-    public void AKeptObjectSurvivesASingleLoadAndALaterCopyFindsTheFirst()
+    public void A_kept_object_survives_a_single_load_and_a_later_copy_finds_the_first()
     {
         using var h = new GameHarness();
         Keeper.Instance = null;
@@ -102,7 +102,7 @@ public class SceneTests
     }
 
     [Fact]
-    public void LoadsRequestedDuringAFrameHappenAtItsEnd()
+    public void Loads_requested_during_a_frame_happen_at_its_end()
     {
         using var h = new GameHarness();
         h.Build(_ => new GameObject("loader").AddComponent<Loader>().Target = "scene-test-a");
@@ -114,7 +114,7 @@ public class SceneTests
     }
 
     [Fact]
-    public void BackgroundLoadCompletesItsHandleAndAdditiveLoadKeepsTheActiveScene()
+    public void Background_load_completes_its_handle_and_additive_load_keeps_the_active_scene()
     {
         using var h = new GameHarness();
         h.Load("scene-test-a");
@@ -130,7 +130,7 @@ public class SceneTests
     [Theory]
     [InlineData(LoadSceneMode.Single)]
     [InlineData(LoadSceneMode.Additive)]
-    public void ALoadThatALaterSingleLoadOfTheFrameReplacesIsNotBuiltButItsHandleCompletes(LoadSceneMode firstMode)
+    public void A_load_that_a_later_single_load_of_the_frame_replaces_is_not_built_but_its_handle_completes(LoadSceneMode firstMode)
     {
         using var h = new GameHarness();
         h.Load("scene-test-a");
@@ -148,7 +148,7 @@ public class SceneTests
     }
 
     [Fact]
-    public void AnObjectKeptByItsBuilderWakesOnlyOnceTheWholeSceneIsBuilt()
+    public void An_object_kept_by_its_builder_wakes_only_once_the_whole_scene_is_built()
     {
         using var h = new GameHarness();
         Waker.Woken.Clear();
@@ -163,7 +163,7 @@ public class SceneTests
     }
 
     [Fact]
-    public void AFailingCompletionHandlerIsLoggedAndAHandlerAddedAfterTheLoadRunsAtOnce()
+    public void A_failing_completion_handler_is_logged_and_a_handler_added_after_the_load_runs_at_once()
     {
         using var h = new GameHarness();
         var heard = new List<string>();
@@ -180,7 +180,7 @@ public class SceneTests
     }
 
     [Fact]
-    public void ObjectsMadeWhileASceneIsUnloadedGoWithItInsteadOfRunningOnUnseen()
+    public void Objects_made_while_a_scene_is_unloaded_go_with_it_instead_of_running_on_unseen()
     {
         using var h = new GameHarness();
         h.Load("scene-test-smoker");
@@ -198,7 +198,7 @@ public class SceneTests
     }
 
     [Fact]
-    public void AnUnknownSceneLogsAnErrorAndTheCurrentSceneStays()
+    public void An_unknown_scene_logs_an_error_and_the_current_scene_stays()
     {
         using var h = new GameHarness();
         h.Load("scene-test-a");
@@ -210,7 +210,7 @@ public class SceneTests
     }
 
     [Fact]
-    public void StartupHooksRunInOrder()
+    public void Startup_hooks_run_in_order()
     {
         var calls = new List<int>();
         SceneRegistry.RegisterStartup(() => calls.Add(1));
@@ -226,7 +226,7 @@ public class SceneTests
     }
 
     [Fact]
-    public void APreloadHintReachesTheSystemsForAKnownSceneOnlyAndLoadsNothing()
+    public void A_preload_hint_reaches_the_systems_for_a_known_scene_only_and_loads_nothing()
     {
         using var h = new GameHarness();
         var watcher = h.Engine.AddSystem(FrameSlot.Presentation, new PreloadWatcher());

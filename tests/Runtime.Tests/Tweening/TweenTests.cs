@@ -20,7 +20,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void AFadeWaitsForItsDelayReachesItsValueAndCallsBackOnce()
+    public void A_fade_waits_for_its_delay_reaches_its_value_and_calls_back_once()
     {
         using var h = new GameHarness(Frame);
         var mask = Graphic(h, alpha: 0f);
@@ -42,7 +42,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void TheStartValueIsReadWhenTheTweenBeginsAfterItsDelay()
+    public void The_start_value_is_read_when_the_tween_begins_after_its_delay()
     {
         using var h = new GameHarness(Frame);
         var mask = Graphic(h, alpha: 1f);
@@ -53,7 +53,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void AKilledTweenOrOneWhoseTargetIsDestroyedCallsNothing()
+    public void A_killed_tween_or_one_whose_target_is_destroyed_calls_nothing()
     {
         using var h = new GameHarness(Frame);
         var killed = Graphic(h);
@@ -75,7 +75,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void KillWithCompleteJumpsToTheEndAndCallsBack()
+    public void Kill_with_complete_jumps_to_the_end_and_calls_back()
     {
         using var h = new GameHarness(Frame);
         var mask = Graphic(h);
@@ -87,7 +87,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void IndependentTweensRunWhileTheGameIsPaused()
+    public void Independent_tweens_run_while_the_game_is_paused()
     {
         using var h = new GameHarness(Frame);
         var paused = Graphic(h);
@@ -101,7 +101,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void MoveScaleAndFloatTweensEndOnTheirTargetsWithTheirEase()
+    public void Move_scale_and_float_tweens_end_on_their_targets_with_their_ease()
     {
         using var h = new GameHarness(Frame);
         Transform t = null!;
@@ -119,7 +119,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void ATweenMadeInACompletionCallbackRunsFromTheNextFrame()
+    public void A_tween_made_in_a_completion_callback_runs_from_the_next_frame()
     {
         using var h = new GameHarness(Frame);
         var mask = Graphic(h, alpha: 0f);
@@ -145,7 +145,7 @@ public class TweenTests
     [InlineData(Ease.OutCubic)]
     [InlineData(Ease.InOutSine)]
     [InlineData(Ease.OutBack)]
-    public void EveryEaseStartsAtZeroAndEndsAtOne(Ease ease)
+    public void Every_ease_starts_at_zero_and_ends_at_one(Ease ease)
     {
         Assert.Equal(0f, EaseCurves.Evaluate(ease, 0f), 5);
         Assert.Equal(1f, EaseCurves.Evaluate(ease, 1f), 5);

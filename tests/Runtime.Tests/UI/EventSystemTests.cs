@@ -38,7 +38,7 @@ public class EventSystemTests
     }
 
     [Fact]
-    public void ThePressGoesToTheTopmostElementAndAClickNeedsTheReleaseOnIt()
+    public void The_press_goes_to_the_topmost_element_and_a_click_needs_the_release_on_it()
     {
         using var h = new GameHarness();
         var journal = new List<string>();
@@ -67,7 +67,7 @@ public class EventSystemTests
     }
 
     [Fact]
-    public void ABlockingLayerStopsThePointerAndAGroupThatDoesNotBlockLetsItThrough()
+    public void A_blocking_layer_stops_the_pointer_and_a_group_that_does_not_block_lets_it_through()
     {
         using var h = new GameHarness();
         var journal = new List<string>();
@@ -100,7 +100,7 @@ public class EventSystemTests
     }
 
     [Fact]
-    public void HitAreasTakenAtOneMomentAnswerEveryPointAsARaycastWould()
+    public void Hit_areas_taken_at_one_moment_answer_every_point_as_a_raycast_would()
     {
         using var h = new GameHarness();
         CanvasGroup overlay = null!;
@@ -127,7 +127,7 @@ public class EventSystemTests
     }
 
     [Fact]
-    public void OtherMouseButtonsAreIgnoredUnlessTheButtonTakesThem()
+    public void Other_mouse_buttons_are_ignored_unless_the_button_takes_them()
     {
         using var h = new GameHarness();
         var journal = new List<string>();
@@ -149,7 +149,7 @@ public class EventSystemTests
     }
 
     [Fact]
-    public void WorldInputIgnoresThePointerWhileTheUiHoldsItUntilTheFrameOfRelease()
+    public void World_input_ignores_the_pointer_while_the_ui_holds_it_until_the_frame_of_release()
     {
         using var h = new GameHarness();
         var journal = new List<string>();
@@ -174,7 +174,7 @@ public class EventSystemTests
     }
 
     [Fact]
-    public void AnElementThatGoesWhileItHoldsThePointerStillKeepsThePressFromTheWorld()
+    public void An_element_that_goes_while_it_holds_the_pointer_still_keeps_the_press_from_the_world()
     {
         using var h = new GameHarness();
         var (button, world) = ButtonAndWorld(h, []);
@@ -193,7 +193,7 @@ public class EventSystemTests
     }
 
     [Fact]
-    public void AMouseButtonLetGoWhileATouchHasThePointerEndsItsPressWithoutAClick()
+    public void A_mouse_button_let_go_while_a_touch_has_the_pointer_ends_its_press_without_a_click()
     {
         using var h = new GameHarness();
         var journal = new List<string>();
@@ -214,7 +214,7 @@ public class EventSystemTests
     }
 
     [Fact]
-    public void TouchesPressAndClickLikeThePrimaryButtonAndReachTheButtonThroughItsLabel()
+    public void Touches_press_and_click_like_the_primary_button_and_reach_the_button_through_its_label()
     {
         using var h = new GameHarness();
         var journal = new List<string>();
@@ -234,7 +234,7 @@ public class EventSystemTests
     }
 
     [Fact]
-    public void ASliderSwitchFlipsBetweenItsEndsOnClickAndReportsEveryChange()
+    public void A_slider_switch_flips_between_its_ends_on_click_and_reports_every_change()
     {
         using var h = new GameHarness();
         var values = new List<float>();
@@ -262,7 +262,7 @@ public class EventSystemTests
     }
 
     [Fact]
-    public void ACopiedButtonCallsItsOwnCopyAndLeavesTheTemplateAlone()
+    public void A_copied_button_calls_its_own_copy_and_leaves_the_template_alone()
     {
         using var h = new GameHarness();
         var template = GameObject.CreateTemplate("template");

@@ -9,7 +9,7 @@ namespace Runtime.Tests.UI;
 public class RectTransformTests
 {
     [Fact]
-    public void StretchedAnchorsFollowTheParentWithOffsetsAndPointAnchorsKeepTheirSize()
+    public void Stretched_anchors_follow_the_parent_with_offsets_and_point_anchors_keep_their_size()
     {
         using var h = new GameHarness();
         RectTransform panel = null!, child = null!, corner = null!;
@@ -44,7 +44,7 @@ public class RectTransformTests
     }
 
     [Fact]
-    public void ScaleAndRotationApplyAroundThePivotAndCarryToChildren()
+    public void Scale_and_rotation_apply_around_the_pivot_and_carry_to_children()
     {
         using var h = new GameHarness();
         RectTransform button = null!, label = null!;

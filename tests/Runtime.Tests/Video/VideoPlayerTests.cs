@@ -31,7 +31,7 @@ public class VideoPlayerTests
         new("clip", frames, rate, i => new Sprite($"frame{i}", new Vector2(4, 4)));
 
     [Fact]
-    public void AClipThatDoesNotLoopReportsItsEndOnceAndHoldsItsLastFrame()
+    public void A_clip_that_does_not_loop_reports_its_end_once_and_holds_its_last_frame()
     {
         using var h = new GameHarness(Frame);
         var (player, screen) = Build(h, Clip(frames: 10, rate: 10)); // 1 s
@@ -53,7 +53,7 @@ public class VideoPlayerTests
     }
 
     [Fact]
-    public void ALoopingClipReportsEveryWrapAndKeepsPlaying()
+    public void A_looping_clip_reports_every_wrap_and_keeps_playing()
     {
         using var h = new GameHarness(Frame);
         var (player, screen) = Build(h, Clip(frames: 5, rate: 10), loop: true); // 0.5 s
@@ -67,7 +67,7 @@ public class VideoPlayerTests
     }
 
     [Fact]
-    public void APlayerWaitsForPlayWhenItDoesNotPlayOnAwakeAndRestartsAfterTheEnd()
+    public void A_player_waits_for_play_when_it_does_not_play_on_awake_and_restarts_after_the_end()
     {
         using var h = new GameHarness(Frame);
         var (player, screen) = Build(h, Clip(frames: 2, rate: 10), playOnAwake: false);
@@ -85,7 +85,7 @@ public class VideoPlayerTests
     }
 
     [Fact]
-    public void GeneratedFramesAreMadeOnceEach()
+    public void Generated_frames_are_made_once_each()
     {
         var made = 0;
         var clip = new VideoClip("gen", 3, 24, i => { made++; return new Sprite($"f{i}", new Vector2(2, 2)); });

@@ -8,7 +8,7 @@ namespace Shell.Tests.Bot;
 public sealed class ShellBotTests
 {
     [Fact]
-    public void TheBotWaitsOutTheNoticeAndTheVideoThenPressesTheKitchensCard()
+    public void The_bot_waits_out_the_notice_and_the_video_then_presses_the_kitchens_card()
     {
         using var f = new ShellFixture("vivo");
         var bot = new ShellBot();
@@ -30,7 +30,7 @@ public sealed class ShellBotTests
     }
 
     [Fact]
-    public void TheLanguageButtonTurnsTheChoosersWordsAtOnce()
+    public void The_language_button_turns_the_choosers_words_at_once()
     {
         using var f = new ShellFixture("hw");
         f.Load(SelectUI.SceneName);

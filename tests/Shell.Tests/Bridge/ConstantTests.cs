@@ -6,7 +6,7 @@ namespace Shell.Tests.Bridge;
 public sealed class ConstantTests
 {
     [Fact]
-    public void TestModeAnswersFixedValuesAndLeavesTheCachesAlone()
+    public void Test_mode_answers_fixed_values_and_leaves_the_caches_alone()
     {
         using var f = new BridgeFixture(test: true);
         var b = f.Bridge;
@@ -20,7 +20,7 @@ public sealed class ConstantTests
     }
 
     [Fact]
-    public void OnAndroidEveryQueryAsksTheHostAndCachesTheAnswer()
+    public void On_android_every_query_asks_the_host_and_caches_the_answer()
     {
         using var f = new BridgeFixture();
         var b = f.Bridge;
@@ -32,7 +32,7 @@ public sealed class ConstantTests
     }
 
     [Fact]
-    public void OffAndroidQueriesAnswerTheCacheWithoutAHostCallWhileThePlayersPagesStillOpen()
+    public void Off_android_queries_answer_the_cache_without_a_host_call_while_the_players_pages_still_open()
     {
         using var f = new BridgeFixture(android: false, configure: b => (b.sChannel, b.nAge, b.customerServiceEmail) = ("oppo", 16, "help@x.example"));
         Application.ClearQuitRequest();
@@ -48,7 +48,7 @@ public sealed class ConstantTests
     }
 
     [Fact]
-    public void TheHolderIsAskedOfTheHostOnAndroidEvenInTestMode()
+    public void The_holder_is_asked_of_the_host_on_android_even_in_test_mode()
     {
         using var f = new BridgeFixture(test: true);
         f.Host.Holder = "Acme";
@@ -57,7 +57,7 @@ public sealed class ConstantTests
     }
 
     [Fact]
-    public void CommandsReachTheHostByTheirJavaNames()
+    public void Commands_reach_the_host_by_their_java_names()
     {
         using var f = new BridgeFixture(configure: b => b.customerServiceEmail = "help@x.example");
         var b = f.Bridge;
@@ -65,10 +65,15 @@ public sealed class ConstantTests
 
         Assert.Equal(["exit", "moreGame", "clickYS", "openDialog(客服邮箱,help@x.example)", "changeState(3)", "showTip(hi)", "wuchu"], f.Host.Calls);
         Assert.False(Application.QuitRequested);
+
+        // The customer-service dialog is titled in the language in use.
+        Shell.Localization.Language.Set("en");
+        b.clickKF();
+        Assert.Equal("openDialog(Customer service e-mail,help@x.example)", f.Host.Calls[^1]);
     }
 
     [Fact]
-    public void ExitInTestModeQuitsTheApplicationItself()
+    public void Exit_in_test_mode_quits_the_application_itself()
     {
         using var f = new BridgeFixture(test: true);
         Application.ClearQuitRequest();
@@ -79,7 +84,7 @@ public sealed class ConstantTests
     }
 
     [Fact]
-    public void AFailingOrMissingHostAnswersTheCache()
+    public void A_failing_or_missing_host_answers_the_cache()
     {
         using var f = new BridgeFixture(configure: b => b.nAge = 16);
         HostActivity.current = null;
@@ -89,7 +94,7 @@ public sealed class ConstantTests
     }
 
     [Fact]
-    public void HomeLoadsTheChooser()
+    public void Home_loads_the_chooser()
     {
         using var f = new BridgeFixture();
         Runtime.Modules.GameModules.Register(new ShellModule());

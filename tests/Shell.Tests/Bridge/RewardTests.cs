@@ -6,7 +6,7 @@ namespace Shell.Tests.Bridge;
 public sealed class RewardTests
 {
     [Fact]
-    public void InTestModeTheRewardRunsBeforeOpenVideoReturns()
+    public void In_test_mode_the_reward_runs_before_open_video_returns()
     {
         using var f = new BridgeFixture(test: true);
         var paid = 0;
@@ -16,7 +16,7 @@ public sealed class RewardTests
     }
 
     [Fact]
-    public void OnTheHostOnlyTheLatestRequestPaysWhenTheSuccessMessageArrivesBetweenFrames()
+    public void On_the_host_only_the_latest_request_pays_when_the_success_message_arrives_between_frames()
     {
         using var f = new BridgeFixture();
         var paid = new List<string>();
@@ -31,7 +31,7 @@ public sealed class RewardTests
     }
 
     [Fact]
-    public void ASecondSuccessForTheSameVideoPaysNothing()
+    public void A_second_success_for_the_same_video_pays_nothing()
     {
         using var f = new BridgeFixture();
         var paid = 0;
@@ -45,7 +45,7 @@ public sealed class RewardTests
     }
 
     [Fact]
-    public void OnlyTheMessageOfTheHostContractIsDelivered()
+    public void Only_the_message_of_the_host_contract_is_delivered()
     {
         using var f = new BridgeFixture();
         var paid = 0;
@@ -58,7 +58,7 @@ public sealed class RewardTests
     }
 
     [Fact]
-    public void ARequestMadeByARewardStaysPending()
+    public void A_request_made_by_a_reward_stays_pending()
     {
         using var f = new BridgeFixture();
         var paid = new List<string>();
@@ -74,7 +74,7 @@ public sealed class RewardTests
     }
 
     [Fact]
-    public void TheRewardNodeIsMadeOnceAndKeptAcrossScenes()
+    public void The_reward_node_is_made_once_and_kept_across_scenes()
     {
         using var f = new BridgeFixture();
         var node = GameObject.Find(Constant.RewardNodeName);
@@ -88,7 +88,7 @@ public sealed class RewardTests
     }
 
     [Fact]
-    public void AMissingTemplateIsLoggedAndVideosCannotPayOnTheHost()
+    public void A_missing_template_is_logged_and_videos_cannot_pay_on_the_host()
     {
         using var f = new BridgeFixture();
         GameObject.Destroy(GameObject.Find(Constant.RewardNodeName));
@@ -107,7 +107,7 @@ public sealed class RewardTests
     [InlineData("", "著作权人：")]
     [InlineData("健康游戏", "健康游戏\n著作权人：Studio")]
     [InlineData("Line\n著作权人：Old", "Line\n著作权人：Studio")]
-    public void TheHolderLineIsTheLabelsLastLine(string before, string after)
+    public void The_holder_line_is_the_labels_last_line(string before, string after)
     {
         var expected = before.Length == 0 ? "著作权人：Studio" : after;
         Runtime.UI.Text label = null!;
@@ -123,7 +123,7 @@ public sealed class RewardTests
     }
 
     [Fact]
-    public void AnEmptyHolderKeepsTheLabelAndAnAbsentOneGivesTheBarePrefix()
+    public void An_empty_holder_keeps_the_label_and_an_absent_one_gives_the_bare_prefix()
     {
         using var f = new BridgeFixture();
         f.Host.Holder = "";

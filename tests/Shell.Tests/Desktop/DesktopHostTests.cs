@@ -1,3 +1,5 @@
+using Runtime.UI;
+using Shell.Localization;
 using Shell.Bridge;
 using Shell.Bridge.Desktop;
 using Shell.Scenes;
@@ -17,7 +19,7 @@ public sealed class DesktopHostTests
     }
 
     [Fact]
-    public void AVideoWatchedToTheEndPaysOnceAndResumesTheGame()
+    public void A_video_watched_to_the_end_pays_once_and_resumes_the_game()
     {
         using var f = AndroidChooser();
         var paid = 0;
@@ -37,7 +39,7 @@ public sealed class DesktopHostTests
     }
 
     [Fact]
-    public void AVideoClosedEarlyPaysNothingAndTheNextRequestReplacesIt()
+    public void A_video_closed_early_pays_nothing_and_the_next_request_replaces_it()
     {
         using var f = AndroidChooser();
         var paid = new List<string>();
@@ -54,7 +56,7 @@ public sealed class DesktopHostTests
     }
 
     [Fact]
-    public void EscClosesTheVideoEarlyWithoutAReward()
+    public void Esc_closes_the_video_early_without_a_reward()
     {
         using var f = AndroidChooser();
         var paid = 0;
@@ -68,7 +70,7 @@ public sealed class DesktopHostTests
     }
 
     [Fact]
-    public void AChannelWithoutVideoShowsANoticeInstead()
+    public void A_channel_without_video_shows_a_notice_instead()
     {
         using var f = AndroidChooser(reward: false);
         var paid = 0;
@@ -81,7 +83,7 @@ public sealed class DesktopHostTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void TheChannelButtonsOpenTheHostsScreensOnAndroidAndOnTheDesktopAlike(bool android)
+    public void The_channel_buttons_open_the_hosts_screens_on_android_and_on_the_desktop_alike(bool android)
     {
         using var f = AndroidChooser("oppo", android: android);
         Application.ClearQuitRequest();
@@ -112,7 +114,43 @@ public sealed class DesktopHostTests
     }
 
     [Fact]
-    public void EscClosesTheHostsPagesAndDialogsTopmostFirst()
+    public void In_english_the_hosts_pages_and_the_holder_line_read_english_and_follow_a_change_of_language()
+    {
+        using var f = AndroidChooser("oppo");
+        var screens = HostScreens.Instance!;
+        var holder = f.Find("HolderLine").GetComponent<Text>()!;
+        Assert.StartsWith(Constant.HolderPrefix, holder.text.Split('\n')[^1]);
+
+        Language.Set(Language.English);
+        f.H.Step();
+        Assert.StartsWith("Copyright holder: ", holder.text.Split('\n')[^1]);
+        Assert.DoesNotContain(Constant.HolderPrefix, holder.text);
+
+        f.Click(f.Find("KEFU"));
+        f.H.Step();
+        Assert.Equal("Customer service e-mail", TextIn(screens.Dialog.transform, "Title"));
+        Assert.Equal("OK", TextIn(screens.Dialog.transform.FindDeep("Close")!, "Label"));
+        screens.Dialog.Close();
+
+        f.Click(f.Find("YINSI"));
+        f.H.Step();
+        Assert.Equal("Privacy Policy", TextIn(screens.Privacy.transform, "Title"));
+        Assert.StartsWith("Zallo & Vorn Privacy Policy\n", TextIn(screens.Privacy.transform, "Body"));
+        Assert.DoesNotContain("隐私", TextIn(screens.Privacy.transform, "Body"));
+        screens.Privacy.Close();
+
+        Language.Set(Language.Chinese);
+        f.H.Step();
+        Assert.StartsWith(Constant.HolderPrefix, holder.text.Split('\n')[^1]);
+        f.Click(f.Find("YINSI"));
+        f.H.Step();
+        Assert.StartsWith("Zallo & Vorn 隐私政策\n", TextIn(screens.Privacy.transform, "Body"));
+    }
+
+    private static string TextIn(Transform root, string name) => root.FindDeep(name)!.GetComponent<Text>()!.text;
+
+    [Fact]
+    public void Esc_closes_the_hosts_pages_and_dialogs_topmost_first()
     {
         using var f = AndroidChooser("oppo");
         var screens = HostScreens.Instance!;
@@ -130,7 +168,7 @@ public sealed class DesktopHostTests
     }
 
     [Fact]
-    public void ExitAsksFirstAndLeavesOnlyOnConfirmation()
+    public void Exit_asks_first_and_leaves_only_on_confirmation()
     {
         using var f = AndroidChooser();
         f.Click(f.Find("EXIT"));
@@ -144,7 +182,7 @@ public sealed class DesktopHostTests
     }
 
     [Fact]
-    public void EveryCallIsLoggedAndF2ShowsTheOverlay()
+    public void Every_call_is_logged_and_f_2_shows_the_overlay()
     {
         using var f = AndroidChooser();
         Constant.instance!.changeState(5);
@@ -165,7 +203,7 @@ public sealed class DesktopHostTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void APrivacyButtonWithoutAnAddressShowsTheApplicationsOwnPolicyOnAndOffAndroid(bool android)
+    public void A_privacy_button_without_an_address_shows_the_applications_own_policy_on_and_off_android(bool android)
     {
         using var f = new ShellFixture("vivo", android: android);
         f.Load(SelectUI.SceneName);

@@ -20,8 +20,8 @@ public sealed class FixtureGames : IGameModule
     public void Register(ModuleRegistration registration)
     {
         registration.Scene(GameScene, _ => new GameObject("FixtureGame"));
-        registration.Card(new GameCard(SelectUI.ZalloCardName, GameScene, ShellSprites.Panel, Picture) { Title = "Fixture", Caption = "Fixture" });
-        registration.Card(new GameCard(SelectUI.VornCardName, MissingScene, ShellSprites.Panel, Picture) { Title = "Missing", Caption = "Missing" });
+        registration.Card(new GameCard(SelectUI.ZalloCardName, GameScene, ShellSprites.Panel, Picture) { Title = new("Fixture", "Fixture"), Caption = new("Fixture", "Fixture") });
+        registration.Card(new GameCard(SelectUI.VornCardName, MissingScene, ShellSprites.Panel, Picture) { Title = new("Missing", "Missing"), Caption = new("Missing", "Missing") });
     }
 
     private static VectorRecipe Picture() => GameCardArt.Frame(ShellPalette.Go, ShellPalette.GoDark, ShellPalette.Cream);

@@ -11,6 +11,10 @@ public sealed class RecordingHost : IHostActivity
     public string? Holder = "Studio";
     public readonly List<string> Calls = [];
 
+    /// <summary>The screen states the game reported (<c>changeState</c>), in order.</summary>
+    public IEnumerable<int> Notices => Calls.Where(c => c.StartsWith("changeState(", StringComparison.Ordinal))
+        .Select(c => int.Parse(c["changeState(".Length..^1], System.Globalization.CultureInfo.InvariantCulture));
+
     public string getChannel() => Record(Channel);
     public bool getReward() => Record(Reward);
     public int getAge() => Record(Age);

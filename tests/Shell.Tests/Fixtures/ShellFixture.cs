@@ -1,6 +1,5 @@
 using Runtime.Headless;
 using Runtime.Modules;
-using Runtime.Scenes;
 using Shell.Bridge;
 using Shell.Bridge.Desktop;
 using Shell.Rewards;
@@ -20,7 +19,8 @@ public sealed class ShellFixture : IDisposable
     public ShellFixture(string? channel = null, bool test = false, bool android = false, int? age = null, bool? reward = null, IHostActivity? host = null)
     {
         LaunchSettings.Reset();
-        (LaunchSettings.Channel, LaunchSettings.TestMode, LaunchSettings.Android, LaunchSettings.Age, LaunchSettings.Reward) = (channel, test, android, age, reward);
+        ShellLaunch.Reset();
+        (ShellLaunch.Channel, ShellLaunch.TestMode, ShellLaunch.Age, ShellLaunch.Reward) = (channel, test, age, reward);
         Application.SetPlatform(android ? PlatformKind.Android : PlatformKind.DesktopLinux);
         Application.ClearQuitRequest();
         HostMessages.Clear();
@@ -59,5 +59,6 @@ public sealed class ShellFixture : IDisposable
         Application.SetPlatform(null);
         Application.ClearQuitRequest();
         LaunchSettings.Reset();
+        ShellLaunch.Reset();
     }
 }

@@ -1,4 +1,3 @@
-using Runtime.Scenes;
 using Runtime.Video;
 using Shell.Art;
 using Shell.Loading;
@@ -11,7 +10,7 @@ namespace Shell.Tests.Loading;
 public sealed class LoadingTests
 {
     [Fact]
-    public void AnEmptyNameLoadsNothingAndANamedLoadIsKept()
+    public void An_empty_name_loads_nothing_and_a_named_load_is_kept()
     {
         using var f = new ShellFixture("vivo");
         LoadSceneComponent loader = null!;
@@ -30,7 +29,7 @@ public sealed class LoadingTests
     }
 
     [Fact]
-    public void AnUnknownSceneEndsTheLoadAndTheSceneStays()
+    public void An_unknown_scene_ends_the_load_and_the_scene_stays()
     {
         using var f = new ShellFixture("vivo");
         LoadSceneComponent loader = null!;
@@ -43,7 +42,7 @@ public sealed class LoadingTests
     }
 
     [Fact]
-    public void TheSplashLoadsTheChooserOnlyAtTheEndOfItsVideo()
+    public void The_splash_loads_the_chooser_only_at_the_end_of_its_video()
     {
         using var f = new ShellFixture("vivo");
         f.Load(SplashScene.SceneName);
@@ -56,7 +55,7 @@ public sealed class LoadingTests
     }
 
     [Fact]
-    public void AKeyOrAClickSkipsTheSplash()
+    public void A_key_or_a_click_skips_the_splash()
     {
         using var f = new ShellFixture("vivo");
         f.Load(SplashScene.SceneName);
@@ -73,7 +72,7 @@ public sealed class LoadingTests
     [Theory]
     [InlineData("missing")]
     [InlineData("unreadable")]
-    public void WithoutAVideoItCanPlayTheSplashGoesOnAfterItsNormalLength(string fault)
+    public void Without_a_video_it_can_play_the_splash_goes_on_after_its_normal_length(string fault)
     {
         Func<VideoClip> broken = fault == "missing"
             ? () => throw new FileNotFoundException("the splash video is gone")

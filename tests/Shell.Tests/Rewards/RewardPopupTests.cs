@@ -22,7 +22,7 @@ public sealed class RewardPopupTests
         f.Find(RewardController.LandscapeCanvasName).transform.Find(name)!.gameObject;
 
     [Fact]
-    public void TheLandscapeLayerIsInUseAndTheSwitchComesFromTheHost()
+    public void The_landscape_layer_is_in_use_and_the_switch_comes_from_the_host()
     {
         var (f, _, controller) = Chooser("oppo");
         using var _f = f;
@@ -33,7 +33,7 @@ public sealed class RewardPopupTests
     }
 
     [Fact]
-    public void OnVivoAStateOneRequestOnlyNotifiesTheHostWhileStateTwoShowsThePanel()
+    public void On_vivo_a_state_one_request_only_notifies_the_host_while_state_two_shows_the_panel()
     {
         var (f, host, controller) = Chooser("vivo");
         using var _f = f;
@@ -51,7 +51,7 @@ public sealed class RewardPopupTests
     }
 
     [Fact]
-    public void WithTheSwitchOffEveryRequestOnlyNotifiesTheHost()
+    public void With_the_switch_off_every_request_only_notifies_the_host()
     {
         var (f, host, controller) = Chooser("oppo", reward: false);
         using var _f = f;
@@ -62,7 +62,7 @@ public sealed class RewardPopupTests
     }
 
     [Fact]
-    public void TheCloseButtonAppearsAfterItsDelayInRealTimeEvenWhilePaused()
+    public void The_close_button_appears_after_its_delay_in_real_time_even_while_paused()
     {
         var (f, _, controller) = Chooser("oppo");
         using var _f = f;
@@ -81,7 +81,7 @@ public sealed class RewardPopupTests
     }
 
     [Fact]
-    public void ClosingNotifiesTheHostUnlessThePanelSaysNotAndTheGetButtonAsksForAVideo()
+    public void Closing_notifies_the_host_unless_the_panel_says_not_and_the_get_button_asks_for_a_video()
     {
         var (f, host, controller) = Chooser("oppo");
         using var _f = f;
@@ -102,7 +102,7 @@ public sealed class RewardPopupTests
     }
 
     [Fact]
-    public void AnUnknownPanelNameShowsNothing()
+    public void An_unknown_panel_name_shows_nothing()
     {
         var (f, _, controller) = Chooser("oppo");
         using var _f = f;
@@ -114,7 +114,7 @@ public sealed class RewardPopupTests
     }
 
     [Fact]
-    public void AGameRewardPauseLastsThirtySecondsFromTheFirstPress()
+    public void A_game_reward_pause_lasts_thirty_seconds_from_the_first_press()
     {
         using var f = new ShellFixture("vivo");
         GameReward reward = null!;

@@ -21,7 +21,7 @@ public sealed class ButtonScaleEffTests
     }
 
     [Fact]
-    public void TheScaleRisesToTheEndValueAndFallsBackInSteps()
+    public void The_scale_rises_to_the_end_value_and_falls_back_in_steps()
     {
         var (f, pulse) = Pulsing();
         using var _f = f;
@@ -40,7 +40,7 @@ public sealed class ButtonScaleEffTests
     }
 
     [Fact]
-    public void PausingHandsThePulseToTheAnimationSet()
+    public void Pausing_hands_the_pulse_to_the_animation_set()
     {
         var (f, pulse) = Pulsing();
         using var _f = f;
@@ -55,7 +55,7 @@ public sealed class ButtonScaleEffTests
     }
 
     [Fact]
-    public void ReversedBoundsAreLoggedAndReset()
+    public void Reversed_bounds_are_logged_and_reset()
     {
         var (f, pulse) = Pulsing(p => (p.scaleStartValue, p.scaleEndValue) = (2f, 1f));
         using var _f = f;

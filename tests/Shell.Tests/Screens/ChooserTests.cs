@@ -17,7 +17,7 @@ public sealed class ChooserTests
     [InlineData("hw", false, "REWARD YINSI LANG EXIT AGE")]
     [InlineData("hwedu", false, "REWARD YINSI KEFU EXIT AGE")]
     [InlineData("xiaomi", false, "REWARD YINSI EXIT AGE")]
-    public void TheChannelDecidesWhichButtonsShow(string? channel, bool test, string shown)
+    public void The_channel_decides_which_buttons_show(string? channel, bool test, string shown)
     {
         using var f = new ShellFixture(channel, test);
         f.Load(SelectUI.SceneName);
@@ -26,7 +26,7 @@ public sealed class ChooserTests
     }
 
     [Fact]
-    public void WithoutRewardedVideoTheRewardButtonHides()
+    public void Without_rewarded_video_the_reward_button_hides()
     {
         using var f = new ShellFixture("vivo", reward: false);
         f.Load(SelectUI.SceneName);
@@ -38,7 +38,7 @@ public sealed class ChooserTests
     [InlineData(12, true)]
     [InlineData(16, true)]
     [InlineData(10, false)] // no picture for 10: the picture is cleared, the badge stays
-    public void UpTo17TheBadgeShowsTheAgesPicture(int age, bool hasPicture)
+    public void Up_to_17_the_badge_shows_the_ages_picture(int age, bool hasPicture)
     {
         using var f = new ShellFixture("vivo", age: age);
         f.Load(SelectUI.SceneName);
@@ -50,7 +50,7 @@ public sealed class ChooserTests
     }
 
     [Fact]
-    public void From18TheBadgeShowsItsTextAndATapOpensTheAgeNote()
+    public void From_18_the_badge_shows_its_text_and_a_tap_opens_the_age_note()
     {
         using var f = new ShellFixture("vivo", age: 18);
         f.Load(SelectUI.SceneName);
@@ -67,7 +67,7 @@ public sealed class ChooserTests
     }
 
     [Fact]
-    public void TheChooserTellsTheHostItsScreenStateAndShowsTheBuildAndHolder()
+    public void The_chooser_tells_the_host_its_screen_state_and_shows_the_build_and_holder()
     {
         var host = new RecordingHost { Channel = "vivo", Holder = "Acme" };
         using var f = new ShellFixture(android: true, host: host);
@@ -79,7 +79,7 @@ public sealed class ChooserTests
     }
 
     [Fact]
-    public void ACardWhoseSceneThisBuildLacksSaysTheGameIsOnItsWay()
+    public void A_card_whose_scene_this_build_lacks_says_the_game_is_on_its_way()
     {
         using var f = new ShellFixture("vivo");
         f.Load(SelectUI.SceneName);
@@ -92,7 +92,7 @@ public sealed class ChooserTests
     }
 
     [Fact]
-    public void ACardOpensTheSceneItsModuleNamed()
+    public void A_card_opens_the_scene_its_module_named()
     {
         using var f = new ShellFixture("vivo");
         f.Load(SelectUI.SceneName);

@@ -13,10 +13,9 @@ public sealed class HealthTests
     [InlineData("hwedu", false, true, "zh")]
     [InlineData("vivo", false, false, "zh")]
     [InlineData("xiaomi", false, false, "zh")]
-    public void TheNoticeShowsForThreeSecondsUnlessTheChannelSkipsIt(string? channel, bool test, bool skipped, string language)
+    public void The_notice_shows_for_three_seconds_unless_the_channel_skips_it(string? channel, bool test, bool skipped, string language)
     {
         using var f = new ShellFixture(channel, test);
-        SettingsStore.SetString("lang", "en");
         f.H.Load(Health.SceneName);
         f.H.Step();
         Assert.Equal(language, SettingsStore.GetString("lang"));
@@ -28,8 +27,20 @@ public sealed class HealthTests
         Assert.Equal(SplashScene.SceneName, f.ActiveScene);
     }
 
+    [Theory]
+    [InlineData("overseas", "zh")]
+    [InlineData("vivo", "en")]
+    public void A_language_chosen_before_stays_at_the_next_start(string channel, string chosen)
+    {
+        using var f = new ShellFixture(channel);
+        SettingsStore.SetString("lang", chosen);
+        f.H.Load(Health.SceneName);
+        f.H.Step();
+        Assert.Equal(chosen, SettingsStore.GetString("lang"));
+    }
+
     [Fact]
-    public void TheNoticeHasTheFullHealthAdvice()
+    public void The_notice_has_the_full_health_advice()
     {
         using var f = new ShellFixture("vivo");
         f.Load(Health.SceneName);
@@ -41,7 +52,7 @@ public sealed class HealthTests
     [Theory]
     [InlineData(false, "Cart1", "health")]
     [InlineData(true, "Cart1", "Cart1")]
-    public void TheApplicationOpensWithTheNoticeUnlessASceneWasNamed(bool chosen, string asked, string opened)
+    public void The_application_opens_with_the_notice_unless_a_scene_was_named(bool chosen, string asked, string opened)
     {
         LaunchSettings.Reset();
         (LaunchSettings.StartScene, LaunchSettings.StartSceneChosen) = (asked, chosen);

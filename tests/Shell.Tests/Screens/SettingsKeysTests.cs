@@ -8,11 +8,11 @@ namespace Shell.Tests.Screens;
 public sealed class SettingsKeysTests
 {
     [Theory]
-    [InlineData(null, "zh")]
+    [InlineData(null, "en")] // nothing stored shows Chinese, so a press gives English
     [InlineData("zh", "en")]
     [InlineData("en", "zh")]
     [InlineData("fr", "zh")]
-    public void TheLanguageButtonSwitchesBetweenChineseAndEnglish(string? before, string after)
+    public void The_language_button_switches_between_chinese_and_english(string? before, string after)
     {
         using var f = new ShellFixture("hw");
         if (before is not null) SettingsStore.SetString("lang", before);
@@ -24,7 +24,7 @@ public sealed class SettingsKeysTests
     [InlineData(null, 1f, true)]
     [InlineData(1, 1f, true)]
     [InlineData(0, 0f, false)]
-    public void TheMusicKeySetsTheVolumeAndTheIcon(int? stored, float volume, bool onIconShown)
+    public void The_music_key_sets_the_volume_and_the_icon(int? stored, float volume, bool onIconShown)
     {
         using var f = new ShellFixture("vivo");
         if (stored is { } value) SettingsStore.SetInt("music", value);
@@ -37,7 +37,7 @@ public sealed class SettingsKeysTests
     }
 
     [Fact]
-    public void AnotherMusicValueLeavesVolumeAndIconsAlone()
+    public void Another_music_value_leaves_volume_and_icons_alone()
     {
         using var f = new ShellFixture("vivo");
         SettingsStore.SetInt("music", 0);
@@ -56,7 +56,7 @@ public sealed class SettingsKeysTests
     }
 
     [Fact]
-    public void DeleteClearsTheSettingsOnlyInADevelopmentRun()
+    public void Delete_clears_the_settings_only_in_a_development_run()
     {
         using var f = new ShellFixture("vivo");
         f.Load(SelectUI.SceneName);

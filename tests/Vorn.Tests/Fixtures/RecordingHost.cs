@@ -1,7 +1,9 @@
+using Shell.Bridge;
+
 namespace Vorn.Tests.Fixtures;
 
 /// <summary>A host that writes down what the game sends and pays rewarded videos when told to.</summary>
-internal sealed class RecordingHost : IHostLink
+internal sealed class RecordingHost : IGameHost
 {
     public List<int> States { get; } = [];
     public List<string> Tips { get; } = [];
@@ -13,11 +15,14 @@ internal sealed class RecordingHost : IHostLink
 
     public void ChangeState(int num) => States.Add(num);
 
-    public void OpenVideo(Action call)
+    public bool OpenVideo(Action call)
     {
         if (PayVideosAtOnce) call();
         else PendingVideos.Add(call);
+        return true;
     }
+
+    public bool CanPlayVideo() => Reward;
 
     public void ShowTip(string text) => Tips.Add(text);
     public string Channel() => ChannelName;

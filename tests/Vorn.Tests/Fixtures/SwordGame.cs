@@ -1,6 +1,7 @@
 using Runtime.Headless;
 using Runtime.Modules;
 using Runtime.UI;
+using Shell.Bridge;
 
 namespace Vorn.Tests.Fixtures;
 
@@ -13,12 +14,15 @@ internal sealed class SwordGame : IDisposable
 
     public SwordGame(int gameStage = 1, string scene = MainScene.SceneName, bool withShell = false)
     {
-        HostLink.Current = Host;
+        GameHost.Current = Host;
         LocalizationManager.Forget();
         if (withShell) GameModules.Register(new Shell.ShellModule());
         GameModules.Register(new VornModule());
         GameModules.LoadAssets();
+        DataMgr.Forget();
         DataMgr.GameStage = gameStage;
+        // A game another test left under way (one that ran no fixture of its own) must not go on timing here.
+        DataMgr.Run.Clear();
         Harness.Load(scene);
         Harness.Step(2);
     }
@@ -77,10 +81,9 @@ internal sealed class SwordGame : IDisposable
     {
         Harness.Dispose();
         Folder.Dispose();
-        HostLink.Current = new HostLink.BridgeHost();
+        GameHost.Current = new BridgeHost();
         LocalizationManager.Forget();
-        DataMgr.GameStage = 1;
-        DataMgr.Run.Clear();
+        DataMgr.Forget();
         Application.SetFocused(true);
     }
 }

@@ -55,4 +55,18 @@ public class GhostTests
         game.Press("Start", seconds: 2.0);
         Assert.NotNull(Ghost.Shown);
     }
+
+    [Theory]
+    [InlineData("10,20,0")]
+    [InlineData("350,50,0,two")]
+    public void A_stored_path_that_does_not_read_as_one_brings_no_ghost(string stored)
+    {
+        using var game = new SwordGame();
+        SettingsStore.SetString(SwordRecords.BestPathKey(1), stored);
+        game.Seconds(1);
+        game.Press("Start", seconds: 2.0);
+
+        Assert.Null(Ghost.Shown);
+        Assert.Empty(game.Harness.Errors);
+    }
 }

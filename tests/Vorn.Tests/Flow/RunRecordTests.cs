@@ -32,7 +32,7 @@ public class RunRecordTests
         Assert.Equal(DataMgr.Run.Centiseconds, SwordRecords.BestTime(1));
         Assert.Equal(0, SwordRecords.FewestResets(1));
         Assert.Equal(DataMgr.Run.Path, SwordRecords.BestPath(1));
-        Assert.True(File.Exists(game.Folder.File(SwordRecords.StoreName + SaveStore.FileExtension)));
+        Assert.True(File.Exists(game.Folder.File(SettingsStore.FileName)));
         Assert.Null(SwordRecords.BestTime(2));
 
         game.Press("Home");

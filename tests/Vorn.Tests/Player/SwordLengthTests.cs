@@ -17,7 +17,7 @@ public class SwordLengthTests
         Assert.Equal(length, sword.length);
         Assert.Equal(scale, sword.sword_Collider.localScale.Y, 4);
         Assert.Equal(HeroBuilder.SwordMass + addedMass, body.mass, 4);
-        Assert.Equal(HeroBuilder.BladeLength * scale * 0.5f, body.centerOfMass.Y, 3);
+        Assert.Equal(Sword.BladeLength * scale * 0.5f, body.centerOfMass.Y, 3);
         Assert.Same(sword.sword_Sprites[length - 1], sword.sword_Renderer!.sprite);
     }
 

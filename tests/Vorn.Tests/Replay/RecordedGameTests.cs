@@ -1,6 +1,7 @@
 using Runtime.Headless;
 using Runtime.Modules;
 using Runtime.Replay;
+using Shell.Bridge;
 using Vorn.Tests.Fixtures;
 
 namespace Vorn.Tests.Replay;
@@ -51,12 +52,11 @@ public class RecordedGameTests
 
         public ReplayedSwordGame(IReadOnlyList<Runtime.Input.InputEvent[]> frames)
         {
-            HostLink.Current = Host;
+            GameHost.Current = Host;
             LocalizationManager.Forget();
             GameModules.Register(new VornModule());
             GameModules.LoadAssets();
-            DataMgr.GameStage = 1;
-            DataMgr.Run.Clear();
+            DataMgr.Forget();
             Harness.Load(MainScene.SceneName);
             Harness.Step(2);
             Input = new ReplayInput(frames);
@@ -67,10 +67,9 @@ public class RecordedGameTests
         {
             Harness.Dispose();
             Folder.Dispose();
-            HostLink.Current = new HostLink.BridgeHost();
+            GameHost.Current = new BridgeHost();
             LocalizationManager.Forget();
-            DataMgr.GameStage = 1;
-            DataMgr.Run.Clear();
+            DataMgr.Forget();
         }
     }
 }

@@ -1,5 +1,6 @@
 using Runtime.Headless;
 using Runtime.Storage;
+using Shell.Bridge;
 using Vorn.Tests.Fixtures;
 
 namespace Vorn.Tests.Text;
@@ -10,11 +11,11 @@ public class LocalizationTests : IDisposable
     private readonly TempDataFolder folder = new();
     private readonly RecordingHost host = new();
 
-    public LocalizationTests() => HostLink.Current = host;
+    public LocalizationTests() => GameHost.Current = host;
 
     public void Dispose()
     {
-        HostLink.Current = new HostLink.BridgeHost();
+        GameHost.Current = new BridgeHost();
         folder.Dispose();
     }
 
@@ -108,5 +109,23 @@ public class LocalizationTests : IDisposable
         Assert.Equal("en", language.key);
         Assert.Same(language.en, language.GetComponent<Runtime.UI.Image>()!.sprite);
         Assert.Equal("The cave awaits you ahead", BlackSmith.Instance.text_Dialog!.text);
+    }
+
+    [Fact]
+    public void A_language_chosen_elsewhere_after_a_visit_reaches_the_sword_game_at_once()
+    {
+        using var game = new SwordGame();
+        LocalizationManager.GetInstance.setLang("en");
+        game.Seconds(0.1);
+        var start = game.Ui.views[0].transform.FindDeep("Start")!.FindDeep("Label")!.GetComponent<Runtime.UI.Text>()!;
+        Assert.Equal("Start", start.text);
+
+        // What the chooser's language button and the kitchen's language row do.
+        Shell.Localization.Language.Toggle();
+        game.Seconds(0.1);
+
+        Assert.Equal("zh", LocalizationManager.GetInstance.language);
+        Assert.Equal("开始", start.text);
+        Assert.Equal("zh", SettingsStore.GetString("lang"));
     }
 }

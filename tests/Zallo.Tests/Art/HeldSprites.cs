@@ -2,7 +2,6 @@ using System.Collections;
 using System.Reflection;
 using Runtime.Core;
 using Runtime.Rendering;
-using Runtime.Scenes;
 using Zallo.Progress;
 
 namespace Zallo.Tests.Art;

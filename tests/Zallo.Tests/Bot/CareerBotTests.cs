@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Runtime.Core;
 using Runtime.Scenes;
 using Zallo.Bot;
 using Zallo.Progress;

@@ -135,6 +135,7 @@ public sealed partial class KitchenFixture : IDisposable
 
     private void BuildScene()
     {
+        if (LocalizationManager.Instance is null) new GameObject("Localization").AddComponent<LocalizationManager>();
         if (Options.WithProgress) BuildProgress();
         if (Options.WithTutorialManager) Tutorial = new GameObject("TutorialManager").AddComponent<TutorialManager>();
 

@@ -246,6 +246,8 @@ public sealed class LandingFlowTests
         Assert.True(run.DialogShown);
         Assert.NotEqual("", run.DialogText);
         Assert.Equal(LocalizationManager.Instance!.GetText(GameManager.SignedOutKey), run.DialogText);
+        // The notice is about the games service, so it shows the trophy, not the purchases' coin.
+        Assert.Same(Runtime.Rendering.SpriteLibrary.Load(Zallo.Art.LandingSprites.IconTrophy), run.Ui.feedbackUI!.icon!.sprite);
 
         run.CloseNotice();
         run.Press("CloseSettings");

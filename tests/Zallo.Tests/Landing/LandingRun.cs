@@ -3,6 +3,7 @@ using Runtime.Modules;
 using Runtime.Platform;
 using Runtime.UI;
 using Shell.Bridge;
+using Shell.Tests.Fixtures;
 using Shell.UI;
 using Zallo.Landing;
 using Zallo.Progress;
@@ -21,7 +22,7 @@ public sealed class LandingRun : IDisposable
 {
     public readonly TempDataFolder Folder = new();
     public readonly GameHarness H;
-    public readonly HostRecorder Host = new();
+    public readonly RecordingHost Host = new();
     private readonly IGamesService previousService = GameServices.Service;
 
     public LandingRun(Action<SaveStore>? save = null)

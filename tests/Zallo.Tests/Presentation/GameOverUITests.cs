@@ -74,6 +74,7 @@ public sealed class GameOverUITests
 
     private static void BuildScreens()
     {
+        if (LocalizationManager.Instance is null) new GameObject("Localization").AddComponent<LocalizationManager>();
         var canvas = UiRig.Canvas();
         var manager = canvas.gameObject.AddComponent<SceneUIManager>();
         var hud = UiRig.Element("HUD", canvas);

@@ -1,5 +1,6 @@
 using Runtime.Platform;
 using Shell.Bridge;
+using Shell.Tests.Fixtures;
 using Zallo.Presentation;
 using Zallo.Progress;
 using Zallo.Tests.Landing;
@@ -15,9 +16,10 @@ public sealed class CartHostTests
     [InlineData("none")]
     public void The_game_over_screen_tells_the_host_once_when_it_comes_up(string channel)
     {
-        var host = new HostRecorder();
+        var host = new RecordingHost();
         LaunchSettings.Reset();
-        LaunchSettings.Channel = channel;
+        ShellLaunch.Reset();
+        ShellLaunch.Channel = channel;
         HostMessages.Clear();
         Application.SetPlatform(PlatformKind.Android);
         HostActivity.current = host;
@@ -46,6 +48,7 @@ public sealed class CartHostTests
             HostMessages.Clear();
             Application.SetPlatform(null);
             LaunchSettings.Reset();
+            ShellLaunch.Reset();
         }
     }
 }

@@ -3,6 +3,7 @@ using Runtime.Core;
 using Runtime.Physics;
 using Runtime.Rendering;
 using Runtime.UI;
+using Zallo.Launch;
 using Zallo.Presentation;
 using Zallo.Progress;
 using Zallo.Scenes;

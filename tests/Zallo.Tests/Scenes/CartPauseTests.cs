@@ -1,12 +1,13 @@
-using Zallo.Session;
 using Runtime.Core;
-using Runtime.Platform;
 using Runtime.Input;
+using Runtime.Platform;
 using Runtime.Scenes;
 using Shell.UI;
+using Zallo.Launch;
 using Zallo.Presentation;
 using Zallo.Progress;
 using Zallo.Scenes;
+using Zallo.Session;
 
 namespace Zallo.Tests.Scenes;
 

@@ -1,10 +1,11 @@
-using Zallo.Session;
 using Runtime.Core;
 using Runtime.Modules;
 using Runtime.Physics;
 using Runtime.Scenes;
+using Zallo.Launch;
 using Zallo.Progress;
 using Zallo.Scenes;
+using Zallo.Session;
 using Zallo.Stations;
 using Zallo.Tutorial;
 

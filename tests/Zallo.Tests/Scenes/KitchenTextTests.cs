@@ -1,4 +1,5 @@
 using Runtime.Core;
+using Zallo.Launch;
 using Zallo.Presentation;
 using Zallo.Progress;
 using Zallo.Scenes;

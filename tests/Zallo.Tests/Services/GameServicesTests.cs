@@ -112,7 +112,7 @@ public sealed class GameServicesTests : IDisposable
 
         GameServices.OpenLeaderboards();
         var view = LocalGamesView.Current!;
-        var today = DateTime.UtcNow.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture);
+        var today = LocalGamesView.DayOf(DateTime.UtcNow);
         Assert.Equal($"1.  9    {today}\n2.  4    {today}", view.body!.text);
         harness.Step();
         Assert.DoesNotContain(Info, line => line.Contains("Leaderboards view"));
@@ -158,16 +158,23 @@ public sealed class GameServicesTests : IDisposable
     [Fact]
     public void The_achievements_view_names_the_unlocked_achievements_and_closes_with_its_scene()
     {
-        harness.Build(_ => { });
+        harness.Build(_ => new GameObject("Localization").AddComponent<Zallo.Presentation.LocalizationManager>());
         GameServices.PlayerSignIn();
         GameServices.OpenAchievements();
-        Assert.Equal(LocalGamesView.NoAchievements, LocalGamesView.Current!.body!.text);
+        Assert.Equal("暂无成就", LocalGamesView.Current!.body!.text);
         LocalGamesView.Current.Close();
 
         GameServices.UnlockAchievement(GameServices.ACHIEVEMENT_CART_UNLOCK);
         GameServices.OpenAchievements();
         var view = LocalGamesView.Current!;
-        Assert.Equal("解锁新餐车    " + DateTime.UtcNow.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture), view.body!.text);
+        Assert.Equal("解锁新餐车    " + LocalGamesView.DayOf(DateTime.UtcNow), view.body!.text);
+        Assert.Matches(@"^\d{4}年\d{1,2}月\d{1,2}日$", LocalGamesView.DayOf(DateTime.UtcNow));
+
+        Shell.Localization.Language.Set("en");
+        harness.Step();
+        Assert.Equal("New Cart Unlocked    " + LocalGamesView.DayOf(DateTime.UtcNow), view.body!.text);
+        Assert.Equal("Jan 3, 2027", LocalGamesView.DayOf(new DateTime(2027, 1, 3)));
+        Assert.Equal("Achievements", view.transform.FindDeep("Title")!.GetComponent<Runtime.UI.Text>()!.text);
 
         harness.Build(_ => { }, "Next");
         harness.Step();

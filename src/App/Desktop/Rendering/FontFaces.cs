@@ -11,8 +11,8 @@ namespace App.Desktop.Rendering;
 /// </summary>
 internal sealed class FontFaces : IDisposable
 {
-    private static readonly int[] Sizes = [12, 14, 16, 18, 20, 23, 26, 30, 34, 39, 45, 52, 60, 69, 80, 92, 106, 122, 140, 160, 200, 256];
-    private static readonly string[] Files = ["fonts/DejaVuSans.ttf", "fonts/DejaVuSans-Bold.ttf", "fonts/DroidSansFallbackFull.ttf"];
+    internal static readonly int[] Sizes = [12, 14, 16, 18, 20, 23, 26, 30, 34, 39, 45, 52, 60, 69, 80, 92, 106, 122, 140, 160, 200, 256];
+    internal static readonly string[] Files = ["fonts/DejaVuSans.ttf", "fonts/DejaVuSans-Bold.ttf", "fonts/DroidSansFallbackFull.ttf"];
     private const int FallbackFace = 2;
 
     /// <summary>The font files, read on a worker thread from the start (the fallback font alone is several megabytes).</summary>
@@ -45,7 +45,7 @@ internal sealed class FontFaces : IDisposable
 
     private GlyphAtlas? AtlasFor(int codepoint, FontStyle style, float pixelSize, bool create)
     {
-        var face = FaceOf(codepoint, style);
+        var face = FaceFor(codepoint, style);
         var file = data.Result[face];
         if (file is null) return null;
         var size = SizeFor(pixelSize);
@@ -69,7 +69,7 @@ internal sealed class FontFaces : IDisposable
     {
         var exact = AtlasFor(codepoint, style, pixelSize, create: false);
         if (exact is not null && exact.Has(codepoint)) return exact;
-        var face = FaceOf(codepoint, style);
+        var face = FaceFor(codepoint, style);
         GlyphAtlas? nearest = null;
         foreach (var atlas in atlases.Values)
             if (atlas.Face == face && atlas.Has(codepoint) && (nearest is null || Math.Abs(atlas.PixelSize - pixelSize) < Math.Abs(nearest.PixelSize - pixelSize)))
@@ -86,9 +86,11 @@ internal sealed class FontFaces : IDisposable
         return rebuilt;
     }
 
-    private static int FaceOf(int codepoint, FontStyle style) => IsEastAsian(codepoint) ? FallbackFace : style == FontStyle.Bold ? 1 : 0;
+    /// <summary>Which of <see cref="Files"/> draws a character of a style.</summary>
+    internal static int FaceFor(int codepoint, FontStyle style) => IsEastAsian(codepoint) ? FallbackFace : style == FontStyle.Bold ? 1 : 0;
 
-    private static int SizeFor(float pixelSize)
+    /// <summary>The atlas size that draws text of an on-screen pixel size.</summary>
+    internal static int SizeFor(float pixelSize)
     {
         foreach (var size in Sizes)
             if (size >= pixelSize - 0.5f) return size;

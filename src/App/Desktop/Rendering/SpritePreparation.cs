@@ -1,7 +1,6 @@
 using Runtime.Core;
 using Runtime.Modules;
 using Runtime.Rendering;
-using Runtime.Scenes;
 using Runtime.UI;
 
 namespace App.Desktop.Rendering;

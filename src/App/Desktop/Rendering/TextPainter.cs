@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text;
 using Runtime.Rendering;
 
 namespace App.Desktop.Rendering;
@@ -14,14 +13,13 @@ namespace App.Desktop.Rendering;
 /// renders no glyphs: a character no atlas holds yet is still rendered when it first shows, and
 /// counted in <see cref="RebuildsInPlay"/>.</para>
 /// </summary>
-internal sealed class TextPainter : IDisposable
+internal sealed class TextPainter : IDisposable, IGlyphAdvances
 {
-    private const float LineHeightFactor = 1.2f;
-
     private readonly FontFaces fonts;
-    private readonly List<(int Start, int End, float Width)> lines = [];
+    private readonly TextLines lines = new();
     private (IReadOnlyList<(FontStyle Style, float DesignPixels, string Text)> Sizes, IReadOnlyList<int> Characters)? pendingScene;
     private (IReadOnlyList<(FontStyle Style, float DesignPixels, string Text)> Sizes, IReadOnlyList<int> Characters) scene = ([], []);
+    private float readyScale = float.NaN;
 
     /// <summary>
     /// Above this many window pixels a size gets only what its labels hold at load and the signs
@@ -29,7 +27,6 @@ internal sealed class TextPainter : IDisposable
     /// megabytes per size.
     /// </summary>
     public const float AllCharactersUpTo = 48f;
-    private float readyScale = float.NaN;
 
     /// <summary>Atlas rebuilds outside scene loads: characters or sizes that were not got ready.</summary>
     public int RebuildsInPlay { get; private set; }
@@ -48,7 +45,7 @@ internal sealed class TextPainter : IDisposable
         var text = command.Text.AsSpan();
         for (var i = 0; i < text.Length;)
         {
-            var codepoint = Next(text, ref i);
+            var codepoint = TextLines.Next(text, ref i);
             if (codepoint >= 32 && fonts.AtlasHolding(codepoint, command.FontStyle, pixelSize) is null)
                 fonts.AtlasFor(codepoint, command.FontStyle, pixelSize)?.Want(codepoint);
         }
@@ -95,19 +92,18 @@ internal sealed class TextPainter : IDisposable
         if (pixelSize < 1f) return;
         var scale = pixelSize / command.FontSize;
         var text = command.Text.AsSpan();
-        var wrapWidth = command.Wrap && command.BoxSize.X > 0f ? command.BoxSize.X : float.PositiveInfinity;
-        BreakLines(text, command, pixelSize, wrapWidth);
+        lines.Break(text, command, pixelSize, this);
 
-        var lineHeight = command.FontSize * LineHeightFactor * command.LineSpacing;
-        var y = (command.BoxSize.Y - lines.Count * lineHeight) * command.Alignment.Vertical();
+        var lineHeight = TextLines.LineHeight(command);
+        var y = (command.BoxSize.Y - lines.Lines.Count * lineHeight) * command.Alignment.Vertical();
         var upright = MathF.Abs(toWindow.M12) < 1e-4f && MathF.Abs(toWindow.M21) < 1e-4f && toWindow.M11 > 0f && toWindow.M22 > 0f;
         var tint = QuadPainter.Premultiplied(command.Color);
-        foreach (var (start, end, width) in lines)
+        foreach (var (start, end, width) in lines.Lines)
         {
             var x = (command.BoxSize.X - width) * command.Alignment.Horizontal();
             for (var i = start; i < end;)
             {
-                var codepoint = Next(text, ref i);
+                var codepoint = TextLines.Next(text, ref i);
                 var atlas = fonts.AtlasHolding(codepoint, command.FontStyle, pixelSize);
                 if (atlas is null || !atlas.TryGet(codepoint, out var glyph)) continue;
                 var perAtlasPixel = command.FontSize / atlas.PixelSize;
@@ -138,80 +134,18 @@ internal sealed class TextPainter : IDisposable
         QuadPainter.Quad(texture.Id, quad, uv, tint);
     }
 
-    private void BreakLines(ReadOnlySpan<char> text, in DrawCommand command, float pixelSize, float wrapWidth)
-    {
-        lines.Clear();
-        var lineStart = 0;
-        var width = 0f;
-        var breakEnd = -1;
-        var breakResume = 0;
-        var widthAtBreak = 0f;
-        for (var i = 0; i < text.Length;)
-        {
-            var at = i;
-            var codepoint = Next(text, ref i);
-            if (codepoint == '\n')
-            {
-                lines.Add((lineStart, at, width));
-                lineStart = i;
-                width = 0f;
-                breakEnd = -1;
-                continue;
-            }
-            var advance = AdvanceOf(codepoint, command, pixelSize);
-            var eastAsian = FontFaces.IsEastAsian(codepoint);
-            if (eastAsian && at > lineStart) (breakEnd, breakResume, widthAtBreak) = (at, at, width);
-            if (width + advance > wrapWidth && at > lineStart)
-            {
-                if (breakEnd > lineStart)
-                {
-                    lines.Add((lineStart, breakEnd, widthAtBreak));
-                    lineStart = breakResume;
-                    width = MeasureRange(text, lineStart, at, command, pixelSize);
-                }
-                else
-                {
-                    lines.Add((lineStart, at, width));
-                    lineStart = at;
-                    width = 0f;
-                }
-                breakEnd = -1;
-            }
-            width += advance;
-            if (codepoint == ' ') (breakEnd, breakResume, widthAtBreak) = (at, i, width - advance);
-        }
-        lines.Add((lineStart, text.Length, width));
-    }
-
-    private float MeasureRange(ReadOnlySpan<char> text, int start, int end, in DrawCommand command, float pixelSize)
-    {
-        var width = 0f;
-        for (var i = start; i < end;) width += AdvanceOf(Next(text, ref i), command, pixelSize);
-        return width;
-    }
-
-    private float AdvanceOf(int codepoint, in DrawCommand command, float pixelSize)
+    public float AdvanceOf(int codepoint, in DrawCommand command, float pixelSize)
     {
         var atlas = fonts.AtlasHolding(codepoint, command.FontStyle, pixelSize);
         if (atlas is null || !atlas.TryGet(codepoint, out var glyph)) return 0f;
         return glyph.Advance * command.FontSize / atlas.PixelSize;
     }
 
-    private static float PixelSize(in DrawCommand command, in Matrix3x2 designToWindow)
+    /// <summary>The size in window pixels a text command is drawn at.</summary>
+    internal static float PixelSize(in DrawCommand command, in Matrix3x2 designToWindow)
     {
         var m = command.Transform * designToWindow;
         return command.FontSize * MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
-    }
-
-    private static int Next(ReadOnlySpan<char> text, ref int index)
-    {
-        if (Rune.DecodeFromUtf16(text[index..], out var rune, out var consumed) != System.Buffers.OperationStatus.Done)
-        {
-            index += Math.Max(1, consumed);
-            return '?';
-        }
-        index += consumed;
-        return rune.Value;
     }
 
     public void Dispose() => fonts.Dispose();

@@ -1,5 +1,7 @@
 using System.Globalization;
 
+using Shell.Localization;
+
 namespace Shell.Bridge.Desktop;
 
 /// <summary>
@@ -39,7 +41,7 @@ public sealed class DesktopHostActivity : IHostActivity
     public void exit()
     {
         Record("exit()");
-        Screens()?.Dialog.Confirm("退出游戏 · Leave", "确定要退出游戏吗？\nDo you want to leave the game?", "退出 Leave", Application.Quit);
+        Screens()?.Dialog.Confirm(ShellTexts.Get("HOST_EXIT_TITLE"), ShellTexts.Get("HOST_EXIT_TEXT"), ShellTexts.Get("HOST_EXIT_YES"), Application.Quit);
     }
 
     public void moreGame()
@@ -76,14 +78,14 @@ public sealed class DesktopHostActivity : IHostActivity
         Record("openVideo()");
         if (!Profile.Reward)
         {
-            ShowNotice("本渠道暂无激励视频 · No rewarded video in this channel");
+            ShowNotice(ShellTexts.Get("HOST_NO_VIDEO"));
             return;
         }
         Screens()?.Video.Play(watched =>
         {
             Record(watched ? "video watched to the end: RewardSuccess → RewardNode" : "video closed early: no reward");
             if (watched) HostMessages.Send(Constant.RewardNodeName, Constant.RewardSuccessMessage);
-            else ShowNotice("视频未看完，没有奖励 · Video closed early: no reward");
+            else ShowNotice(ShellTexts.Get("HOST_VIDEO_CLOSED"));
         });
     }
 

@@ -52,7 +52,7 @@ public sealed class HostDebugOverlay : Behaviour
         var page = new StringBuilder();
         page.AppendLine("Desktop host (F2)");
         page.AppendLine($"channel \"{p.Channel}\" · age {p.Age} · reward {(p.Reward ? "on" : "off")}");
-        page.AppendLine($"android {(Application.platform == PlatformKind.Android ? "on" : "off")} · test mode {(LaunchSettings.TestMode ? "on" : "off")}");
+        page.AppendLine($"android {(Application.platform == PlatformKind.Android ? "on" : "off")} · test mode {(ShellLaunch.TestMode ? "on" : "off")}");
         page.AppendLine();
         page.AppendLine("Notices:");
         foreach (var notice in host.RecentNotices.TakeLast(4)) page.AppendLine("  " + notice.Replace('\n', ' '));

@@ -25,8 +25,7 @@ public sealed class HostDialog : HostPage
         var dialog = root.AddComponent<HostDialog>();
         dialog.title = SceneUi.Label("Title", p, SceneUi.TopCentre, new Vector2(0f, -62f), new Vector2(540f, 56f), 34, Ink, style: FontStyle.Bold);
         dialog.body = SceneUi.Label("Body", p, SceneUi.Centre, new Vector2(0f, 16f), new Vector2(540f, 170f), 28, InkSoft);
-        dialog.close = SceneUi.RealtimeButton("Close", "好的 OK", p, SpriteLibrary.Load(ShellSprites.ButtonGreen), SceneUi.BottomCentre, new Vector2(0f, 74f),
-            new Vector2(220f, 72f), Cream, dialog.Close);
+        dialog.close = WordsButton("Close", "HOST_OK", p, ShellSprites.ButtonGreen, SceneUi.BottomCentre, new Vector2(0f, 74f), new Vector2(220f, 72f), Cream, dialog.Close);
         dialog.confirm = SceneUi.RealtimeButton("Confirm", "", p, SpriteLibrary.Load(ShellSprites.ButtonRed), SceneUi.BottomCentre, new Vector2(124f, 74f),
             new Vector2(220f, 72f), Cream, dialog.Confirmed);
         dialog.confirmLabel = dialog.confirm.transform.Find("Label")!.GetComponent<Text>()!;
@@ -47,7 +46,7 @@ public sealed class HostDialog : HostPage
         var asks = yes is not null;
         confirm.gameObject.SetActive(asks);
         confirmLabel.text = yesLabel ?? "";
-        close.transform.Find("Label")!.GetComponent<Text>()!.text = asks ? "取消 Cancel" : "好的 OK";
+        close.transform.Find("Label")!.GetComponent<Localization.ShellLabel>()!.textKey = asks ? "HOST_CANCEL" : "HOST_OK";
         close.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(asks ? -124f : 0f, 74f);
         Present();
     }

@@ -1,6 +1,7 @@
 using Runtime.Rendering;
 using Runtime.UI;
 using Shell.Art;
+using Shell.Localization;
 using Shell.UI;
 
 namespace Shell.Bridge.Desktop;
@@ -23,6 +24,20 @@ public abstract class HostPage : Behaviour, IClosable
         SceneUi.Image(panel, SpriteLibrary.Load(ShellSprites.Panel), catchesPointer: true);
         root.SetActive(false);
         return (root, panel.transform);
+    }
+
+    /// <summary>A label whose words are the shell's text of <paramref name="key"/>, in the language in use.</summary>
+    protected static Text Words(string name, string key, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, int fontSize, Color color,
+        TextAnchor alignment = TextAnchor.MiddleCenter, FontStyle style = FontStyle.Normal) =>
+        SceneUi.TableLabel<ShellLabel>(name, key, parent, anchor, position, size, fontSize, color, alignment, style);
+
+    /// <summary>A button of the host's pages labelled with the shell's text of <paramref name="key"/>.</summary>
+    protected static Button WordsButton(string name, string key, Transform parent, string sprite, Vector2 anchor, Vector2 position, Vector2 size, Color labelColor,
+        Action clicked)
+    {
+        var button = SceneUi.RealtimeButton(name, "", parent, SpriteLibrary.Load(sprite), anchor, position, size, labelColor, clicked);
+        button.transform.Find("Label")!.gameObject.AddComponent<ShellLabel>().textKey = key;
+        return button;
     }
 
     /// <summary>Shows the page above the host's other pages and puts it on the close stack.</summary>

@@ -17,21 +17,22 @@ public sealed class MoreGamesPage : HostPage
     {
         var (root, p) = Frame(parent, "MoreGames", new Vector2(960f, 640f));
         var page = root.AddComponent<MoreGamesPage>();
-        SceneUi.Label("Title", p, SceneUi.TopCentre, new Vector2(0f, -56f), new Vector2(800f, 56f), 34, Ink, style: FontStyle.Bold).text = "更多游戏 · More games";
+        Words("Title", "HOST_MORE_TITLE", p, SceneUi.TopCentre, new Vector2(0f, -56f), new Vector2(800f, 56f), 34, Ink, style: FontStyle.Bold);
         var cards = GameCards.All;
         var row = CardRow.Fit(cards.Count, CardSpacing, RowWidth);
         for (var i = 0; i < cards.Count; i++) Game(p, row.X(i), row.Scale, cards[i]);
-        SceneUi.Label("Soon", p, SceneUi.BottomCentre, new Vector2(0f, 138f), new Vector2(800f, 40f), 22, InkSoft).text = "更多游戏敬请期待 · More games are on their way";
-        SceneUi.RealtimeButton("Close", "返回 Back", p, SpriteLibrary.Load(ShellSprites.ButtonGreen), SceneUi.BottomCentre, new Vector2(0f, 70f),
-            new Vector2(240f, 72f), Cream, page.Close);
+        Words("Soon", "HOST_MORE_SOON", p, SceneUi.BottomCentre, new Vector2(0f, 138f), new Vector2(800f, 40f), 22, InkSoft);
+        WordsButton("Close", "HOST_BACK", p, ShellSprites.ButtonGreen, SceneUi.BottomCentre, new Vector2(0f, 70f), new Vector2(240f, 72f), Cream, page.Close);
         return page;
     }
 
     private static void Game(Transform panel, float x, float scale, GameCard card)
     {
         SceneUi.Picture("Card", panel, SpriteLibrary.Load(card.Art), SceneUi.Centre, new Vector2(x, 70f), new Vector2(220f, 245f) * scale);
-        SceneUi.Label("Name", panel, SceneUi.Centre, new Vector2(x, -80f), new Vector2(400f * scale, 40f), 28, Ink, style: FontStyle.Bold).text = card.Title;
-        SceneUi.Label("Line", panel, SceneUi.Centre, new Vector2(x, -130f), new Vector2(400f * scale, 64f), 19, InkSoft).text = card.Line;
+        SceneUi.Label("Name", panel, SceneUi.Centre, new Vector2(x, -80f), new Vector2(400f * scale, 40f), 28, Ink, style: FontStyle.Bold)
+            .gameObject.AddComponent<Localization.BilingualLabel>().words = card.Title;
+        SceneUi.Label("Line", panel, SceneUi.Centre, new Vector2(x, -130f), new Vector2(400f * scale, 64f), 19, InkSoft)
+            .gameObject.AddComponent<Localization.BilingualLabel>().words = card.Line;
     }
 
     public void Open() => Present();

@@ -35,7 +35,7 @@ public sealed class PrivacyPolicyPage : HostPage
     {
         var (root, p) = Frame(parent, "PrivacyPolicy", new Vector2(920f, 640f));
         var page = root.AddComponent<PrivacyPolicyPage>();
-        SceneUi.Label("Title", p, SceneUi.TopCentre, new Vector2(0f, -58f), new Vector2(760f, 56f), 34, Ink, style: FontStyle.Bold).text = "隐私政策 · Privacy Policy";
+        Words("Title", "HOST_PRIVACY_TITLE", p, SceneUi.TopCentre, new Vector2(0f, -58f), new Vector2(760f, 56f), 34, Ink, style: FontStyle.Bold);
         page.body = SceneUi.Label("Body", p, SceneUi.Centre, new Vector2(-24f, -6f), new Vector2(760f, 440f), 22, InkSoft, TextAnchor.UpperLeft);
         page.body.wrap = false;
         SceneUi.RealtimeButton("Up", p, SpriteLibrary.Load(ShellSprites.ScrollUp), SceneUi.TopRight, new Vector2(-70f, -128f), new Vector2(60f, 60f), () => page.ScrollBy(-VisibleLines + 1));
@@ -44,18 +44,32 @@ public sealed class PrivacyPolicyPage : HostPage
         SceneUi.Image(track, null, tint: CreamShade);
         page.thumb = SceneUi.Element("Thumb", track.transform, SceneUi.TopCentre, Vector2.Zero, new Vector2(14f, 60f), new Vector2(0.5f, 1f)).GetComponent<RectTransform>()!;
         SceneUi.Image(page.thumb.gameObject, null, tint: Mustard);
-        SceneUi.RealtimeButton("Close", "我知道了 Close", p, SpriteLibrary.Load(ShellSprites.ButtonGreen), SceneUi.BottomCentre, new Vector2(0f, 62f),
-            new Vector2(280f, 72f), Cream, page.Close);
+        WordsButton("Close", "HOST_PRIVACY_CLOSE", p, ShellSprites.ButtonGreen, SceneUi.BottomCentre, new Vector2(0f, 62f), new Vector2(280f, 72f), Cream, page.Close);
         return page;
     }
 
     public void Open()
     {
-        if (lines.Length == 0) lines = (Resources.LoadText(ResourceName) ?? "隐私政策暂时无法显示。\nThe privacy policy cannot be shown right now.").Replace("\r", "").TrimEnd().Split('\n');
+        lines = PolicyLines(Resources.LoadText(ResourceName), Localization.Language.IsEnglish);
         FirstLine = 0;
         Refresh();
         Present();
     }
+
+    /// <summary>
+    /// The lines of the policy in one language: the text holds the Chinese policy, a line "——",
+    /// then the English one (a text without that line is shown whole). No text: a line saying so.
+    /// </summary>
+    public static string[] PolicyLines(string? text, bool english)
+    {
+        if (text is null) return [Localization.ShellTexts.Get("HOST_PRIVACY_MISSING")];
+        var all = text.Replace("\r", "", StringComparison.Ordinal).Split('\n');
+        var divider = Array.FindIndex(all, line => line.Trim() == Divider);
+        var part = divider < 0 ? all : english ? all[(divider + 1)..] : all[..divider];
+        return string.Join('\n', part).Trim('\n', ' ').Split('\n');
+    }
+
+    private const string Divider = "——";
 
     public void ScrollBy(int lineCount)
     {

@@ -21,14 +21,14 @@ public sealed class RewardedVideoOverlay : Behaviour, IClosable
     public const float CloseAfterEndSeconds = 1.5f;
 
     /// <summary>The caption of the last slide, the studio's mark.</summary>
-    public const string StudioCaption = "Zallo & Vorn · 两款游戏，一次畅玩";
+    public static readonly Localization.Bilingual StudioCaption = new("Zallo & Vorn：两款游戏，一次畅玩", "Zallo & Vorn: two games in one");
 
     private Image picture = null!;
     private Text caption = null!;
     private Text countdown = null!;
     private Image progress = null!;
     private Sprite?[] slides = [];
-    private string[] captions = [];
+    private Localization.Bilingual[] captions = [];
     private Action<bool>? outcome;
     private float resumeTimeScale = 1f;
 
@@ -47,7 +47,7 @@ public sealed class RewardedVideoOverlay : Behaviour, IClosable
         video.captions = [.. cards.Select(card => card.Caption), StudioCaption];
         video.picture = SceneUi.Picture("Picture", t, video.slides[0], SceneUi.Centre, new Vector2(0f, 30f), new Vector2(380f, 423f));
         video.caption = SceneUi.Label("Caption", t, SceneUi.BottomCentre, new Vector2(0f, 104f), new Vector2(1000f, 50f), 30, Cream, style: FontStyle.Bold);
-        SceneUi.Label("Advert", t, SceneUi.TopLeft, new Vector2(110f, -44f), new Vector2(180f, 40f), 22, MustardLight).text = "广告 · AD";
+        SceneUi.TableLabel<Localization.ShellLabel>("Advert", "HOST_VIDEO_AD", t, SceneUi.TopLeft, new Vector2(110f, -44f), new Vector2(180f, 40f), 22, MustardLight);
         SceneUi.Picture("CountdownDisc", t, SpriteLibrary.Load(ShellSprites.CountdownDisc), SceneUi.TopRight, new Vector2(-66f, -66f), new Vector2(96f, 96f));
         video.countdown = SceneUi.Label("Countdown", t, SceneUi.TopRight, new Vector2(-66f, -64f), new Vector2(96f, 60f), 36, Cream, style: FontStyle.Bold);
         SceneUi.Picture("Track", t, SpriteLibrary.Load(ShellSprites.ProgressTrack), SceneUi.BottomCentre, new Vector2(0f, 48f), new Vector2(900f, 30f));
@@ -111,7 +111,7 @@ public sealed class RewardedVideoOverlay : Behaviour, IClosable
         // The slides share the video's length equally.
         var slide = Math.Min(slides.Length - 1, (int)(Elapsed * slides.Length / VideoSeconds));
         picture.sprite = slides[slide];
-        caption.text = Finished ? "奖励已发放！· Reward granted!" : captions[slide];
+        caption.text = Finished ? Localization.ShellTexts.Get("HOST_VIDEO_DONE") : captions[slide].InUse;
         var beat = 1f + 0.04f * MathF.Sin(Elapsed * MathF.PI * 1.2f);
         picture.transform.localScale = new Vector2(beat, beat);
     }

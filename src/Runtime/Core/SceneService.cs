@@ -1,7 +1,6 @@
-using Runtime.Core;
 using Runtime.Platform;
 
-namespace Runtime.Scenes;
+namespace Runtime.Core;
 
 /// <summary>
 /// The loaded scenes of one engine. Load requests are queued and carried out at the end of the
@@ -38,8 +37,6 @@ public sealed class SceneService
 
     /// <summary>Where new objects go: the scene being built, or else the active scene.</summary>
     public Scene CreationScene => building ?? ActiveScene;
-
-    public bool HasPendingLoad => pending.Count > 0;
 
     internal AsyncOperation RequestLoad(string sceneName, LoadSceneMode mode)
     {

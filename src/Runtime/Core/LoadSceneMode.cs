@@ -1,4 +1,4 @@
-namespace Runtime.Scenes;
+namespace Runtime.Core;
 
 public enum LoadSceneMode
 {

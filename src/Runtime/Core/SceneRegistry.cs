@@ -1,4 +1,4 @@
-namespace Runtime.Scenes;
+namespace Runtime.Core;
 
 /// <summary>
 /// The scene builders by name, and the start-up hooks that run once when the application

@@ -1,4 +1,4 @@
-namespace Runtime.Headless;
+namespace Runtime.AutoPlay;
 
 /// <summary>
 /// The automatic players the modules register, each for the scenes it knows how to play, so that
@@ -14,11 +14,6 @@ public static class AutoPlayers
     public static void Register(Func<string, bool> playsScene, Func<IAutoPlayer> create)
     {
         lock (Gate) Registrations.Add(new AutoPlayerRegistration(playsScene, create));
-    }
-
-    public static bool IsRegistered
-    {
-        get { lock (Gate) return Registrations.Count > 0; }
     }
 
     /// <summary>True when some registered player plays <paramref name="sceneName"/>.</summary>

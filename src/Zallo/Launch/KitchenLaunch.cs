@@ -1,11 +1,12 @@
 using System.Globalization;
 using Runtime.Scenes;
+using Shell.Screens;
 using Zallo.Presentation;
 using Zallo.Progress;
 using Zallo.Services;
 using Zallo.Tutorial;
 
-namespace Zallo.Scenes;
+namespace Zallo.Launch;
 
 /// <summary>
 /// What a level scene needs before its session starts, whichever way it was opened: the kept
@@ -109,9 +110,7 @@ public static class KitchenLaunch
     /// Where "leave" goes, the first scene of these the app has: the kitchen's landing, the
     /// chooser (while there is no landing), and else the first cart again.
     /// </summary>
-    public static readonly IReadOnlyList<string> LeaveScenes = [LandingSceneName, ChooserSceneName];
-
-    public const string ChooserSceneName = "Select";
+    public static readonly IReadOnlyList<string> LeaveScenes = [LandingSceneName, SelectUI.SceneName];
 
     public static string LeaveSceneName() => LeaveScenes.FirstOrDefault(SceneRegistry.Contains) ?? CartSceneName(0);
 

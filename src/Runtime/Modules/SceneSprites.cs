@@ -1,9 +1,8 @@
 using Runtime.Core;
-using Runtime.Modules;
-using Runtime.Scenes;
+using Runtime.Rendering;
 using Runtime.Video;
 
-namespace Runtime.Rendering;
+namespace Runtime.Modules;
 
 /// <summary>
 /// The sprites a just-loaded scene can draw, for getting their pictures ready before play:

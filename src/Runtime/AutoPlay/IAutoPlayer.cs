@@ -1,4 +1,5 @@
-namespace Runtime.Headless;
+using Runtime.Input;
+namespace Runtime.AutoPlay;
 
 /// <summary>
 /// An automatic player (bot): it looks at the running game and plays it through the same input

@@ -1,6 +1,7 @@
 using Runtime.Core;
+using Runtime.Input;
 
-namespace Runtime.Headless;
+namespace Runtime.AutoPlay;
 
 /// <summary>
 /// The automatic player of a whole run: before each frame it finds the registration that plays

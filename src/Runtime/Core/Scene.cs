@@ -1,6 +1,5 @@
-using Runtime.Core;
 
-namespace Runtime.Scenes;
+namespace Runtime.Core;
 
 /// <summary>A loaded set of root objects under one name.</summary>
 public sealed class Scene
@@ -18,7 +17,6 @@ public sealed class Scene
 
     /// <summary>False while the builder runs, so nothing wakes before the whole scene exists.</summary>
     public bool IsLoaded { get; internal set; }
-    public bool isLoaded => IsLoaded;
 
     public IReadOnlyList<GameObject> RootObjects => roots;
     public GameObject[] GetRootGameObjects() => [.. roots];

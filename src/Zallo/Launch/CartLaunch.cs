@@ -1,4 +1,4 @@
-namespace Zallo.Scenes;
+namespace Zallo.Launch;
 
 /// <summary>
 /// Readies a level's progress when the scene starts, before every other object of the scene

@@ -1,6 +1,6 @@
 using Runtime.Platform;
 
-namespace Runtime.Scenes;
+namespace Runtime.Core;
 
 /// <summary>The handle of a background scene load: poll <see cref="isDone"/> once per frame.</summary>
 public sealed class AsyncOperation
