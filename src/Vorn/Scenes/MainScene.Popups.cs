@@ -5,7 +5,7 @@ using Vorn.Art;
 
 namespace Vorn;
 
-/// <summary>The popups of "Main" (PAUSED, RESULT, TRANSFER) and the developer's cheat panel.</summary>
+/// <summary>The popups of "Main" (PAUSED, RESULT, TRANSFER, the question before a new game) and the developer's cheat panel.</summary>
 public sealed partial class MainScene
 {
     private GameObject Popup(Transform canvas, string name, string panelSprite, Vector2 size, string titleKey)
@@ -80,7 +80,23 @@ public sealed partial class MainScene
         return popup;
     }
 
-    /// <summary>A small "DEV" toggle in the corner (shown only with <c>--dev</c>) over a column of cheat buttons built by <see cref="CheatMgr"/>.</summary>
+    /// <summary>"新游戏" from the menu asks first: starting over forgets the stages reached and the sword's length.</summary>
+    private GameObject BuildNewGameQuestion(Transform canvas)
+    {
+        var popup = Popup(canvas, "NewGameQuestion", VornSprites.PanelSmall, new Vector2(560f, 360f), "confirm_newgame_title");
+        var panel = PanelOf(popup);
+        SceneUi.TableLabel<LocalizationText>("Question", "confirm_newgame_text", panel, SceneUi.Centre, new Vector2(0f, 28f), new Vector2(480f, 110f), 24, VornLook.TextDark);
+        Named("NewGame", "btn_restart", panel, VornSprites.ButtonPrimary, SceneUi.BottomCentre, new Vector2(-120f, 96f), VornLook.TextLight, new Vector2(216f, 72f));
+        Named("NewGameCancel", "btn_cancel", panel, VornSprites.ButtonSecondary, SceneUi.BottomCentre, new Vector2(120f, 96f), VornLook.TextLight, new Vector2(216f, 72f));
+        popup.AddComponent<BackClosesPopup>().closeButton = "NewGameCancel";
+        popup.SetActive(false);
+        return popup;
+    }
+
+    /// <summary>
+    /// A small "DEV" toggle in the corner (shown only with <c>--dev</c>) over a column of cheat
+    /// buttons built by <see cref="CheatMgr"/>, and the key that skips to the next stage.
+    /// </summary>
     private static void BuildCheats(Transform canvas)
     {
         var holder = SceneUi.Element("Cheats", canvas, SceneUi.TopRight, new Vector2(-160f, -30f), new Vector2(80f, 36f));
@@ -101,5 +117,8 @@ public sealed partial class MainScene
         label.alignment = Runtime.Rendering.TextAnchor.MiddleCenter;
         label.raycastTarget = false;
         cheat.button = template;
+        var skip = new GameObject("StageSkip");
+        skip.AddComponent<DevelopmentOnly>();
+        skip.AddComponent<StageSkip>();
     }
 }
