@@ -23,10 +23,10 @@ public sealed class AchievementToast : Behaviour
     /// <summary>Above the game's canvases and the games service's views.</summary>
     public const int SortingOrder = LocalGamesView.SortingOrder + 10;
 
-    /// <summary>Where the card rests: its middle this far below the top of the screen, under the order cards.</summary>
-    public const float RestY = 210f;
+    /// <summary>Where the card rests: its middle this far below the top of the screen, beside the order cards, under the clock and above the count-in.</summary>
+    public const float RestY = 140f;
 
-    private static readonly Vector2 CardSize = new(460f, 84f);
+    private static readonly Vector2 CardSize = new(420f, 84f);
 
     private readonly Queue<KitchenAchievement> waiting = new();
     private RectTransform card = null!;
@@ -37,6 +37,10 @@ public sealed class AchievementToast : Behaviour
 
     /// <summary>The achievement on show now, or null.</summary>
     public KitchenAchievement? Shown { get; private set; }
+
+    /// <summary>The card's two lines: "成就达成！" and the achievement's name.</summary>
+    public Text CaptionLabel => caption;
+    public Text NameLabel => title;
 
     /// <summary>The name on the card now (empty when hidden).</summary>
     public string ShownName => Shown is null ? "" : title.text;
@@ -95,8 +99,8 @@ public sealed class AchievementToast : Behaviour
         Quiet(LocalGamesView.Picture(card, KitchenSprites.ScorePanel));
         Quiet(LocalGamesView.Picture(LocalGamesView.Element("Star", card.transform, new Vector2(-CardSize.X / 2f + 48f, 0f), new Vector2(56f, 56f)), KitchenSprites.Star))
             .preserveAspect = true;
-        toast.caption = Line(card, "Caption", 15f, 20, KitchenPalette.TealDark, FontStyle.Normal);
-        toast.title = Line(card, "Name", -14f, 28, KitchenPalette.Ink, FontStyle.Bold);
+        toast.caption = Line(card, "Caption", 17f, 20, KitchenPalette.TealDark, FontStyle.Normal);
+        toast.title = Line(card, "Name", -13f, 30, KitchenPalette.Ink, FontStyle.Bold);
         card.SetActive(false);
         return toast;
     }
