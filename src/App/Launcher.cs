@@ -23,7 +23,7 @@ public static class Launcher
     /// <summary>Runs the app made of <paramref name="modules"/> (tests give their own).</summary>
     public static int Run(IReadOnlyList<string> args, IEnumerable<IGameModule> modules, TextWriter output, TextWriter error)
     {
-        CrashReport.Watch(args);
+        CrashReport.KeepLogLines();
         // The modules register first: the command line reads their options (and their scenes, when it needs them).
         SceneCatalog.RegisterAll(modules);
         var commandLine = new CommandLine(() => SceneCatalog.Names, () => SceneCatalog.DefaultStartScene, GameModules.Options);
@@ -96,6 +96,7 @@ public static class Launcher
         LaunchSettings.Dev = options.Dev;
         LaunchSettings.Bot = options.Bot;
         LaunchSettings.Sessions = options.Sessions;
+        LaunchSettings.BotInput = options.BotInput;
         LaunchSettings.Headless = options.Headless;
         LaunchSettings.Seed = options.Seed;
         LaunchSettings.StartScene = options.Scene;

@@ -1,1 +1,2 @@
+App.Crash.CrashReport.ReportUnhandledExceptions(args);
 return App.Launcher.Run(args, Console.Out, Console.Error);

@@ -33,8 +33,9 @@ switch (args.FirstOrDefault())
         }
         return failed;
     case "play":
-        return FullGame.Play(RouteBook.Parse(File.ReadAllText(args[1])), double.Parse(args[2], CultureInfo.InvariantCulture), Console.Out);
+        var device = args.Length > 3 && args[3] == "pad" ? Runtime.Platform.BotInput.Pad : Runtime.Platform.BotInput.Mouse;
+        return FullGame.Play(RouteBook.Parse(File.ReadAllText(args[1])), double.Parse(args[2], CultureInfo.InvariantCulture), Console.Out, device);
     default:
-        Console.Error.WriteLine("usage: search <stage> <out.json> [beam] [depth] | merge <routes.json> <files...> | check <routes.json>");
+        Console.Error.WriteLine("usage: search <stage> <out.json> [beam] [depth] | merge <routes.json> <files...> | check <routes.json> | play <routes.json> <seconds> [mouse|pad]");
         return 2;
 }

@@ -17,16 +17,21 @@ internal static class CrashReport
     public const int LogLines = 40;
 
     private static readonly MemoryLogSink LatestLines = new(LogLines);
-    private static int watching;
+    private static int keeping;
+
+    /// <summary>Starts keeping the log's latest lines for a report. Once per process; later calls do nothing.</summary>
+    public static void KeepLogLines()
+    {
+        if (Interlocked.Exchange(ref keeping, 1) == 0) Log.AddSink(LatestLines);
+    }
 
     /// <summary>
-    /// Starts keeping the log's latest lines, and reports an exception that ends the process from
-    /// any thread (the runtime then stops the process). Once per process; later calls do nothing.
+    /// Reports an exception that ends the process from any thread (the runtime then stops it).
+    /// Only the app's own process asks for this, so a test host never writes a report of its own.
     /// </summary>
-    public static void Watch(IReadOnlyList<string> args)
+    public static void ReportUnhandledExceptions(IReadOnlyList<string> args)
     {
-        if (Interlocked.Exchange(ref watching, 1) == 1) return;
-        Log.AddSink(LatestLines);
+        KeepLogLines();
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>
         {
             if (e.ExceptionObject is Exception exception) Report(exception, args, showMessageBox: false);

@@ -22,6 +22,9 @@ public sealed record AppOptions
 
     public bool Bot { get; init; }
 
+    /// <summary>With <see cref="Bot"/>: the device it plays with (<c>--bot-input mouse|pad</c>).</summary>
+    public Runtime.Platform.BotInput BotInput { get; init; }
+
     /// <summary>With <see cref="Bot"/>: the number of game sessions to play before the run ends.</summary>
     public int? Sessions { get; init; }
     public int? Seed { get; init; }

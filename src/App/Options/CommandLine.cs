@@ -23,6 +23,7 @@ public sealed class CommandLine
     private readonly Option<int?> frames = new("--frames") { HelpName = "N", Description = "Stop after N frames." };
     private readonly Option<bool> draw = new("--draw") { Description = "With --headless: build every frame's draw list as a window would, though nothing shows it (to compare runs or measure what drawing costs)." };
     private readonly Option<bool> bot = new("--bot") { Description = "Let the automatic player play." };
+    private readonly Option<Runtime.Platform.BotInput> botInput = new("--bot-input") { HelpName = "mouse|pad", Description = "With --bot: play with the mouse and keys, or with a pad. Default: mouse." };
     private readonly Option<int?> sessions = new("--sessions") { HelpName = "N", Description = "With --bot: play N game sessions, then print the career line and stop." };
     private readonly Option<int?> seed = new("--seed") { HelpName = "N", Description = "Seed the shared random source, for a repeatable run." };
     private readonly Option<bool> dev = new("--dev") { Description = "Development aids: the Delete key clears the settings store; the sword game shows its cheat panel." };
@@ -58,8 +59,9 @@ public sealed class CommandLine
         windowSize.CustomParser = r => ParseValue<WindowSize>(r, WindowSize.TryParse,
             $"WIDTHxHEIGHT with each side {WindowSize.MinimumSide} to {WindowSize.MaximumSide} pixels");
         msaa.CustomParser = r => ParseValue<MsaaMode>(r, TryParseMsaa, "on, off or auto") ?? MsaaMode.Auto;
+        botInput.CustomParser = r => ParseValue<Runtime.Platform.BotInput>(r, TryParseBotInput, "mouse or pad") ?? Runtime.Platform.BotInput.Mouse;
         AddChecks();
-        foreach (var option in new Option[] { scene, headless, draw, seconds, frames, bot, sessions, seed, dev, dataDir, screenshot, fullscreen, physicsDebug, windowSize, msaa, fps, exitAfterFirstFrame, crashTest, record, replay })
+        foreach (var option in new Option[] { scene, headless, draw, seconds, frames, bot, botInput, sessions, seed, dev, dataDir, screenshot, fullscreen, physicsDebug, windowSize, msaa, fps, exitAfterFirstFrame, crashTest, record, replay })
             root.Options.Add(option);
         foreach (var option in options) AddModuleOption(option);
         root.Validators.Add(CheckCombinations);
@@ -99,6 +101,7 @@ public sealed class CommandLine
             Seconds = result.GetValue(seconds),
             Frames = result.GetValue(frames),
             Bot = result.GetValue(bot),
+            BotInput = result.GetValue(botInput),
             Sessions = result.GetValue(sessions),
             Seed = result.GetValue(seed),
             ModuleOptions = moduleValues,
@@ -229,6 +232,8 @@ public sealed class CommandLine
             result.AddError("--draw is a headless option: a window always draws.");
         if (Given(sessions) && !result.GetValue(bot))
             result.AddError("--sessions needs --bot: the automatic player plays the sessions.");
+        if (Given(botInput) && !result.GetValue(bot))
+            result.AddError("--bot-input needs --bot: it says how the automatic player plays.");
         if (Given(record) && Given(replay))
             result.AddError("--record and --replay cannot be used together.");
         if (Given(replay) && ReplayedOptions.FirstOrDefault(Given) is { } recorded)
@@ -240,7 +245,7 @@ public sealed class CommandLine
     }
 
     /// <summary>The options a recording keeps (see <see cref="AppOptions.SimulationArguments"/>).</summary>
-    private IEnumerable<Option> ReplayedOptions => [scene, bot, sessions, seed, dev, .. moduleOptions.Select(entry => entry.Option)];
+    private IEnumerable<Option> ReplayedOptions => [scene, bot, botInput, sessions, seed, dev, .. moduleOptions.Select(entry => entry.Option)];
 
     private delegate bool TryParse<T>(string text, out T value);
 
@@ -277,6 +282,17 @@ public sealed class CommandLine
 
     private static bool TryParseFrames(string text, out int value) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value >= 1;
+
+    private static bool TryParseBotInput(string text, out Runtime.Platform.BotInput value)
+    {
+        (var known, value) = text switch
+        {
+            "mouse" => (true, Runtime.Platform.BotInput.Mouse),
+            "pad" => (true, Runtime.Platform.BotInput.Pad),
+            _ => (false, Runtime.Platform.BotInput.Mouse),
+        };
+        return known;
+    }
 
     private static bool TryParseMsaa(string text, out MsaaMode value)
     {

@@ -17,5 +17,11 @@ public static class Input
     public static bool GetKeyUp(KeyCode key) => State.GetKeyUp(key);
     public static bool anyKeyDown => State.AnyKeyDown;
     public static int touchCount => State.Touches.Count;
+    public static bool GetPadButton(GamepadButton button) => State.GetPadButton(button);
+    public static bool GetPadButtonDown(GamepadButton button) => State.GetPadButtonDown(button);
+    public static bool GetPadButtonUp(GamepadButton button) => State.GetPadButtonUp(button);
+    public static Vector2 GetStick(bool left) => State.GetStick(left);
+    public static float GetTrigger(bool left) => State.GetTrigger(left);
+    public static InputDevice lastDevice => State.LastDevice;
     public static Touch GetTouch(int index) => State.Touches[index];
 }

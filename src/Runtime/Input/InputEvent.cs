@@ -19,6 +19,12 @@ public enum InputEventKind : byte
     TouchEnd,
     /// <summary>The window gained (<see cref="InputEvent.On"/> true) or lost the focus.</summary>
     Focus,
+    /// <summary>A pad button's edge: <see cref="InputEvent.Index"/> the slot times the number of buttons plus the <see cref="GamepadButton"/>.</summary>
+    PadEdge,
+    /// <summary>A pad plugged in (<see cref="InputEvent.On"/> true) or out at slot <see cref="InputEvent.Index"/>.</summary>
+    PadConnect,
+    /// <summary>A pad's raw axis: <see cref="InputEvent.Index"/> the slot times the number of axes plus the <see cref="GamepadAxis"/>, the reading in <see cref="InputEvent.Position"/>.X.</summary>
+    PadAxis,
 }
 
 /// <summary>

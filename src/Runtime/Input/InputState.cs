@@ -9,6 +9,8 @@ namespace Runtime.Input;
 /// is held now; the state queues the edges in order and hands each frame at most one edge per
 /// button or key, so a press and release that both fell between two frames are seen in two
 /// frames rather than lost (see <see cref="SwitchEdges"/> and <see cref="TouchTracker"/>).
+/// Pads report the same way, per slot, with their axes (see <see cref="Gamepads"/>); the
+/// state also remembers which kind of device was used last (<see cref="LastDevice"/>).
 /// Positions are screen points: design pixels (1280×720), origin at the top left, y down.
 /// <para>Every change a report makes is also kept, as <see cref="InputEvent"/>s in order, until
 /// the next frame begins (<see cref="FrameEvents"/>); <see cref="Apply"/> makes the same change
@@ -30,13 +32,22 @@ public sealed class InputState
     private readonly SwitchEdges buttons;
     private readonly SwitchEdges keys;
     private readonly TouchTracker fingers = new();
+    private readonly Gamepads pads;
     private readonly List<InputEvent> frameEvents = [];
+    private Vector2 lastMousePosition;
 
     public InputState()
     {
         buttons = new SwitchEdges(MouseButtons, (index, on) => frameEvents.Add(new InputEvent(InputEventKind.ButtonEdge, index, On: on)));
         keys = new SwitchEdges(KeyCount, (index, on) => frameEvents.Add(new InputEvent(InputEventKind.KeyEdge, index, On: on)));
+        pads = new Gamepads(frameEvents.Add);
     }
+
+    /// <summary>How many pad slots there are; a backend reports pad <c>n</c> into slot <c>n</c>.</summary>
+    public const int PadSlots = Gamepads.Slots;
+
+    /// <summary>The kind of device that last pressed something (a pad's stick counts once tilted past half-way; the pointer also by moving).</summary>
+    public InputDevice LastDevice { get; private set; } = InputDevice.Pointer;
 
     /// <summary>The changes this frame's reports made, in order.</summary>
     public IReadOnlyList<InputEvent> FrameEvents => frameEvents;
@@ -51,11 +62,16 @@ public sealed class InputState
         frameEvents.Clear();
         buttons.BeginFrame();
         keys.BeginFrame();
+        pads.BeginFrame();
         MouseScroll = Vector2.Zero;
     }
 
     /// <summary>Called by the engine once the backend has reported: makes this frame's touches.</summary>
-    public void EndPoll() => fingers.BuildFrame();
+    public void EndPoll()
+    {
+        fingers.BuildFrame();
+        NoteDevice();
+    }
 
     public void SetMousePosition(Vector2 position)
     {
@@ -143,8 +159,40 @@ public sealed class InputState
             case InputEventKind.TouchMove: MoveTouch(input.Index, input.Position); break;
             case InputEventKind.TouchEnd: EndTouch(input.Index, input.On); break;
             case InputEventKind.Focus: SetFocused(input.On); break;
+            case InputEventKind.PadEdge or InputEventKind.PadConnect or InputEventKind.PadAxis: pads.Apply(input); break;
         }
     }
+
+    /// <summary>A pad was plugged in at <paramref name="slot"/>; its reports count from now on.</summary>
+    public void ConnectPad(int slot) => pads.Connect(slot);
+
+    /// <summary>The pad at <paramref name="slot"/> was unplugged: everything it held is released.</summary>
+    public void DisconnectPad(int slot) => pads.Disconnect(slot);
+
+    public bool IsPadConnected(int slot) => pads.IsConnected(slot);
+
+    public int ConnectedPads => pads.ConnectedCount;
+
+    public void SetPadButton(int slot, GamepadButton button, bool held) => pads.Set(slot, button, held);
+
+    public void PressPadButton(int slot, GamepadButton button) => pads.Press(slot, button);
+
+    /// <summary>A release; without a press seen before it, a whole tap of the button.</summary>
+    public void ReleasePadButton(int slot, GamepadButton button) => pads.Release(slot, button);
+
+    /// <summary>A raw axis reading (sticks -1..1 with y down, triggers 0..1); the dead zone applies when it is read.</summary>
+    public void SetPadAxis(int slot, GamepadAxis axis, float value) => pads.SetAxis(slot, axis, value);
+
+    /// <summary>Whether any pad holds <paramref name="button"/>.</summary>
+    public bool GetPadButton(GamepadButton button) => pads.Held(button);
+    public bool GetPadButtonDown(GamepadButton button) => pads.Down(button);
+    public bool GetPadButtonUp(GamepadButton button) => pads.Up(button);
+
+    /// <summary>The left or right stick past its dead zone (length up to 1, y down).</summary>
+    public Vector2 GetStick(bool left) => pads.Stick(left);
+
+    /// <summary>A trigger past its dead zone, 0 to 1.</summary>
+    public float GetTrigger(bool left) => pads.Trigger(left ? GamepadAxis.LeftTrigger : GamepadAxis.RightTrigger);
 
     public bool GetMouseButton(int button) => button is >= 0 and < MouseButtons && buttons.Held(button);
     public bool GetMouseButtonDown(int button) => button is >= 0 and < MouseButtons && buttons.Down(button);
@@ -153,7 +201,21 @@ public sealed class InputState
     public bool GetKeyDown(KeyCode key) => IsKey(key) && keys.Down((int)key);
     public bool GetKeyUp(KeyCode key) => IsKey(key) && keys.Up((int)key);
 
-    public bool AnyKeyDown => keys.AnyDown || buttons.AnyDown;
+    public bool AnyKeyDown => keys.AnyDown || buttons.AnyDown || pads.AnyDown;
+
+    /// <summary>Pointer travel (design pixels) that counts as using the mouse.</summary>
+    private const float PointerMoveThreshold = 4f;
+
+    private void NoteDevice()
+    {
+        if (pads.AnyDown) LastDevice = InputDevice.Gamepad;
+        if (keys.AnyDown) LastDevice = InputDevice.Keyboard;
+        if (buttons.AnyDown || fingers.Touches.Count > 0 || Vector2.Distance(MousePosition, lastMousePosition) >= PointerMoveThreshold)
+        {
+            lastMousePosition = MousePosition;
+            LastDevice = InputDevice.Pointer;
+        }
+    }
 
     private static bool IsKey(KeyCode key) => (int)key > 0 && (int)key < KeyCount;
 }

@@ -4,8 +4,8 @@ using Runtime.Input;
 namespace Runtime.Input;
 
 /// <summary>
-/// An input source driven by code: tests and bots say what the pointer, buttons, keys and the
-/// first touch do, and the engine reads it at the start of the next frame like real device
+/// An input source driven by code: tests and bots say what the pointer, buttons, keys, the
+/// first touch and the pads do, and the engine reads it at the start of the next frame like real device
 /// input. Every call between two frames reaches the input state in order, through the same edge
 /// queue as a device's: a button set and cleared before the next frame is still one click.
 /// </summary>
@@ -42,6 +42,33 @@ public sealed class ScriptedInput : IInputSource
         SetKey(key, false);
     }
 
+    /// <summary>Plugs a pad in at <paramref name="slot"/>.</summary>
+    public void ConnectPad(int slot = 0) => waiting.Add(new Operation(Kind.PadConnect, slot));
+
+    /// <summary>Unplugs the pad at <paramref name="slot"/>: what it held is released.</summary>
+    public void DisconnectPad(int slot = 0) => waiting.Add(new Operation(Kind.PadDisconnect, slot));
+
+    public void SetPadButton(GamepadButton button, bool held, int slot = 0) =>
+        waiting.Add(new Operation(held ? Kind.PadDown : Kind.PadUp, slot, Button: button));
+
+    /// <summary>A press and release of a pad button before the next frame.</summary>
+    public void TapPadButton(GamepadButton button, int slot = 0)
+    {
+        SetPadButton(button, true, slot);
+        SetPadButton(button, false, slot);
+    }
+
+    /// <summary>A raw axis reading (sticks -1..1, y down; triggers 0..1).</summary>
+    public void SetPadAxis(GamepadAxis axis, float value, int slot = 0) =>
+        waiting.Add(new Operation(Kind.PadAxis, slot, new Vector2(value, 0f), Axis: axis));
+
+    /// <summary>Tilts a stick (y down); <see cref="Vector2.Zero"/> lets it spring back.</summary>
+    public void SetStick(bool left, Vector2 tilt, int slot = 0)
+    {
+        SetPadAxis(left ? GamepadAxis.LeftX : GamepadAxis.RightX, tilt.X, slot);
+        SetPadAxis(left ? GamepadAxis.LeftY : GamepadAxis.RightY, tilt.Y, slot);
+    }
+
     public void BeginTouch(Vector2 screenPoint) => waiting.Add(new Operation(Kind.TouchBegin, FingerId, screenPoint));
 
     public void MoveTouch(Vector2 screenPoint) => waiting.Add(new Operation(Kind.TouchMove, FingerId, screenPoint));
@@ -71,10 +98,15 @@ public sealed class ScriptedInput : IInputSource
             case Kind.TouchMove: state.MoveTouch(operation.Index, operation.Position); break;
             case Kind.TouchEnd: state.EndTouch(operation.Index); break;
             case Kind.TouchCancel: state.EndTouch(operation.Index, cancelled: true); break;
+            case Kind.PadConnect: state.ConnectPad(operation.Index); break;
+            case Kind.PadDisconnect: state.DisconnectPad(operation.Index); break;
+            case Kind.PadDown: state.SetPadButton(operation.Index, operation.Button, true); break;
+            case Kind.PadUp: state.SetPadButton(operation.Index, operation.Button, false); break;
+            case Kind.PadAxis: state.SetPadAxis(operation.Index, operation.Axis, operation.Position.X); break;
         }
     }
 
-    private enum Kind { ButtonDown, ButtonUp, ButtonRelease, KeyDown, KeyUp, TouchBegin, TouchMove, TouchEnd, TouchCancel }
+    private enum Kind { ButtonDown, ButtonUp, ButtonRelease, KeyDown, KeyUp, TouchBegin, TouchMove, TouchEnd, TouchCancel, PadConnect, PadDisconnect, PadDown, PadUp, PadAxis }
 
-    private readonly record struct Operation(Kind Kind, int Index, Vector2 Position = default);
+    private readonly record struct Operation(Kind Kind, int Index, Vector2 Position = default, GamepadButton Button = GamepadButton.None, GamepadAxis Axis = default);
 }

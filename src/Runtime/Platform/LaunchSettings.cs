@@ -14,6 +14,9 @@ public static class LaunchSettings
     /// <summary>An automatic player drives the input (demo mode, bot runs).</summary>
     public static bool Bot { get; set; }
 
+    /// <summary>The device the automatic player plays with.</summary>
+    public static BotInput BotInput { get; set; }
+
     /// <summary>How many game sessions an automatic player plays before the run ends; null for no limit.</summary>
     public static int? Sessions { get; set; }
 
@@ -40,6 +43,7 @@ public static class LaunchSettings
     {
         Dev = false;
         Bot = false;
+        BotInput = BotInput.Mouse;
         Sessions = null;
         Headless = false;
         Seed = null;

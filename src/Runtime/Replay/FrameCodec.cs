@@ -65,14 +65,14 @@ internal static class FrameCodec
         writer.Byte((byte)input.Kind);
         switch (input.Kind)
         {
-            case InputEventKind.ButtonEdge or InputEventKind.KeyEdge or InputEventKind.TouchEnd:
+            case InputEventKind.ButtonEdge or InputEventKind.KeyEdge or InputEventKind.TouchEnd or InputEventKind.PadEdge or InputEventKind.PadConnect:
                 writer.Varint(((ulong)(uint)input.Index << 1) | (input.On ? 1UL : 0UL));
                 break;
             case InputEventKind.Focus:
                 writer.Byte(input.On ? (byte)1 : (byte)0);
                 break;
             default:
-                if (input.Kind is InputEventKind.TouchBegin or InputEventKind.TouchMove) writer.Varint((uint)input.Index);
+                if (input.Kind is InputEventKind.TouchBegin or InputEventKind.TouchMove or InputEventKind.PadAxis) writer.Varint((uint)input.Index);
                 WriteCoordinate(writer, input.Position.X, last.X);
                 WriteCoordinate(writer, input.Position.Y, last.Y);
                 last = input.Position;
@@ -85,7 +85,7 @@ internal static class FrameCodec
         var kind = (InputEventKind)reader.Byte();
         switch (kind)
         {
-            case InputEventKind.ButtonEdge or InputEventKind.KeyEdge or InputEventKind.TouchEnd:
+            case InputEventKind.ButtonEdge or InputEventKind.KeyEdge or InputEventKind.TouchEnd or InputEventKind.PadEdge or InputEventKind.PadConnect:
             {
                 var value = reader.Varint();
                 if (value >> 1 > int.MaxValue) throw new RecordingDamagedException("an input index is out of range");
@@ -98,9 +98,9 @@ internal static class FrameCodec
                     1 => true,
                     _ => throw new RecordingDamagedException("a focus change is neither on nor off"),
                 });
-            case InputEventKind.PointerMove or InputEventKind.Scroll or InputEventKind.TouchBegin or InputEventKind.TouchMove:
+            case InputEventKind.PointerMove or InputEventKind.Scroll or InputEventKind.TouchBegin or InputEventKind.TouchMove or InputEventKind.PadAxis:
             {
-                var index = kind is InputEventKind.TouchBegin or InputEventKind.TouchMove ? reader.Count(int.MaxValue) : 0;
+                var index = kind is InputEventKind.TouchBegin or InputEventKind.TouchMove or InputEventKind.PadAxis ? reader.Count(int.MaxValue) : 0;
                 var position = new Vector2(ReadCoordinate(ref reader, last.X), ReadCoordinate(ref reader, last.Y));
                 last = position;
                 return new InputEvent(kind, index, position);

@@ -1,10 +1,10 @@
 using Runtime.Core;
-using Runtime.Input;
+using Runtime.Scenes;
 
 namespace Runtime.UI;
 
 /// <summary>
-/// What the back key (Esc) does, for every screen: it closes the topmost open popup or dialog
+/// What the back key (Esc, or B on a pad: <see cref="UiActions.Back"/>) does, for every screen: it closes the topmost open popup or dialog
 /// (the <see cref="IClosable"/> opened last); with none open, it runs the back action of the
 /// screen, if one is set (a game session opens its pause screen). Runs right after the frame's
 /// input is read, so Esc is answered once per press. What an unloaded scene put here (a popup
@@ -70,7 +70,7 @@ public sealed class CloseStack : IEngineSystem
 
     void IEngineSystem.BeginFrame()
     {
-        if (Engine.Current.Input.GetKeyDown(KeyCode.Escape)) Back();
+        if (UiActions.Back.DownIn(Engine.Current.Input)) Back();
     }
 
     void IEngineSystem.SceneUnloaded(Scene scene)

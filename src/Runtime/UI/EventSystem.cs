@@ -21,7 +21,8 @@ namespace Runtime.UI;
 /// <see cref="IsPointerHeldByUI"/> is true: world input (dragging in the kitchen) ignores the
 /// pointer then. <see cref="IsPointerOverUI"/> tells whether the pointer is over the UI now.</item>
 /// </list>
-/// Handlers run in component order; a failing handler is logged and routing goes on.
+/// Handlers run in component order; a failing handler is logged and routing goes on. Then the
+/// keys' and pads' focus moves and presses (<see cref="FocusNavigator"/>).
 /// </summary>
 public sealed class EventSystem : IEngineSystem
 {
@@ -51,7 +52,22 @@ public sealed class EventSystem : IEngineSystem
     public EventSystem()
     {
         for (var i = 0; i < presses.Length; i++) presses[i].Data = new PointerEventData();
+        Navigator = new FocusNavigator(this);
     }
+
+    internal FocusNavigator Navigator { get; }
+
+    /// <summary>The object the keys' and pads' focus is on, or null.</summary>
+    public GameObject? Focused => Navigator.Focused;
+
+    /// <summary>Whether the focus ring shows (there is a focus, and the keys or a pad were used last).</summary>
+    public bool FocusRingShown => Navigator.RingShown;
+
+    /// <summary>
+    /// While <paramref name="owner"/> is alive and active and <paramref name="when"/> holds, the
+    /// directions and confirm belong to the game (the sword game's walking), not to the focus.
+    /// </summary>
+    public void SuspendNavigationWhile(Behaviour owner, Func<bool> when) => Navigator.SuspendWhile(owner, when);
 
     public static EventSystem? CurrentOrNull => Engine.CurrentOrNull?.GetSystem<EventSystem>();
 
@@ -104,11 +120,13 @@ public sealed class EventSystem : IEngineSystem
         {
             RouteMouse(input);
         }
+        Navigator.BeginFrame(input);
     }
 
     void IEngineSystem.Animate(float deltaTime, float unscaledDeltaTime)
     {
         for (var i = 0; i < selectables.Count; i++) selectables[i].RefreshTint();
+        Navigator.Animate(unscaledDeltaTime);
     }
 
     void IEngineSystem.EndFrame()
@@ -205,6 +223,31 @@ public sealed class EventSystem : IEngineSystem
             Send<IPointerClickHandler>(target, data, static (h, d) => h.OnPointerClick(d));
     }
 
+    /// <summary>The object a press on <paramref name="element"/> goes to (its pointer-down handler, else its click handler), or null.</summary>
+    internal static GameObject? PressTarget(GameObject? element) =>
+        FindHandler<IPointerDownHandler>(element) ?? FindHandler<IPointerClickHandler>(element);
+
+    /// <summary>A press and release on <paramref name="target"/> at <paramref name="point"/>, as a click there sends them (the focus's confirm, shortcuts).</summary>
+    internal void PressAt(GameObject target, Vector2 point)
+    {
+        var data = new PointerEventData
+        {
+            button = PointerEventData.InputButton.Left,
+            pointerId = -1,
+            position = point,
+            pressPosition = point,
+            pointerPress = target,
+            pointerCurrentRaycast = target,
+        };
+        var downTarget = FindHandler<IPointerDownHandler>(target);
+        if (downTarget is not null) Send<IPointerDownHandler>(downTarget, data, static (h, d) => h.OnPointerDown(d));
+        var pressed = downTarget ?? FindHandler<IPointerClickHandler>(target);
+        if (!pressed.IsAlive() || !pressed!.activeInHierarchy) return;
+        Send<IPointerUpHandler>(pressed, data, static (h, d) => h.OnPointerUp(d));
+        if (FindHandler<IPointerClickHandler>(target) == pressed)
+            Send<IPointerClickHandler>(pressed, data, static (h, d) => h.OnPointerClick(d));
+    }
+
     private static GameObject? FindHandler<THandler>(GameObject? hit) where THandler : class
     {
         for (var t = hit?.transform; t is not null; t = t.parent)
@@ -258,7 +301,7 @@ public sealed class EventSystem : IEngineSystem
     }
 
     /// <summary>Every element that catches the pointer, with its laid-out rectangle, topmost first (the order a hit test takes).</summary>
-    private void CollectHitAreas(List<UiHitArea> areas)
+    internal void CollectHitAreas(List<UiHitArea> areas)
     {
         areas.Clear();
         if (canvasCount == 0 && !hoverKnown) SortCanvases();

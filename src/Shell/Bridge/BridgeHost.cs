@@ -5,7 +5,8 @@ namespace Shell.Bridge;
 
 /// <summary>
 /// The games' host through the running scene's host bridge (<see cref="Constant.instance"/>) and
-/// the kept reward controller. Without a bridge, notices go to the log, no video plays and the
+/// the kept reward controller. A notice the host does not show (off Android, in test mode or
+/// with no bridge) shows on the screen's notice banner. Without a bridge no video plays and the
 /// way home loads the home scene.
 /// </summary>
 public sealed class BridgeHost : IGameHost
@@ -25,8 +26,13 @@ public sealed class BridgeHost : IGameHost
 
     public void ShowTip(string text)
     {
-        if (Bridge is { } bridge) bridge.showTip(text);
-        else Log.Info($"notice: {text}");
+        if (Bridge is { ReachesHost: true } bridge)
+        {
+            bridge.showTip(text);
+            return;
+        }
+        Log.Info($"notice: {text}");
+        Runtime.UI.NoticeBanner.Show(text);
     }
 
     public string Channel() => Bridge?.getChannel() ?? "none";

@@ -49,6 +49,9 @@ public sealed partial class Constant : Behaviour
     /// <summary>Host calls are made: on Android, outside test mode.</summary>
     private bool UsesHost => !isTest && IsAndroid;
 
+    /// <summary>Whether notices and videos reach a host (on Android, outside test mode); otherwise a game shows its notices itself.</summary>
+    public bool ReachesHost => UsesHost;
+
     protected override void Awake()
     {
         if (!instance.IsAlive()) instance = this;

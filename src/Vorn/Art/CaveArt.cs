@@ -6,8 +6,9 @@ using static Vorn.Art.VornPalette;
 namespace Vorn.Art;
 
 /// <summary>
-/// The cave behind the stages (1280 × 720, drawn once and held by the camera), the warm glow
-/// of the forge, the smithy's furnace and the wall torches.
+/// The cave behind the stages (1280 × 720, drawn once and held by the camera: far rock, the roof
+/// and its chains, nothing that stands on a floor), the mine frames that stand on the stages'
+/// floors, the warm glow of the forge, the smithy's furnace and the wall torches.
 /// </summary>
 internal static class CaveArt
 {
@@ -20,12 +21,7 @@ internal static class CaveArt
         r.Glow(new Vector2(640, 760), 900, 420, Color.Lerp(CaveMid, Glow, 0.25f), 0.8f);
         FarRocks(r);
         r.Glow(new Vector2(1040, 640), 420, 260, Glow, 0.32f);
-        MineFrame(r, 210, 300);
-        MineFrame(r, 860, 360);
         MidRocks(r);
-        Crystals(r, new Vector2(120, 560), 1f);
-        Crystals(r, new Vector2(1180, 520), 0.8f);
-        Crystals(r, new Vector2(560, 640), 0.6f);
         Stalactites(r);
         Chain(r, new Vector2(520, 0), 230);
         Chain(r, new Vector2(1000, 0), 170);
@@ -87,33 +83,28 @@ internal static class CaveArt
         }
     }
 
-    private static void MineFrame(VectorRecipe r, float x, float width)
+    /// <summary>
+    /// A mine frame, 300 × 420, pivot at the middle of its feet: two timber posts under a
+    /// crossbeam with braces, a lantern hanging from the middle. It stands on a stage's floor,
+    /// behind the action.
+    /// </summary>
+    public static VectorRecipe MineFrame()
     {
-        var beam = Color.Lerp(WoodDeep, CaveFar, 0.6f);
-        r.Rect(x, 280, 26, 440, beam);
-        r.Rect(x + width - 26, 280, 26, 440, beam);
-        r.Rect(x - 20, 260, width + 40, 30, beam);
-        r.Fill(beam, [new(x + 26, 290), new(x + 70, 290), new(x + 26, 334)]);
-        r.Fill(beam, [new(x + width - 26, 290), new(x + width - 70, 290), new(x + width - 26, 334)]);
-        r.Fill(Color.Lerp(beam, Glow, 0.15f), [new(x - 20, 260), new(x + width + 20, 260), new(x + width + 20, 266), new(x - 20, 266)]);
-        // A lantern hanging from the crossbeam.
-        var lantern = new Vector2(x + width / 2f, 330);
-        r.Stroke(2, beam, [new Vector2(lantern.X, 290), lantern + new Vector2(0, -12)]);
-        r.Glow(lantern, 70, 70, Glow, 0.35f);
+        const float width = 300f, height = 420f, post = 24f;
+        var r = new VectorRecipe(width, height);
+        var beam = Color.Lerp(WoodDeep, CaveFar, 0.45f);
+        var lantern = new Vector2(width / 2f, 96);
+        r.Glow(lantern, 80, 80, Glow, 0.35f);
+        r.Rect(14, 30, post, height - 30, beam);
+        r.Rect(width - 14 - post, 30, post, height - 30, beam);
+        r.Rect(0, 10, width, 28, beam);
+        r.Fill(beam, [new(14 + post, 38), new(14 + post + 44, 38), new(14 + post, 82)]);
+        r.Fill(beam, [new(width - 14 - post, 38), new(width - 14 - post - 44, 38), new(width - 14 - post, 82)]);
+        r.Fill(Color.Lerp(beam, Glow, 0.15f), [new(0, 10), new(width, 10), new(width, 16), new(0, 16)]);
+        r.Stroke(2, beam, [new Vector2(lantern.X, 38), lantern + new Vector2(0, -12)]);
         r.RoundedRect(lantern.X - 8, lantern.Y - 12, 16, 22, 4, Glow);
         r.Circle(lantern, 4, GlowCore);
-    }
-
-    private static void Crystals(VectorRecipe r, Vector2 at, float scale)
-    {
-        r.Glow(at + new Vector2(0, -30) * scale, 90 * scale, 70 * scale, Crystal, 0.25f);
-        foreach (var (dx, height, lean) in new[] { (-22f, 60f, -18f), (0f, 90f, 0f), (20f, 54f, 20f), (36f, 34f, 35f) })
-        {
-            Vector2[] shard = [new(-9, 0), new(-7, -height * 0.8f), new(0, -height), new(7, -height * 0.8f), new(9, 0)];
-            var placed = ArtShapes.Place([.. shard.Select(p => at + new Vector2(dx * scale, 0) + p * scale)], at + new Vector2(dx * scale, 0), lean);
-            r.Fill(Color.Lerp(CrystalDark, CaveMid, 0.35f), placed);
-            r.Fill(Crystal.WithAlpha(0.55f), [placed[1], placed[2], placed[3], Vector2.Lerp(placed[3], placed[4], 0.5f)]);
-        }
+        return r;
     }
 
     /// <summary>A soft warm light, 600 × 400, to lay behind the forge and the dragon's room.</summary>

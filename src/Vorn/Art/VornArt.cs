@@ -114,6 +114,7 @@ public static class VornArt
         Standing(LairArch, LairArt.Arch),
         Standing(Hoard, LairArt.Hoard),
         Standing(Crystals, LairArt.Crystals),
+        Standing(MineFrame, CaveArt.MineFrame),
     ];
 
     private static List<SpriteArt> Interface() =>

@@ -89,6 +89,8 @@ public static class VornSprites
     public const string Hoard = "Vorn/Backdrop/Hoard";
     /// <summary>A cluster of glowing crystals for cave walls and floors, pivot at its foot.</summary>
     public const string Crystals = "Vorn/Backdrop/Crystals";
+    /// <summary>A timber mine frame with a lantern, 3 × 4.2 units, pivot at the middle of its feet.</summary>
+    public const string MineFrame = "Vorn/Backdrop/MineFrame";
 
     // Particles, centred ----------------------------------------------------------------------
     public const string HitSpark = "Vorn/Fx/HitSpark";

@@ -13,12 +13,12 @@ public sealed record RouteStep(int Frames, string Keys)
     public bool SwingLeft => Keys.Contains('L', StringComparison.Ordinal);
     public bool SwingRight => Keys.Contains('R', StringComparison.Ordinal);
 
-    /// <summary>The keyboard keys a player holds for this step.</summary>
-    public IEnumerable<KeyCode> HeldKeys()
+    /// <summary>The controls a player holds for this step.</summary>
+    public IEnumerable<InputAction> HeldActions()
     {
-        if (WalkLeft) yield return KeyCode.A;
-        if (WalkRight) yield return KeyCode.D;
-        if (SwingLeft) yield return KeyCode.J;
-        if (SwingRight) yield return KeyCode.L;
+        if (WalkLeft) yield return VornControls.WalkLeft;
+        if (WalkRight) yield return VornControls.WalkRight;
+        if (SwingLeft) yield return VornControls.SwingLeft;
+        if (SwingRight) yield return VornControls.SwingRight;
     }
 }

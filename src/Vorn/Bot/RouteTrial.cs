@@ -16,7 +16,8 @@ public static class RouteTrial
     /// <summary>Game seconds a trial may take beyond its route, for the menu, the fades and the skips.</summary>
     public const double SetupSeconds = 40;
 
-    public static TrialOutcome Run(StageRoute route, Action<GameHarness>? everyFrame = null)
+    /// <param name="device">Whether the route's controls are held on the keyboard or on a pad.</param>
+    public static TrialOutcome Run(StageRoute route, Action<GameHarness>? everyFrame = null, BotInput device = BotInput.Mouse)
     {
         using var data = new TempDataFolder();
         using var harness = new GameHarness();
@@ -30,7 +31,7 @@ public static class RouteTrial
         controller.sword.length = route.Length;
         controller.sword.Reset(false);
         StageMgr.Instance.Reset(false);
-        var bot = SwordBot.Trial(new RouteBook([route]), route.Stage, route.Level);
+        var bot = SwordBot.Trial(new RouteBook([route]), route.Stage, route.Level, device);
         var frames = (int)((SetupSeconds + route.Frames / 60.0) * 60);
         for (var i = 0; i < frames && !bot.IsFinished; i++)
         {

@@ -36,11 +36,15 @@ public sealed class SwordBot : IAutoPlayer
     private const int ClickWaitFrames = 12;
     private const int ApproachFrames = 60 * 20;
     private const int ShortFallFrames = 90;
-    private static readonly KeyCode[] ControlKeys = [KeyCode.A, KeyCode.D, KeyCode.J, KeyCode.L];
+    private static readonly InputAction[] Controls = [VornControls.WalkLeft, VornControls.WalkRight, VornControls.SwingLeft, VornControls.SwingRight];
 
     private readonly RouteBook book;
     private readonly TextWriter? report;
     private readonly int? trialStage;
+    private readonly BotInput device;
+    private bool padPlugged;
+    private readonly FocusHands hands = new();
+    private bool pressed;
 
     private Vector2 lastPosition;
     private float lastAngle;
@@ -60,23 +64,26 @@ public sealed class SwordBot : IAutoPlayer
     private int level = 1;
 
     /// <summary>The bot of a whole game, printing its line to <paramref name="report"/>.</summary>
-    public SwordBot(RouteBook book, TextWriter? report)
+    /// <param name="device">Whether it holds the controls' keys or their pad buttons.</param>
+    public SwordBot(RouteBook book, TextWriter? report, BotInput device = BotInput.Mouse)
     {
         this.book = book;
         this.report = report;
+        this.device = device;
     }
 
     /// <summary>The app's bot: a headless run ends at the result, a window run keeps demoing.</summary>
-    public SwordBot() : this(RouteBook.Load(), Console.Out) => keepPlaying = !LaunchSettings.Headless;
+    public SwordBot() : this(RouteBook.Load(), Console.Out, LaunchSettings.BotInput) => keepPlaying = !LaunchSettings.Headless;
 
-    private SwordBot(RouteBook book, int trialStage)
+    private SwordBot(RouteBook book, int trialStage, BotInput device)
     {
         this.book = book;
         this.trialStage = trialStage;
+        this.device = device;
     }
 
     /// <summary>A bot that plays just the route of <paramref name="stage"/> and stops when it ends (for the route search and tests).</summary>
-    public static SwordBot Trial(RouteBook book, int stage, int level = 1) => new(book, stage) { level = level };
+    public static SwordBot Trial(RouteBook book, int stage, int level = 1, BotInput device = BotInput.Mouse) => new(book, stage, device) { level = level };
 
     public BotPhase Phase { get; private set; } = BotPhase.Menu;
     public bool IsFinished => Phase == BotPhase.Done;
@@ -93,6 +100,11 @@ public sealed class SwordBot : IAutoPlayer
     public void BeforeFrame(ScriptedInput input)
     {
         if (Phase == BotPhase.Done) return;
+        if (device == BotInput.Pad && !padPlugged)
+        {
+            padPlugged = true;
+            input.ConnectPad();
+        }
         if (clickName is not null)
         {
             AdvanceClick(input);
@@ -196,7 +208,7 @@ public sealed class SwordBot : IAutoPlayer
             return;
         }
         var step = route.Steps[stepIndex];
-        Hold(input, step.HeldKeys());
+        Hold(input, step.HeldActions());
         TrackFurthest();
         if (++stepFrame < step.Frames) return;
         stepFrame = 0;
@@ -222,7 +234,7 @@ public sealed class SwordBot : IAutoPlayer
         }
         if (arrived)
         {
-            Hold(input, [KeyCode.D]);
+            Hold(input, [VornControls.WalkRight]);
             if (phaseFrames > ApproachFrames) Retry(input);
             return;
         }
@@ -286,24 +298,44 @@ public sealed class SwordBot : IAutoPlayer
         clickName = name;
         clickPoint = point;
         clickFrames = 0;
+        pressed = false;
         Enter(next);
     }
 
+    /// <summary>A click on the button; with a pad, its shortcut or the focus moved onto it and A, then the same wait.</summary>
     private void AdvanceClick(ScriptedInput input)
     {
+        if (device == BotInput.Pad && !pressed)
+        {
+            if (SwordView.Button(clickName!) is not { } button || hands.GaveUp)
+            {
+                hands.Reset();
+                clickName = null;
+            }
+            else pressed = hands.Press(input, button.gameObject);
+            return;
+        }
         clickFrames++;
-        input.MovePointer(clickPoint);
-        input.SetButton(0, clickFrames <= ClickHoldFrames);
+        if (device == BotInput.Mouse)
+        {
+            input.MovePointer(clickPoint);
+            input.SetButton(0, clickFrames <= ClickHoldFrames);
+        }
         if (clickFrames >= ClickHoldFrames + ClickWaitFrames) clickName = null;
     }
 
-    private static void Hold(ScriptedInput input, IEnumerable<KeyCode> keys)
+    /// <summary>Holds the first key (or, playing with a pad, the first pad button) bound to each of <paramref name="actions"/>, and lets go of the other controls'.</summary>
+    private void Hold(ScriptedInput input, IEnumerable<InputAction> actions)
     {
-        var held = keys.ToHashSet();
-        foreach (var key in ControlKeys) input.SetKey(key, held.Contains(key));
+        var held = actions.ToHashSet();
+        foreach (var control in Controls)
+        {
+            if (device == BotInput.Pad) input.SetPadButton(control.PromptButton, held.Contains(control));
+            else input.SetKey(control.PromptKey, held.Contains(control));
+        }
     }
 
-    private static void ReleaseKeys(ScriptedInput input) => Hold(input, []);
+    private void ReleaseKeys(ScriptedInput input) => Hold(input, []);
 
     private void TrackFurthest()
     {

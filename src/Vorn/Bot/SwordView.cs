@@ -26,12 +26,15 @@ public static class SwordView
     public static float SwordAngle => PlayerController.Instance.IsAlive() ? PlayerController.Instance.sword.transform.rotation : 0f;
 
     /// <summary>The screen point of the active button named <paramref name="name"/>, or null when none shows; of two, the one drawn on top (a popup's over a view's).</summary>
-    public static Vector2? ButtonPoint(string name)
+    public static Vector2? ButtonPoint(string name) => Button(name)?.ScreenRect.center;
+
+    /// <summary>The active button named <paramref name="name"/>, or null when none shows; of two, the one drawn on top.</summary>
+    public static RectTransform? Button(string name)
     {
         if (!MainUI.Instance.IsAlive()) return null;
-        Vector2? point = null;
+        RectTransform? found = null;
         foreach (var element in MainUI.Instance.GetComponentsInChildren<RectTransform>())
-            if (element.name == name && element.gameObject.activeInHierarchy) point = element.ScreenRect.center;
-        return point;
+            if (element.name == name && element.gameObject.activeInHierarchy) found = element;
+        return found;
     }
 }

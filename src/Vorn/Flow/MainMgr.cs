@@ -106,6 +106,7 @@ public sealed class MainMgr : Behaviour
             PlayerController.Instance.ResetPlayer(true);
             PlayerController.Instance.useControl = false;
             StageMgr.Instance.Reset(false);
+            HostLink.showTip(TableText.Format("notice_progress_reset"));
         });
     }
 

@@ -30,6 +30,9 @@ public sealed class MainUI : Behaviour
     public GameObject[] views = [];
     public GameObject[] popups = [];
     public GameObject? controls;
+
+    /// <summary>The question before "NewGame" from the menu: it forgets the progress, so the player confirms first.</summary>
+    public GameObject? confirmNewGame;
     public TransitionItem transition = null!;
     public Text? text_Length;
 
@@ -55,6 +58,9 @@ public sealed class MainUI : Behaviour
         Pause();
     }
 
+    /// <summary>Whether one of the popups (pause, result, skip offer) is up.</summary>
+    public bool AnyPopupShown => Array.Exists(popups, popup => popup.IsAlive() && popup.activeInHierarchy);
+
     public void Init()
     {
         transition.Hide(null);
@@ -71,6 +77,7 @@ public sealed class MainUI : Behaviour
     public void Show_Popup(MAIN_POPUP popup)
     {
         for (var i = 0; i < popups.Length; i++) popups[i].SetActive(i == (int)popup);
+        confirmNewGame?.SetActive(false);
         // The pause popup stops game time; any other choice lets it run again.
         StopTime(popup == MAIN_POPUP.PAUSED);
         if (popup == MAIN_POPUP.RESULT) HostLink.changeState(3);
@@ -105,7 +112,12 @@ public sealed class MainUI : Behaviour
                 Show_Popup(MAIN_POPUP.NONE);
                 MainMgr.Instance.Game_Menu();
                 break;
-            case "NewGame": MainMgr.Instance.Game_New(); break;
+            case "AskNewGame": confirmNewGame?.SetActive(true); break;
+            case "NewGameCancel": confirmNewGame?.SetActive(false); break;
+            case "NewGame":
+                confirmNewGame?.SetActive(false);
+                MainMgr.Instance.Game_New();
+                break;
             case "Reset": PlayerController.Instance.ReturnToCheckPoint(); break;
             case "Transfer": Show_Popup(MAIN_POPUP.TRANSFER); break;
             case "TransferCancel": Show_Popup(MAIN_POPUP.NONE); break;

@@ -5,7 +5,7 @@ using Vorn.Art;
 
 namespace Vorn;
 
-/// <summary>The popups of "Main" (PAUSED, RESULT, TRANSFER) and the developer's cheat panel.</summary>
+/// <summary>The popups of "Main" (PAUSED, RESULT, TRANSFER, the question before a new game) and the developer's cheat panel.</summary>
 public sealed partial class MainScene
 {
     private GameObject Popup(Transform canvas, string name, string panelSprite, Vector2 size, string titleKey)
@@ -26,8 +26,10 @@ public sealed partial class MainScene
         var panel = PanelOf(popup);
         Switch(panel, "MusicSwitch", VornSprites.IconMusic, "set_music", new Vector2(-150f, 40f), () => audioManager.isMusicOn, audioManager.ToggleMusic);
         Switch(panel, "SoundSwitch", VornSprites.IconSound, "set_sound", new Vector2(150f, 40f), () => audioManager.isSFXON, audioManager.ToggleSFX);
-        Named("Resume", "btn_resume", panel, VornSprites.ButtonPrimary, SceneUi.BottomCentre, new Vector2(-160f, 90f), VornLook.TextLight, new Vector2(280f, 90f));
+        Shortcut(Named("Resume", "btn_resume", panel, VornSprites.ButtonPrimary, SceneUi.BottomCentre, new Vector2(-160f, 90f), VornLook.TextLight, new Vector2(280f, 90f)), UiActions.Pause);
         Named("Home", "btn_home", panel, VornSprites.ButtonSecondary, SceneUi.BottomCentre, new Vector2(160f, 90f), VornLook.TextLight, new Vector2(280f, 90f));
+        SceneUi.RealtimeButton("Controls", Shell.Localization.ShellTexts.Get("CONTROLS"), panel, VornLook.Sprite(VornSprites.ButtonSecondary), SceneUi.TopRight,
+            new Vector2(-110f, -56f), new Vector2(170f, 56f), VornLook.TextLight, () => controlsPanel?.Open());
         popup.AddComponent<BackClosesPopup>().closeButton = "Resume";
         return popup;
     }
@@ -75,6 +77,19 @@ public sealed partial class MainScene
         SceneUi.Picture("Video", watch.transform, VornLook.Sprite(VornSprites.IconVideo), SceneUi.Centre, new Vector2(-78f, 2f), new Vector2(38f, 38f));
         Named("TransferCancel", "btn_cancel", panel, VornSprites.ButtonSecondary, SceneUi.BottomCentre, new Vector2(120f, 96f), VornLook.TextLight, new Vector2(216f, 72f));
         popup.AddComponent<BackClosesPopup>().closeButton = "TransferCancel";
+        return popup;
+    }
+
+    /// <summary>"新游戏" from the menu asks first: starting over forgets the stages reached and the sword's length.</summary>
+    private GameObject BuildNewGameQuestion(Transform canvas)
+    {
+        var popup = Popup(canvas, "NewGameQuestion", VornSprites.PanelSmall, new Vector2(560f, 360f), "confirm_newgame_title");
+        var panel = PanelOf(popup);
+        SceneUi.TableLabel<LocalizationText>("Question", "confirm_newgame_text", panel, SceneUi.Centre, new Vector2(0f, 28f), new Vector2(480f, 110f), 24, VornLook.TextDark);
+        Named("NewGame", "btn_restart", panel, VornSprites.ButtonPrimary, SceneUi.BottomCentre, new Vector2(-120f, 96f), VornLook.TextLight, new Vector2(216f, 72f));
+        Named("NewGameCancel", "btn_cancel", panel, VornSprites.ButtonSecondary, SceneUi.BottomCentre, new Vector2(120f, 96f), VornLook.TextLight, new Vector2(216f, 72f));
+        popup.AddComponent<BackClosesPopup>().closeButton = "NewGameCancel";
+        popup.SetActive(false);
         return popup;
     }
 

@@ -47,7 +47,9 @@ public sealed class StageScene
         Sprite(VornSprites.CheckpointUnlit),
         Sprite(VornSprites.CheckpointLit),
         Sprite(VornSprites.CheckpointMark),
-        Sprite(VornSprites.Ember));
+        Sprite(VornSprites.Ember),
+        Sprite(VornSprites.MineFrame),
+        Sprite(VornSprites.Crystals));
 
     private static void BuildBlacksmith(Transform stage)
     {
@@ -147,19 +149,38 @@ public sealed class StageScene
         return spray;
     }
 
+    /// <summary>
+    /// The dragon: an object standing in front of its claws that holds the picture, the solid
+    /// body (a "Wall" the hero stands against and on, never walks through) and the fire at its mouth.
+    /// </summary>
     private static void BuildDragon(Transform room)
     {
-        var body = Picture("Dragon", room, VornSprites.DragonIdle, new Vector2(DragonRoomLayout.DragonX, 0f), VornSorting.Characters);
-        var renderer = body.GetComponent<SpriteRenderer>()!;
-        if (renderer.sprite is { } idle) body.transform.localScale = new Vector2(DragonRoomLayout.DragonHeight / idle.WorldSize.Y);
-        var dragon = body.AddComponent<Dragon>();
+        var root = new GameObject("Dragon");
+        root.transform.SetParent(room, worldPositionStays: false);
+        root.transform.localPosition = new Vector2(DragonRoomLayout.DragonFront, 0f);
+        var middle = new Vector2(DragonRoomLayout.DragonX - DragonRoomLayout.DragonFront, 0f);
+        var picture = Picture("Picture", root.transform, VornSprites.DragonIdle, middle, VornSorting.Characters);
+        var renderer = picture.GetComponent<SpriteRenderer>()!;
+        if (renderer.sprite is { } idle) picture.transform.localScale = new Vector2(DragonRoomLayout.DragonHeight / idle.WorldSize.Y);
+
+        var solid = new GameObject("Body") { tag = PlayerTrigger.WallTag };
+        solid.transform.SetParent(root.transform, worldPositionStays: false);
+        solid.transform.localPosition = new Vector2((DragonRoomLayout.BodyFrom + DragonRoomLayout.BodyTo) * 0.5f - DragonRoomLayout.DragonFront, DragonRoomLayout.BodyHeight * 0.5f);
+        var bulk = solid.AddComponent<BoxCollider2D>();
+        bulk.size = new Vector2(DragonRoomLayout.BodyTo - DragonRoomLayout.BodyFrom, DragonRoomLayout.BodyHeight);
+        bulk.friction = VornTuning.WallFriction;
+
+        var dragon = root.AddComponent<Dragon>();
         dragon.dragon_Renderer = renderer;
         dragon.dragon_Sprites = VornLook.Sprites(VornSprites.DragonPictures);
+        dragon.picture = picture.transform;
+        dragon.body = solid.transform;
+        dragon.behind = DragonRoomLayout.BodyTo + BehindMargin - DragonRoomLayout.DragonFront;
 
         var fire = new GameObject("Fire");
-        fire.transform.SetParent(room, worldPositionStays: false);
+        fire.transform.SetParent(root.transform, worldPositionStays: false);
         // The jet's pivot is its right end: it sits at the dragon's mouth, scaled with the picture.
-        fire.transform.localPosition = new Vector2(DragonRoomLayout.DragonX, 0f) + VornArt.DragonMouth * body.transform.localScale.X;
+        fire.transform.localPosition = middle + VornArt.DragonMouth * picture.transform.localScale.X;
         var flame = fire.AddComponent<SpriteRenderer>();
         flame.sprite = Sprite(VornSprites.FireBreath);
         flame.sortingOrder = VornSorting.Effects;
@@ -188,6 +209,9 @@ public sealed class StageScene
         (dragon.dragon_Dialog, dragon.dialog) = SpeechBubble(speechAnchor.transform, Vector2.Zero);
         dragon.dragon_Dialog.SetActive(false);
     }
+
+    /// <summary>How far past its haunch the hero must be before the dragon turns round.</summary>
+    private const float BehindMargin = 0.6f;
 
     private static GameObject Picture(string name, Transform parent, string sprite, Vector2 at, int order)
     {

@@ -7,6 +7,17 @@ public static class DragonRoomLayout
     public const float DragonX = 18f;
     public const float DragonHeight = 6f;
 
+    /// <summary>
+    /// Where the dragon stands: in front of its claws, under its chin. The skip and the cheat drop
+    /// the hero six units above this point, so it lands facing the dragon inside every sore spot.
+    /// </summary>
+    public const float DragonFront = 15.8f;
+
+    /// <summary>The solid part of the dragon the hero stands against: its chest and belly, from the front claw to the haunch.</summary>
+    public const float BodyFrom = 16.9f;
+    public const float BodyTo = 20.6f;
+    public const float BodyHeight = 3f;
+
     /// <summary>Where the room's greeting line is spoken: its doorway.</summary>
     public static readonly Vector2 Entrance = new(2f, 1.5f);
 

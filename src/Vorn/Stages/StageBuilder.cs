@@ -4,7 +4,7 @@ using Vorn.Art;
 
 namespace Vorn;
 
-/// <summary>Turns a <see cref="StageBlueprint"/> into scene objects: static "Wall" colliders with their textures, and checkpoints.</summary>
+/// <summary>Turns a <see cref="StageBlueprint"/> into scene objects: static "Wall" colliders with their textures, checkpoints and the props on the floor.</summary>
 public static class StageBuilder
 {
     public const float CheckPointSize = 1.2f;
@@ -23,6 +23,7 @@ public static class StageBuilder
         foreach (var ramp in blueprint.Ramps) AddRamp(root.transform, ramp, look);
         for (var i = 0; i < blueprint.CheckPoints.Count; i++)
             checkPoints.Add(AddCheckPoint(root.transform, blueprint.CheckPoints[i], index == 0 && i == 0, look, seed: index * 16 + i + 1));
+        StageProps.Dress(root.transform, blueprint, look);
         return root.transform;
     }
 
@@ -59,7 +60,7 @@ public static class StageBuilder
         }
     }
 
-    private static SpriteRenderer Decal(Transform parent, string name, Sprite sprite, Vector2 at, Vector2 scale, int order)
+    internal static SpriteRenderer Decal(Transform parent, string name, Sprite sprite, Vector2 at, Vector2 scale, int order)
     {
         var tile = new GameObject(name);
         tile.transform.SetParent(parent, worldPositionStays: false);

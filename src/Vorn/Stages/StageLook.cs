@@ -5,7 +5,8 @@ namespace Vorn;
 /// <summary>
 /// The pictures a stage is dressed in: the textures of its solid pieces (a lit top row on stone,
 /// slopes on ramps), the checkpoint's cold and burning posts with their mark, and the embers a
-/// checkpoint throws when it lights. Any of them may be missing (tests build bare stages).
+/// checkpoint throws when it lights, and the props that stand on its floor (mine frames, crystals).
+/// Any of them may be missing (tests build bare stages).
 /// </summary>
 public sealed record StageLook(
     Sprite? Stone,
@@ -16,7 +17,9 @@ public sealed record StageLook(
     Sprite? CheckPointUnlit,
     Sprite? CheckPointLit,
     Sprite? CheckPointMark,
-    Sprite? Ember)
+    Sprite? Ember,
+    Sprite? MineFrame = null,
+    Sprite? Crystals = null)
 {
     /// <summary>No pictures at all: colliders only.</summary>
     public static readonly StageLook Bare = new(null, null, null, null, null, null, null, null, null);

@@ -27,19 +27,19 @@ public sealed class CareerBot : IAutoPlayer
     private bool onCareer;
     private bool finished;
 
-    public CareerBot(TextWriter report, bool keepPlaying, int? sessionLimit, BotPacing? pacing = null)
+    public CareerBot(TextWriter report, bool keepPlaying, int? sessionLimit, BotPacing? pacing = null, BotInput device = BotInput.Mouse)
     {
         this.report = report;
         this.sessionLimit = sessionLimit;
         this.keepPlaying = keepPlaying;
-        kitchen = new KitchenBot(report, keepPlaying, pacing);
-        landing = new LandingPlayer(tally, pacing);
+        kitchen = new KitchenBot(report, keepPlaying, pacing, device);
+        landing = new LandingPlayer(tally, pacing, device);
         if (sessionLimit is not null) StartCareer();
     }
 
     /// <summary>Makes one career bot the player of the landing and the carts.</summary>
     public static void Register(ModuleRegistration registration) =>
-        registration.AutoPlayer(Plays, () => new CareerBot(Console.Out, keepPlaying: !LaunchSettings.Headless, LaunchSettings.Sessions));
+        registration.AutoPlayer(Plays, () => new CareerBot(Console.Out, keepPlaying: !LaunchSettings.Headless, LaunchSettings.Sessions, device: LaunchSettings.BotInput));
 
     /// <summary>The scenes it plays: the landing and the carts' levels.</summary>
     public static bool Plays(string sceneName) => sceneName == LandingScene.SceneName || KitchenLaunch.CartIndexOf(sceneName) >= 0;

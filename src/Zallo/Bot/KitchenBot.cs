@@ -28,18 +28,22 @@ public sealed class KitchenBot : IAutoPlayer
     private readonly BotPacing pacing;
     private readonly KitchenPlanner planner = new();
     private readonly KitchenRoster roster = new();
-    private PointerGesture? gesture;
+    private readonly BotInput device;
+    private readonly FocusHands focus = new();
+    private IHandGesture? gesture;
     private float lastTime = float.NaN;
     private float nextLookAt;
     private float restartAt = float.NaN;
     private bool reported;
     private bool warnedNoRestart;
 
-    public KitchenBot(TextWriter report, bool keepPlaying, BotPacing? pacing = null)
+    /// <param name="device">Whether its hand is the pointer or a pad (the kitchen's pointing hand and the UI's focus).</param>
+    public KitchenBot(TextWriter report, bool keepPlaying, BotPacing? pacing = null, BotInput device = BotInput.Mouse)
     {
         this.report = report;
         this.keepPlaying = keepPlaying;
         this.pacing = pacing ?? BotPacing.Human;
+        this.device = device;
     }
 
     public bool IsFinished { get; private set; }
@@ -100,7 +104,9 @@ public sealed class KitchenBot : IAutoPlayer
 
     private void Start(BotAction action, ScriptedInput input)
     {
-        gesture = new PointerGesture(action.From, action.To, action.IsClick ? pacing.PressSeconds : pacing.DragSeconds);
+        gesture = device == BotInput.Pad
+            ? new PadGesture(action, focus)
+            : new PointerGesture(action.From, action.To, action.IsClick ? pacing.PressSeconds : pacing.DragSeconds);
         gesture.Advance(input, 0f);
         Acted?.Invoke(action);
     }

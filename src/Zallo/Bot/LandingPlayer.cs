@@ -1,3 +1,4 @@
+using Runtime.AutoPlay;
 using Runtime.Input;
 using Zallo.Presentation;
 using Zallo.Scenes;
@@ -28,7 +29,9 @@ public sealed class LandingPlayer
     private readonly BotPacing pacing;
     private readonly Queue<LandingMove> script = new();
     private readonly List<ShopOffer> offers = [];
-    private PointerGesture? gesture;
+    private readonly BotInput device;
+    private readonly FocusHands focus = new();
+    private IHandGesture? gesture;
     private GameObject? visit;
     private Phase phase;
     private float stepSince;
@@ -38,10 +41,11 @@ public sealed class LandingPlayer
     private int bestCart;
     private ShopOffer? intent;
 
-    public LandingPlayer(CareerTally tally, BotPacing? pacing = null)
+    public LandingPlayer(CareerTally tally, BotPacing? pacing = null, BotInput device = BotInput.Mouse)
     {
         this.tally = tally;
         this.pacing = pacing ?? BotPacing.Human;
+        this.device = device;
     }
 
     public void BeforeFrame(ScriptedInput input)
@@ -271,7 +275,9 @@ public sealed class LandingPlayer
     private bool Press(GameObject target, ScriptedInput input, float now)
     {
         if (ScreenPoints.OfElement(target.transform) is not { } point) return false;
-        gesture = new PointerGesture(point, point, pacing.PressSeconds);
+        gesture = device == BotInput.Pad
+            ? new PadGesture(BotAction.Press(target.name, point), focus)
+            : new PointerGesture(point, point, pacing.PressSeconds);
         gesture.Advance(input, 0f);
         nextLookAt = now + AfterPress;
         return true;

@@ -7,7 +7,7 @@ namespace Zallo.Bot;
 /// mouse's primary button: press at <see cref="From"/>, glide to <see cref="To"/> over
 /// <see cref="Seconds"/> of time, release there. A click is a gesture that does not move.
 /// </summary>
-public sealed class PointerGesture
+public sealed class PointerGesture : IHandGesture
 {
     private const int PrimaryButton = 0;
 

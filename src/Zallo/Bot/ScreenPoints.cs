@@ -1,6 +1,7 @@
 using Runtime.Physics;
 using Runtime.Rendering;
 using Runtime.UI;
+using Zallo.Stations;
 
 namespace Zallo.Bot;
 
@@ -49,17 +50,9 @@ public static class ScreenPoints
         return hit is not null && (hit == element.gameObject || hit.transform.IsChildOf(element.transform));
     }
 
-    [ThreadStatic] private static List<Collider2D>? shapes;
-
     private static Rect TouchArea(Component station)
     {
-        station.GetComponents(shapes ??= []);
-        foreach (var shape in shapes)
-        {
-            if (!shape.enabled) continue;
-            var box = shape.bounds;
-            if (box.width > 0f || box.height > 0f) return box;
-        }
+        if (station is BaseUnit { TouchArea: { } area }) return area;
         var at = station.transform.position;
         return new Rect(at.X, at.Y, 0f, 0f);
     }

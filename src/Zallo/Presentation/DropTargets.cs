@@ -57,7 +57,7 @@ public sealed class DropTargets : Behaviour
         var pulse = 0.75f + 0.25f * MathF.Sin(clock * 5f);
         foreach (var target in targets)
         {
-            var usable = target.station.IsAlive() && target.station.isActiveAndEnabled && HasTouchShape(target.station);
+            var usable = target.station.IsAlive() && target.station.isActiveAndEnabled && target.station.TouchArea is not null;
             var lit = usable && session!.WouldTake(target.station, carried!);
             Show(target, lit, dimmed: usable && !lit);
             if (lit && target.glow.IsAlive()) target.glow!.color = glowColor with { a = glowColor.a * pulse };
@@ -93,16 +93,6 @@ public sealed class DropTargets : Behaviour
             var rest = target.restColor;
             target.picture!.color = dimmed ? new Color(rest.r * dimming, rest.g * dimming, rest.b * dimming, rest.a) : rest;
         }
-    }
-
-    [ThreadStatic] private static List<Collider2D>? shapes;
-
-    private static bool HasTouchShape(BaseUnit station)
-    {
-        station.GetComponents(shapes ??= []);
-        foreach (var shape in shapes)
-            if (shape.enabled) return true;
-        return false;
     }
 
     private sealed class Target(BaseUnit station, SpriteRenderer? picture, Color restColor, SpriteRenderer? glow)

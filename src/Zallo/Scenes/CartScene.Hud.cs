@@ -38,7 +38,9 @@ public sealed partial class CartScene
         BuildClock(root.transform, hud);
         BuildBoosters(root.transform, level);
         BuildDeliveryEffect(root.transform, hud);
-        return level.Sound.WithClick(SceneUi.Button("PauseButton", root.transform, Sprite(KitchenSprites.PauseButton), SceneUi.TopLeft, Px(1212f, 48f), new Vector2(72f, 72f)));
+        var pause = level.Sound.WithClick(SceneUi.Button("PauseButton", root.transform, Sprite(KitchenSprites.PauseButton), SceneUi.TopLeft, Px(1212f, 48f), new Vector2(72f, 72f)));
+        pause.gameObject.AddComponent<FocusShortcut>().action = UiActions.Pause;
+        return pause;
     }
 
     private static void BuildOrderCards(Transform root, GamePlayUI hud)

@@ -1,3 +1,5 @@
+using Runtime.UI;
+using Shell.UI;
 using Runtime.Audio;
 using Runtime.Modules;
 using Runtime.Rendering;
@@ -71,6 +73,7 @@ public sealed partial class CartScene
         var screensCanvas = BuildScreens(level, pauseButton);
         BuildReactions(level, customers);
         BuildTutorial(level, stations, screensCanvas, pauseButton);
+        BuildStationCursor(level.Session.inputManager!);
     }
 
     /// <summary>The level's controllers, which every later step wires to.</summary>
@@ -161,6 +164,19 @@ public sealed partial class CartScene
         child.transform.SetParent(parent.transform, worldPositionStays: false);
         child.transform.localPosition = localPosition;
         return child;
+    }
+
+    /// <summary>The pointing hand of the keys and pads and their prompt line, over the HUD and under the count-in and the screens.</summary>
+    private static void BuildStationCursor(InputManager input)
+    {
+        var canvas = SceneUi.Canvas("StationCursorCanvas", 11).transform;
+        var hand = SceneUi.Element("StationHand", canvas, SceneUi.Centre, Vector2.Zero, new Vector2(84f, 84f), pivot: new Vector2(0.3f, 0.95f));
+        SceneUi.Image(hand, Sprite(KitchenSprites.PointingHand));
+        var cursor = input.gameObject.AddComponent<StationCursor>();
+        cursor.input = input;
+        cursor.hand = hand.GetComponent<RectTransform>();
+        DevicePrompts.Build(canvas, 2f, KitchenPalette.Cream,
+            [UiActions.Up, UiActions.Down, UiActions.Left, UiActions.Right], [UiActions.Confirm], [UiActions.Back], [UiActions.Pause]);
     }
 
     private static SpriteRenderer Picture(GameObject owner, string spriteName, int sortingOrder)

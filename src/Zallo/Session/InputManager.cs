@@ -11,6 +11,8 @@ namespace Zallo.Session;
 /// frame, held (every frame, moved or not), released this frame. Screen points become world
 /// points through <see cref="LevelCamera"/>. A pointer that the UI holds (a press on a button,
 /// until the frame of its release) is not the kitchen's. Without a camera the input stays inert.
+/// The keys' and pads' <see cref="StationCursor"/> raises the same events through the
+/// <c>Pad*</c> calls, with world points, and may cancel a drag it began.
 /// </summary>
 public sealed class InputManager : Behaviour
 {
@@ -25,7 +27,18 @@ public sealed class InputManager : Behaviour
     /// <summary>The touch or press ended.</summary>
     public event Action<Vector2>? OnInputEnd;
 
+    /// <summary>A drag was called off: the carried item goes back where it came from.</summary>
+    public event Action? OnInputCancel;
+
     public Camera? LevelCamera;
+
+    public void PadStart(Vector2 worldPoint) => OnInputStart?.Invoke(worldPoint);
+
+    public void PadHold(Vector2 worldPoint) => OnInputDown?.Invoke(worldPoint);
+
+    public void PadEnd(Vector2 worldPoint) => OnInputEnd?.Invoke(worldPoint);
+
+    public void PadCancel() => OnInputCancel?.Invoke();
 
     protected override void Start()
     {

@@ -47,6 +47,15 @@ public sealed partial class LevelManager
         inputManager!.OnInputStart += InputStart;
         inputManager.OnInputDown += InputDown;
         inputManager.OnInputEnd += InputEnd;
+        inputManager.OnInputCancel += InputCancel;
+    }
+
+    /// <summary>The drag was called off (the pad's Back): the item goes back where it came from, with no refusal.</summary>
+    public void InputCancel()
+    {
+        if (!isInput) return;
+        if (inputObject.IsAlive()) SnapBackToOrigin();
+        isInput = false;
     }
 
     /// <summary>A press began: finishes a drag whose end never came, then asks the touched station for an item.</summary>

@@ -48,6 +48,24 @@ public abstract class BaseUnit : Behaviour
     /// <summary>The drag that started here found no taker: the item comes back to this station.</summary>
     public abstract void OnUnitSnap(DraggableObject unit);
 
+    /// <summary>The world bounds of its first enabled touch shape with an area, or null while it takes no touch (locked, or shapeless).</summary>
+    public Rect? TouchArea
+    {
+        get
+        {
+            GetComponents(touchShapes ??= []);
+            foreach (var shape in touchShapes)
+            {
+                if (!shape.enabled) continue;
+                var box = shape.bounds;
+                if (box.width > 0f || box.height > 0f) return box;
+            }
+            return null;
+        }
+    }
+
+    [ThreadStatic] private static List<Collider2D>? touchShapes;
+
     /// <summary>
     /// The station is not part of the player's cart: it takes no drags, and with
     /// <paramref name="showLock"/> its lock says it can be bought.

@@ -13,7 +13,7 @@ public sealed class RecordingFileTests
     private static readonly RecordingHeader Header = new(new ContentVersion("1.2.3", "build", "content"), ["--scene", "Test", "--seed", "4"],
         [new DataFile("settings.json", "{\"lang\":\"en\"}"u8.ToArray())]);
 
-    /// <summary>A scripted minute of everything a player does: pointer glides (off the pixel grid too), clicks, key taps and holds, a finger, the wheel, quiet stretches.</summary>
+    /// <summary>A scripted minute of everything a player does: pointer glides (off the pixel grid too), clicks, key taps and holds, a finger, the wheel, a pad plugged in and out with its buttons, stick and trigger, quiet stretches.</summary>
     private static void Script(ScriptedInput input, int frame)
     {
         if (frame % 7 == 0) input.MovePointer(new Vector2(frame * 1.5f, 720f - frame * 0.37f));
@@ -26,6 +26,11 @@ public sealed class RecordingFileTests
         if (frame % 120 == 70) input.BeginTouch(new Vector2(100f, 200f));
         if (frame % 120 is > 70 and < 80) input.MoveTouch(new Vector2(100f + frame % 120, 200.25f));
         if (frame % 120 == 80) input.EndTouch(cancelled: frame % 240 == 80);
+        if (frame % 300 == 1) input.ConnectPad();
+        if (frame % 300 == 280) input.DisconnectPad();
+        if (frame % 25 == 9) input.TapPadButton(GamepadButton.A);
+        if (frame % 11 == 4) input.SetStick(left: true, new Vector2(MathF.Sin(frame * 0.3f), 0.1f));
+        if (frame % 50 == 20) input.SetPadAxis(GamepadAxis.RightTrigger, frame % 100 == 20 ? 0.8f : 0f);
     }
 
     /// <summary>What the game sees of the input in one frame.</summary>
@@ -33,7 +38,9 @@ public sealed class RecordingFileTests
         state.MousePosition.X, state.MousePosition.Y,
         string.Concat(Enumerable.Range(0, InputState.MouseButtons).Select(b => $"{state.GetMouseButtonDown(b)}{state.GetMouseButton(b)}{state.GetMouseButtonUp(b)}")),
         string.Concat(new[] { KeyCode.J, KeyCode.D }.Select(k => $"{state.GetKeyDown(k)}{state.GetKey(k)}{state.GetKeyUp(k)}")),
-        string.Join(";", state.Touches.Select(t => $"{t.fingerId}:{t.phase}:{t.position.X}/{t.position.Y}")));
+        string.Join(";", state.Touches.Select(t => $"{t.fingerId}:{t.phase}:{t.position.X}/{t.position.Y}")),
+        state.ConnectedPads, state.GetStick(left: true).X, state.GetTrigger(left: false),
+        string.Concat(new[] { GamepadButton.A, GamepadButton.LeftStickRight, GamepadButton.RightTrigger }.Select(b => $"{state.GetPadButtonDown(b)}{state.GetPadButton(b)}{state.GetPadButtonUp(b)}")));
 
     private static (List<string> Seen, byte[] File) RecordScript(int frames)
     {

@@ -33,6 +33,60 @@ public class LevelSelectTests
         Assert.Equal(2, SettingsStore.GetInt(LevelSelectBtn.CurrentKey));
     }
 
+    private static void PressShield(SwordGame game, int level) => game.Press(game.MenuView, $"Level{level}/Shield");
+
+    private static void AssertChosen(SwordGame game, int chosen)
+    {
+        for (var level = 1; level <= StageSets.Count; level++)
+        {
+            var button = Level(game, level);
+            Assert.Equal(level == chosen, button.IsChosen);
+            Assert.Equal(level == chosen, button.chosenMark!.activeSelf);
+            Assert.Equal(level == chosen, button.face!.color == Runtime.Rendering.Color.white);
+        }
+    }
+
+    [Theory]
+    [InlineData("zh", "第2关已解锁")]
+    [InlineData("en", "Level 2 unlocked")]
+    public void A_pressed_shield_presses_in_an_unlock_says_so_and_the_level_in_play_stands_out(string language, string notice)
+    {
+        using var game = new SwordGame();
+        LocalizationManager.GetInstance.setLang(language);
+        game.Seconds(1);
+        AssertChosen(game, 1);
+
+        var shield = game.MenuView.transform.FindDeep("Level2")!.Find("Shield")!;
+        PressShield(game, 2);
+        var scales = new List<float>();
+        for (var frame = 0; frame < 20; frame++)
+        {
+            game.Harness.Step();
+            scales.Add(shield.localScale.X);
+        }
+        Assert.Contains(scales, scale => MathF.Abs(scale - 1f) > 0.03f);
+        Assert.Equal(2, LevelSelectBtn.UnlockedUpTo);
+        Assert.Equal([notice], game.Host.Tips);
+        Assert.Equal(MainScene.SceneName, Runtime.Scenes.SceneManager.GetActiveScene().name);
+
+        game.Seconds(0.5);
+        PressShield(game, 2);
+        game.Seconds(1);
+        Assert.Equal("2", Runtime.Scenes.SceneManager.GetActiveScene().name);
+        AssertChosen(game, 2);
+    }
+
+    [Fact]
+    public void Off_android_a_locked_shields_notice_shows_on_the_screen()
+    {
+        using var game = new SwordGame();
+        Shell.Bridge.GameHost.Current = new Shell.Bridge.BridgeHost();
+        game.Seconds(1);
+        PressShield(game, 3);
+        game.Seconds(0.3);
+        Assert.Equal("关卡还未解锁", GameObject.FindObjectOfType<Runtime.UI.NoticeBanner>()?.Shown);
+    }
+
     [Fact]
     public void The_levels_unlocked_in_an_earlier_settings_file_stay_unlocked_when_one_entry_of_it_is_damaged()
     {

@@ -93,13 +93,49 @@ public class MainFlowTests
         Assert.True(BlackSmith.Instance.obj_Dialog!.activeSelf);
         Assert.Equal("洞穴在前方等你", BlackSmith.Instance.text_Dialog!.text);
 
-        game.Press(game.MenuView, "NewGame");
-        game.Seconds(1);
+        AskNewGame(game, () => game.Press(game.Ui.confirmNewGame!, "NewGame"));
         Assert.Equal(MAIN_STATE.NONE, game.Flow.state);
         Assert.Equal(1, DataMgr.GameStage);
         Assert.Equal(1, game.Controller.sword.length);
         Assert.Equal(HeroBuilder.SwordMass, game.Controller.sword.sword_Joint.attachedRigidbody!.mass, 4);
         Assert.Equal(1, game.Stages.activeStage);
+    }
+
+    /// <summary>Presses the menu's "新游戏", answers its question with <paramref name="answer"/> and lets the fades end.</summary>
+    private static void AskNewGame(SwordGame game, Action answer)
+    {
+        game.Press(game.MenuView, "AskNewGame");
+        game.Seconds(0.2);
+        answer();
+        game.Seconds(1);
+    }
+
+    [Theory]
+    [InlineData("zh", "进度已重置：从第一关重新开始")]
+    [InlineData("en", "Progress reset: back to the first stage")]
+    public void The_menus_new_game_asks_first_and_only_confirming_forgets_the_progress_and_says_so(string language, string notice)
+    {
+        using var game = new SwordGame(gameStage: 3);
+        LocalizationManager.GetInstance.setLang(language);
+        game.Seconds(1);
+        var question = game.Ui.confirmNewGame!;
+
+        AskNewGame(game, () =>
+        {
+            Assert.True(question.activeSelf);
+            game.Harness.PressKey(Runtime.Input.KeyCode.Escape);
+        });
+        Assert.False(question.activeSelf);
+        AskNewGame(game, () => game.Press(question, "NewGameCancel"));
+        Assert.False(question.activeSelf);
+        Assert.Equal(3, DataMgr.GameStage);
+        Assert.Equal(MAIN_STATE.MENU, game.Flow.state);
+        Assert.Empty(game.Host.Tips);
+
+        AskNewGame(game, () => game.Press(question, "NewGame"));
+        Assert.False(question.activeSelf);
+        Assert.Equal(1, DataMgr.GameStage);
+        Assert.Equal([notice], game.Host.Tips);
     }
 
     [Fact]

@@ -55,6 +55,32 @@ public class StageDressingTests
     }
 
     [Theory]
+    [InlineData(1), InlineData(2), InlineData(3)]
+    public void The_props_on_the_floor_belong_to_the_stages_and_stand_on_floor_while_the_camera_holds_none(int level)
+    {
+        using var game = new SwordGame(gameStage: 5, scene: level.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Sprite[] props = [Picture(VornSprites.MineFrame), Picture(VornSprites.Crystals)];
+        var blueprints = StageSets.For(level);
+        var total = 0;
+        foreach (var (stage, blueprint) in game.Stages.stages.Zip(blueprints))
+        {
+            var standing = stage.GetComponentsInChildren<SpriteRenderer>().Where(picture => props.Contains(picture.sprite)).ToList();
+            if (level == 1) Assert.NotEmpty(standing);
+            total += standing.Count;
+            foreach (var prop in standing)
+            {
+                var foot = prop.transform.position - stage.position;
+                Assert.Equal(0f, foot.Y);
+                var width = prop.sprite!.WorldSize.X * prop.transform.lossyScale.X * 0.6f;
+                Assert.True(StageProps.RestsOnFloor(blueprint, foot.X, width), $"{prop.name} in {blueprint.Name} at {foot.X} does not stand on the floor");
+            }
+        }
+        Assert.True(total >= blueprints.Count);
+        var camera = Runtime.Rendering.Camera.main!.transform;
+        Assert.DoesNotContain(camera.GetComponentsInChildren<SpriteRenderer>(), picture => props.Contains(picture.sprite));
+    }
+
+    [Theory]
     [InlineData(1), InlineData(3), InlineData(5)]
     public void The_sword_picture_is_not_stretched_and_its_tip_is_the_colliders(int length)
     {
@@ -66,6 +92,16 @@ public class StageDressingTests
         Assert.Equal(Vector2.One, picture.transform.localScale);
         var drawnTip = picture.transform.TransformPoint(new Vector2(picture.sprite!.WorldSize.X, 0f));
         Assert.InRange(Vector2.Distance(drawnTip, sword.sword_End.position), 0f, 0.05f);
+    }
+
+    [Fact]
+    public void The_blade_is_drawn_behind_the_blacksmith_the_dragon_and_the_hero()
+    {
+        using var game = new SwordGame();
+        var blade = game.Controller.sword.sword_Renderer!.sortingOrder;
+        Assert.All(
+            [BlackSmith.Instance.picture!, Dragon.Instance.dragon_Renderer!, game.Controller.player.renderer!],
+            character => Assert.True(blade < character.sortingOrder, $"the blade draws over {character.name}"));
     }
 
     [Fact]
