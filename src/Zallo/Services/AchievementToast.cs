@@ -1,5 +1,6 @@
 using Runtime.Rendering;
 using Runtime.UI;
+using Shell.UI;
 using Zallo.Art;
 
 namespace Zallo.Services;
@@ -96,8 +97,8 @@ public sealed class AchievementToast : Behaviour
         toast.card.sizeDelta = CardSize;
         toast.group = card.AddComponent<CanvasGroup>();
         toast.group.blocksRaycasts = false;
-        Quiet(LocalGamesView.Picture(card, KitchenSprites.ScorePanel));
-        Quiet(LocalGamesView.Picture(LocalGamesView.Element("Star", card.transform, new Vector2(-CardSize.X / 2f + 48f, 0f), new Vector2(56f, 56f)), KitchenSprites.Star))
+        SceneUi.Image(card, SpriteLibrary.Load(KitchenSprites.ScorePanel));
+        SceneUi.Picture("Star", card.transform, SpriteLibrary.Load(KitchenSprites.Star), SceneUi.Centre, new Vector2(-CardSize.X / 2f + 48f, 0f), new Vector2(56f, 56f))
             .preserveAspect = true;
         toast.caption = Line(card, "Caption", 17f, 20, KitchenPalette.TealDark, FontStyle.Normal);
         toast.title = Line(card, "Name", -13f, 30, KitchenPalette.Ink, FontStyle.Bold);
@@ -105,20 +106,6 @@ public sealed class AchievementToast : Behaviour
         return toast;
     }
 
-    private static Text Line(GameObject card, string name, float y, int fontSize, Color color, FontStyle style)
-    {
-        var text = LocalGamesView.Element(name, card.transform, new Vector2(30f, y), new Vector2(CardSize.X - 130f, 30f)).AddComponent<Text>();
-        text.fontSize = fontSize;
-        text.color = color;
-        text.fontStyle = style;
-        text.alignment = TextAnchor.MiddleCenter;
-        text.raycastTarget = false;
-        return text;
-    }
-
-    private static Image Quiet(Image image)
-    {
-        image.raycastTarget = false;
-        return image;
-    }
+    private static Text Line(GameObject card, string name, float y, int fontSize, Color color, FontStyle style) =>
+        SceneUi.Label(name, card.transform, SceneUi.Centre, new Vector2(30f, y), new Vector2(CardSize.X - 130f, 30f), fontSize, color, style: style);
 }

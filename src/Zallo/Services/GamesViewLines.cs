@@ -1,5 +1,6 @@
 using Runtime.Rendering;
 using Runtime.UI;
+using Shell.UI;
 using Zallo.Art;
 
 namespace Zallo.Services;
@@ -25,22 +26,13 @@ internal abstract class GamesViewLines(RectTransform body)
     protected void AddRow(bool greyed, params Text[] labels) => rows.Add((labels, greyed));
 
     protected Text Label(string name, Vector2 offset, Vector2 size, int fontSize, Color color, TextAnchor alignment = TextAnchor.MiddleCenter,
-        FontStyle style = FontStyle.Normal)
-    {
-        var label = LocalGamesView.Element(name, body.transform, offset, size).AddComponent<Text>();
-        label.fontSize = fontSize;
-        label.color = color;
-        label.alignment = alignment;
-        label.fontStyle = style;
-        label.raycastTarget = false;
-        return label;
-    }
+        FontStyle style = FontStyle.Normal) =>
+        SceneUi.Label(name, body.transform, SceneUi.Centre, offset, size, fontSize, color, alignment, style);
 
     protected Image Icon(string name, string sprite, Vector2 offset, Vector2 size, Color tint)
     {
-        var image = LocalGamesView.Picture(LocalGamesView.Element(name, body.transform, offset, size), sprite);
+        var image = SceneUi.Picture(name, body.transform, SpriteLibrary.Load(sprite), SceneUi.Centre, offset, size);
         image.preserveAspect = true;
-        image.raycastTarget = false;
         image.color = tint;
         return image;
     }

@@ -132,15 +132,14 @@ public sealed class LocalGamesView : Behaviour, IClosable
         return view;
     }
 
-    internal static Image Picture(GameObject element, string sprite)
+    private static Image Picture(GameObject element, string sprite)
     {
         var image = element.AddComponent<Image>();
         image.sprite = SpriteLibrary.Load(sprite);
         return image;
     }
 
-    /// <summary>An element <paramref name="offset"/> from its parent's middle.</summary>
-    internal static GameObject Element(string name, Transform parent, Vector2 offset, Vector2 size)
+    private static GameObject Element(string name, Transform parent, Vector2 offset, Vector2 size)
     {
         var element = new GameObject(name);
         element.transform.SetParent(parent, worldPositionStays: false);
