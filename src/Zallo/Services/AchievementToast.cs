@@ -8,7 +8,7 @@ namespace Zallo.Services;
 /// <summary>
 /// The local games service's notice of a newly earned achievement: a small card with a star,
 /// "成就达成！" and the achievement's name drops in at the top middle of the screen, stays a
-/// moment and goes. It runs on real time and catches no pointer, so play goes on under it (and a
+/// moment and goes, with a chime. It runs on real time and catches no pointer, so play goes on under it (and a
 /// paused game still sees it go); its canvas is kept across scene loads, so a notice earned at
 /// the game over finishes on the landing. Several earned at once show one after another.
 /// </summary>
@@ -34,6 +34,7 @@ public sealed class AchievementToast : Behaviour
     private Text caption = null!;
     private Text title = null!;
     private CanvasGroup group = null!;
+    private Runtime.Audio.AudioSource chime = null!;
     private float age;
 
     /// <summary>The achievement on show now, or null.</summary>
@@ -80,6 +81,7 @@ public sealed class AchievementToast : Behaviour
         caption.text = LocalGamesView.Words(CaptionKey);
         title.text = Shown.Name;
         card.anchoredPosition = new Vector2(0f, -RestY + CardSize.Y);
+        chime.PlayOneShot(KitchenSounds.Achievement);
     }
 
     private static AchievementToast Create()
@@ -90,6 +92,7 @@ public sealed class AchievementToast : Behaviour
         root.AddComponent<Canvas>().sortingOrder = SortingOrder;
         root.AddComponent<RectTransform>();
         var toast = root.AddComponent<AchievementToast>();
+        toast.chime = KitchenAudio.AddSource(root, KitchenBus.Sfx);
         var card = new GameObject("Card");
         card.transform.SetParent(root.transform, worldPositionStays: false);
         toast.card = card.AddComponent<RectTransform>();
