@@ -1,5 +1,6 @@
 using Runtime.Rendering;
 using Runtime.UI;
+using Shell.Localization;
 using Shell.UI;
 using Zallo.Art;
 
@@ -78,10 +79,16 @@ public sealed class AchievementToast : Behaviour
         if (Shown is null) return;
         age = 0f;
         group.alpha = 0f;
-        caption.text = LocalGamesView.Words(CaptionKey);
-        title.text = Shown.Name;
+        ShowWords();
         card.anchoredPosition = new Vector2(0f, -RestY + CardSize.Y);
         chime.PlayOneShot(KitchenSounds.Achievement);
+    }
+
+    private void ShowWords()
+    {
+        if (Shown is null) return;
+        caption.text = LocalGamesView.Words(CaptionKey);
+        title.text = Shown.Name;
     }
 
     private static AchievementToast Create()
@@ -106,6 +113,7 @@ public sealed class AchievementToast : Behaviour
         toast.caption = Line(card, "Caption", 17f, 20, KitchenPalette.TealDark, FontStyle.Normal);
         toast.title = Line(card, "Name", -13f, 30, KitchenPalette.Ink, FontStyle.Bold);
         card.SetActive(false);
+        Language.Changed.Subscribe(toast, _ => toast.ShowWords());
         return toast;
     }
 

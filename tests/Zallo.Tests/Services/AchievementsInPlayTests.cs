@@ -52,7 +52,7 @@ public sealed class AchievementsInPlayTests : IDisposable
     }
 
     [Fact]
-    public void The_notice_of_an_achievement_comes_and_goes_on_real_time_while_the_session_runs_on_under_it()
+    public void The_notice_of_an_achievement_comes_and_goes_on_real_time_in_the_language_in_use_while_the_session_runs_on_under_it()
     {
         using var k = new KitchenFixture(new KitchenOptions { OnlyRecipeAB = true, SessionDuration = 120f });
         GameServices.PlayerSignIn();
@@ -69,6 +69,10 @@ public sealed class AchievementsInPlayTests : IDisposable
         k.H.StepSeconds(1);
         Assert.InRange(clock - k.LevelTimer.currentDuration, 0.95f, 1.05f);
         Assert.False(k.Session.IsGamePaused);
+
+        Shell.Localization.Language.Set("en");
+        k.H.Step();
+        Assert.Equal("First Dish", toast.ShownName);
 
         k.H.StepSeconds(AchievementToast.ShowSeconds);
         Assert.Equal("", toast.ShownName);
