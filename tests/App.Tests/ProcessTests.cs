@@ -76,6 +76,20 @@ public class ProcessTests
     }
 
     [Theory]
+    [InlineData("1")]
+    [InlineData("2")]
+    [InlineData("3")]
+    public void TheSwordBotFinishesTheGameOfEachLevelSceneWithFiveEncounters(string level)
+    {
+        using var data = new TempFolder();
+
+        var run = AppProcess.Run(TimeSpan.FromSeconds(120), ["--headless", "--scene", level, "--bot", "--seconds", "1800", "--data-dir", data.Path]);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains(run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries), line => line.StartsWith("sword over: encounters=5 ", StringComparison.Ordinal));
+    }
+
+    [Theory]
     [InlineData("--frames", "x")]
     [InlineData("--screenshot", "a.png")]
     [InlineData("--scene", "Nowhere")]

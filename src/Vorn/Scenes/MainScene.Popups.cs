@@ -93,7 +93,10 @@ public sealed partial class MainScene
         return popup;
     }
 
-    /// <summary>A small "DEV" toggle in the corner (shown only with <c>--dev</c>) over a column of cheat buttons built by <see cref="CheatMgr"/>.</summary>
+    /// <summary>
+    /// A small "DEV" toggle in the corner (shown only with <c>--dev</c>) over a column of cheat
+    /// buttons built by <see cref="CheatMgr"/>, and the key that skips to the next stage.
+    /// </summary>
     private static void BuildCheats(Transform canvas)
     {
         var holder = SceneUi.Element("Cheats", canvas, SceneUi.TopRight, new Vector2(-160f, -30f), new Vector2(80f, 36f));
@@ -114,5 +117,8 @@ public sealed partial class MainScene
         label.alignment = Runtime.Rendering.TextAnchor.MiddleCenter;
         label.raycastTarget = false;
         cheat.button = template;
+        var skip = new GameObject("StageSkip");
+        skip.AddComponent<DevelopmentOnly>();
+        skip.AddComponent<StageSkip>();
     }
 }

@@ -48,6 +48,8 @@ public sealed class StageScene
         Sprite(VornSprites.CheckpointLit),
         Sprite(VornSprites.CheckpointMark),
         Sprite(VornSprites.Ember),
+        Sprite(VornSprites.StoneLedge),
+        Sprite(VornSprites.WoodBeam),
         Sprite(VornSprites.MineFrame),
         Sprite(VornSprites.Crystals));
 

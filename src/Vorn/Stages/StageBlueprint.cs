@@ -3,8 +3,17 @@ namespace Vorn;
 /// <summary>What a solid piece of a stage is made of; it picks the piece's texture.</summary>
 public enum Material
 {
+    /// <summary>Masonry, lit on its top row.</summary>
     Stone,
+
+    /// <summary>Planks laid flat.</summary>
     Wood,
+
+    /// <summary>A thin slab of rock jutting out or lying on top of a wall.</summary>
+    Ledge,
+
+    /// <summary>An upright mine beam: a post standing on the floor.</summary>
+    Beam,
 }
 
 /// <summary>A solid box of level geometry in stage coordinates (x from the stage's left edge, y up from the floor line).</summary>

@@ -38,7 +38,9 @@ public static class StageBuilder
         shape.size = new Vector2(block.Width, block.Height);
         shape.friction = VornTuning.WallFriction;
         var size = new Vector2(block.Width, block.Height);
-        if (look.Texture(block.Material) is { } texture) Tile(piece.transform, size, Vector2.Zero, texture, look.TopTexture(block.Material));
+        // A ledge caps a wall: it is drawn over the wall's top row.
+        var order = block.Material == Material.Ledge ? VornSorting.Ground + 1 : VornSorting.Ground;
+        if (look.Texture(block.Material) is { } texture) Tile(piece.transform, size, Vector2.Zero, texture, look.TopTexture(block.Material), order);
         return piece;
     }
 
@@ -46,7 +48,7 @@ public static class StageBuilder
     /// Covers a box of <paramref name="size"/> centred at <paramref name="centre"/> with copies of a
     /// texture, each squeezed a little so a whole number fit; the top row in <paramref name="top"/>.
     /// </summary>
-    private static void Tile(Transform parent, Vector2 size, Vector2 centre, Sprite texture, Sprite? top)
+    private static void Tile(Transform parent, Vector2 size, Vector2 centre, Sprite texture, Sprite? top, int order = VornSorting.Ground)
     {
         var columns = Math.Max(1, (int)MathF.Round(size.X / texture.WorldSize.X));
         var rows = Math.Max(1, (int)MathF.Round(size.Y / texture.WorldSize.Y));
@@ -56,7 +58,7 @@ public static class StageBuilder
         {
             var picture = row == rows - 1 && top is not null ? top : texture;
             var at = centre + new Vector2(-size.X * 0.5f + cell.X * (column + 0.5f), -size.Y * 0.5f + cell.Y * (row + 0.5f));
-            Decal(parent, "Tile", picture, at, cell / picture.WorldSize, VornSorting.Ground);
+            Decal(parent, "Tile", picture, at, cell / picture.WorldSize, order);
         }
     }
 

@@ -36,22 +36,55 @@ public class StageDressingTests
         Assert.False(checkPoint.particle.activeSelf);
     }
 
-    [Fact]
-    public void Dressing_adds_no_collider_and_lights_the_top_row_of_stone()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Dressing_adds_no_collider_and_lights_the_top_row_of_stone(int level)
     {
-        using var game = new SwordGame(gameStage: 5);
-        foreach (var (stage, blueprint) in game.Stages.stages.Zip(StageSets.For(1)))
+        using var game = new SwordGame(gameStage: 5, scene: level.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        foreach (var (stage, blueprint) in game.Stages.stages.Zip(StageSets.For(level)))
         {
             var solids = stage.GetComponentsInChildren<Collider2D>().Count(shape => !shape.isTrigger);
             Assert.Equal(blueprint.Blocks.Count + blueprint.Ramps.Count, solids);
             Assert.Equal(blueprint.CheckPoints.Count, stage.GetComponentsInChildren<Collider2D>().Count(shape => shape.isTrigger));
         }
         var first = game.Stages.stages[0];
-        var floor = first.GetComponentsInChildren<BoxCollider2D>().First(shape => shape.size.X == 30f);
+        var floor = first.GetComponentsInChildren<BoxCollider2D>().MaxBy(shape => shape.size.X)!;
         var tiles = floor.GetComponentsInChildren<SpriteRenderer>();
         var top = tiles.Max(tile => tile.transform.position.Y);
         Assert.All(tiles, tile => Assert.Same(Picture(tile.transform.position.Y == top ? VornSprites.StoneBlockTop : VornSprites.StoneBlock), tile.sprite));
         Assert.Contains(first.GetComponentsInChildren<SpriteRenderer>(), picture => picture.sprite == Picture(VornSprites.SlopeLeft));
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Ledges_and_posts_are_drawn_as_slabs_and_beams_exactly_over_their_colliders(int level)
+    {
+        using var game = new SwordGame(gameStage: 5, scene: level.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var pieces = game.Stages.stages.SelectMany(stage => stage.GetComponentsInChildren<BoxCollider2D>()).Where(shape => !shape.isTrigger).ToList();
+        var ledges = pieces.Where(shape => shape.GetComponentsInChildren<SpriteRenderer>().All(tile => tile.sprite == Picture(VornSprites.StoneLedge))).ToList();
+        var posts = pieces.Where(shape => shape.GetComponentsInChildren<SpriteRenderer>().All(tile => tile.sprite == Picture(VornSprites.WoodBeam))).ToList();
+        var blueprints = StageSets.For(level).SelectMany(segment => segment.Blocks).ToList();
+        Assert.Equal(blueprints.Count(block => block.Material == Material.Ledge), ledges.Count);
+        Assert.Equal(blueprints.Count(block => block.Material == Material.Beam), posts.Count);
+        foreach (var piece in pieces)
+        {
+            var drawn = DrawnBounds(piece.GetComponentsInChildren<SpriteRenderer>());
+            var solid = piece.bounds;
+            Assert.InRange(Vector2.Distance(drawn.min, solid.min), 0f, 0.03f);
+            Assert.InRange(Vector2.Distance(drawn.max, solid.max), 0f, 0.03f);
+        }
+        // A ledge caps its wall: drawn over the wall's top row.
+        Assert.All(ledges, ledge => Assert.All(ledge.GetComponentsInChildren<SpriteRenderer>(), tile => Assert.True(tile.sortingOrder > VornSorting.Ground)));
+    }
+
+    /// <summary>The world box around the pictures' quads.</summary>
+    private static Rect DrawnBounds(IEnumerable<SpriteRenderer> pictures)
+    {
+        var corners = pictures.SelectMany(picture => new[] { Vector2.Transform(Vector2.Zero, picture.QuadToWorld), Vector2.Transform(Vector2.One, picture.QuadToWorld) }).ToList();
+        return Rect.MinMaxRect(corners.Min(c => c.X), corners.Min(c => c.Y), corners.Max(c => c.X), corners.Max(c => c.Y));
     }
 
     [Theory]
