@@ -42,7 +42,7 @@ public sealed class SessionBench : IBench
                 return;
             }
             string[] commandLine = ["--headless", "--scene", Scene, "--bot", "--seconds", SessionCapSeconds, "--seed", "1", "--data-dir", dataFolder];
-            PlaySession(commandLine);
+            var firstSessionSeconds = PlaySession(commandLine).Frames * HeadlessHost.DefaultFrameTime;
             var (frames, wall, report) = Enumerable.Range(0, TimedSessions).Select(_ => PlaySession(commandLine)).MinBy(session => session.Wall);
             if (report is null)
             {
@@ -51,6 +51,10 @@ public sealed class SessionBench : IBench
             }
             var gameSeconds = frames * HeadlessHost.DefaultFrameTime;
             Console.WriteLine($"session: cart={report.Cart} game_seconds={gameSeconds:F0} wall_ms={wall.TotalMilliseconds:F0} speedup={gameSeconds / wall.TotalSeconds:F0}x");
+            // The same session as the app's own process from a fresh data folder: the tutorial
+            // session a first start plays, the one the kitchen bot's seeded lines come from.
+            if (AppProcessTimer.Fastest(["--headless", "--scene", Scene, "--bot", "--seed", "1"], "session over:") is { } process)
+                Console.WriteLine($"session: process_ms={process.TotalMilliseconds:F0} first_game_seconds={firstSessionSeconds:F0} process_speedup={firstSessionSeconds / process.TotalSeconds:F0}x");
         }
         finally
         {

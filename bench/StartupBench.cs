@@ -16,7 +16,9 @@ namespace Bench;
 /// Beside it, in the same rounds and the same way, runs the yardstick: a bare Raylib-cs program
 /// that opens the same window and shows one frame of the scene's workload (its atlas pages loaded
 /// with mipmaps, 75 textured quads, 4 strings), so the ratio of whole runs (start to exit) is
-/// measured on one machine in one run. Each figure is the median of the rounds.
+/// measured on one machine in one run. A second yardstick, the same program given no pictures,
+/// only opens the window and shows one frame: the start no game could beat. Each figure is the
+/// median of the rounds.
 /// Options: <c>--scene NAME</c> (default Cart1), <c>--rounds N</c> (default 5).
 /// </summary>
 public sealed class StartupBench : IBench
@@ -38,7 +40,7 @@ public sealed class StartupBench : IBench
         }
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
-            RunUnderVirtualDisplay(args);
+            VirtualDisplay.RunAgainUnder(Name, args);
             return;
         }
         var pages = ScenePages(scene);
@@ -47,13 +49,15 @@ public sealed class StartupBench : IBench
         {
             using var appFolders = new Folders();
             using var bareFolders = new Folders();
+            using var minimalFolders = new Folders();
             foreach (var start in new[] { "fresh", "second" })
             {
                 Record(runs, "app " + start, Start(appFolders, app, "--scene", scene, "--exit-after-first-frame", "--data-dir", appFolders.Data));
                 Record(runs, "bare " + start, Start(bareFolders, bare, pages));
+                Record(runs, "minimal " + start, Start(minimalFolders, bare));
             }
         }
-        if (runs.Count < 4 || runs.Values.Any(list => list.Count == 0))
+        if (runs.Count < 6 || runs.Values.Any(list => list.Count == 0))
         {
             Console.Error.WriteLine("startup: a program showed no first frame (see its output above).");
             return;
@@ -63,7 +67,11 @@ public sealed class StartupBench : IBench
         foreach (var start in new[] { "fresh", "second" })
         {
             int appMs = Median(runs["app " + start], r => r.WholeMs), bareMs = Median(runs["bare " + start], r => r.WholeMs);
+            int minimalMs = Median(runs["minimal " + start], r => r.WholeMs);
+            int appFirst = Median(runs["app " + start], r => r.FirstFrameMs), minimalFirst = Median(runs["minimal " + start], r => r.FirstFrameMs);
             Console.WriteLine($"startup: start={start} start_to_exit_ms={appMs} bare_ms={bareMs} ratio={appMs / (double)bareMs:F2}");
+            Console.WriteLine($"startup: start={start} first_frame_ms={appFirst} minimal_first_frame_ms={minimalFirst} minimal_ratio={appFirst / (double)minimalFirst:F2} " +
+                              $"start_to_exit_ms={appMs} minimal_ms={minimalMs} minimal_exit_ratio={appMs / (double)minimalMs:F2}");
         }
     }
 
@@ -106,21 +114,6 @@ public sealed class StartupBench : IBench
         return null;
     }
 
-    /// <summary>Runs this benchmark again under one virtual display, so that every start of both programs meets the same display.</summary>
-    private static void RunUnderVirtualDisplay(string[] args)
-    {
-        if (!IsOnPath("xvfb-run"))
-        {
-            Console.Error.WriteLine("startup: needs a display or xvfb-run (apt-get install xvfb xauth).");
-            return;
-        }
-        var start = new ProcessStartInfo("xvfb-run") { UseShellExecute = false };
-        foreach (var arg in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", typeof(StartupBench).Assembly.Location, "startup" }.Concat(args))
-            start.ArgumentList.Add(arg);
-        using var process = Process.Start(start)!;
-        process.WaitForExit();
-    }
-
     private static int Median(List<(int FirstFrameMs, int WholeMs)> runs, Func<(int FirstFrameMs, int WholeMs), int> value)
     {
         var sorted = runs.Select(value).Order().ToArray();
@@ -133,12 +126,7 @@ public sealed class StartupBench : IBench
         return at >= 0 && at + 1 < args.Length ? args[at + 1] : null;
     }
 
-    private static string AppBuildFolder() =>
-        typeof(StartupBench).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().FirstOrDefault(a => a.Key == "AppBuildFolder")?.Value
-        ?? AppContext.BaseDirectory;
-
-    private static bool IsOnPath(string program) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator).Any(dir => File.Exists(Path.Combine(dir, program)));
+    private static string AppBuildFolder() => AppProcessTimer.AppBuildFolder();
 
     /// <summary>A fresh data folder and a fresh cache folder for one pair of starts, deleted afterwards.</summary>
     private sealed class Folders : IDisposable

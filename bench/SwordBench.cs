@@ -6,11 +6,13 @@ using Vorn;
 namespace Bench;
 
 /// <summary>
-/// A whole sword-game run played by its route bot on the headless host: the menu, every stage's
-/// climb, the five dragon encounters and the result. Reports the cost of a frame (fixed 1/60 s
-/// frames with their physics steps, contacts, camera and draw list) and the bytes it allocates,
-/// measured over the climb once the first stage has started, and how many times faster than
-/// real time the run simulates.
+/// A whole sword-game run played by its route bot on the headless host, undrawn as the app's
+/// headless run is: the menu, every stage's climb, the five dragon encounters and the result.
+/// Reports the cost of a frame (fixed 1/60 s frames with their physics steps, contacts and
+/// camera) and the bytes the game's frames allocate (the bot's own reading and planning counted
+/// apart), measured over the climb once the first stage has started, and how many times faster
+/// than real time the run simulates; then the same game as a whole app process
+/// (<c>--headless --scene Main --bot</c>), start to exit, the fastest of three.
 /// </summary>
 public sealed class SwordBench : IBench
 {
@@ -29,27 +31,37 @@ public sealed class SwordBench : IBench
             GameModules.Register(new Shell.ShellModule());
             GameModules.Register(new VornModule());
             GameModules.LoadAssets();
-            using var host = new HeadlessHost();
+            using var host = new HeadlessHost(draws: false);
             var bot = new SwordBot(RouteBook.Load(), TextWriter.Null);
             host.Engine.Scenes.LoadNow(MainScene.SceneName);
             var frames = 0;
+            long botBytes = 0;
             void Play(int count)
             {
                 for (var i = 0; i < count && !bot.IsFinished && frames < FrameCap; i++, frames++)
                 {
+                    var before = GC.GetAllocatedBytesForCurrentThread();
                     bot.BeforeFrame(host.Input);
+                    botBytes += GC.GetAllocatedBytesForCurrentThread() - before;
                     host.Step();
                 }
             }
 
             var watch = System.Diagnostics.Stopwatch.StartNew();
-            var climb = FrameMeter.Measure(WarmUpFrames, 60 * 60, (_, count) => Play(count));
+            var climb = FrameMeter.Measure(WarmUpFrames, 60 * 60, (_, count) =>
+            {
+                botBytes = 0;
+                Play(count);
+            });
+            var climbBotBytes = botBytes / (60 * 60);
             Play(FrameCap);
             watch.Stop();
             var gameSeconds = frames * HeadlessHost.DefaultFrameTime;
             var result = bot.Result is { } report ? $"encounters={report.Encounters}" : "encounters=unfinished";
             Console.WriteLine($"sword: {result} game_seconds={gameSeconds:F0} ns_per_frame={climb.NsPerFrame:F0} " +
-                              $"alloc_bytes_per_frame={climb.BytesPerFrame} speedup={gameSeconds / watch.Elapsed.TotalSeconds:F0}x");
+                              $"alloc_bytes_per_frame={climb.BytesPerFrame - climbBotBytes} bot_alloc_bytes_per_frame={climbBotBytes} speedup={gameSeconds / watch.Elapsed.TotalSeconds:F0}x");
+            if (AppProcessTimer.Fastest(["--headless", "--scene", MainScene.SceneName, "--bot", "--seconds", "1800"], "sword over:") is { } process)
+                Console.WriteLine($"sword: process_ms={process.TotalMilliseconds:F0} process_speedup={gameSeconds / process.TotalSeconds:F0}x");
         }
         finally
         {

@@ -1,9 +1,13 @@
 using Runtime.Core;
 using Runtime.Modules;
+using Runtime.Platform;
+using Runtime.Rendering;
 using Shell.Art;
 using Shell.Bot;
 using Shell.Bridge;
 using Shell.Bridge.Desktop;
+using Shell.Chooser;
+using Shell.Localization;
 using Shell.Scenes;
 using Shell.Screens;
 
@@ -17,6 +21,10 @@ public sealed class ShellModule : IGameModule
     public void Register(ModuleRegistration registration)
     {
         registration.Assets(ShellArt.RegisterAll);
+        // The shell's words show over every scene (notices, reward popups, the host's pages).
+        TextCharacters.Register(null, () => ShellTexts.AllTexts);
+        TextCharacters.Register(null, () => Resources.LoadText(PrivacyPolicyPage.ResourceName));
+        TextCharacters.Register(null, () => string.Concat(GameCards.All.SelectMany(card => new[] { card.Title, card.Line, card.Caption }).Select(words => words.Zh + words.En)));
         registration.Startup(InstallDesktopHost);
         ShellLaunch.Register(registration);
         Localization.Language.Register(registration);

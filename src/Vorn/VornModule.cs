@@ -1,4 +1,6 @@
 using Runtime.Modules;
+using Runtime.Platform;
+using Runtime.Rendering;
 using Shell.Art;
 using Shell.Chooser;
 using Shell.Screens;
@@ -15,6 +17,7 @@ public sealed class VornModule : IGameModule
     {
         MainScene.Register(registration);
         registration.Assets(VornArt.RegisterAll);
+        TextCharacters.Register(Name, () => Resources.LoadText(LocalizationManager.TableResource));
         ArtSheetScene.Register(registration, VornArt.Pages, VornArt.SheetStyle, VornArt.RegisterAll);
         registration.Card(new GameCard(SelectUI.VornCardName, MainScene.SceneName, VornSprites.Card, VornCardArt.Card)
         {

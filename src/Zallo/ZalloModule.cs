@@ -1,11 +1,14 @@
 using Runtime.Core;
 using Runtime.Modules;
+using Runtime.Platform;
+using Runtime.Rendering;
 using Shell.Art;
 using Shell.Chooser;
 using Shell.Screens;
 using Zallo.Art;
 using Zallo.Bot;
 using Zallo.Landing;
+using Zallo.Presentation;
 using Zallo.Scenes;
 using Zallo.Services;
 
@@ -22,6 +25,7 @@ public sealed class ZalloModule : IGameModule
         LandingScene.Register(registration);
         ArtSheetScene.Register(registration, KitchenArt.Pages, KitchenArt.SheetStyle, KitchenArt.RegisterAll);
         registration.Assets(KitchenArt.RegisterAll);
+        TextCharacters.Register(Name, () => Resources.LoadText(LocalizationManager.TableResource));
         registration.OpenWith(LandingScene.SceneName);
         registration.Card(new GameCard(SelectUI.ZalloCardName, LandingScene.SceneName, KitchenSprites.Card, ZalloCardArt.Card)
         {

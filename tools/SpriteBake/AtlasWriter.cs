@@ -33,7 +33,8 @@ internal static class AtlasWriter
         var sprites = SpriteLibrary.Registered.Where(s => s.Recipe is not null).ToList();
         if (check) return Check(sprites, folder, output, error);
         var (baked, pages) = Runtime.Rendering.SpriteBake.Bake(sprites, page => $"{PagePrefix}{page}.png", sprite => Runtime.Rendering.SpriteBake.GroupOf(SpriteLibrary.ModuleOf(sprite.name), sprite.name));
-        var index = new BakedSpriteIndex { Pages = baked.Pages, Sprites = baked.Sprites, Scenes = ScenePages.Find(baked) };
+        var (scenes, minified) = ScenePages.Find(baked);
+        var index = new BakedSpriteIndex { Pages = baked.Pages, Sprites = baked.Sprites, Scenes = scenes, MinifiedPages = minified };
 
         Directory.CreateDirectory(folder);
         foreach (var stale in Directory.GetFiles(folder, PagePrefix + "*.png")) File.Delete(stale);

@@ -11,15 +11,27 @@ namespace SpriteBake;
 /// Which atlas pages each scene holds when it opens: every registered scene is opened headless,
 /// as the app opens its first scene, in a data folder of its own (a fresh save), and after its
 /// first frame the pages of the pictures the loaded scenes hold are listed. The app decodes its first scene's pages from these lists
-/// before the scene is built.
+/// before the scene is built. Each scene then plays on for <see cref="WatchedSeconds"/>, and the
+/// pages it draws a picture of well under its size are listed too (decoded with mipmaps).
 /// </summary>
 internal static class ScenePages
 {
     private const float FirstFrameSeconds = 1f / 60f;
 
-    public static Dictionary<string, int[]> Find(BakedSpriteIndex index)
+    /// <summary>How long each scene is watched for pictures drawn small.</summary>
+    private const float WatchedSeconds = 3f;
+
+    /// <summary>
+    /// Design pixels per picture pixel under which a picture counts as drawn small: the window's
+    /// three quarters (<c>RaylibRenderer.MinifiedBelow</c>) at the 90 % a default window usually
+    /// gets of the design size.
+    /// </summary>
+    private const float SmallerThan = 0.75f / 0.9f;
+
+    public static (Dictionary<string, int[]> Scenes, int[] MinifiedPages) Find(BakedSpriteIndex index)
     {
         var scenes = new Dictionary<string, int[]>(StringComparer.Ordinal);
+        var minified = new SortedSet<int>();
         var folder = Path.Combine(Path.GetTempPath(), "zv-sprite-bake-" + Guid.NewGuid().ToString("N"));
         var console = Log.ConsoleEnabled;
         Log.ConsoleEnabled = false;
@@ -28,7 +40,7 @@ internal static class ScenePages
             DataFolder.Use(folder);
             LaunchSettings.Headless = true;
             foreach (var name in SceneCatalog.Names.Order(StringComparer.Ordinal))
-                scenes[name] = PagesHeldBy(name, index);
+                scenes[name] = PagesHeldBy(name, index, minified);
         }
         finally
         {
@@ -39,10 +51,10 @@ internal static class ScenePages
             try { Directory.Delete(folder, recursive: true); }
             catch (IOException) { }
         }
-        return scenes;
+        return (scenes, [.. minified]);
     }
 
-    private static int[] PagesHeldBy(string sceneName, BakedSpriteIndex index)
+    private static int[] PagesHeldBy(string sceneName, BakedSpriteIndex index, SortedSet<int> minified)
     {
         var engine = EngineComposition.Create();
         LaunchSettings.StartScene = sceneName;
@@ -52,6 +64,37 @@ internal static class ScenePages
         // first frame makes count as well.
         engine.RunFrame(FirstFrameSeconds);
         var (held, _) = SceneSprites.Of(scene);
-        return index.PagesHolding(held);
+        var pages = index.PagesHolding(held);
+        var smallFrames = new Dictionary<int, int>();
+        var smallNow = new HashSet<int>();
+        // A contact sheet shows every picture small, as no screen of the games does.
+        var watched = Shell.Art.ArtSheetScene.IsSheet(sceneName) ? 0 : WatchedSeconds / FirstFrameSeconds;
+        for (var frame = 0; frame < watched; frame++)
+        {
+            engine.RunFrame(FirstFrameSeconds);
+            if (RenderSystem.CurrentOrNull is not { } render) continue;
+            NoteDrawnSmall(render.DrawList, index, smallNow);
+            foreach (var page in smallNow) smallFrames[page] = smallFrames.GetValueOrDefault(page) + 1;
+        }
+        // As in the window, half a second of it: a picture growing in from nothing does not count.
+        foreach (var (page, frames) in smallFrames)
+            if (frames >= SmallForFrames) minified.Add(page);
+        return pages;
+    }
+
+    private const int SmallForFrames = 30;
+
+    private static void NoteDrawnSmall(DrawList list, BakedSpriteIndex index, HashSet<int> small)
+    {
+        small.Clear();
+        foreach (ref readonly var command in list.Commands)
+        {
+            if (command.Kind is not (DrawCommandKind.Sprite or DrawCommandKind.RadialSprite) || command.Sprite?.Recipe is null) continue;
+            if (index.Find(command.Sprite.name) is not { } entry) continue;
+            var m = command.Transform;
+            var across = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12) / Math.Max(1e-6f, MathF.Abs(command.Uv.width) * entry.Width);
+            var down = MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22) / Math.Max(1e-6f, MathF.Abs(command.Uv.height) * entry.Height);
+            if (across > 0f && down > 0f && (across < SmallerThan || down < SmallerThan)) small.Add(entry.Page);
+        }
     }
 }

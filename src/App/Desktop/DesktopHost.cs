@@ -52,6 +52,8 @@ internal sealed class DesktopHost : IDisposable
     private readonly RunLimit limit;
     private readonly FrameTimeOverlay frameTimes;
     private readonly RunFrameTimes runFrameTimes = new();
+    private double filledPixels;
+    private double windowPixels;
     private readonly RunTape? tape;
     private readonly TextWriter output;
     private double fixedFrameClock;
@@ -144,6 +146,8 @@ internal sealed class DesktopHost : IDisposable
             }
         }
         runFrameTimes.Log();
+        Log.Info($"glyph atlas rebuilds in play: {renderer.GlyphRebuildsInPlay}");
+        if (options.FrameReport) ReportFrames();
         tape?.Finish(engine, output);
         if (options.Screenshot is { } path && limit.IsReached)
             return Screenshot.Save(renderer, FrameDrawList, path) ? ExitCodes.Success : ExitCodes.Failure;
@@ -231,7 +235,40 @@ internal sealed class DesktopHost : IDisposable
         frameTimes.Draw();
         Raylib.EndDrawing();
         frameTimes.Add(Raylib.GetFrameTime());
-        if (limit.FramesRun >= StartUpFrames) runFrameTimes.Add(Raylib.GetFrameTime(), engine.Scenes.ActiveScene.name);
+        if (limit.FramesRun >= StartUpFrames)
+        {
+            runFrameTimes.Add(Raylib.GetFrameTime(), engine.Scenes.ActiveScene.name);
+            filledPixels += QuadPainter.FilledPixels;
+            windowPixels += (double)Raylib.GetScreenWidth() * Raylib.GetScreenHeight();
+        }
+        QuadPainter.FilledPixels = 0;
+    }
+
+    /// <summary>Frames drawn again from the last draw list for the report: enough for a steady median.</summary>
+    private const int ReplayFrames = 30;
+
+    /// <summary>
+    /// <c>--frame-report</c>: the run's median and worst frame, the median time to draw the last
+    /// frame's draw list again (the drawing alone, no simulation) and the overdraw, the pixels the
+    /// quads filled per window pixel, averaged over the run.
+    /// </summary>
+    private void ReportFrames()
+    {
+        if (runFrameTimes.Summary() is not var (median, worst)) return;
+        var replays = new double[ReplayFrames];
+        var letterbox = window.Letterbox;
+        for (var i = 0; i < replays.Length; i++)
+        {
+            var watch = Stopwatch.StartNew();
+            Raylib.BeginDrawing();
+            renderer.Draw(FrameDrawList, letterbox);
+            Raylib.EndDrawing();
+            replays[i] = watch.Elapsed.TotalMilliseconds;
+        }
+        Array.Sort(replays);
+        var overdraw = windowPixels > 0 ? filledPixels / windowPixels : 0;
+        output.WriteLine(FormattableString.Invariant(
+            $"frame: scene={engine.Scenes.ActiveScene.name} median_ms={median:F2} worst_ms={worst:F2} replay_ms={replays[replays.Length / 2]:F2} overdraw={overdraw:F2}"));
     }
 
     /// <summary>Shows the runtime's short notices (progress that cannot be saved) in the window.</summary>

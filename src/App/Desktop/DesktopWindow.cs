@@ -34,7 +34,7 @@ internal sealed class DesktopWindow : IDisposable
         }
         GraphicsRenderer.Confirm(options.Msaa, msaa);
         var window = new DesktopWindow();
-        window.SetUp(explicitSize: options.WindowSize is not null);
+        window.SetUp(explicitSize: options.WindowSize is not null, options.FrameRateCap);
         if (options.Fullscreen) Screen.fullScreen = true;
         window.ApplyFullscreen();
         return window;
@@ -49,7 +49,7 @@ internal sealed class DesktopWindow : IDisposable
     /// <summary>Where the design area sits in the window at its current size.</summary>
     public Letterbox Letterbox => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
-    private void SetUp(bool explicitSize)
+    private void SetUp(bool explicitSize, int? frameRateCap)
     {
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowSize.MinimumSide, WindowSize.MinimumSide);
@@ -57,8 +57,11 @@ internal sealed class DesktopWindow : IDisposable
         if (!explicitSize) FitDefaultSizeToMonitor();
         var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         FrameRate = refresh > 0 ? refresh : FallbackFrameRate;
-        Raylib.SetTargetFPS(FrameRate);
-        Log.Info($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} at {FrameRate} frames per second{(refresh > 0 ? "" : " (the display reports no refresh rate)")}.");
+        // Uncapped (0), the start-up frames still count as one display frame at the display's rate.
+        Raylib.SetTargetFPS(frameRateCap ?? FrameRate);
+        if (frameRateCap is { } cap) FrameRate = cap > 0 ? cap : FrameRate;
+        var rate = frameRateCap == 0 ? "uncapped" : $"at {FrameRate} frames per second";
+        Log.Info($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} {rate}{(refresh > 0 || frameRateCap is not null ? "" : " (the display reports no refresh rate)")}.");
     }
 
     private static void SetIcon()

@@ -53,6 +53,12 @@ public sealed record AppOptions
     /// <summary>Show the frame-time overlay from the start (F1 toggles it).</summary>
     public bool ShowFrameTimes { get; init; }
 
+    /// <summary>Print the frame report at the end of the window run (<c>--frame-report</c>).</summary>
+    public bool FrameReport { get; init; }
+
+    /// <summary>The most frames a second the window draws (<c>--fps N</c>), 0 for as many as it can (<c>--fps max</c>); null for the display's rate.</summary>
+    public int? FrameRateCap { get; init; }
+
     /// <summary>Exit right after the first frame is shown, printing how long after the process start that was.</summary>
     public bool ExitAfterFirstFrame { get; init; }
 

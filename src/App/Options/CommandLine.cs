@@ -33,10 +33,11 @@ public sealed class CommandLine
     private readonly Option<bool> physicsDebug = new("--physics-debug") { Description = "Draw collider outlines (F3 toggles)." };
     private readonly Option<WindowSize?> windowSize = new("--window-size") { HelpName = "WxH", Description = "The window's starting size, e.g. 1024x768." };
     private readonly Option<MsaaMode> msaa = new("--msaa") { HelpName = "on|off|auto", Description = "4x multisampled edges; auto turns them off on a software renderer. Default: auto." };
-    private readonly Option<bool> fps = new("--fps") { Description = "Show the mean and worst frame time of the last second (F1 toggles)." };
+    private readonly Option<string?> fps = new("--fps") { HelpName = "N|max", Arity = ArgumentArity.ZeroOrOne, Description = "Show the mean and worst frame time of the last second (F1 toggles); with N, draw at most N frames a second instead of the display's rate; with max, as many as the machine draws." };
     private readonly List<(ModuleOption Module, Option Option)> moduleOptions = [];
     private readonly Option<string?> record = new("--record") { HelpName = "FILE", Description = "Record the run's input (with its seed, options, starting progress and the game's versions) to FILE." };
     private readonly Option<string?> replay = new("--replay") { HelpName = "FILE", Description = "Play the run recorded in FILE again, exactly, from the progress it started with (the player's own is not touched)." };
+    private readonly Option<bool> frameReport = new("--frame-report") { Description = "At the end of a window run, print the median and worst frame, the time to draw the last frame's draw list again, and the overdraw (pixels filled per window pixel), for bench frame." };
     private readonly Option<bool> exitAfterFirstFrame = new("--exit-after-first-frame") { Description = "Exit once the first frame is shown, printing first_frame_ms (time since the process started)." };
     private readonly Option<bool> crashTest = new("--crash-test") { Hidden = true, Description = "With --dev: stop on an exception at the start, to check the crash report." };
 
@@ -61,7 +62,7 @@ public sealed class CommandLine
         msaa.CustomParser = r => ParseValue<MsaaMode>(r, TryParseMsaa, "on, off or auto") ?? MsaaMode.Auto;
         botInput.CustomParser = r => ParseValue<Runtime.Platform.BotInput>(r, TryParseBotInput, "mouse or pad") ?? Runtime.Platform.BotInput.Mouse;
         AddChecks();
-        foreach (var option in new Option[] { scene, headless, draw, seconds, frames, bot, botInput, sessions, seed, dev, dataDir, screenshot, fullscreen, physicsDebug, windowSize, msaa, fps, exitAfterFirstFrame, crashTest, record, replay })
+        foreach (var option in new Option[] { scene, headless, draw, seconds, frames, bot, botInput, sessions, seed, dev, dataDir, screenshot, fullscreen, physicsDebug, windowSize, msaa, fps, frameReport, exitAfterFirstFrame, crashTest, record, replay })
             root.Options.Add(option);
         foreach (var option in options) AddModuleOption(option);
         root.Validators.Add(CheckCombinations);
@@ -113,16 +114,32 @@ public sealed class CommandLine
             PhysicsDebug = result.GetValue(physicsDebug),
             WindowSize = result.GetValue(windowSize),
             Msaa = result.GetValue(msaa),
-            ShowFrameTimes = result.GetValue(fps),
+            ShowFrameTimes = result.GetResult(fps) is { Implicit: false },
+            FrameRateCap = FrameRateCapOf(result.GetValue(fps)),
             ExitAfterFirstFrame = result.GetValue(exitAfterFirstFrame),
+            FrameReport = result.GetValue(frameReport),
             Record = result.GetValue(record),
             Replay = result.GetValue(replay),
             CrashTest = result.GetValue(crashTest),
         };
     }
 
+    /// <summary>The frame rate <c>--fps</c> asks for: null for the display's, 0 for no cap.</summary>
+    private static int? FrameRateCapOf(string? value) =>
+        value is null ? null : value == "max" ? 0 : TryParseFrameRate(value, out var rate) ? rate : null;
+
+    private const int MaximumFrameRate = 1000;
+
+    private static bool TryParseFrameRate(string text, out int value) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value is >= 1 and <= MaximumFrameRate;
+
     private void AddChecks()
     {
+        fps.Validators.Add(r =>
+        {
+            if (r.Tokens.Count > 0 && r.Tokens[0].Value != "max" && !TryParseFrameRate(r.Tokens[0].Value, out _))
+                r.AddError($"--fps must be a number of frames a second from 1 to {MaximumFrameRate} or max, not '{r.Tokens[0].Value}'.");
+        });
         scene.Validators.Add(r => CheckScene(r, r.GetValueOrDefault<string>()));
         foreach (var text in new[] { dataDir, screenshot, record, replay }) RequireText(text);
     }
@@ -226,8 +243,8 @@ public sealed class CommandLine
             result.AddError("--screenshot needs --seconds: the picture is taken after that many seconds.");
         if (Given(screenshot) && result.GetValue(headless))
             result.AddError("--screenshot cannot be used with --headless: a headless run draws nothing.");
-        if ((Given(msaa) || Given(fps) || Given(exitAfterFirstFrame)) && result.GetValue(headless))
-            result.AddError("--msaa, --fps and --exit-after-first-frame are window options; a headless run has no window.");
+        if ((Given(msaa) || Given(fps) || Given(exitAfterFirstFrame) || Given(frameReport)) && result.GetValue(headless))
+            result.AddError("--msaa, --fps, --frame-report and --exit-after-first-frame are window options; a headless run has no window.");
         if (Given(draw) && !result.GetValue(headless))
             result.AddError("--draw is a headless option: a window always draws.");
         if (Given(sessions) && !result.GetValue(bot))

@@ -34,6 +34,13 @@ public sealed class BakedSpriteIndex
     /// </summary>
     public IReadOnlyDictionary<string, int[]> Scenes { get; init; } = new Dictionary<string, int[]>();
 
+    /// <summary>
+    /// The pages a scene draws a picture of at well under its size in its first seconds (the bake
+    /// plays every scene a little to see): the window decodes them with their mipmaps from the
+    /// start instead of finding out in play and decoding them again.
+    /// </summary>
+    public IReadOnlyList<int> MinifiedPages { get; init; } = [];
+
     /// <summary>The pages <see cref="Scenes"/> gives for a scene, none for a scene it does not list.</summary>
     public IReadOnlyList<int> PagesOf(string scene) => Scenes.GetValueOrDefault(scene) ?? [];
 
@@ -92,6 +99,6 @@ public sealed class BakedSpriteIndex
         var dropped = (Sprites?.Count ?? 0) - valid.Count;
         if (dropped > 0 || pages.Any(page => page is not { File: not null, Width: > 0, Height: > 0 }))
             Log.Error($"The baked sprite index {path} has entries that point off its pages; those sprites are drawn fresh.");
-        return new BakedSpriteIndex { Pages = pages, Sprites = valid, Scenes = scenes };
+        return new BakedSpriteIndex { Pages = pages, Sprites = valid, Scenes = scenes, MinifiedPages = [.. (MinifiedPages ?? []).Where(IsPage).Distinct()] };
     }
 }

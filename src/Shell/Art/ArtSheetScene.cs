@@ -28,6 +28,14 @@ public sealed class ArtSheetScene
     /// <summary>The scene name of page <paramref name="index"/> (0 is the style's name, 1 the name with "2").</summary>
     public static string SceneName(ArtSheetStyle style, int index) => index == 0 ? style.SceneName : style.SceneName + (index + 1);
 
+    private static readonly HashSet<string> SheetNames = new(StringComparer.Ordinal);
+
+    /// <summary>Whether the scene is a contact sheet (which shows every picture small, unlike any screen of the games).</summary>
+    public static bool IsSheet(string sceneName)
+    {
+        lock (SheetNames) return SheetNames.Contains(sceneName);
+    }
+
     /// <summary>Registers one sheet scene per page; <paramref name="loadArt"/> registers the drawings before a sheet is built.</summary>
     public static void Register(ModuleRegistration registration, IReadOnlyList<ArtPage> pages, ArtSheetStyle style, Action loadArt)
     {
@@ -35,6 +43,7 @@ public sealed class ArtSheetScene
         for (var index = 0; index < pages.Count; index++)
         {
             var page = index;
+            lock (SheetNames) SheetNames.Add(SceneName(style, page));
             registration.Scene(SceneName(style, page), _ =>
             {
                 loadArt();

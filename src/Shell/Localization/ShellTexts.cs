@@ -79,6 +79,9 @@ public static class ShellTexts
     /// <summary>Every key with its two texts (for checks over the whole table).</summary>
     public static IReadOnlyDictionary<string, (string Zh, string En)> All => Table;
 
+    /// <summary>Every text of the table in both languages (the characters the shell's labels can show).</summary>
+    public static string AllTexts => string.Concat(Table.Values.Select(entry => entry.Zh + entry.En));
+
     /// <summary>The text of <paramref name="key"/> in the language in use; a missing key gives the empty text.</summary>
     public static string Get(string key) =>
         Table.TryGetValue(key, out var entry) ? IsEnglish ? entry.En : entry.Zh : "";

@@ -41,7 +41,7 @@ public static partial class SelectScene
         for (var i = 0; i < cards.Count; i++)
         {
             var card = cards[i];
-            Card(canvas, card, row.X(i), row.Scale, () => select.Goto(card.Name));
+            select.Shows(Card(canvas, card, row.X(i), row.Scale, () => select.Goto(card.Name)), card);
         }
 
         BuildChannelButtons(canvas, select);
@@ -53,7 +53,7 @@ public static partial class SelectScene
     }
 
     /// <summary>One game: its card (the whole card can be pressed) and the pulsing play button under it.</summary>
-    private static void Card(Transform canvas, GameCard game, float x, float scale, Action open)
+    private static GameObject Card(Transform canvas, GameCard game, float x, float scale, Action open)
     {
         var card = SceneUi.RealtimeButton(game.Name, canvas, ShellScreen.Sprite(game.Art), SceneUi.Centre, new Vector2(x, 6f), CardSize * scale, open);
         var play = SceneUi.Element(PlayButtonName, card.transform, SceneUi.BottomCentre, new Vector2(0f, -38f * scale), new Vector2(240f, 78f) * scale);
@@ -65,6 +65,7 @@ public static partial class SelectScene
         pulse.scaleEndValue = 1.1f;
         pulse.scaleCD = 0.03f;
         ShellScreen.Words("Label", "PLAY", play.transform, SceneUi.Centre, new Vector2(0f, 4f) * scale, new Vector2(240f, 70f) * scale, (int)MathF.Round(32 * scale), Cream, style: FontStyle.Bold);
+        return card.gameObject;
     }
 
     private static void BuildMusicSwitch(Transform canvas)

@@ -32,11 +32,31 @@ public sealed class SelectUI : Behaviour, IClosable
     /// <summary>The note's text, told the age it speaks of.</summary>
     public ShellLabel? ageNoteText;
 
-    /// <summary>Any game may be chosen; the pictures of every card's scenes get ready while the chooser shows.</summary>
-    protected override void Start()
+    private readonly List<(GameObject Shown, GameCard Card)> cards = [];
+    private GameCard? preloaded;
+
+    /// <summary>Tells the chooser which object shows a card (the scene builder does, once per card).</summary>
+    public void Shows(GameObject shown, GameCard card) => cards.Add((shown, card));
+
+    /// <summary>
+    /// The game whose card the pointer is over is the one most likely chosen next: the pictures
+    /// of its scenes get ready while the pointer rests there. A later card's hint replaces the
+    /// earlier one's, so the chooser never holds the pictures of more than one game.
+    /// </summary>
+    protected override void Update()
     {
-        foreach (var card in GameCards.All)
-            foreach (var scene in card.ScenesToPreload) SceneManager.Preload(scene);
+        var card = CardUnderPointer();
+        if (card is null || card == preloaded) return;
+        preloaded = card;
+        foreach (var scene in card.ScenesToPreload) SceneManager.Preload(scene);
+    }
+
+    private GameCard? CardUnderPointer()
+    {
+        for (var t = EventSystem.CurrentOrNull?.HoveredObject?.transform; t is not null; t = t.parent)
+            foreach (var (shown, card) in cards)
+                if (t.gameObject == shown) return card;
+        return null;
     }
 
     public void GotoZallo() => Goto(ZalloCardName);

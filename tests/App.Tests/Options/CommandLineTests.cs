@@ -121,6 +121,8 @@ public class CommandLineTests
     [InlineData(new[] { "--msaa", "off", "--headless" }, "a headless run has no window")]
     [InlineData(new[] { "--fps", "--headless" }, "a headless run has no window")]
     [InlineData(new[] { "--draw" }, "--draw is a headless option")]
+    [InlineData(new[] { "--fps", "fast" }, "--fps must be a number of frames a second from 1 to 1000 or max, not 'fast'.")]
+    [InlineData(new[] { "--fps", "0" }, "not '0'")]
     [InlineData(new[] { "--test-mode", "maybe" }, "--test-mode must be on or off, not 'maybe'.")]
     [InlineData(new[] { "--reward", "yes" }, "--reward must be on or off, not 'yes'.")]
     [InlineData(new[] { "--age", "-3" }, "--age must be a whole number of years from 0 to 150, not '-3'.")]
@@ -134,6 +136,18 @@ public class CommandLineTests
         Assert.Contains(expectedInMessage, error);
         Assert.Contains(result.Errors, message => message.Contains(expectedInMessage));
         Assert.Contains("--help", error);
+    }
+
+    [Theory]
+    [InlineData(new string[0], false, null)]
+    [InlineData(new[] { "--fps" }, true, null)]
+    [InlineData(new[] { "--fps", "30" }, true, 30)]
+    [InlineData(new[] { "--fps", "max" }, true, 0)]
+    public void FpsShowsTheFrameTimesAndMaySetTheFrameRate(string[] args, bool shown, int? cap)
+    {
+        var options = Parse(args).Result.Options!;
+
+        Assert.Equal((shown, cap), (options.ShowFrameTimes, options.FrameRateCap));
     }
 
     [Theory]

@@ -5,7 +5,7 @@ namespace App.Tests.Rendering;
 
 /// <summary>
 /// Which atlas pages are in memory around scene loads (decoding only: nothing here uploads, so
-/// no window is needed). Scene "A" holds page 0, scene "B" pages 1 and 2, and page 3 belongs to no list.
+/// no window is needed). Scene "A" holds page 0, scene "B" pages 1 and 2, scene "C" page 3.
 /// </summary>
 public sealed class BakedAtlasPagesTests : IDisposable
 {
@@ -22,7 +22,7 @@ public sealed class BakedAtlasPagesTests : IDisposable
             Raylib.UnloadImage(image);
         }
         File.WriteAllText(Path.Combine(sprites, "atlas.json"),
-            """{"pages":[{"file":"p0.png","width":8,"height":8},{"file":"p1.png","width":8,"height":8},{"file":"p2.png","width":8,"height":8},{"file":"p3.png","width":8,"height":8}],"sprites":[],"scenes":{"A":[0],"B":[1,2]}}""");
+            """{"pages":[{"file":"p0.png","width":8,"height":8},{"file":"p1.png","width":8,"height":8},{"file":"p2.png","width":8,"height":8},{"file":"p3.png","width":8,"height":8}],"sprites":[],"scenes":{"A":[0],"B":[1,2],"C":[3]}}""");
     }
 
     public void Dispose()
@@ -42,7 +42,7 @@ public sealed class BakedAtlasPagesTests : IDisposable
     }
 
     [Fact]
-    public void A_load_keeps_the_scenes_pages_and_lets_the_rest_go_once_the_new_scene_has_been_drawn()
+    public void A_load_keeps_the_scenes_pages_and_lets_the_rest_go_once_the_frame_of_the_load_is_drawn()
     {
         using var atlas = BakedAtlas.StartLoading(root, "A");
         atlas.Decode([3]);
@@ -52,10 +52,23 @@ public sealed class BakedAtlasPagesTests : IDisposable
         atlas.ReleaseAfterLoad("B", new HashSet<int> { 1 });
         Assert.Equal([0, 1, 2, 3], Held(atlas));
         atlas.FrameDrawn();
+
+        Assert.Equal([1, 2], Held(atlas));
+    }
+
+    [Fact]
+    public void A_later_frames_hint_replaces_earlier_hints_pages_but_not_the_shown_scenes()
+    {
+        using var atlas = BakedAtlas.StartLoading(root, "A");
+        atlas.ReleaseAfterLoad("A", new HashSet<int> { 0 });
+        atlas.PreloadScene("B");
+        atlas.PreloadScene("C");
         Assert.Equal([0, 1, 2, 3], Held(atlas));
         atlas.FrameDrawn();
 
-        Assert.Equal([1, 2], Held(atlas));
+        atlas.PreloadScene("B");
+
+        Assert.Equal([0, 1, 2], Held(atlas));
     }
 
     [Fact]

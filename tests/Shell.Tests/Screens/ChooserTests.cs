@@ -100,4 +100,34 @@ public sealed class ChooserTests
         f.H.Step();
         Assert.Equal(FixtureGames.GameScene, f.ActiveScene);
     }
+
+    [Fact]
+    public void TheGameUnderThePointerGetsItsPicturesReadyOnceWhileThePointerStaysOnIt()
+    {
+        using var f = new ShellFixture("vivo");
+        var hints = f.H.Engine.AddSystem(Runtime.Core.FrameSlot.Presentation, new PreloadWatcher());
+        f.Load(SelectUI.SceneName);
+        void PointAt(string card)
+        {
+            f.H.Input.MovePointer(f.Find(card).GetComponent<RectTransform>()!.ScreenRect.center);
+            f.H.Step(5);
+        }
+
+        f.H.Input.MovePointer(new System.Numerics.Vector2(640f, 40f));
+        f.H.Step(5);
+        Assert.Empty(hints.Expected);
+        PointAt(SelectUI.ZalloCardName);
+        PointAt(SelectUI.ZalloCardName);
+        PointAt(SelectUI.VornCardName);
+        PointAt(SelectUI.ZalloCardName);
+
+        // The second card's game is not part of this build, so its hint reaches no one.
+        Assert.Equal([FixtureGames.GameScene, FixtureGames.GameScene], hints.Expected);
+    }
+
+    private sealed class PreloadWatcher : Runtime.Core.IEngineSystem
+    {
+        public readonly List<string> Expected = [];
+        void Runtime.Core.IEngineSystem.ScenePreloading(string sceneName) => Expected.Add(sceneName);
+    }
 }

@@ -18,6 +18,11 @@ namespace App.Desktop.Rendering;
 /// <para>The pages of a scene expected next (<see cref="PreloadScene"/>) decode on worker threads
 /// meanwhile and upload one a frame as they are done, so when that scene loads its pages are
 /// ready and the frame of the change pays for none of them.</para>
+/// <para>A page is decoded without mipmaps and filtered bilinearly: the pictures are baked at the
+/// largest size they are drawn at in the design area, so mostly nothing is minified and a chain
+/// would only cost a third more memory and decoding. A page the renderer draws minified
+/// (<see cref="DrawnMinified"/>) is decoded again with its chain on a worker and swapped in,
+/// trilinear, once done; it keeps its chain when it is let go and loaded again.</para>
 /// </summary>
 internal sealed class BakedAtlas : IDisposable
 {
@@ -31,12 +36,26 @@ internal sealed class BakedAtlas : IDisposable
     private Task<Image?>?[] preloading = [];
     /// <summary>Per page, the frame it was last drawn in (or taken in from a preload).</summary>
     private long[] lastDrawn = [];
+    /// <summary>Per page, whether it has been drawn minified, so it is decoded with its mipmaps from then on.</summary>
+    private bool[] minified = [];
+    private int[] minifiedFrames = [];
+    private long[] lastMinified = [];
+
+    /// <summary>Frames a page is drawn minified in before it gets its mipmaps (half a second at 60 Hz).</summary>
+    public const int MinifiedFramesForMipmaps = 30;
+    /// <summary>Per page, its decoding with mipmaps on a worker, to replace the texture uploaded without.</summary>
+    private Task<Image?>?[] remaking = [];
     private long frame;
     private IReadOnlySet<int>? releaseKeep;
     private IReadOnlySet<int>? unlistedKeep;
     private long unlistedAt = -1;
     private long releaseSince;
     private long releaseAt = -1;
+    /// <summary>The pages the scene on show holds or is listed with (set at its load).</summary>
+    private HashSet<int>? sceneWants;
+    /// <summary>The pages the latest preload hint started decoding.</summary>
+    private readonly HashSet<int> hinted = [];
+    private long hintFrame = -1;
 
     /// <summary>How long after a scene load a page it does not hold may go undrawn before it is unloaded (two seconds).</summary>
     public const int ReleaseAfterFrames = 120;
@@ -59,11 +78,17 @@ internal sealed class BakedAtlas : IDisposable
             return null;
         }
         folder = Path.GetDirectoryName(path)!;
+        largePictures = [.. index.Sprites.Where(s => s.Width * s.Height >= OpaqueCheckShare * Runtime.Core.Screen.DesignWidth * Runtime.Core.Screen.DesignHeight)];
         pages = new Texture2D?[index.Pages.Count];
         loaded = new bool[index.Pages.Count];
         decoded = new Image?[index.Pages.Count];
         preloading = new Task<Image?>?[index.Pages.Count];
         lastDrawn = new long[index.Pages.Count];
+        minified = new bool[index.Pages.Count];
+        foreach (var page in index.MinifiedPages) minified[page] = true;
+        minifiedFrames = new int[index.Pages.Count];
+        lastMinified = new long[index.Pages.Count];
+        remaking = new Task<Image?>?[index.Pages.Count];
         if (firstScene is not null) Decode(index, index.PagesOf(firstScene));
         return index;
     }
@@ -90,7 +115,7 @@ internal sealed class BakedAtlas : IDisposable
         foreach (var page in distinct) TakePreloaded(page, wait: true);
         var missing = distinct.Where(page => !loaded[page]).ToArray();
         var images = new Image?[missing.Length];
-        Parallel.For(0, missing.Length, i => images[i] = Decode(Path.Combine(folder, index.Pages[missing[i]].File), index.Pages[missing[i]]));
+        Parallel.For(0, missing.Length, i => images[i] = Decode(missing[i], Path.Combine(folder, index.Pages[missing[i]].File), index.Pages[missing[i]], minified[missing[i]]));
         for (var i = 0; i < missing.Length; i++)
         {
             loaded[missing[i]] = true;
@@ -98,16 +123,31 @@ internal sealed class BakedAtlas : IDisposable
         }
     }
 
-    /// <summary>Starts decoding, on worker threads, the pages the index lists for a scene that is expected to load soon.</summary>
+    /// <summary>
+    /// Starts decoding, on worker threads, the pages the index lists for a scene that is expected
+    /// to load soon. Hints of one frame go together; a later frame's hint stands for the next
+    /// scene: pages got ready for earlier hints that neither it nor the scene on show wants are let
+    /// go (the chooser's pointer went from one game's card to the other's).
+    /// </summary>
     public void PreloadScene(string sceneName)
     {
         if (loading.Result is not { } index) return;
-        foreach (var page in index.PagesOf(sceneName))
+        var listed = index.PagesOf(sceneName);
+        if (hintFrame != frame)
+        {
+            foreach (var page in hinted)
+                if (!listed.Contains(page) && sceneWants?.Contains(page) != true && Holds(page)) Unload(page);
+            hinted.Clear();
+            hintFrame = frame;
+        }
+        foreach (var page in listed)
         {
             if (loaded[page] || preloading[page] is not null) continue;
-            var (path, info) = (Path.Combine(folder, index.Pages[page].File), index.Pages[page]);
-            preloading[page] = Task.Run(() => Decode(path, info));
+            var (path, info, mipmaps) = (Path.Combine(folder, index.Pages[page].File), index.Pages[page], minified[page]);
+            preloading[page] = Task.Run(() => Decode(page, path, info, mipmaps));
+            hinted.Add(page);
         }
+        NativeHeap.TrimSoon();
     }
 
     /// <summary>Takes in a page decoded by a preload (waiting for it, if asked); it then counts as loaded and as drawn now, so a release in progress keeps it.</summary>
@@ -134,12 +174,78 @@ internal sealed class BakedAtlas : IDisposable
     public void UploadOneDecoded()
     {
         for (var page = 0; page < preloading.Length; page++) TakePreloaded(page, wait: false);
+        for (var page = 0; page < remaking.Length; page++)
+            if (TakeRemade(page))
+            {
+                NativeHeap.TrimSoon();
+                return;
+            }
+        StartNextRemake();
         for (var page = 0; page < decoded.Length; page++)
             if (Upload(page))
             {
                 NativeHeap.TrimSoon();
                 return;
             }
+    }
+
+    /// <summary>
+    /// The renderer drew a sprite of this page smaller than its picture. Once that has gone on
+    /// for <see cref="MinifiedFramesForMipmaps"/> frames (a pop-in that grows from nothing is not
+    /// enough) the page is decoded with its mipmaps from then on; one already uploaded without
+    /// them is decoded again on a worker, one page at a time, and swapped in when done (it draws
+    /// bilinear meanwhile).
+    /// </summary>
+    public void DrawnMinified(int page, string spriteName)
+    {
+        if (minified[page] || lastMinified[page] == frame) return;
+        lastMinified[page] = frame;
+        if (++minifiedFrames[page] < MinifiedFramesForMipmaps) return;
+        minified[page] = true;
+        Log.Info($"Atlas page {page} is drawn minified (\"{spriteName}\" among others): it gets its mipmaps.");
+        if (!loaded[page] || loading.Result is not { } index) return;
+        if (decoded[page] is { } waiting)
+        {
+            MipChain.Build(ref waiting);
+            decoded[page] = waiting;
+            return;
+        }
+        toRemake.Enqueue(page);
+    }
+
+    /// <summary>
+    /// Pages waiting to be decoded again with their mipmaps. One is remade at a time: a remade
+    /// page is held twice while it is swapped in, and several at once were the run's memory peak.
+    /// </summary>
+    private readonly Queue<int> toRemake = new();
+
+    private void StartNextRemake()
+    {
+        if (loading.Result is not { } index || Array.Exists(remaking, task => task is not null)) return;
+        while (toRemake.TryDequeue(out var page))
+        {
+            // Let go meanwhile, or loaded again with its mipmaps: nothing to remake.
+            if (pages[page] is not { Mipmaps: 1 }) continue;
+            var (path, info) = (Path.Combine(folder, index.Pages[page].File), index.Pages[page]);
+            remaking[page] = Task.Run(() => Decode(page, path, info, mipmaps: true));
+            return;
+        }
+    }
+
+    /// <summary>Swaps in a page's texture remade with mipmaps once its decoding is done; false while there is none to take.</summary>
+    private bool TakeRemade(int page)
+    {
+        if (remaking[page] is not { IsCompleted: true } task) return false;
+        remaking[page] = null;
+        if (task.GetAwaiter().GetResult() is not { } image) return false;
+        if (pages[page] is not { } old)
+        {
+            Raylib.UnloadImage(image);
+            return false;
+        }
+        Raylib.UnloadTexture(old);
+        pages[page] = SpriteTextures.Finish(image);
+        return true;
     }
 
     private bool Upload(int page)
@@ -152,9 +258,10 @@ internal sealed class BakedAtlas : IDisposable
 
     /// <summary>
     /// After the scene <paramref name="sceneName"/> loaded: the loaded pages it does not hold
-    /// (<paramref name="keep"/>) and that the index does not list for it go as soon as the new
-    /// scene has been drawn once without them (the frame of the load still shows the scene
-    /// before): the scene before's, the other choice a menu got ready. The rest outside
+    /// (<paramref name="keep"/>) and that the index does not list for it go once the frame of the
+    /// load (which still shows the scene before) has been drawn, before the new scene's first
+    /// frame uploads its own: the scene before's, the other choice a menu got ready, so the two
+    /// scenes' pictures are never held at once. The rest outside
     /// <paramref name="keep"/> that are not drawn within <see cref="ReleaseAfterFrames"/> frames
     /// go then. Waiting keeps the pages of pictures a scene sets up in its first frames (and so
     /// spares reloading them); a page let go loads again when next drawn.
@@ -166,6 +273,8 @@ internal sealed class BakedAtlas : IDisposable
         wanted.UnionWith(listed);
         for (var page = 0; page < preloading.Length; page++)
             if (!wanted.Contains(page) && preloading[page] is { } inFlight) DiscardWhenDone(page, inFlight);
+        sceneWants = wanted;
+        hinted.Clear();
         unlistedKeep = wanted;
         unlistedAt = frame + UnlistedAfterFrames;
         releaseKeep = keep;
@@ -173,8 +282,8 @@ internal sealed class BakedAtlas : IDisposable
         releaseAt = frame + ReleaseAfterFrames;
     }
 
-    /// <summary>Frames from a load to the release of what the new scene neither holds nor lists: the load's own frame, and the new scene's first.</summary>
-    private const int UnlistedAfterFrames = 2;
+    /// <summary>Frames from a load to the release of what the new scene neither holds nor lists: the load's own frame.</summary>
+    private const int UnlistedAfterFrames = 1;
 
     /// <summary>Counts a drawn frame; lets go of the pages a scene load marked once their time is up.</summary>
     public void FrameDrawn()
@@ -183,7 +292,7 @@ internal sealed class BakedAtlas : IDisposable
         if (frame == unlistedAt && unlistedKeep is { } wanted)
         {
             unlistedKeep = null;
-            ReleaseWhere(page => !wanted.Contains(page) && lastDrawn[page] < frame - 1);
+            ReleaseWhere(page => !wanted.Contains(page));
         }
         if (frame == releaseAt && releaseKeep is { } keep)
         {
@@ -221,6 +330,11 @@ internal sealed class BakedAtlas : IDisposable
     private void DiscardWhenDone(int page, Task<Image?> inFlight)
     {
         preloading[page] = null;
+        DiscardWhenDone(inFlight);
+    }
+
+    private static void DiscardWhenDone(Task<Image?> inFlight)
+    {
         inFlight.ContinueWith(static done =>
         {
             if (done.Result is { } image) Raylib.UnloadImage(image);
@@ -236,24 +350,79 @@ internal sealed class BakedAtlas : IDisposable
     private void Forget(int page)
     {
         if (preloading[page] is { } inFlight) DiscardWhenDone(page, inFlight);
+        if (remaking[page] is { } remake) DiscardWhenDone(remake);
+        remaking[page] = null;
         if (decoded[page] is { } image) Raylib.UnloadImage(image);
         decoded[page] = null;
         pages[page] = null;
         loaded[page] = false;
     }
 
-    private static Image? Decode(string path, BakedPage page)
+    /// <summary>Pictures at least this share of the design area are checked for see-through pixels when their page decodes.</summary>
+    private const float OpaqueCheckShare = 0.25f;
+
+    private readonly HashSet<string> opaque = new(StringComparer.Ordinal);
+    /// <summary>The pictures <see cref="OpaqueCheckShare"/> picks out (set once the index is read).</summary>
+    private BakedSprite[] largePictures = [];
+
+    /// <summary>Whether the sprite's baked picture has no see-through pixel (only large pictures are checked: backdrops).</summary>
+    public bool IsOpaque(string spriteName)
     {
-        var image = File.Exists(path) ? Raylib.LoadImage(path) : default;
+        lock (opaque) return opaque.Contains(spriteName);
+    }
+
+    /// <summary>
+    /// Pages decoded at once, across every worker. Decoding a page holds about twice its picture
+    /// (the inflated rows and the picture), so a scene's worth decoded all at once was the run's
+    /// memory peak; two at a time keep the cores busy enough.
+    /// </summary>
+    private static readonly SemaphoreSlim Decoding = new(2);
+
+    private Image? Decode(int pageNumber, string path, BakedPage page, bool mipmaps)
+    {
+        Image image;
+        Decoding.Wait();
+        try
+        {
+            image = File.Exists(path) ? Raylib.LoadImage(path) : default;
+        }
+        finally
+        {
+            Decoding.Release();
+        }
         if (image.Width == page.Width && image.Height == page.Height)
         {
             if (image.Format != PixelFormat.UncompressedR8G8B8A8) Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            MipChain.Build(ref image);
+            NoteOpaquePictures(image, pageNumber);
+            if (mipmaps) MipChain.Build(ref image);
             return image;
         }
         if (image.Width > 0) Raylib.UnloadImage(image);
         Log.Error($"Atlas page {path} is missing or not {page.Width}x{page.Height}; its sprites draw plain.");
         return null;
+    }
+
+    /// <summary>Records which large pictures of a just-decoded page are opaque all over (any thread).</summary>
+    private unsafe void NoteOpaquePictures(Image image, int page)
+    {
+        var pixels = (byte*)image.Data;
+        foreach (var sprite in largePictures)
+        {
+            if (sprite.Page != page) continue;
+            var seeThrough = false;
+            for (var y = sprite.Y; y < sprite.Y + sprite.Height && !seeThrough; y++)
+            {
+                var row = pixels + ((long)y * image.Width + sprite.X) * 4 + 3;
+                for (var x = 0; x < sprite.Width; x++)
+                    if (row[x * 4] != 255)
+                    {
+                        seeThrough = true;
+                        break;
+                    }
+            }
+            if (!seeThrough)
+                lock (opaque) opaque.Add(sprite.Name);
+        }
     }
 
     public void Dispose()

@@ -41,7 +41,9 @@ internal sealed class FontFaces : IDisposable
     }
 
     /// <summary>The atlas for a character of a style at an on-screen pixel size, or null when its font is missing.</summary>
-    public GlyphAtlas? AtlasFor(int codepoint, FontStyle style, float pixelSize)
+    public GlyphAtlas? AtlasFor(int codepoint, FontStyle style, float pixelSize) => AtlasFor(codepoint, style, pixelSize, create: true);
+
+    private GlyphAtlas? AtlasFor(int codepoint, FontStyle style, float pixelSize, bool create)
     {
         var face = FaceFor(codepoint, style);
         var file = data.Result[face];
@@ -50,15 +52,38 @@ internal sealed class FontFaces : IDisposable
         var key = face * 1000 + size;
         if (!atlases.TryGetValue(key, out var atlas))
         {
-            atlas = new GlyphAtlas(file, size, face == FallbackFace ? [] : basicLatin);
+            if (!create) return null;
+            atlas = new GlyphAtlas(file, face, size, face == FallbackFace ? [] : basicLatin);
             atlases[key] = atlas;
         }
         return atlas;
     }
 
-    public void RebuildPending()
+    /// <summary>
+    /// The atlas to draw a character from: the one for its size when that holds it, else the
+    /// nearest size of its face that does (a label popping in passes sizes it rests at only
+    /// briefly; drawing those frames from a neighbour spares rendering glyphs in play); null when
+    /// none holds it yet.
+    /// </summary>
+    public GlyphAtlas? AtlasHolding(int codepoint, FontStyle style, float pixelSize)
     {
-        foreach (var atlas in atlases.Values) atlas.RebuildIfNeeded();
+        var exact = AtlasFor(codepoint, style, pixelSize, create: false);
+        if (exact is not null && exact.Has(codepoint)) return exact;
+        var face = FaceFor(codepoint, style);
+        GlyphAtlas? nearest = null;
+        foreach (var atlas in atlases.Values)
+            if (atlas.Face == face && atlas.Has(codepoint) && (nearest is null || Math.Abs(atlas.PixelSize - pixelSize) < Math.Abs(nearest.PixelSize - pixelSize)))
+                nearest = atlas;
+        return nearest;
+    }
+
+    /// <summary>Rebuilds the atlases that were asked for new characters; returns how many did.</summary>
+    public int RebuildPending()
+    {
+        var rebuilt = 0;
+        foreach (var atlas in atlases.Values)
+            if (atlas.RebuildIfNeeded()) rebuilt++;
+        return rebuilt;
     }
 
     /// <summary>Which of <see cref="Files"/> draws a character of a style.</summary>

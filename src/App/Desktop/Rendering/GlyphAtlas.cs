@@ -5,7 +5,9 @@ namespace App.Desktop.Rendering;
 
 /// <summary>
 /// One font file rendered at one pixel size, holding the characters asked for so far, packed
-/// into a premultiplied white texture (so text blends like every other sprite). New characters
+/// into a premultiplied white texture (so text blends like every other sprite), stored as grey
+/// and alpha (half the memory of colour) and filtered bilinearly without mipmaps: text is drawn
+/// from the atlas of the next size up, never much smaller than its pictures. New characters
 /// are collected with <see cref="Want"/> and added by <see cref="RebuildIfNeeded"/> (at most once
 /// per frame, and only when something new appeared): only the new ones are rendered, in parallel
 /// chunks across the cores, and the atlas is packed again from every glyph's kept bitmap, so a
@@ -31,14 +33,20 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     private bool loaded;
     private bool stale = true;
 
-    public GlyphAtlas(byte[] fontFile, int pixelSize, IEnumerable<int> initial)
+    public GlyphAtlas(byte[] fontFile, int face, int pixelSize, IEnumerable<int> initial)
     {
         this.fontFile = fontFile;
+        Face = face;
         PixelSize = pixelSize;
         codepoints.UnionWith(initial);
     }
 
+    /// <summary>Which of the shipped fonts it renders.</summary>
+    public int Face { get; }
     public int PixelSize { get; }
+
+    /// <summary>Whether the character is in the atlas as it stands (asked for and rebuilt since).</summary>
+    public bool Has(int codepoint) => glyphs.ContainsKey(codepoint);
     public Texture2D Texture => texture;
 
     public void Want(int codepoint)
@@ -48,9 +56,10 @@ internal sealed unsafe class GlyphAtlas : IDisposable
 
     public bool TryGet(int codepoint, out Glyph glyph) => glyphs.TryGetValue(codepoint, out glyph);
 
-    public void RebuildIfNeeded()
+    /// <summary>Renders the characters asked for since the last rebuild and packs the atlas again; false when there were none.</summary>
+    public bool RebuildIfNeeded()
     {
-        if (!stale) return;
+        if (!stale) return false;
         stale = false;
         var fresh = codepoints.Where(codepoint => !bitmaps.ContainsKey(codepoint)).ToArray();
         var chunks = fresh.Chunk(GlyphsPerChunk).ToArray();
@@ -58,6 +67,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         Parallel.For(0, chunks.Length, i => rendered[i] = Render(chunks[i]));
         foreach (var bitmap in rendered.SelectMany(chunk => chunk)) bitmaps[bitmap.Codepoint] = bitmap;
         if (bitmaps.Count > 0) Pack([.. bitmaps.Values]);
+        return true;
     }
 
     /// <summary>Renders some characters with the font (any thread: each call reads the font on its own).</summary>
@@ -114,8 +124,16 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         var height = 64;
         while (height < y + rowHeight) height *= 2;
 
-        var image = Raylib.GenImageColor(width, height, Raylib_cs.Color.Blank);
+        var image = new Image
+        {
+            Width = width,
+            Height = height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedGrayAlpha,
+            Data = Raylib.MemAlloc((uint)(width * height * 2)),
+        };
         var pixels = (byte*)image.Data;
+        new Span<byte>(pixels, width * height * 2).Clear();
         glyphs.Clear();
         for (var i = 0; i < all.Length; i++)
         {
@@ -127,14 +145,13 @@ internal sealed unsafe class GlyphAtlas : IDisposable
                 bitmap.OffsetX - Border, bitmap.OffsetY - Border, bitmap.Advance);
         }
         if (loaded) Raylib.UnloadTexture(texture);
-        MipChain.Build(ref image);
         texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         loaded = true;
     }
 
-    /// <summary>Writes a greyscale glyph bitmap as premultiplied white.</summary>
+    /// <summary>Writes a greyscale glyph bitmap as premultiplied white (grey and alpha both the coverage).</summary>
     private static void CopyCoverage(Bitmap glyph, byte* atlas, int atlasWidth, int left, int top)
     {
         var source = glyph.Coverage;
@@ -143,8 +160,8 @@ internal sealed unsafe class GlyphAtlas : IDisposable
             for (var column = 0; column < glyph.Width; column++)
             {
                 var value = source[row * glyph.Width + column];
-                var target = atlas + ((top + row) * atlasWidth + left + column) * 4;
-                target[0] = target[1] = target[2] = target[3] = value;
+                var target = atlas + ((top + row) * atlasWidth + left + column) * 2;
+                target[0] = target[1] = value;
             }
         }
     }

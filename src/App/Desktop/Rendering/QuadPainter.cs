@@ -11,6 +11,9 @@ namespace App.Desktop.Rendering;
 /// </summary>
 internal static class QuadPainter
 {
+    /// <summary>Window pixels covered by the quads and fans drawn since the count was last reset (what the rasteriser fills).</summary>
+    public static double FilledPixels;
+
     public static void Begin()
     {
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
@@ -45,6 +48,7 @@ internal static class QuadPainter
     /// <summary>A quad by its corners: top-left, bottom-left, bottom-right, top-right.</summary>
     public static void Quad(uint textureId, Vector2 topLeft, Vector2 bottomLeft, Vector2 bottomRight, Vector2 topRight, Rect uv, RlColor tint)
     {
+        FilledPixels += MathF.Abs(Cross(bottomRight - topLeft, topRight - bottomLeft)) / 2f;
         // Begin may start a new batch entry with the default texture, so the texture is set on both sides of it.
         Rlgl.SetTexture(textureId);
         Rlgl.Begin(DrawMode.Quads);
@@ -67,6 +71,8 @@ internal static class QuadPainter
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         for (var i = 1; i + 1 < unitPoints.Length; i++)
         {
+            var hub = Vector2.Transform(unitPoints[0], unitToWindow);
+            FilledPixels += MathF.Abs(Cross(Vector2.Transform(unitPoints[i], unitToWindow) - hub, Vector2.Transform(unitPoints[i + 1], unitToWindow) - hub)) / 2f;
             Vertex(unitPoints[0], unitToWindow, uv);
             Vertex(unitPoints[i], unitToWindow, uv);
             Vertex(unitPoints[i + 1], unitToWindow, uv);
@@ -74,6 +80,25 @@ internal static class QuadPainter
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
+
+    /// <summary>
+    /// Until <see cref="EndOpaque"/>, quads are written without blending: for a picture without a
+    /// single see-through pixel, drawn untinted, that gives the same colours as blending and costs
+    /// the rasteriser less. The batch is drawn out on both sides.
+    /// </summary>
+    public static void BeginOpaque()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+    }
+
+    public static void EndOpaque()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
+    private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 
     private static void Vertex(Vector2 unit, in Matrix3x2 unitToWindow, Rect uv)
     {

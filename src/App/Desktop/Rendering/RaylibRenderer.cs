@@ -38,7 +38,7 @@ internal sealed class RaylibRenderer : IDisposable
         textures.UploadPending();
         var toWindow = letterbox.DesignToWindowMatrix;
         var commands = list.Commands;
-        PrepareText(commands, toWindow);
+        PrepareText(commands, toWindow, letterbox.Scale);
 
         // The whole target is cleared to the scene's colour and the bars painted over what lies
         // outside the design area afterwards: a clear costs far less than filling the design area.
@@ -50,12 +50,19 @@ internal sealed class RaylibRenderer : IDisposable
         textures.FrameDrawn();
     }
 
-    private void PrepareText(ReadOnlySpan<DrawCommand> commands, in Matrix3x2 toWindow)
+    private void PrepareText(ReadOnlySpan<DrawCommand> commands, in Matrix3x2 toWindow, float scale)
     {
         foreach (ref readonly var command in commands)
             if (command.Kind == DrawCommandKind.Text) text.Prepare(command, toWindow);
-        text.RebuildAtlases();
+        text.RebuildAtlases(scale);
     }
+
+    /// <summary>Gets a loaded scene's text sizes ready with every character the modules can show (see <see cref="TextPainter.ReadyForScene"/>).</summary>
+    public void ReadyTextForScene(IReadOnlyList<(FontStyle Style, float DesignPixels, string Text)> sizes, IReadOnlyList<int> characters) =>
+        text.ReadyForScene(sizes, characters);
+
+    /// <summary>Glyph atlas rebuilds outside scene loads so far.</summary>
+    public int GlyphRebuildsInPlay => text.RebuildsInPlay;
 
     private void DrawCommand(in DrawCommand command, in Matrix3x2 toWindow, float scale)
     {
@@ -85,8 +92,20 @@ internal sealed class RaylibRenderer : IDisposable
 
     private void DrawSprite(in DrawCommand command, in Matrix3x2 toWindow)
     {
-        var (texture, region) = textures.For(command.Sprite);
-        QuadPainter.Quad(texture.Id, command.Transform * toWindow, SubRegion(region, command.Uv), QuadPainter.Premultiplied(command.Color));
+        var (texture, region, page) = textures.For(command.Sprite);
+        var unitToWindow = command.Transform * toWindow;
+        var uv = SubRegion(region, command.Uv);
+        NoteMinified(command.Sprite, page, texture, uv, unitToWindow);
+        var tint = QuadPainter.Premultiplied(command.Color);
+        if (page >= 0 && tint.A == 255 && tint.R == 255 && tint.G == 255 && tint.B == 255 && textures.IsOpaque(command.Sprite!))
+        {
+            // A backdrop: nothing of what lies under it shows, so it is written, not blended.
+            QuadPainter.BeginOpaque();
+            QuadPainter.Quad(texture.Id, unitToWindow, uv, tint);
+            QuadPainter.EndOpaque();
+            return;
+        }
+        QuadPainter.Quad(texture.Id, unitToWindow, uv, tint);
     }
 
     private void DrawRadial(in DrawCommand command, in Matrix3x2 toWindow)
@@ -94,8 +113,28 @@ internal sealed class RaylibRenderer : IDisposable
         Span<Vector2> fan = stackalloc Vector2[RadialFill.MaxPoints];
         var count = RadialFill.Polygon(command.RadialStart, command.FillAmount, command.Clockwise, fan);
         if (count < 3) return;
-        var (texture, region) = textures.For(command.Sprite);
-        QuadPainter.Fan(texture.Id, fan[..count], command.Transform * toWindow, SubRegion(region, command.Uv), QuadPainter.Premultiplied(command.Color));
+        var (texture, region, page) = textures.For(command.Sprite);
+        var unitToWindow = command.Transform * toWindow;
+        var uv = SubRegion(region, command.Uv);
+        NoteMinified(command.Sprite, page, texture, uv, unitToWindow);
+        QuadPainter.Fan(texture.Id, fan[..count], unitToWindow, uv, QuadPainter.Premultiplied(command.Color));
+    }
+
+    /// <summary>
+    /// Below this many window pixels per picture pixel a bilinear filter starts to skip picture
+    /// pixels (shimmer on moving edges), so the page gets its mipmaps.
+    /// </summary>
+    public const float MinifiedBelow = 0.75f;
+
+    /// <summary>Tells the atlas when a page's picture is drawn noticeably smaller than it is.</summary>
+    private void NoteMinified(Sprite? sprite, int page, in Texture2D texture, in Rect uv, in Matrix3x2 unitToWindow)
+    {
+        if (page < 0 || sprite is null) return;
+        var across = new Vector2(unitToWindow.M11, unitToWindow.M12).Length();
+        var down = new Vector2(unitToWindow.M21, unitToWindow.M22).Length();
+        var pixelsAcross = MathF.Abs(uv.width) * texture.Width;
+        var pixelsDown = MathF.Abs(uv.height) * texture.Height;
+        if (across < pixelsAcross * MinifiedBelow || down < pixelsDown * MinifiedBelow) textures.DrawnMinified(page, sprite);
     }
 
     private void DrawOutline(in DrawCommand command, in Matrix3x2 toWindow, float scale)

@@ -1,6 +1,7 @@
 using Runtime.Core;
 using Runtime.Modules;
 using Runtime.Rendering;
+using Runtime.UI;
 
 namespace App.Desktop.Rendering;
 
@@ -17,6 +18,7 @@ internal sealed class SpritePreparation(RaylibRenderer renderer) : IEngineSystem
     {
         var (held, mayShow) = SceneSprites.Of(scene);
         renderer.PrepareSprites(held, mayShow, loadedScene: scene.name);
+        renderer.ReadyTextForScene(SceneTexts.Sizes(), TextCharacters.For(GameModules.ModuleOfScene(scene.name)));
     }
 
     void IEngineSystem.ScenePreloading(string sceneName) => renderer.PreloadScene(sceneName);

@@ -9,7 +9,8 @@ namespace App.Desktop.Rendering;
 /// matches the bake; the others (art edited since) are made ready by <see cref="Prepare"/> while
 /// a scene loads: taken from the sprite cache, or rasterised in parallel across the cores at their
 /// bake scale and cached for the next start. Texture files load once per path. All are
-/// premultiplied, mipmapped and filtered trilinearly so they stay smooth at any letterbox scale.
+/// premultiplied; pictures of their own are mipmapped and filtered trilinearly so they stay
+/// smooth at any letterbox scale, atlas pages get their mipmaps once drawn minified (see <see cref="BakedAtlas"/>).
 /// A plain 1×1 white texture serves sprites without a picture; a file that cannot be loaded is
 /// logged once and drawn plain.
 /// <para><see cref="Prepare"/> does only CPU work (pictures decoded or drawn, waiting for their
@@ -39,21 +40,27 @@ internal sealed class SpriteTextures : IDisposable
 
     public Texture2D White => white ??= MakeWhite();
 
-    /// <summary>The texture to draw and the part of it (0..1) that is the sprite.</summary>
-    public (Texture2D Texture, Rect Region) For(Sprite? sprite)
+    /// <summary>The texture to draw, the part of it (0..1) that is the sprite, and its atlas page (-1 for a texture of its own).</summary>
+    public (Texture2D Texture, Rect Region, int Page) For(Sprite? sprite)
     {
         if (sprite?.Recipe is not null)
         {
             var (page, texture, region) = recipes.TryGetValue(sprite, out var ready) ? ready : DrawInPlay(sprite);
-            return page < 0 ? (texture, region) : (atlas!.Page(page) ?? White, region);
+            return page < 0 ? (texture, region, -1) : (atlas!.Page(page) ?? White, region, page);
         }
         if (sprite?.TexturePath is { } path && FileTexture(path) is { } file)
         {
             var r = sprite.TextureRect;
-            return (file, new Rect(r.x / file.Width, r.y / file.Height, r.width / file.Width, r.height / file.Height));
+            return (file, new Rect(r.x / file.Width, r.y / file.Height, r.width / file.Width, r.height / file.Height), -1);
         }
-        return (White, DrawCommand.FullUv);
+        return (White, DrawCommand.FullUv, -1);
     }
+
+    /// <summary>Whether a sprite on an atlas page has no see-through pixel (see <see cref="BakedAtlas.IsOpaque"/>).</summary>
+    public bool IsOpaque(Sprite sprite) => atlas?.IsOpaque(sprite.name) == true;
+
+    /// <summary>An atlas page was drawn smaller than its pictures (see <see cref="BakedAtlas.DrawnMinified"/>).</summary>
+    public void DrawnMinified(int page, Sprite sprite) => atlas?.DrawnMinified(page, sprite.name);
 
     /// <summary>
     /// Makes every vector sprite among <paramref name="shownNow"/> and <paramref name="mayShow"/>
@@ -150,7 +157,7 @@ internal sealed class SpriteTextures : IDisposable
             {
                 Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
                 Raylib.ImageAlphaPremultiply(ref image);
-                texture = Finish(image);
+                texture = Finish(WithMipmaps(image));
             }
         }
         if (texture is null) Log.Error($"Texture \"{relativePath}\" could not be loaded from {assetsRoot}; its sprites draw plain.");
@@ -163,16 +170,21 @@ internal sealed class SpriteTextures : IDisposable
         var image = Raylib.GenImageColor(raster.Width, raster.Height, Raylib_cs.Color.Blank);
         fixed (byte* source = raster.Pixels)
             Buffer.MemoryCopy(source, image.Data, raster.Pixels.Length, raster.Pixels.Length);
-        return Finish(image);
+        return Finish(WithMipmaps(image));
     }
 
-    /// <summary>Uploads an image (with its mipmaps, made here if it has none yet) as a trilinear, clamped texture and frees the image.</summary>
-    public static Texture2D Finish(Image image)
+    private static Image WithMipmaps(Image image)
     {
         MipChain.Build(ref image);
+        return image;
+    }
+
+    /// <summary>Uploads an image as a clamped texture, trilinear when it has mipmaps and bilinear when not, and frees the image.</summary>
+    public static Texture2D Finish(Image image)
+    {
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureFilter(texture, image.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
     }

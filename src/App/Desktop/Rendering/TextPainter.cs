@@ -8,11 +8,32 @@ namespace App.Desktop.Rendering;
 /// between East Asian characters to fit the box width; each line placed in the box by the
 /// alignment; each glyph a quad from its font atlas, snapped to whole window pixels when the text
 /// is not turned. Layout reuses its buffers, so drawing text allocates nothing.
+/// <para>When a scene loads, every size its labels use gets every character the modules' texts
+/// can show (<see cref="ReadyForScene"/>, done before the scene's first frame is drawn), so play
+/// renders no glyphs: a character no atlas holds yet is still rendered when it first shows, and
+/// counted in <see cref="RebuildsInPlay"/>.</para>
 /// </summary>
 internal sealed class TextPainter : IDisposable, IGlyphAdvances
 {
     private readonly FontFaces fonts;
     private readonly TextLines lines = new();
+    private (IReadOnlyList<(FontStyle Style, float DesignPixels, string Text)> Sizes, IReadOnlyList<int> Characters)? pendingScene;
+    private (IReadOnlyList<(FontStyle Style, float DesignPixels, string Text)> Sizes, IReadOnlyList<int> Characters) scene = ([], []);
+    private float readyScale = float.NaN;
+
+    /// <summary>
+    /// Above this many window pixels a size gets only what its labels hold at load and the signs
+    /// of numbers: such sizes are titles and count-ins, and every character at them would cost
+    /// megabytes per size.
+    /// </summary>
+    public const float AllCharactersUpTo = 48f;
+
+    /// <summary>Atlas rebuilds outside scene loads: characters or sizes that were not got ready.</summary>
+    public int RebuildsInPlay { get; private set; }
+
+    /// <summary>Gets the sizes a loaded scene's labels use ready with the characters (any thread; the work happens before the next draw).</summary>
+    public void ReadyForScene(IReadOnlyList<(FontStyle Style, float DesignPixels, string Text)> sizes, IReadOnlyList<int> characters) =>
+        pendingScene = (sizes, characters);
 
     public TextPainter(string assetsRoot) => fonts = new FontFaces(assetsRoot);
 
@@ -25,11 +46,43 @@ internal sealed class TextPainter : IDisposable, IGlyphAdvances
         for (var i = 0; i < text.Length;)
         {
             var codepoint = TextLines.Next(text, ref i);
-            if (codepoint >= 32) fonts.AtlasFor(codepoint, command.FontStyle, pixelSize)?.Want(codepoint);
+            if (codepoint >= 32 && fonts.AtlasHolding(codepoint, command.FontStyle, pixelSize) is null)
+                fonts.AtlasFor(codepoint, command.FontStyle, pixelSize)?.Want(codepoint);
         }
     }
 
-    public void RebuildAtlases() => fonts.RebuildPending();
+    /// <summary>
+    /// The atlases of a scene that has just loaded, or of the scene on show at a new scale of
+    /// design pixels to the target's (the window resized, a screenshot drawn at the design size),
+    /// so its labels are laid out with their own size's glyphs; then whatever the frame's text still lacks.
+    /// </summary>
+    public void RebuildAtlases(float designToWindowScale)
+    {
+        if (pendingScene is { } loaded)
+        {
+            pendingScene = null;
+            scene = loaded;
+            readyScale = float.NaN;
+        }
+        if (designToWindowScale != readyScale)
+        {
+            readyScale = designToWindowScale;
+            foreach (var (style, designPixels, text) in scene.Sizes)
+            {
+                var pixelSize = designPixels * designToWindowScale;
+                if (pixelSize < 1f) continue;
+                if (pixelSize <= AllCharactersUpTo)
+                {
+                    foreach (var codepoint in scene.Characters) fonts.AtlasFor(codepoint, style, pixelSize)?.Want(codepoint);
+                    continue;
+                }
+                foreach (var rune in (text + TextCharacters.NumberSigns).EnumerateRunes())
+                    if (rune.Value >= 32) fonts.AtlasFor(rune.Value, style, pixelSize)?.Want(rune.Value);
+            }
+            fonts.RebuildPending();
+        }
+        RebuildsInPlay += fonts.RebuildPending();
+    }
 
     public void Draw(in DrawCommand command, in Matrix3x2 designToWindow)
     {
@@ -51,7 +104,7 @@ internal sealed class TextPainter : IDisposable, IGlyphAdvances
             for (var i = start; i < end;)
             {
                 var codepoint = TextLines.Next(text, ref i);
-                var atlas = fonts.AtlasFor(codepoint, command.FontStyle, pixelSize);
+                var atlas = fonts.AtlasHolding(codepoint, command.FontStyle, pixelSize);
                 if (atlas is null || !atlas.TryGet(codepoint, out var glyph)) continue;
                 var perAtlasPixel = command.FontSize / atlas.PixelSize;
                 if (codepoint > 32) DrawGlyph(atlas, glyph, new Vector2(x, y), perAtlasPixel, toWindow, scale, upright, tint);
@@ -83,7 +136,7 @@ internal sealed class TextPainter : IDisposable, IGlyphAdvances
 
     public float AdvanceOf(int codepoint, in DrawCommand command, float pixelSize)
     {
-        var atlas = fonts.AtlasFor(codepoint, command.FontStyle, pixelSize);
+        var atlas = fonts.AtlasHolding(codepoint, command.FontStyle, pixelSize);
         if (atlas is null || !atlas.TryGet(codepoint, out var glyph)) return 0f;
         return glyph.Advance * command.FontSize / atlas.PixelSize;
     }
