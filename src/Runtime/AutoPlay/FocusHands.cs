@@ -54,7 +54,7 @@ public sealed class FocusHands
             return true;
         }
         var focused = EventSystem.CurrentOrNull?.Focused;
-        if (focused is not null && (focused == button || button.transform.IsChildOf(focused.transform)))
+        if (focused is not null && focused == (EventSystem.PressTarget(button) ?? button))
         {
             input.TapPadButton(GamepadButton.A);
             target = null;

@@ -224,7 +224,7 @@ public sealed class EventSystem : IEngineSystem
     }
 
     /// <summary>The object a press on <paramref name="element"/> goes to (its pointer-down handler, else its click handler), or null.</summary>
-    internal static GameObject? PressTarget(GameObject? element) =>
+    public static GameObject? PressTarget(GameObject? element) =>
         FindHandler<IPointerDownHandler>(element) ?? FindHandler<IPointerClickHandler>(element);
 
     /// <summary>A press and release on <paramref name="target"/> at <paramref name="point"/>, as a click there sends them (the focus's confirm, shortcuts).</summary>

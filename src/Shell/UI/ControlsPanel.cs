@@ -123,22 +123,22 @@ public sealed class ControlsPanel : Behaviour, IClosable
     /// Builds the screen (hidden) on <paramref name="canvas"/>: a dimming backdrop, a panel with a
     /// title, a row per action and the "Defaults" and close buttons, in the game's own pictures.
     /// </summary>
-    public static ControlsPanel Build(Transform canvas, Sprite? panel, Sprite? button, Sprite? backdrop, Color ink, Color buttonInk,
+    public static ControlsPanel Build(Transform canvas, Sprite? panel, Sprite? button, Sprite? backdrop, Color titleInk, Color ink, Color buttonInk,
         params (InputActionSet Set, InputAction Action)[] actions)
     {
         var root = SceneUi.Backdrop("ControlsPanel", canvas, backdrop);
         var screen = root.AddComponent<ControlsPanel>();
         var rowHeight = 46f;
-        var height = 190f + rowHeight * actions.Length;
+        var height = 214f + rowHeight * actions.Length;
         var body = SceneUi.Picture("Panel", root.transform, panel, SceneUi.Centre, Vector2.Zero, new Vector2(860f, height)).transform;
-        SceneUi.Label("Title", body, SceneUi.TopCentre, new Vector2(0f, -44f), new Vector2(600f, 50f), 34, ink, style: FontStyle.Bold).text = ShellTexts.Get("CONTROLS");
-        SceneUi.Label("KeysHeading", body, SceneUi.TopCentre, new Vector2(-10f, -92f), new Vector2(180f, 30f), 22, ink).text = ShellTexts.Get("CONTROLS_KEYS");
-        SceneUi.Label("PadHeading", body, SceneUi.TopCentre, new Vector2(180f, -92f), new Vector2(180f, 30f), 22, ink).text = ShellTexts.Get("CONTROLS_PAD");
+        SceneUi.Label("Title", body, SceneUi.TopCentre, new Vector2(0f, -44f), new Vector2(600f, 50f), 34, titleInk, style: FontStyle.Bold).text = ShellTexts.Get("CONTROLS");
+        SceneUi.Label("KeysHeading", body, SceneUi.TopCentre, new Vector2(-10f, -114f), new Vector2(180f, 30f), 22, ink).text = ShellTexts.Get("CONTROLS_KEYS");
+        SceneUi.Label("PadHeading", body, SceneUi.TopCentre, new Vector2(180f, -114f), new Vector2(180f, 30f), 22, ink).text = ShellTexts.Get("CONTROLS_PAD");
         for (var i = 0; i < actions.Length; i++)
         {
             var (set, action) = actions[i];
-            var y = -130f - i * rowHeight;
-            var name = SceneUi.Label("Name", body, SceneUi.TopCentre, new Vector2(-270f, y), new Vector2(260f, 40f), 24, ink, TextAnchor.MiddleLeft);
+            var y = -152f - i * rowHeight;
+            var name = SceneUi.Label("Name", body, SceneUi.TopCentre, new Vector2(-245f, y), new Vector2(220f, 40f), 24, ink, TextAnchor.MiddleLeft);
             var key = Slot($"{action.Name}Key", body, button, new Vector2(-10f, y), buttonInk, () => screen.Listen(action, pad: false));
             var pad = Slot($"{action.Name}Pad", body, button, new Vector2(180f, y), buttonInk, () => screen.Listen(action, pad: true));
             var clash = SceneUi.Label($"{action.Name}Clash", body, SceneUi.TopCentre, new Vector2(335f, y), new Vector2(150f, 40f), 18, new Color(0.85f, 0.2f, 0.15f), TextAnchor.MiddleLeft);

@@ -33,7 +33,7 @@ public sealed partial class MainScene
         var vorn = VornControls.Actions;
         var ui = UiActions.Actions;
         return ControlsPanel.Build(canvas, VornLook.Sprite(VornSprites.Panel), VornLook.Sprite(VornSprites.ButtonSecondary), VornLook.Sprite(VornSprites.PanelBackdrop),
-            VornLook.TextDark, VornLook.TextLight,
+            VornLook.TextDark, VornLook.TextDark, VornLook.TextLight,
             (vorn, VornControls.WalkLeft), (vorn, VornControls.WalkRight), (vorn, VornControls.SwingLeft), (vorn, VornControls.SwingRight),
             (vorn, VornControls.Reset), (vorn, VornControls.Skip), (ui, UiActions.Confirm), (ui, UiActions.Back), (ui, UiActions.Pause));
     }

@@ -58,6 +58,7 @@ public sealed partial class GameManager
         cart.isLocked = false;
         ownedSelection = data.SelectedCart;
         GameServices.UnlockAchievement(GameServices.ACHIEVEMENT_CART_UNLOCK);
+        if (data.PlayerCarts.TrueForAll(c => !c.isLocked)) GameServices.UnlockAchievement(GameServices.ACHIEVEMENT_ALL_CARTS);
         UnlockCartRecipes(cart);
         CartStore?.PurchaseCompleted(cart.data.storeID);
         CartStore?.UnlockCart();

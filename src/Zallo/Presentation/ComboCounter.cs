@@ -1,5 +1,6 @@
 using System.Globalization;
 using Runtime.UI;
+using Zallo.Services;
 
 namespace Zallo.Presentation;
 
@@ -7,7 +8,7 @@ namespace Zallo.Presentation;
 /// A streak of quick deliveries: every order served while its customer still had more than
 /// <see cref="QuickFraction"/> of the time left adds one, any slower delivery or a missed order
 /// ends the streak. From two in a row a small "连击 ×N" label pops up for a moment. It is only
-/// shown; the gold rules do not know about it.
+/// shown (and a long streak reported as an achievement); the gold rules do not know about it.
 /// </summary>
 public sealed class ComboCounter : Behaviour
 {
@@ -50,6 +51,7 @@ public sealed class ComboCounter : Behaviour
     public void OnServed(Session.RecipeComponent order, float fraction)
     {
         Streak = fraction > QuickFraction ? Streak + 1 : 0;
+        if (Streak == KitchenAchievements.ComboStreak) GameServices.UnlockAchievement(GameServices.ACHIEVEMENT_COMBO);
         if (Streak >= ShownFrom) Show();
     }
 

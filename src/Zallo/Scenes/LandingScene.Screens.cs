@@ -53,10 +53,10 @@ public sealed partial class LandingScene
         LabelledButton("SignOut", "SETTINGS_SIGN_OUT", panel.transform, KitchenSprites.ButtonNeutral, SceneUi.BottomCentre, new Vector2(196f, 58f),
             new Vector2(150f, 60f), KitchenPalette.Ink, manager.GameServiceSignOut);
         var controls = ControlsPanel.Build(screensCanvas, Sprite(LandingSprites.SettingsPanel), Sprite(KitchenSprites.ButtonNeutral), Sprite(KitchenSprites.PopupBackdrop),
-            KitchenPalette.Cream, KitchenPalette.Ink,
+            KitchenPalette.Cream, KitchenPalette.Ink, KitchenPalette.Ink,
             [.. new[] { UiActions.Up, UiActions.Down, UiActions.Left, UiActions.Right, UiActions.Confirm, UiActions.Back, UiActions.Pause }.Select(action => (UiActions.Actions, action))]);
         SceneUi.RealtimeButton("Controls", Shell.Localization.ShellTexts.Get("CONTROLS"), panel.transform, Sprite(KitchenSprites.ButtonNeutral), SceneUi.TopRight,
-            new Vector2(-96f, -110f), new Vector2(150f, 50f), KitchenPalette.Ink, controls.Open);
+            new Vector2(-96f, -122f), new Vector2(150f, 44f), KitchenPalette.Ink, controls.Open);
         panel.SetActive(false);
         settingsButton.onClick.AddListener(popup.OpenPopup);
     }

@@ -13,6 +13,14 @@ public static class GameServices
     /// <summary>The achievement for unlocking a cart with gold.</summary>
     public static readonly string ACHIEVEMENT_CART_UNLOCK = "zallo.achievement.cart_unlocked";
 
+    // The kitchen's other achievements, each reported where it happens in play (see KitchenAchievements).
+    public static readonly string ACHIEVEMENT_FIRST_DISH = "zallo.achievement.first_dish";
+    public static readonly string ACHIEVEMENT_TUTORIAL_DONE = "zallo.achievement.tutorial_done";
+    public static readonly string ACHIEVEMENT_FIRST_SESSION = "zallo.achievement.first_session";
+    public static readonly string ACHIEVEMENT_BUSY_SESSION = "zallo.achievement.busy_session";
+    public static readonly string ACHIEVEMENT_COMBO = "zallo.achievement.combo";
+    public static readonly string ACHIEVEMENT_ALL_CARTS = "zallo.achievement.all_carts";
+
     /// <summary>The service requests go to; the local file-backed service unless a host replaces it.</summary>
     public static IGamesService Service { get; set; } = new LocalGamesService();
 

@@ -5,10 +5,10 @@ namespace Zallo.Services;
 
 /// <summary>
 /// A games service that lives on this machine: the player signs in locally, scores and unlocked
-/// achievements are kept in a JSON file in the data folder, and the views are drawn by the game
-/// itself. Results arrive at the start of the next frame. A request made while signed out fails,
-/// as the online service would refuse it. An unreadable file is moved aside and play goes on
-/// with an empty record.
+/// achievements are kept in a JSON file in the data folder, and the views (and the notice of a
+/// newly earned achievement) are drawn by the game itself. Results arrive at the start of the
+/// next frame. A request made while signed out fails, as the online service would refuse it. An
+/// unreadable file is moved aside and play goes on with an empty record.
 /// </summary>
 public sealed class LocalGamesService : IGamesService
 {
@@ -68,7 +68,10 @@ public sealed class LocalGamesService : IGamesService
         record.achievements.Add(achievementId);
         record.unlocks ??= [];
         record.unlocks.Add(new LocalAchievementEntry { achievementId = achievementId, unlockedAt = DateTime.UtcNow.ToString("O") });
-        Complete(completed, Save(record));
+        var saved = Save(record);
+        Complete(completed, saved);
+        // The first unlock, and only that, is announced, as the online service would.
+        if (saved.success) ServiceCompletions.Deliver(() => AchievementToast.Announce(achievementId));
     }
 
     public void ShowLeaderboards(Action<GamesServiceResult>? closed)

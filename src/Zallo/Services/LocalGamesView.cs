@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using Runtime.Rendering;
 using Runtime.UI;
 using Shell.Localization;
@@ -10,7 +9,8 @@ namespace Zallo.Services;
 
 /// <summary>
 /// The local games service's own leaderboard and achievement views: a full-screen overlay above
-/// every other canvas with a title, the lines of the record and a close button. The view closes
+/// every other canvas with a title, the rows of the record (see <see cref="GamesViewLines"/>) and
+/// a close button. The view closes
 /// with its button, with Esc (it is on the <see cref="CloseStack"/>) or when its scene goes;
 /// either way the service reports the close once.
 /// </summary>
@@ -25,18 +25,24 @@ public sealed class LocalGamesView : Behaviour, IClosable
     public const string LeaderboardsTitleKey = "GAMES_LEADERBOARDS";
     public const string AchievementsTitleKey = "GAMES_ACHIEVEMENTS";
     public const string NoScoresKey = "GAMES_NO_SCORES";
-    public const string NoAchievementsKey = "GAMES_NO_ACHIEVEMENTS";
     public const string CloseKey = "GAMES_CLOSE";
-    public const string CartUnlockKey = "ACHIEVEMENT_CART_UNLOCK";
 
     private static readonly string[] EnglishMonths = ["Jan", "Feb", "Mar", "Apr", "May", "Jun", "Jul", "Aug", "Sep", "Oct", "Nov", "Dec"];
 
     private static readonly Color Dim = new(0f, 0f, 0f, 0.6f);
 
+    private static readonly Vector2 PanelSize = new(660f, 620f);
+
+    /// <summary>The rows' area: under the title ribbon, above the close button; its top edge from the panel's middle.</summary>
+    private static readonly Vector2 BodySize = new(580f, 392f);
+    private const float BodyTop = 172f;
+
     private Action<GamesServiceResult>? closed;
+    private GamesViewLines? lines;
 
     public Kind kind { get; private set; }
-    public Text? body { get; private set; }
+    /// <summary>The area under the title that holds the rows.</summary>
+    public RectTransform? body { get; private set; }
     public Button? closeButton { get; private set; }
 
     /// <summary>The view that is open now, if any.</summary>
@@ -53,39 +59,27 @@ public sealed class LocalGamesView : Behaviour, IClosable
         if (Current.IsAlive()) Current!.Close();
         var view = Build(kind);
         view.closed = onClosed;
-        view.ShowLines(record);
-        Language.Changed.Subscribe(view, _ => view.ShowLines(record));
+        view.lines = kind == Kind.Leaderboards ? new LeaderboardLines(view.body!, record) : new AchievementLines(view.body!, record);
+        view.ShowLines();
+        Language.Changed.Subscribe(view, _ => view.ShowLines());
         Current = view;
         CloseStack.Current.Opened(view);
     }
 
-    private void ShowLines(LocalGamesRecord record) => body!.text = kind == Kind.Leaderboards ? LeaderboardLines(record) : AchievementLines(record);
+    /// <summary>The texts the view shows under its title, a row at a time, each row's texts from left to right and top to bottom.</summary>
+    public IReadOnlyList<IReadOnlyList<string>> Rows => lines?.Rows ?? [];
 
-    /// <summary>The text of the leaderboard view: the kept scores of the best-result board, best first, each with the day it was set.</summary>
-    public static string LeaderboardLines(LocalGamesRecord record)
-    {
-        var scores = record.scores.Where(s => s.leaderboardId == GameServices.LEADERBOARD_ID).OrderByDescending(s => s.score).ToList();
-        if (scores.Count == 0) return Words(NoScoresKey);
-        var lines = new StringBuilder();
-        for (var rank = 0; rank < scores.Count; rank++)
-            lines.Append(CultureInfo.InvariantCulture, $"{rank + 1}.  {scores[rank].score}{DayText(LocalScoreEntry.Day(scores[rank].submittedAt))}\n");
-        return lines.ToString().TrimEnd();
-    }
+    /// <summary>Whether row <paramref name="row"/> is shown greyed (an achievement not earned yet).</summary>
+    public bool IsGreyed(int row) => lines?.IsGreyed(row) ?? false;
 
-    /// <summary>The text of the achievements view: one line per unlocked achievement, with the day it was unlocked when known.</summary>
-    public static string AchievementLines(LocalGamesRecord record) =>
-        record.achievements.Count == 0 ? Words(NoAchievementsKey) : string.Join("\n", record.achievements.Select(id => AchievementName(id) + DayText(record.UnlockedAt(id))));
-
-    private static string DayText(DateTime? day) => day is { } known ? "    " + DayOf(known) : "";
+    private void ShowLines() => lines?.Show();
 
     /// <summary>A day as the language writes it: "2027年1月3日" or "Jan 3, 2027".</summary>
     public static string DayOf(DateTime day) => Language.IsEnglish
         ? string.Create(CultureInfo.InvariantCulture, $"{EnglishMonths[day.Month - 1]} {day.Day}, {day.Year}")
         : string.Create(CultureInfo.InvariantCulture, $"{day.Year}年{day.Month}月{day.Day}日");
 
-    private static string AchievementName(string id) => id == GameServices.ACHIEVEMENT_CART_UNLOCK ? Words(CartUnlockKey) : id;
-
-    private static string Words(string key) => LocalizationManager.Instance?.GetText(key) ?? "";
+    internal static string Words(string key) => LocalizationManager.Instance?.GetText(key) ?? "";
 
     public bool IsOpen => gameObject.IsAlive() && !gameObject.PendingDestroy;
 
@@ -116,22 +110,16 @@ public sealed class LocalGamesView : Behaviour, IClosable
         var view = root.AddComponent<LocalGamesView>();
         view.kind = kind;
         Element("Dim", root.transform, Vector2.Zero, new Vector2(Screen.width, Screen.height)).AddComponent<Image>().color = Dim;
-        var panel = Element("Panel", root.transform, Vector2.Zero, new Vector2(600f, 520f));
+        var panel = Element("Panel", root.transform, Vector2.Zero, PanelSize);
         Picture(panel, KitchenSprites.PopupPanel);
-        var title = Element("Title", panel.transform, new Vector2(0f, 214f), new Vector2(460f, 56f)).AddComponent<Text>();
+        var title = Element("Title", panel.transform, new Vector2(0f, PanelSize.Y / 2f - 46f), new Vector2(460f, 56f)).AddComponent<Text>();
         LocalizedText.Show(title, kind == Kind.Leaderboards ? LeaderboardsTitleKey : AchievementsTitleKey);
         title.fontSize = 38;
         title.fontStyle = FontStyle.Bold;
         title.color = KitchenPalette.Ink;
         title.alignment = TextAnchor.MiddleCenter;
-        var badge = Element("Badge", panel.transform, new Vector2(0f, 140f), new Vector2(72f, 72f));
-        Picture(badge, kind == Kind.Leaderboards ? KitchenSprites.RecordBadge : KitchenSprites.Star).preserveAspect = true;
-        view.body = Element("Lines", panel.transform, new Vector2(0f, -40f), new Vector2(480f, 260f)).AddComponent<Text>();
-        view.body.alignment = TextAnchor.UpperCenter;
-        view.body.fontSize = 30;
-        view.body.lineSpacing = 1.25f;
-        view.body.color = KitchenPalette.Ink;
-        var close = Element("Close", panel.transform, new Vector2(0f, -206f), new Vector2(200f, 66f));
+        view.body = Element("Lines", panel.transform, new Vector2(0f, BodyTop - BodySize.Y / 2f), BodySize).GetComponent<RectTransform>();
+        var close = Element("Close", panel.transform, new Vector2(0f, -PanelSize.Y / 2f + 60f), new Vector2(200f, 66f));
         Picture(close, KitchenSprites.ButtonGreen);
         view.closeButton = close.AddComponent<Button>();
         view.closeButton.onClick.AddListener(view.Close);

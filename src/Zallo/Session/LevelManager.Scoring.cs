@@ -33,7 +33,7 @@ public sealed partial class LevelManager
             return false;
         }
         var recipe = recipesManager.GetRecipeByID(id);
-        deliverPlateNumber += 1;
+        CountServedPlate();
         recipesManager.RemoveRecipeByID(id);
         GoldCal(recipe?.Reward ?? 0);
         if (ShouldStartCleaningTutorial())
@@ -68,6 +68,14 @@ public sealed partial class LevelManager
         CorrectDelivery?.Invoke((int)gold, (int)tips);
     }
 
+    /// <summary>Counts one served plate and reports the achievements its number earns.</summary>
+    private void CountServedPlate()
+    {
+        deliverPlateNumber += 1;
+        if (deliverPlateNumber == 1) GameServices.UnlockAchievement(GameServices.ACHIEVEMENT_FIRST_DISH);
+        if (deliverPlateNumber == KitchenAchievements.BusySessionPlates) GameServices.UnlockAchievement(GameServices.ACHIEVEMENT_BUSY_SESSION);
+    }
+
     /// <summary>The remaining fraction of the order card just removed; the tips of the next served order use it.</summary>
     public void UpdateTipsPercent(float newPercent) => tipsPercent = newPercent;
 
@@ -81,7 +89,7 @@ public sealed partial class LevelManager
         foreach (var id in openOrders)
         {
             var recipe = recipesManager.GetRecipeByID(id);
-            deliverPlateNumber += 1;
+            CountServedPlate();
             recipesManager.RemoveRecipeByID(id);
             GoldCal(recipe?.Reward ?? 0);
         }

@@ -352,6 +352,7 @@ public sealed partial class LevelManager : Behaviour
         // so nothing that goes wrong there can cost them.
         if (data is not null) PlayerData.SavePlayerData(data);
         if (isNewRecord) GameServices.UpdateLeaderboards(data!.PlayerHighScore);
+        GameServices.UnlockAchievement(GameServices.ACHIEVEMENT_FIRST_SESSION);
         var gameOver = UIManager.IsAlive() ? UIManager!.GameOverScreen : null;
         if (gameOver.IsAlive()) gameOver!.OpenGameOver(earnedGold, deliverPlateNumber, isNewRecord);
         // The game-over screen's way out is the landing; its pictures get ready while the player reads the results.
@@ -390,6 +391,8 @@ public sealed partial class LevelManager : Behaviour
         }
         data.TutorialPhases[index] = true;
         PlayerData.SaveTutorial(data);
+        // The washing lesson is the last of the first session's lessons.
+        if (phase == ETutorialPhase.CleanTutorial) GameServices.UnlockAchievement(GameServices.ACHIEVEMENT_TUTORIAL_DONE);
     }
 
     /// <summary>A meal burnt: starts the burnt-meal tutorial while it is registered and not done.</summary>

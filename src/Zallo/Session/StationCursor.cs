@@ -73,6 +73,12 @@ public sealed class StationCursor : Behaviour
     {
         var state = Engine.Current.Input;
         if (carrying && !Carrying) Dropped();
+        // Playing with the pointer, the hand has nothing to do: no look at the UI every frame.
+        if (state.LastDevice == InputDevice.Pointer && !Carrying && SpatialNavigation.StepDown(state) == Vector2.Zero && !UiActions.Confirm.DownIn(state))
+        {
+            ShowHand(false);
+            return;
+        }
         if (!WorldReachable())
         {
             ShowHand(false);

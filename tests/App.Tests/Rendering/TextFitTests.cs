@@ -7,6 +7,7 @@ using Runtime.UI;
 using Shell.Localization;
 using Shell.UI;
 using Zallo.Presentation;
+using Zallo.Services;
 
 namespace App.Tests.Rendering;
 
@@ -48,6 +49,7 @@ public sealed class TextFitTests : IDisposable
         problems.AddRange(DialogMessages(fit, sceneName));
         problems.AddRange(ShopEntries(fit, sceneName));
         problems.AddRange(CardWords(fit, sceneName));
+        problems.AddRange(GamesViews(h, fit, sceneName));
 
         var distinct = problems.Distinct().ToList();
         Assert.True(distinct.Count == 0, string.Join("\n", distinct));
@@ -164,6 +166,36 @@ public sealed class TextFitTests : IDisposable
         foreach (var (label, key) in shown.Distinct())
             if (label is not null && fit.Misfit(TextFit.AsDrawn(label, table.GetText(key))) is { } what)
                 yield return new TextFit.Problem(scene, Language.Current, key, table.GetText(key), what);
+    }
+
+    /// <summary>
+    /// Over the kitchen's landing, the games service's views and the achievement notice: the
+    /// longest leaderboard (four-digit plates), every achievement still to earn and then earned,
+    /// and every achievement's name on the notice.
+    /// </summary>
+    private static List<TextFit.Problem> GamesViews(GameHarness h, TextFit fit, string scene)
+    {
+        var problems = new List<TextFit.Problem>();
+        if (scene != Zallo.Launch.KitchenLaunch.LandingSceneName || LocalizationManager.Instance is null) return problems;
+        GameServices.PlayerSignIn();
+        for (var i = 0; i < LocalGamesService.ScoresKept; i++) GameServices.UpdateLeaderboards(9999 - i);
+        GameServices.OpenLeaderboards();
+        h.Step();
+        problems.AddRange(fit.OfFrame(scene, KeyOf));
+        GameServices.OpenAchievements();
+        h.Step();
+        problems.AddRange(fit.OfFrame(scene, KeyOf));
+        foreach (var achievement in KitchenAchievements.All) GameServices.UnlockAchievement(achievement.Id);
+        GameServices.OpenAchievements();
+        h.Step(2);
+        problems.AddRange(fit.OfFrame(scene, KeyOf));
+        var toast = GameObject.FindObjectOfType<AchievementToast>();
+        Assert.NotNull(toast);
+        foreach (var (label, key, text) in KitchenAchievements.All.Select(a => (toast.NameLabel, a.NameKey, a.Name))
+                     .Append((toast.CaptionLabel, AchievementToast.CaptionKey, toast.CaptionLabel.text)))
+            if (fit.Misfit(TextFit.AsDrawn(label, text)) is { } what) problems.Add(new TextFit.Problem(scene, Language.Current, key, text, what));
+        LocalGamesView.Current?.Close();
+        return problems;
     }
 
     /// <summary>The words the game modules' cards bring (the host's more-games page), shown or not.</summary>

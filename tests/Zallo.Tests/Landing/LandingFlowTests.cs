@@ -231,7 +231,7 @@ public sealed class LandingFlowTests
 
         var view = LocalGamesView.Current;
         Assert.NotNull(view);
-        Assert.StartsWith("1.  17    ", view!.body!.text);
+        Assert.Equal(["1", "17 份"], view!.Rows[1].Take(2));
     }
 
     [Fact]

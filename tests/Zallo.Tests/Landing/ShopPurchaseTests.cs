@@ -51,13 +51,15 @@ public sealed class ShopPurchaseTests
     }
 
     [Fact]
-    public void Unlocking_a_cart_grants_its_recipes_and_reports_the_achievement()
+    public void Unlocking_a_cart_grants_its_recipes_and_reports_the_achievement_and_the_last_cart_earns_the_one_for_every_cart()
     {
-        using var run = new LandingRun(LandingRun.Veteran(SecondCart.costGold));
+        var thirdCart = Catalogue.Shipped.Carts[2];
+        using var run = new LandingRun(LandingRun.Veteran(SecondCart.costGold + thirdCart.costGold));
         run.OpenCartShop(1);
         run.Press(LandingScene.BuyCartName);
         run.Answer(yes: true);
-        run.H.Step();
+        run.H.Step(2);
+        Assert.Equal("解锁新餐车", Behaviour.FindObjectOfType<AchievementToast>()!.ShownName);
 
         foreach (var recipe in run.Data.PlayerRecipes)
         {
@@ -66,7 +68,19 @@ public sealed class ShopPurchaseTests
             else if (SecondCart.RecipesLocked.Contains(id)) Assert.True(!recipe.isOwned && !recipe.isLocked, $"recipe {id} for sale");
             Assert.Equal(recipe.SerializeRecipeData(), run.Save.Load<List<bool>>(PlayerData.Key(PlayerData.PLAYER_RECIPES, id)));
         }
-        Assert.Contains(GameServices.ACHIEVEMENT_CART_UNLOCK, LocalGamesService.UnlockedAchievements());
+        Assert.Equal([GameServices.ACHIEVEMENT_CART_UNLOCK], LocalGamesService.UnlockedAchievements());
+
+        run.CloseNotice();
+        run.Press(LandingScene.NextCartName);
+        run.H.StepSeconds(0.4);
+        run.Press(LandingScene.BuyCartName);
+        run.Answer(yes: true);
+        run.H.Step(2);
+
+        Assert.True(run.Data.PlayerCarts.TrueForAll(cart => !cart.isLocked));
+        Assert.Equal([GameServices.ACHIEVEMENT_CART_UNLOCK, GameServices.ACHIEVEMENT_ALL_CARTS], LocalGamesService.UnlockedAchievements());
+        run.H.StepSeconds(AchievementToast.ShowSeconds);
+        Assert.Equal("餐车大亨", Behaviour.FindObjectOfType<AchievementToast>()!.ShownName);
     }
 
     [Theory]

@@ -103,18 +103,23 @@ public sealed class GameServicesTests : IDisposable
     }
 
     [Fact]
-    public void The_leaderboards_view_lists_the_best_scores_and_reports_its_close()
+    public void The_leaderboards_view_lists_the_best_scores_under_headings_with_their_unit_and_reports_its_close()
     {
-        harness.Build(_ => { });
+        harness.Build(_ => new GameObject("Localization").AddComponent<Zallo.Presentation.LocalizationManager>());
         GameServices.PlayerSignIn();
         GameServices.UpdateLeaderboards(4);
-        GameServices.UpdateLeaderboards(9);
+        GameServices.UpdateLeaderboards(22);
+        GameServices.UpdateLeaderboards(1);
 
         GameServices.OpenLeaderboards();
         var view = LocalGamesView.Current!;
         var today = LocalGamesView.DayOf(DateTime.UtcNow);
-        Assert.Equal($"1.  9    {today}\n2.  4    {today}", view.body!.text);
+        Assert.Equal([["名次", "送出餐数", "日期"], ["1", "22 份", today], ["2", "4 份", today], ["3", "1 份", today]], view.Rows);
+
+        Shell.Localization.Language.Set("en");
         harness.Step();
+        today = LocalGamesView.DayOf(DateTime.UtcNow);
+        Assert.Equal([["Rank", "Plates served", "Date"], ["1", "22 plates", today], ["2", "4 plates", today], ["3", "1 plate", today]], view.Rows);
         Assert.DoesNotContain(Info, line => line.Contains("Leaderboards view"));
 
         harness.Click(view.closeButton!.GetComponent<RectTransform>()!.ScreenRect.center);
@@ -156,23 +161,32 @@ public sealed class GameServicesTests : IDisposable
     }
 
     [Fact]
-    public void The_achievements_view_names_the_unlocked_achievements_and_closes_with_its_scene()
+    public void The_achievements_view_lists_every_achievement_earned_ones_with_their_day_the_others_greyed_with_what_earns_them()
     {
         harness.Build(_ => new GameObject("Localization").AddComponent<Zallo.Presentation.LocalizationManager>());
         GameServices.PlayerSignIn();
         GameServices.OpenAchievements();
-        Assert.Equal("暂无成就", LocalGamesView.Current!.body!.text);
+        var rows = LocalGamesView.Current!.Rows;
+        Assert.Equal(["已达成 0/7"], rows[0]);
+        Assert.Equal(KitchenAchievements.All.Count + 1, rows.Count);
+        Assert.All(Enumerable.Range(1, KitchenAchievements.All.Count), row => Assert.True(LocalGamesView.Current.IsGreyed(row)));
+        Assert.Contains(["连击高手", "连续快速送出 5 份餐。"], rows);
         LocalGamesView.Current.Close();
 
         GameServices.UnlockAchievement(GameServices.ACHIEVEMENT_CART_UNLOCK);
         GameServices.OpenAchievements();
         var view = LocalGamesView.Current!;
-        Assert.Equal("解锁新餐车    " + LocalGamesView.DayOf(DateTime.UtcNow), view.body!.text);
+        var cartRow = 1 + KitchenAchievements.All.ToList().FindIndex(a => a.Id == GameServices.ACHIEVEMENT_CART_UNLOCK);
+        Assert.Equal(["解锁新餐车", "达成于 " + LocalGamesView.DayOf(DateTime.UtcNow)], view.Rows[cartRow]);
+        Assert.False(view.IsGreyed(cartRow));
+        Assert.Equal(["已达成 1/7"], view.Rows[0]);
         Assert.Matches(@"^\d{4}年\d{1,2}月\d{1,2}日$", LocalGamesView.DayOf(DateTime.UtcNow));
 
         Shell.Localization.Language.Set("en");
         harness.Step();
-        Assert.Equal("New Cart Unlocked    " + LocalGamesView.DayOf(DateTime.UtcNow), view.body!.text);
+        Assert.Equal(["New Cart Unlocked", "Earned " + LocalGamesView.DayOf(DateTime.UtcNow)], view.Rows[cartRow]);
+        Assert.Equal(["1 of 7 earned"], view.Rows[0]);
+        Assert.Contains(["Cart Tycoon", "Own every cart."], view.Rows);
         Assert.Equal("Jan 3, 2027", LocalGamesView.DayOf(new DateTime(2027, 1, 3)));
         Assert.Equal("Achievements", view.transform.FindDeep("Title")!.GetComponent<Runtime.UI.Text>()!.text);
 

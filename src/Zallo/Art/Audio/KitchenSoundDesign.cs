@@ -89,6 +89,12 @@ internal static class KitchenSoundDesign
             (Synth.Arpeggio("coin", [Note.Frequency("B5"), Note.Frequency("E6")], 0.08f, Chime, ring: 0.35f), 0f),
             (Synth.Arpeggio("sparkle", [Note.Frequency("E7"), Note.Frequency("G#7"), Note.Frequency("B7")], 0.04f, Chime with { volume = 0.18f }, ring: 0.15f), 0.16f));
 
+    /// <summary>An achievement earned: a quick bell climb with a sparkle on top, lighter than the record's fanfare.</summary>
+    public static AudioClip Achievement() =>
+        Synth.Layer("Kitchen/Achievement",
+            (Synth.Arpeggio("climb", [Note.Frequency("G5"), Note.Frequency("C6"), Note.Frequency("E6")], 0.09f, Instruments.Bell with { volume = 0.35f }, ring: 0.4f), 0f),
+            (Synth.Arpeggio("sparkle", [Note.Frequency("G7"), Note.Frequency("C8")], 0.05f, Chime with { volume = 0.15f }, ring: 0.2f), 0.27f));
+
     /// <summary>A shop door bell: ding-dong.</summary>
     public static AudioClip OrderArrives() =>
         Synth.Arpeggio("Kitchen/OrderArrives", [Note.Frequency("E6"), Note.Frequency("C6")], 0.28f, Instruments.Bell with { volume = 0.4f }, ring: 0.5f);

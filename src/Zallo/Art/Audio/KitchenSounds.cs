@@ -16,6 +16,7 @@ namespace Zallo.Art;
 /// <item>HUD: <c>timerAudioSource</c> clip = <see cref="AlarmTick"/>; new orders <see cref="OrderArrives"/>,
 /// expired orders <see cref="OrderExpires"/>, buttons <see cref="ButtonPress"/>, boosters
 /// <see cref="Booster"/>, the game-over screen <see cref="GameOver"/> and <see cref="NewRecord"/>;</item>
+/// <item>the notice of an earned achievement: <see cref="Achievement"/>;</item>
 /// <item>the scene's music source: <see cref="Music"/>, looping.</item>
 /// </list>
 /// </summary>
@@ -42,6 +43,7 @@ public static class KitchenSounds
         [nameof(Booster)] = Make(KitchenSoundDesign.Booster),
         [nameof(GameOver)] = Make(KitchenSoundDesign.GameOver),
         [nameof(NewRecord)] = Make(KitchenSoundDesign.NewRecord),
+        [nameof(Achievement)] = Make(KitchenSoundDesign.Achievement),
         [nameof(Music)] = Make(KitchenSoundDesign.Music),
     };
 
@@ -92,6 +94,8 @@ public static class KitchenSounds
     public static AudioClip GameOver => Get(nameof(GameOver));
     /// <summary>A new record: a fanfare.</summary>
     public static AudioClip NewRecord => Get(nameof(NewRecord));
+
+    public static AudioClip Achievement => Get(nameof(Achievement));
     /// <summary>The cheerful street-food music loop.</summary>
     public static AudioClip Music => Get(nameof(Music));
 
