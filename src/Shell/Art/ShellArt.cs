@@ -24,6 +24,7 @@ public static class ShellArt
         new("图标 Icons", Icons()),
         new("画面 Screens", Screens()),
         new("开场 Splash", [.. Enumerable.Range(0, ShellArtSplash.FrameCount).Select(i => Art(ShellArtSplash.FrameName(i), () => ShellArtSplash.Frame(i)))]),
+        new("手柄 Pad", [.. PadButtons.Select(button => Art(PadGlyph(button), () => PadGlyphArt.Draw(button))), Art(PadDpad, PadGlyphArt.WholeDpad)]),
     ], PixelsPerUnit, RegisterAnimationsAndVideo);
 
     public static IReadOnlyList<ArtPage> Pages => Book.Pages;

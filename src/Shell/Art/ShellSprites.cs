@@ -1,3 +1,5 @@
+using Runtime.Input;
+
 namespace Shell.Art;
 
 /// <summary>The sprite names of the shell's drawings.</summary>
@@ -41,6 +43,17 @@ public static class ShellSprites
     public const string AgePicturePrefix = "My/Textrues/";
 
     public static readonly int[] AgePictures = [8, 12, 16];
+
+    /// <summary>The whole d-pad, every arm lit: the prompt for the four directions at once.</summary>
+    public const string PadDpad = "Shell/Pad/Dpad";
+
+    /// <summary>Every pad button that has a glyph, in the order of the buttons.</summary>
+    public static readonly GamepadButton[] PadButtons = [.. Enum.GetValues<GamepadButton>().Where(button => button != GamepadButton.None)];
+
+    private static readonly string[] PadGlyphNames = [.. Enum.GetValues<GamepadButton>().Select(button => "Shell/Pad/" + button)];
+
+    /// <summary>The sprite name of a pad button's glyph ("Shell/Pad/LeftBumper").</summary>
+    public static string PadGlyph(GamepadButton button) => PadGlyphNames[(int)button];
 
     public static string AgePicture(int age) => AgePicturePrefix + age.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -1,73 +1,178 @@
 using Runtime.Input;
+using Runtime.Rendering;
 using Runtime.UI;
+using Shell.Art;
 using Shell.Localization;
 
 namespace Shell.UI;
 
 /// <summary>
-/// A line of control prompts that follows the device used last: the bound keys after a key press,
-/// the bound pad buttons after a pad press, and nothing for the pointer (the on-screen buttons
-/// speak for themselves then). Each prompt is an action's binding and its name, so a remapping
-/// shows at once.
+/// A line of control prompts that follows the device used last: the bound keys' names after a
+/// key press, the bound pad buttons' glyphs after a pad press, and nothing for the pointer (the
+/// on-screen buttons speak for themselves then). Each prompt is a group of actions, what is bound
+/// to them and the first action's words, so a remapping shows at once. The line is laid out again
+/// only when the device, the language or a binding changes.
 /// </summary>
 public sealed class DevicePrompts : Behaviour
 {
-    public Text? label;
+    public const int FontSize = 22;
+    public const float GlyphSize = 34f;
+    private const float Gap = 6f;
+    private const float GroupGap = 30f;
 
     /// <summary>The backing behind the line, shown only while there is a line.</summary>
     public Image? backing;
-    public InputAction[][] prompts = [];
+    internal PromptGroup[] groups = [];
 
-    private InputDevice shownFor = InputDevice.Pointer;
-    private string shownText = "";
+    private InputDevice shownFor;
+    private bool shownEnglish;
+    private KeyCode[] shownKeys = [];
+    private GamepadButton[] shownButtons = [];
+    private bool laidOut;
+
+    /// <summary>What the prompt line shows for one group of actions.</summary>
+    internal sealed class PromptGroup(InputAction[] actions, RectTransform cell, Text keys, Image[] glyphs, Text words)
+    {
+        public InputAction[] Actions { get; } = actions;
+        public RectTransform Cell { get; } = cell;
+        public Text Keys { get; } = keys;
+        public Image[] Glyphs { get; } = glyphs;
+        public Text Words { get; } = words;
+        public string WordsKey => "PROMPT_" + Actions[0].Name;
+    }
 
     protected override void Update()
     {
-        if (!label.IsAlive()) return;
         var device = Engine.Current.Input.LastDevice;
-        var text = device == InputDevice.Pointer ? "" : Line(device == InputDevice.Gamepad);
-        if (device == shownFor && text == shownText) return;
+        if (laidOut && device == shownFor && ShellTexts.IsEnglish == shownEnglish && !BindingsChanged()) return;
+        laidOut = true;
         shownFor = device;
-        shownText = text;
-        label!.text = text;
-        if (backing.IsAlive()) backing!.enabled = text.Length > 0;
+        shownEnglish = ShellTexts.IsEnglish;
+        RememberBindings();
+        var any = false;
+        foreach (var group in groups) any |= Lay(group, device);
+        if (backing.IsAlive()) backing!.enabled = any;
     }
 
-    /// <summary>"D-pad ↑ / D-pad ↓ / D-pad ← / D-pad →" reads "D-pad ↑↓←→"; other names are joined with slashes.</summary>
-    private static string Join(List<string> names)
+    private bool BindingsChanged()
     {
-        const string Dpad = "D-pad ";
-        return names.Count > 1 && names.TrueForAll(name => name.StartsWith(Dpad, StringComparison.Ordinal))
-            ? Dpad + string.Concat(names.Select(name => name[Dpad.Length..]))
-            : string.Join(" / ", names);
+        var k = 0;
+        foreach (var group in groups)
+            foreach (var action in group.Actions)
+            {
+                if (action.PromptKey != shownKeys[k] || action.PromptButton != shownButtons[k]) return true;
+                k++;
+            }
+        return false;
     }
+
+    private void RememberBindings()
+    {
+        var actions = groups.SelectMany(group => group.Actions).ToArray();
+        shownKeys = [.. actions.Select(action => action.PromptKey)];
+        shownButtons = [.. actions.Select(action => action.PromptButton)];
+    }
+
+    /// <summary>Fills one group for <paramref name="device"/> and sizes its cell; false when it has nothing to show.</summary>
+    private static bool Lay(PromptGroup group, InputDevice device)
+    {
+        var keyNames = group.Actions.Where(a => a.PromptKey != KeyCode.None).Select(a => InputBinding.KeyName(a.PromptKey)).Distinct().ToList();
+        var glyphs = GlyphsOf(group.Actions);
+        var words = ShellTexts.Get(group.WordsKey);
+        group.Words.text = words;
+        SetWidth(group.Words.rectTransform, EstimatedWidth(words));
+        var keysText = string.Join(" / ", keyNames);
+        group.Keys.text = keysText;
+        SetWidth(group.Keys.rectTransform, EstimatedWidth(keysText));
+
+        var shown = device switch
+        {
+            InputDevice.Keyboard => keyNames.Count > 0,
+            InputDevice.Gamepad => glyphs.Count > 0,
+            _ => false,
+        };
+        group.Cell.gameObject.SetActive(shown);
+        if (!shown) return false;
+        var pad = device == InputDevice.Gamepad;
+        group.Keys.gameObject.SetActive(!pad);
+        var width = group.Words.rectTransform.sizeDelta.X + Gap;
+        if (!pad) width += group.Keys.rectTransform.sizeDelta.X + Gap;
+        for (var i = 0; i < group.Glyphs.Length; i++)
+        {
+            var showsGlyph = pad && i < glyphs.Count;
+            group.Glyphs[i].gameObject.SetActive(showsGlyph);
+            if (!showsGlyph) continue;
+            group.Glyphs[i].sprite = SpriteLibrary.Load(glyphs[i]);
+            width += GlyphSize + Gap;
+        }
+        SetWidth(group.Cell, width - Gap);
+        return true;
+    }
+
+    /// <summary>The glyphs of the buttons bound to a group, each once; the four d-pad directions together are the whole d-pad.</summary>
+    private static List<string> GlyphsOf(InputAction[] actions)
+    {
+        var buttons = actions.Select(a => a.PromptButton).Where(b => b != GamepadButton.None).Distinct().ToList();
+        GamepadButton[] dpad = [GamepadButton.DpadUp, GamepadButton.DpadDown, GamepadButton.DpadLeft, GamepadButton.DpadRight];
+        if (buttons.Count == dpad.Length && dpad.All(buttons.Contains)) return [ShellSprites.PadDpad];
+        return [.. buttons.Select(ShellSprites.PadGlyph)];
+    }
+
+    /// <summary>
+    /// A generous width for a line of prompt text: a full em for Chinese characters and arrows,
+    /// less for Latin letters. The text is drawn from the left of its box, so a box a little wide
+    /// only widens the gap to the next prompt.
+    /// </summary>
+    private static float EstimatedWidth(string text)
+    {
+        var ems = 0f;
+        foreach (var c in text)
+            ems += c switch
+            {
+                ' ' => 0.3f,
+                >= '\u2190' and <= '\u21FF' => 1f,
+                >= '\u2E80' => 1f,
+                _ when char.IsUpper(c) || char.IsDigit(c) => 0.68f,
+                _ => 0.56f,
+            };
+        return MathF.Ceiling(ems * FontSize) + 2f;
+    }
+
+    private static void SetWidth(RectTransform layout, float width) => layout.sizeDelta = new Vector2(width, layout.sizeDelta.Y);
 
     /// <summary>A prompt line with a soft dark backing across the bottom of <paramref name="parent"/>, <paramref name="rise"/> pixels up.</summary>
-    public static DevicePrompts Build(Transform parent, float rise, Runtime.Rendering.Color ink, params InputAction[][] prompts)
+    public static DevicePrompts Build(Transform parent, float rise, Color ink, params InputAction[][] prompts)
     {
         var strip = SceneUi.Element("Prompts", parent, SceneUi.BottomCentre, new Vector2(0f, rise), new Vector2(980f, 40f));
-        var backing = SceneUi.Image(strip, null, tint: new Runtime.Rendering.Color(0.05f, 0.04f, 0.06f, 0.55f));
+        var backing = SceneUi.Image(strip, null, tint: new Color(0.05f, 0.04f, 0.06f, 0.55f));
         backing.enabled = false;
-        var line = SceneUi.Label("Line", strip.transform, SceneUi.Centre, Vector2.Zero, new Vector2(960f, 40f), 22, ink);
+        var line = SceneUi.Element("Line", strip.transform, SceneUi.Centre, Vector2.Zero, new Vector2(960f, 40f));
+        var row = line.AddComponent<RowLayout>();
+        row.centred = true;
+        row.spacing = GroupGap;
         var component = strip.AddComponent<DevicePrompts>();
-        component.label = line;
         component.backing = backing;
-        component.prompts = prompts;
+        component.groups = [.. prompts.Select((actions, index) => BuildGroup(line.transform, index, actions, ink))];
         return component;
     }
 
-    /// <summary>"A / D  Walk    J / L  Swing …": each group of actions with its bindings, then the first action's name.</summary>
-    private string Line(bool pad)
+    private static PromptGroup BuildGroup(Transform line, int index, InputAction[] actions, Color ink)
     {
-        var parts = new List<string>();
-        foreach (var group in prompts)
+        var cell = SceneUi.Element("Prompt" + index, line, SceneUi.Centre, Vector2.Zero, new Vector2(0f, 40f));
+        cell.AddComponent<RowLayout>().spacing = Gap;
+        cell.SetActive(false);
+        var keys = SceneUi.Label("Keys", cell.transform, SceneUi.Centre, Vector2.Zero, new Vector2(0f, 40f), FontSize, ink, TextAnchor.MiddleLeft);
+        keys.wrap = false;
+        var glyphs = new Image[actions.Length];
+        for (var i = 0; i < glyphs.Length; i++)
         {
-            var names = group
-                .Where(action => pad ? action.PromptButton != GamepadButton.None : action.PromptKey != KeyCode.None)
-                .Select(action => pad ? InputBinding.ButtonName(action.PromptButton) : InputBinding.KeyName(action.PromptKey)).ToList();
-            if (names.Count == 0) continue;
-            parts.Add($"{Join(names)}  {ShellTexts.Get("PROMPT_" + group[0].Name)}");
+            glyphs[i] = SceneUi.Picture("Glyph" + i, cell.transform, null, SceneUi.Centre, Vector2.Zero, new Vector2(GlyphSize, GlyphSize));
+            glyphs[i].preserveAspect = true;
+            glyphs[i].gameObject.SetActive(false);
         }
-        return string.Join("     ", parts);
+        var words = SceneUi.TableLabel<ShellLabel>("Words", "PROMPT_" + actions[0].Name, cell.transform, SceneUi.Centre, Vector2.Zero, new Vector2(0f, 40f),
+            FontSize, ink, TextAnchor.MiddleLeft);
+        words.wrap = false;
+        return new PromptGroup(actions, cell.GetComponent<RectTransform>()!, keys, glyphs, words);
     }
 }
