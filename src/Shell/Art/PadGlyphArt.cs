@@ -16,9 +16,10 @@ internal static class PadGlyphArt
 
     private const float O = 3f;
     private static readonly Vector2 Middle = new(Size / 2f, Size / 2f);
-    private static readonly Color Body = Night;
-    private static readonly Color BodyEdge = Color.FromHex("#16101F");
-    private static readonly Color BodyLight = Color.FromHex("#4A3D66");
+    // A lilac plastic, light enough to stand out on the prompt lines' dark backing.
+    private static readonly Color Body = Color.FromHex("#5E4F86");
+    private static readonly Color BodyEdge = Color.FromHex("#3A2F57");
+    private static readonly Color BodyLight = Color.FromHex("#8C7DB8");
 
     public static VectorRecipe Draw(GamepadButton button) => button switch
     {
@@ -51,6 +52,12 @@ internal static class PadGlyphArt
 
     /// <summary>The whole d-pad with every arm lit: a prompt for the four directions at once.</summary>
     public static VectorRecipe WholeDpad() => Dpad(Direction.Up | Direction.Down | Direction.Left | Direction.Right);
+
+    /// <summary>The d-pad with its left and right arms lit.</summary>
+    public static VectorRecipe DpadAcross() => Dpad(Direction.Left | Direction.Right);
+
+    /// <summary>The d-pad with its up and down arms lit.</summary>
+    public static VectorRecipe DpadUpDown() => Dpad(Direction.Up | Direction.Down);
 
     [Flags]
     private enum Direction { None = 0, Up = 1, Down = 2, Left = 4, Right = 8 }
@@ -136,22 +143,22 @@ internal static class PadGlyphArt
     private static VectorRecipe Stick(string side, bool pressed = false, Direction tilt = Direction.None)
     {
         var r = new VectorRecipe(Size, Size);
-        r.Disc(Middle + new Vector2(0f, 2f), 26, BodyEdge, O);
-        r.Disc(Middle, 24, Body, 2f);
-        var lean = Toward(tilt) * 5f;
+        r.Disc(Middle + new Vector2(0f, 2f), 23, BodyEdge, O);
+        r.Disc(Middle, 21, Body, 2f);
+        var lean = Toward(tilt) * 4f;
         var cap = Middle + lean;
         if (tilt != Direction.None)
         {
             var toward = Toward(tilt);
             var across = new Vector2(-toward.Y, toward.X);
-            var tip = Middle + toward * 30f;
-            r.Polygon(Mustard, Ink, 2f, tip, tip - toward * 10f + across * 9f, tip - toward * 10f - across * 9f);
+            var tip = Middle + toward * 29f;
+            r.Polygon(Mustard, Ink, 2f, tip, tip - toward * 9f + across * 8f, tip - toward * 9f - across * 8f);
         }
-        r.Disc(cap + new Vector2(0f, 2f), 16, BodyEdge, 0f);
-        r.Disc(cap, 16, SteelDark, O);
-        if (pressed) r.Circle(cap, 20, null, Mustard, 3f);
+        r.Disc(cap + new Vector2(0f, 2f), 14, BodyEdge, 0f);
+        r.Disc(cap, 14, SteelDark, O);
+        if (pressed) r.Circle(cap, 18, null, Mustard, 3f);
         r.Shine(cap + new Vector2(-6f, -7f), 5, 3);
-        r.Word(side, cap, 17, 3.5f, Cream, Ink);
+        r.Word(side, cap, 15, 3.5f, Cream, Ink);
         return r;
     }
 

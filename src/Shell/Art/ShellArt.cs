@@ -7,8 +7,8 @@ namespace Shell.Art;
 
 /// <summary>
 /// Every picture of the shell, drawn in code: <see cref="RegisterAll"/> registers the sprites
-/// under the names of <see cref="ShellSprites"/> (the age pictures under "My/Textrues/"), the
-/// pulse animation set of the chooser's buttons and the start-up video.
+/// under the names of <see cref="ShellSprites"/> (the age pictures under "My/Textrues/"), the pad
+/// glyphs, the pulse animation set of the chooser's buttons and the start-up video.
 /// </summary>
 public static class ShellArt
 {
@@ -24,13 +24,17 @@ public static class ShellArt
         new("图标 Icons", Icons()),
         new("画面 Screens", Screens()),
         new("开场 Splash", [.. Enumerable.Range(0, ShellArtSplash.FrameCount).Select(i => Art(ShellArtSplash.FrameName(i), () => ShellArtSplash.Frame(i)))]),
-        new("手柄 Pad", [.. PadButtons.Select(button => Art(PadGlyph(button), () => PadGlyphArt.Draw(button))), Art(PadDpad, PadGlyphArt.WholeDpad)]),
     ], PixelsPerUnit, RegisterAnimationsAndVideo);
 
-    public static IReadOnlyList<ArtPage> Pages => Book.Pages;
+    /// <summary>The shell's pages and then the pad glyphs' (<see cref="PadGlyphs"/>).</summary>
+    public static IReadOnlyList<ArtPage> Pages { get; } = [.. Book.Pages, .. PadGlyphs.Pages];
 
-    /// <summary>Registers the shell's sprites, its button pulse and its start-up video once; later calls do nothing.</summary>
-    public static void RegisterAll() => Book.RegisterAll();
+    /// <summary>Registers the shell's sprites, the pad glyphs, its button pulse and its start-up video once; later calls do nothing.</summary>
+    public static void RegisterAll()
+    {
+        Book.RegisterAll();
+        PadGlyphs.RegisterAll();
+    }
 
     private static void RegisterAnimationsAndVideo()
     {

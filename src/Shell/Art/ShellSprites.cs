@@ -47,6 +47,12 @@ public static class ShellSprites
     /// <summary>The whole d-pad, every arm lit: the prompt for the four directions at once.</summary>
     public const string PadDpad = "Shell/Pad/Dpad";
 
+    /// <summary>The d-pad with its left and right arms lit.</summary>
+    public const string PadDpadAcross = "Shell/Pad/DpadLeftRight";
+
+    /// <summary>The d-pad with its up and down arms lit.</summary>
+    public const string PadDpadUpDown = "Shell/Pad/DpadUpDown";
+
     /// <summary>Every pad button that has a glyph, in the order of the buttons.</summary>
     public static readonly GamepadButton[] PadButtons = [.. Enum.GetValues<GamepadButton>().Where(button => button != GamepadButton.None)];
 

@@ -109,17 +109,24 @@ public sealed class DevicePrompts : Behaviour
         return true;
     }
 
-    /// <summary>The glyphs of the buttons bound to a group, each once; the four d-pad directions together are the whole d-pad.</summary>
+    private static readonly (GamepadButton[] Arms, string Glyph)[] DpadTogether =
+    [
+        ([GamepadButton.DpadUp, GamepadButton.DpadDown, GamepadButton.DpadLeft, GamepadButton.DpadRight], ShellSprites.PadDpad),
+        ([GamepadButton.DpadLeft, GamepadButton.DpadRight], ShellSprites.PadDpadAcross),
+        ([GamepadButton.DpadUp, GamepadButton.DpadDown], ShellSprites.PadDpadUpDown),
+    ];
+
+    /// <summary>The glyphs of the buttons bound to a group, each once; d-pad directions bound together show as one d-pad with those arms lit.</summary>
     private static List<string> GlyphsOf(InputAction[] actions)
     {
         var buttons = actions.Select(a => a.PromptButton).Where(b => b != GamepadButton.None).Distinct().ToList();
-        GamepadButton[] dpad = [GamepadButton.DpadUp, GamepadButton.DpadDown, GamepadButton.DpadLeft, GamepadButton.DpadRight];
-        if (buttons.Count == dpad.Length && dpad.All(buttons.Contains)) return [ShellSprites.PadDpad];
+        foreach (var (arms, glyph) in DpadTogether)
+            if (buttons.Count == arms.Length && arms.All(buttons.Contains)) return [glyph];
         return [.. buttons.Select(ShellSprites.PadGlyph)];
     }
 
     /// <summary>
-    /// A generous width for a line of prompt text: a full em for Chinese characters and arrows,
+    /// A generous width for a line of prompt text: a full em for Chinese characters, three quarters for arrows,
     /// less for Latin letters. The text is drawn from the left of its box, so a box a little wide
     /// only widens the gap to the next prompt.
     /// </summary>
@@ -130,7 +137,7 @@ public sealed class DevicePrompts : Behaviour
             ems += c switch
             {
                 ' ' => 0.3f,
-                >= '\u2190' and <= '\u21FF' => 1f,
+                >= '\u2190' and <= '\u21FF' => 0.75f,
                 >= '\u2E80' => 1f,
                 _ when char.IsUpper(c) || char.IsDigit(c) => 0.68f,
                 _ => 0.56f,
@@ -140,10 +147,11 @@ public sealed class DevicePrompts : Behaviour
 
     private static void SetWidth(RectTransform layout, float width) => layout.sizeDelta = new Vector2(width, layout.sizeDelta.Y);
 
-    /// <summary>A prompt line with a soft dark backing across the bottom of <paramref name="parent"/>, <paramref name="rise"/> pixels up.</summary>
+    /// <summary>A prompt line with a soft dark backing across the bottom of <paramref name="parent"/>, its lower edge <paramref name="rise"/> pixels up.</summary>
     public static DevicePrompts Build(Transform parent, float rise, Color ink, params InputAction[][] prompts)
     {
-        var strip = SceneUi.Element("Prompts", parent, SceneUi.BottomCentre, new Vector2(0f, rise), new Vector2(980f, 40f));
+        PadGlyphs.RegisterAll();
+        var strip = SceneUi.Element("Prompts", parent, SceneUi.BottomCentre, new Vector2(0f, rise), new Vector2(980f, 40f), pivot: SceneUi.BottomCentre);
         var backing = SceneUi.Image(strip, null, tint: new Color(0.05f, 0.04f, 0.06f, 0.55f));
         backing.enabled = false;
         var line = SceneUi.Element("Line", strip.transform, SceneUi.Centre, Vector2.Zero, new Vector2(960f, 40f));
@@ -163,10 +171,13 @@ public sealed class DevicePrompts : Behaviour
         cell.SetActive(false);
         var keys = SceneUi.Label("Keys", cell.transform, SceneUi.Centre, Vector2.Zero, new Vector2(0f, 40f), FontSize, ink, TextAnchor.MiddleLeft);
         keys.wrap = false;
+        // Each picture starts with the glyph a pad press shows first, so the scene holds the glyphs' atlas page from its start.
+        var first = GlyphsOf(actions);
         var glyphs = new Image[actions.Length];
         for (var i = 0; i < glyphs.Length; i++)
         {
-            glyphs[i] = SceneUi.Picture("Glyph" + i, cell.transform, null, SceneUi.Centre, Vector2.Zero, new Vector2(GlyphSize, GlyphSize));
+            var sprite = i < first.Count ? SpriteLibrary.Load(first[i]) : null;
+            glyphs[i] = SceneUi.Picture("Glyph" + i, cell.transform, sprite, SceneUi.Centre, Vector2.Zero, new Vector2(GlyphSize, GlyphSize));
             glyphs[i].preserveAspect = true;
             glyphs[i].gameObject.SetActive(false);
         }

@@ -129,7 +129,7 @@ public sealed partial class MainScene
         Shortcut(NamedIcon("Reset", view.transform, VornSprites.IconReset, SceneUi.TopLeft, new Vector2(150f, -56f)), VornControls.Reset);
         Shortcut(NamedIcon("Transfer", view.transform, VornSprites.IconTransfer, SceneUi.TopLeft, new Vector2(244f, -56f)), VornControls.Skip);
         Shortcut(NamedIcon("Pause", view.transform, VornSprites.ButtonPause, SceneUi.TopRight, new Vector2(-56f, -56f)), UiActions.Pause);
-        DevicePrompts.Build(view.transform, 40f, VornLook.TextLight,
+        DevicePrompts.Build(view.transform, 20f, VornLook.TextLight,
             [VornControls.WalkLeft, VornControls.WalkRight], [VornControls.SwingLeft, VornControls.SwingRight], [VornControls.Reset], [VornControls.Skip], [UiActions.Pause]);
         var badge = SceneUi.Picture("SwordBadge", view.transform, VornLook.Sprite(VornSprites.SwordBadge), SceneUi.TopCentre, new Vector2(0f, -54f), new Vector2(220f, 84f));
         ui.text_Length = SceneUi.Label("Length", badge.transform, SceneUi.Centre, new Vector2(68f, 2f), new Vector2(60f, 50f), 38, VornLook.Glow, style: Runtime.Rendering.FontStyle.Bold);

@@ -60,7 +60,7 @@ public sealed class DevicePromptTests : IDisposable
         Assert.True(h.StepUntil(() => Shown("GameView") is not null, 5), "the game did not start");
         h.Step(2);
         Assert.Equal(
-            [Glyph(GamepadButton.DpadLeft), Glyph(GamepadButton.DpadRight), Glyph(GamepadButton.LeftBumper), Glyph(GamepadButton.RightBumper),
+            [ShellSprites.PadDpadAcross, Glyph(GamepadButton.LeftBumper), Glyph(GamepadButton.RightBumper),
                 Glyph(GamepadButton.Y), Glyph(GamepadButton.X), Glyph(GamepadButton.Start)],
             PadGlyphsDrawn());
         AssertDrawn(Words("PROMPT_WalkLeft"), Words("PROMPT_SwingLeft"), Words("PROMPT_Reset"), Words("PROMPT_Skip"));

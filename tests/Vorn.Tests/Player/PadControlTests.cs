@@ -1,5 +1,6 @@
 using Runtime.Input;
 using Runtime.UI;
+using Shell.Art;
 using Vorn.Tests.Fixtures;
 
 namespace Vorn.Tests.Player;
@@ -9,7 +10,20 @@ public class PadControlTests
 {
     private static float ControlsAlpha(SwordGame game) => game.Ui.controls!.GetComponent<CanvasGroup>()!.alpha;
 
-    private static string Prompts(SwordGame game) => game.GameView.transform.Find("Prompts/Line")!.GetComponent<Runtime.UI.Text>()!.text;
+    /// <summary>What the prompt line shows, left to right: its texts and the sprite names of its pictures.</summary>
+    private static string Prompts(SwordGame game)
+    {
+        var shown = new List<string>();
+        void Visit(Transform at)
+        {
+            if (!at.gameObject.activeSelf) return;
+            if (at.GetComponent<Runtime.UI.Text>() is { enabled: true, text.Length: > 0 } label) shown.Add(label.text);
+            if (at.GetComponent<Image>() is { enabled: true, sprite: { } sprite }) shown.Add(sprite.name);
+            foreach (var child in at.Children) Visit(child);
+        }
+        Visit(game.GameView.transform.Find("Prompts")!);
+        return string.Join(" ", shown);
+    }
 
     [Fact]
     public void The_stick_walks_a_bumper_swings_and_the_prompts_follow_the_device_while_the_on_screen_controls_hide_until_the_next_click()
@@ -23,7 +37,7 @@ public class PadControlTests
         game.Seconds(0.3);
         Assert.Equal(game.Controller.move_Speed, game.Controller.player.rigidBody.velocity.X, 2);
         Assert.Equal(0f, ControlsAlpha(game));
-        Assert.Contains("LB / RB", Prompts(game));
+        Assert.Contains($"{ShellSprites.PadGlyph(GamepadButton.LeftBumper)} {ShellSprites.PadGlyph(GamepadButton.RightBumper)} {Shell.Localization.ShellTexts.Get("PROMPT_SwingLeft")}", Prompts(game));
 
         input.SetStick(left: true, Vector2.Zero);
         input.SetPadButton(GamepadButton.RightBumper, true);

@@ -91,7 +91,8 @@ public sealed class KitchenArtTests
         var scene = h.Load(sceneName);
         h.Step();
 
-        var drawings = KitchenArt.All.Select(art => art.Name).ToHashSet();
+        // The prompt line's pad glyphs are the shell's drawings every game shares.
+        var drawings = KitchenArt.All.Concat(Shell.Art.PadGlyphs.All).Select(art => art.Name).ToHashSet();
         var undrawn = HeldSprites.Of(scene).Where(name => !drawings.Contains(name)).ToList();
         Assert.Empty(undrawn);
         Assert.Empty(h.Errors);
