@@ -40,6 +40,7 @@ public sealed class LandingPlayer
     private float lastTime = float.NaN;
     private int bestCart;
     private ShopOffer? intent;
+    private bool backingOut;
 
     public LandingPlayer(CareerTally tally, BotPacing? pacing = null, BotInput device = BotInput.Mouse)
     {
@@ -61,7 +62,7 @@ public sealed class LandingPlayer
         }
         NoticeVisit(now);
         if (now < nextLookAt) return;
-        if (AnswerDialog(input, now) || DismissTutorial(input, now)) return;
+        if (AnswerDialog(input, now) || DismissTutorial(input, now) || BackOut(input, now)) return;
         if (script.Count == 0) Plan(now);
         RunStep(input, now);
     }
@@ -268,8 +269,28 @@ public sealed class LandingPlayer
             Log.Warning($"LandingPlayer: \"{move.Purpose}\" did not come up within {StepPatience} s; the bot goes on to play.");
         script.Clear();
         intent = null;
+        backingOut = true;
         phase = Phase.Play;
         stepSince = now;
+    }
+
+    /// <summary>
+    /// After a plan was given up, closes the windows it left open (the shop, the cart shop), one
+    /// at a time, as a player backs out: B on a pad, the window's close button with the mouse.
+    /// </summary>
+    private bool BackOut(ScriptedInput input, float now)
+    {
+        if (!backingOut) return false;
+        var close = LandingSight.Shown(LandingScene.StoreCloseName) ?? LandingSight.Shown(LandingScene.CloseCartShopName);
+        if (close is null)
+        {
+            backingOut = false;
+            return false;
+        }
+        nextLookAt = now + AfterPress;
+        if (device != BotInput.Pad) return Press(close, input, now);
+        input.TapPadButton(GamepadButton.B);
+        return true;
     }
 
     private bool Press(GameObject target, ScriptedInput input, float now)
