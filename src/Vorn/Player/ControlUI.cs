@@ -66,10 +66,10 @@ public sealed class ControlUI : Behaviour
         if (wasSteering && !steering) ResetControls();
         if (steering && !wasSteering) TakeHeld();
         wasSteering = steering;
-        Follow(0, VornControls.WalkLeft, MoveLeft_Pressed, steering);
-        Follow(1, VornControls.WalkRight, MoveRight_Pressed, steering);
-        Follow(2, VornControls.SwingLeft, SwordLeft_Pressed, steering);
-        Follow(3, VornControls.SwingRight, SwordRight_Pressed, steering);
+        Follow(0, VornControls.WalkLeft, ref MoveLeft, steering);
+        Follow(1, VornControls.WalkRight, ref MoveRight, steering);
+        Follow(2, VornControls.SwingLeft, ref SwordLeft, steering);
+        Follow(3, VornControls.SwingRight, ref SwordRight, steering);
     }
 
     /// <summary>Steering again (a popup closed): a control pressed meanwhile and still held counts as pressed now.</summary>
@@ -82,17 +82,21 @@ public sealed class ControlUI : Behaviour
         Array.Clear(heldMeanwhile);
     }
 
-    /// <summary>An action sets its flag on the frame it goes down (while steering; otherwise it is kept for when steering comes back) and clears it on the frame its last binding comes up.</summary>
-    private void Follow(int control, InputAction action, Action<bool> press, bool steering)
+    /// <summary>
+    /// An action sets its flag on the frame it goes down (while steering; otherwise it is kept for
+    /// when steering comes back) and clears it on the frame its last binding comes up. The flag is
+    /// passed by reference, not through a delegate: this runs every frame and allocates nothing.
+    /// </summary>
+    private void Follow(int control, InputAction action, ref bool flag, bool steering)
     {
         if (action.Down)
         {
-            if (steering) press(true);
+            if (steering) flag = true;
             else heldMeanwhile[control] = true;
         }
         else if (action.Up)
         {
-            press(false);
+            flag = false;
             heldMeanwhile[control] = false;
         }
     }

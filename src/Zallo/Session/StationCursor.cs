@@ -84,11 +84,19 @@ public sealed class StationCursor : Behaviour
             ShowHand(false);
             return;
         }
+        var step = SpatialNavigation.StepDown(state);
+        var confirm = UiActions.Confirm.DownIn(state);
+        // With no hand on a station and none asked for (the pointer plays), there is nothing to
+        // place: the stations' screen rectangles are not worked out for no one.
+        if (Current is null && !Carrying && step == Vector2.Zero && !confirm)
+        {
+            ShowHand(false);
+            return;
+        }
         Collect();
         if (Current is not null && !usable.Contains(Current)) Current = null;
-        var step = SpatialNavigation.StepDown(state);
         if (step != Vector2.Zero) Current = Current is null ? Central() : Next(step) ?? Current;
-        if (UiActions.Confirm.DownIn(state)) Confirm();
+        if (confirm) Confirm();
         Glide();
         if (Carrying) input.PadHold(WorldPoint(handAt));
         ShowHand(Current is not null && state.LastDevice != InputDevice.Pointer);
