@@ -12,7 +12,8 @@ namespace Zallo.Bot;
 /// cheapest useful one it can afford (a one-shot booster is not useful to it, as it never uses
 /// one in a session; it never watches the rewarded video) and plays its best cart. It acts only
 /// by pressing what the screen shows, one press at a time, answering the purchase question and
-/// closing the notice, and presses on through the landing tutorials' popups.
+/// closing the notice, and presses on through the landing tutorials' popups. A plan whose next
+/// button does not come up is given up: it backs out of the windows it opened and plays.
 /// </summary>
 public sealed class LandingPlayer
 {
