@@ -24,8 +24,8 @@ public sealed class ControlsPanel : Behaviour, IClosable
 
     public bool IsOpen => gameObject.activeInHierarchy;
 
-    internal void Add(InputActionSet set, InputAction action, Text name, Text key, Text pad, Text clash) =>
-        rows.Add(new Row(set, action, name, key, pad, clash));
+    internal void Add(InputActionSet set, InputAction action, Text name, Text key, Text pad, Image padGlyph, Text clash) =>
+        rows.Add(new Row(set, action, name, key, pad, padGlyph, clash));
 
     public void Open()
     {
@@ -111,13 +111,18 @@ public sealed class ControlsPanel : Behaviour, IClosable
             row.Name.text = ShellTexts.Get("ACTION_" + row.Action.Name);
             var waiting = row == listening;
             row.Key.text = waiting && !listeningDevicePad ? ShellTexts.Get("CONTROLS_LISTEN") : InputBinding.KeyName(row.Action.PromptKey) is var k && row.Action.PromptKey != KeyCode.None ? k : "—";
-            row.Pad.text = waiting && listeningDevicePad ? ShellTexts.Get("CONTROLS_LISTEN") : row.Action.PromptButton != GamepadButton.None ? InputBinding.ButtonName(row.Action.PromptButton) : "—";
+            var button = row.Action.PromptButton;
+            var listensForPad = waiting && listeningDevicePad;
+            row.Pad.text = listensForPad ? ShellTexts.Get("CONTROLS_LISTEN") : button != GamepadButton.None ? InputBinding.ButtonName(button) : "—";
+            // The button's glyph beside its name, as the prompt lines draw it.
+            row.PadGlyph.sprite = GlyphOf(row.Action);
+            row.PadGlyph.enabled = !listensForPad && row.PadGlyph.sprite is not null;
             var clash = rows.Where(other => other != row).FirstOrDefault(other => other.Action.Bindings.Any(row.Action.Bindings.Contains));
             row.Clash.text = clash is null ? "" : string.Format(System.Globalization.CultureInfo.InvariantCulture, ShellTexts.Get("CONTROLS_CLASH"), ShellTexts.Get("ACTION_" + clash.Action.Name));
         }
     }
 
-    private sealed record Row(InputActionSet Set, InputAction Action, Text Name, Text Key, Text Pad, Text Clash);
+    private sealed record Row(InputActionSet Set, InputAction Action, Text Name, Text Key, Text Pad, Image PadGlyph, Text Clash);
 
     /// <summary>
     /// Builds the screen (hidden) on <paramref name="canvas"/>: a dimming backdrop, a panel with a
@@ -126,6 +131,7 @@ public sealed class ControlsPanel : Behaviour, IClosable
     public static ControlsPanel Build(Transform canvas, Sprite? panel, Sprite? button, Sprite? backdrop, Color titleInk, Color ink, Color buttonInk,
         params (InputActionSet Set, InputAction Action)[] actions)
     {
+        Art.PadGlyphs.RegisterAll();
         var root = SceneUi.Backdrop("ControlsPanel", canvas, backdrop);
         var screen = root.AddComponent<ControlsPanel>();
         var rowHeight = 46f;
@@ -141,14 +147,19 @@ public sealed class ControlsPanel : Behaviour, IClosable
             var name = SceneUi.Label("Name", body, SceneUi.TopCentre, new Vector2(-245f, y), new Vector2(220f, 40f), 24, ink, TextAnchor.MiddleLeft);
             var key = Slot($"{action.Name}Key", body, button, new Vector2(-10f, y), buttonInk, () => screen.Listen(action, pad: false));
             var pad = Slot($"{action.Name}Pad", body, button, new Vector2(180f, y), buttonInk, () => screen.Listen(action, pad: true));
+            var glyph = SceneUi.Picture($"{action.Name}PadGlyph", pad.transform.parent!, GlyphOf(action), SceneUi.Centre, new Vector2(-64f, 2f), new Vector2(DevicePrompts.GlyphSize, DevicePrompts.GlyphSize));
+            glyph.preserveAspect = true;
             var clash = SceneUi.Label($"{action.Name}Clash", body, SceneUi.TopCentre, new Vector2(335f, y), new Vector2(150f, 40f), 18, new Color(0.85f, 0.2f, 0.15f), TextAnchor.MiddleLeft);
-            screen.Add(set, action, name, key, pad, clash);
+            screen.Add(set, action, name, key, pad, glyph, clash);
         }
         SceneUi.RealtimeButton("Defaults", ShellTexts.Get("CONTROLS_RESET"), body, button, SceneUi.BottomCentre, new Vector2(-130f, 50f), new Vector2(220f, 64f), buttonInk, screen.ResetToDefaults);
         SceneUi.RealtimeButton("CloseControls", ShellTexts.Get("CLOSE"), body, button, SceneUi.BottomCentre, new Vector2(130f, 50f), new Vector2(220f, 64f), buttonInk, screen.Close);
         root.SetActive(false);
         return screen;
     }
+
+    private static Sprite? GlyphOf(InputAction action) =>
+        action.PromptButton == GamepadButton.None ? null : SpriteLibrary.Load(Art.ShellSprites.PadGlyph(action.PromptButton));
 
     private static Text Slot(string name, Transform body, Sprite? sprite, Vector2 at, Color ink, Action pressed)
     {

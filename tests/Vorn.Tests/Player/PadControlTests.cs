@@ -92,4 +92,31 @@ public class PadControlTests
         Assert.True(game.Controller.control.SwordRight);
         Assert.Contains(InputBinding.Of(GamepadButton.RightBumper), VornControls.SwingRight.Bindings);
     }
+
+    [Fact]
+    public void A_pad_button_remapped_on_the_controls_screen_shows_its_own_glyph_there_and_on_the_prompt_line()
+    {
+        using var game = new SwordGame();
+        game.StartRun();
+        var input = game.Harness.Input;
+        input.ConnectPad();
+        game.Press(game.GameView, "Pause");
+        game.Seconds(0.3);
+        game.Press(game.Popup(MAIN_POPUP.PAUSED), "Controls");
+        game.Harness.Step(2);
+        game.Press(ControlsPanel(game), "SwingRightPad");
+        game.Harness.Step();
+        input.TapPadButton(GamepadButton.LeftStick);
+        game.Harness.Step(2);
+        var slotGlyph = ControlsPanel(game).transform.FindDeep("SwingRightPadGlyph")!.GetComponent<Image>()!;
+        game.Press(ControlsPanel(game), "CloseControls");
+        game.Press(game.Popup(MAIN_POPUP.PAUSED), "Resume");
+        game.Seconds(0.3);
+        input.TapPadButton(GamepadButton.LeftBumper);
+        game.Harness.Step(2);
+
+        Assert.True(slotGlyph.enabled);
+        Assert.Equal(ShellSprites.PadGlyph(GamepadButton.LeftStick), slotGlyph.sprite!.name);
+        Assert.Contains($"{ShellSprites.PadGlyph(GamepadButton.LeftBumper)} {ShellSprites.PadGlyph(GamepadButton.LeftStick)} {Shell.Localization.ShellTexts.Get("PROMPT_SwingLeft")}", Prompts(game));
+    }
 }
