@@ -21,13 +21,21 @@ public sealed class DevicePrompts : Behaviour
     private InputDevice shownFor = InputDevice.Pointer;
     private string shownText = "";
 
+    /// <summary>The bindings and the language the shown line was made from; the line is made again only when one of them or the device changes.</summary>
+    private int shownBindings = -1;
+    private string shownLanguage = "";
+
     protected override void Update()
     {
         if (!label.IsAlive()) return;
         var device = Engine.Current.Input.LastDevice;
+        var language = Language.Current;
+        if (device == shownFor && shownBindings == InputAction.BindingsVersion && language == shownLanguage) return;
         var text = device == InputDevice.Pointer ? "" : Line(device == InputDevice.Gamepad);
-        if (device == shownFor && text == shownText) return;
+        shownBindings = InputAction.BindingsVersion;
+        shownLanguage = language;
         shownFor = device;
+        if (text == shownText) return;
         shownText = text;
         label!.text = text;
         if (backing.IsAlive()) backing!.enabled = text.Length > 0;

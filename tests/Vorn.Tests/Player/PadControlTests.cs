@@ -62,6 +62,9 @@ public class PadControlTests
         game.Press(ControlsPanel(game), "CloseControls");
         game.Press(game.Popup(MAIN_POPUP.PAUSED), "Resume");
         game.Seconds(0.3);
+        game.Harness.PressKey(KeyCode.A);
+        game.Harness.Step();
+        var promptsAfterRemap = Prompts(game);
 
         game.Harness.Load(MainScene.SceneName);
         game.Harness.Step(2);
@@ -74,6 +77,7 @@ public class PadControlTests
         game.Harness.Step(2);
 
         Assert.Contains("向左挥剑", clash);
+        Assert.Contains("J / J", promptsAfterRemap);
         Assert.False(oldKey);
         Assert.True(game.Controller.control.SwordRight);
         Assert.Contains(InputBinding.Of(GamepadButton.RightBumper), VornControls.SwingRight.Bindings);
