@@ -21,19 +21,18 @@ public sealed class DevicePrompts : Behaviour
     private InputDevice shownFor = InputDevice.Pointer;
     private string shownText = "";
 
-    /// <summary>The bindings and the language the shown line was made from; the line is made again only when one of them or the device changes.</summary>
+    /// <summary>The bindings the shown line was made from; the line is made again only when they, the device or the language change.</summary>
     private int shownBindings = -1;
-    private string shownLanguage = "";
+
+    protected override void Awake() => Language.Changed.Subscribe(this, _ => shownBindings = -1);
 
     protected override void Update()
     {
         if (!label.IsAlive()) return;
         var device = Engine.Current.Input.LastDevice;
-        var language = Language.Current;
-        if (device == shownFor && shownBindings == InputAction.BindingsVersion && language == shownLanguage) return;
+        if (device == shownFor && shownBindings == InputAction.BindingsVersion) return;
         var text = device == InputDevice.Pointer ? "" : Line(device == InputDevice.Gamepad);
         shownBindings = InputAction.BindingsVersion;
-        shownLanguage = language;
         shownFor = device;
         if (text == shownText) return;
         shownText = text;

@@ -35,7 +35,12 @@ public class PadControlTests
 
         game.Harness.PressKey(KeyCode.J);
         game.Harness.Step();
-        Assert.Contains("J / L", Prompts(game));
+        Assert.Contains("J / L  挥剑", Prompts(game));
+        Shell.Localization.Language.Set(Shell.Localization.Language.English);
+        game.Harness.Step();
+        var englishLine = Prompts(game);
+        Shell.Localization.Language.Set(Shell.Localization.Language.Chinese);
+        Assert.Contains("J / L  Swing", englishLine);
 
         input.Click();
         game.Seconds(0.5);
