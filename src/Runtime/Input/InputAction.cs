@@ -47,6 +47,8 @@ public sealed class InputAction
 
     public bool DownIn(InputState state)
     {
+        // Most frames no key or pad button changes: then no binding need be looked at.
+        if (!state.AnyKeyOrPadEdge) return false;
         var wentDown = false;
         foreach (var binding in bindings)
         {
@@ -58,6 +60,7 @@ public sealed class InputAction
 
     public bool UpIn(InputState state)
     {
+        if (!state.AnyKeyOrPadEdge) return false;
         var wentUp = false;
         foreach (var binding in bindings)
         {
