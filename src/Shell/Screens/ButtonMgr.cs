@@ -94,7 +94,17 @@ public sealed class ButtonMgr : Behaviour
     /// <summary>The language button: Chinese becomes English, anything else (also no setting) Chinese.</summary>
     public void changeLang() => Language.Toggle();
 
-    /// <summary>The reward button: a video that earns nothing.</summary>
-    public void clickReward() =>
-        Constant.instance?.openVideo(() => Log.Info("ButtonMgr: the video of the reward button was watched; it grants nothing."));
+    /// <summary>
+    /// The reward button: a video that earns nothing. Without a host to play it, the reward comes
+    /// at once, and the notice strip says so: a button that is shown always answers.
+    /// </summary>
+    public void clickReward()
+    {
+        if (Constant.instance is not { } bridge) return;
+        bridge.openVideo(() =>
+        {
+            if (bridge.ReachesHost) Log.Info("ButtonMgr: the video of the reward button was watched; it grants nothing.");
+            else NoticeBanner.Show(ShellTexts.Get("HOST_VIDEO_DONE"));
+        });
+    }
 }

@@ -12,7 +12,8 @@ namespace Zallo.Bot;
 /// cheapest useful one it can afford (a one-shot booster is not useful to it, as it never uses
 /// one in a session; it never watches the rewarded video) and plays its best cart. It acts only
 /// by pressing what the screen shows, one press at a time, answering the purchase question and
-/// closing the notice, and presses on through the landing tutorials' popups.
+/// closing the notice, and presses on through the landing tutorials' popups. A plan whose next
+/// button does not come up is given up: it backs out of the windows it opened and plays.
 /// </summary>
 public sealed class LandingPlayer
 {
@@ -40,6 +41,7 @@ public sealed class LandingPlayer
     private float lastTime = float.NaN;
     private int bestCart;
     private ShopOffer? intent;
+    private bool backingOut;
 
     public LandingPlayer(CareerTally tally, BotPacing? pacing = null, BotInput device = BotInput.Mouse)
     {
@@ -61,7 +63,7 @@ public sealed class LandingPlayer
         }
         NoticeVisit(now);
         if (now < nextLookAt) return;
-        if (AnswerDialog(input, now) || DismissTutorial(input, now)) return;
+        if (AnswerDialog(input, now) || DismissTutorial(input, now) || BackOut(input, now)) return;
         if (script.Count == 0) Plan(now);
         RunStep(input, now);
     }
@@ -268,8 +270,28 @@ public sealed class LandingPlayer
             Log.Warning($"LandingPlayer: \"{move.Purpose}\" did not come up within {StepPatience} s; the bot goes on to play.");
         script.Clear();
         intent = null;
+        backingOut = true;
         phase = Phase.Play;
         stepSince = now;
+    }
+
+    /// <summary>
+    /// After a plan was given up, closes the windows it left open (the shop, the cart shop), one
+    /// at a time, as a player backs out: B on a pad, the window's close button with the mouse.
+    /// </summary>
+    private bool BackOut(ScriptedInput input, float now)
+    {
+        if (!backingOut) return false;
+        var close = LandingSight.Shown(LandingScene.StoreCloseName) ?? LandingSight.Shown(LandingScene.CloseCartShopName);
+        if (close is null)
+        {
+            backingOut = false;
+            return false;
+        }
+        nextLookAt = now + AfterPress;
+        if (device != BotInput.Pad) return Press(close, input, now);
+        input.TapPadButton(GamepadButton.B);
+        return true;
     }
 
     private bool Press(GameObject target, ScriptedInput input, float now)

@@ -26,6 +26,7 @@ public sealed class PadGesture : IHandGesture
     private Stage stage;
     private int frames;
     private int taps;
+    private GameObject? button;
 
     public PadGesture(BotAction action, FocusHands focus)
     {
@@ -84,10 +85,14 @@ public sealed class PadGesture : IHandGesture
         input.TapPadButton(cursor.Current is null ? GamepadButton.DpadDown : steering.Toward(cursor.Current, cursor.CurrentPoint!.Value, goal));
     }
 
+    /// <summary>
+    /// Brings the focus onto the button found under the press point at the start and presses it,
+    /// following the button itself: a window sliding in carries it away from that point.
+    /// </summary>
     private void Press(ScriptedInput input)
     {
-        var button = EventSystem.CurrentOrNull?.Raycast(action.From);
-        if (button is null || focus.GaveUp)
+        button ??= EventSystem.CurrentOrNull?.Raycast(action.From);
+        if (!button.IsAlive() || !button!.activeInHierarchy || focus.GaveUp)
         {
             focus.Reset();
             stage = Stage.Done;

@@ -1,3 +1,4 @@
+using Shell.Localization;
 using Runtime.Rendering;
 using Runtime.UI;
 using Shell.Screens;
@@ -31,6 +32,18 @@ public sealed class ChooserTests
         using var f = new ShellFixture("vivo", reward: false);
         f.Load(SelectUI.SceneName);
         Assert.False(f.Find("REWARD").activeSelf);
+    }
+
+    [Fact]
+    public void Off_android_the_video_button_says_its_reward_came()
+    {
+        using var f = new ShellFixture("vivo");
+        f.Load(SelectUI.SceneName);
+
+        f.Click(f.Find("REWARD"));
+        f.H.StepSeconds(0.3);
+
+        Assert.Equal(ShellTexts.Get("HOST_VIDEO_DONE"), Runtime.Core.Behaviour.FindObjectOfType<NoticeBanner>()?.Shown);
     }
 
     [Theory]

@@ -1,6 +1,10 @@
+using Runtime.AutoPlay;
+using Runtime.Core;
 using Runtime.Input;
 using Runtime.Platform;
 using Zallo.Bot;
+using Zallo.Scenes;
+using Zallo.Tests.Landing;
 using Zallo.Tests.Scenes;
 
 namespace Zallo.Tests.Bot;
@@ -28,5 +32,25 @@ public sealed class PadBotTests
         Assert.True(pad.Delivered >= mouse.Delivered, $"pad {pad.Line} / mouse {mouse.Line}");
         Assert.True(pad.Delivered >= 15, pad.Line);
         Assert.Equal(InputDevice.Gamepad, device);
+    }
+
+    [Fact]
+    public void A_press_on_a_tab_of_the_shop_window_still_sliding_in_follows_the_tab_and_opens_its_view()
+    {
+        using var run = new LandingRun(LandingRun.Veteran(0));
+        run.Press(LandingScene.ShopButtonName);
+        var tab = GameObject.Find(LandingScene.BoostersTabName)!;
+        var gesture = new PadGesture(BotAction.Press("boosters", ScreenPoints.OfElement(tab.transform)!.Value), new FocusHands());
+
+        for (var frame = 0; frame < 600 && !gesture.IsDone; frame++)
+        {
+            gesture.Advance(run.H.Input, (float)run.H.Host.FrameTime);
+            run.H.Step();
+        }
+        run.H.StepSeconds(0.5);
+
+        var boosters = run.Ui.boosterStore!.transform;
+        Assert.Equal(boosters.parent!.childCount - 1, boosters.GetSiblingIndex());
+        Assert.Equal("", string.Join("\n", run.Errors));
     }
 }
