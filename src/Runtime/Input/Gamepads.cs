@@ -127,13 +127,17 @@ internal sealed class Gamepads
     }
 
     public bool Held(GamepadButton button) => Any(button, static (edges, index) => edges.Held(index));
-    public bool Down(GamepadButton button) => Any(button, static (edges, index) => edges.Down(index));
-    public bool Up(GamepadButton button) => Any(button, static (edges, index) => edges.Up(index));
+    public bool Down(GamepadButton button) => buttons.AnyEdge && Any(button, static (edges, index) => edges.Down(index));
+    public bool Up(GamepadButton button) => buttons.AnyEdge && Any(button, static (edges, index) => edges.Up(index));
+
+    /// <summary>Whether any pad button went down or up this frame.</summary>
+    public bool AnyEdge => buttons.AnyEdge;
 
     public bool AnyDown
     {
         get
         {
+            if (!buttons.AnyEdge) return false;
             for (var slot = 0; slot < Slots; slot++)
                 for (var button = 1; button < ButtonCount; button++)
                     if (buttons.Down(Index(slot, (GamepadButton)button))) return true;

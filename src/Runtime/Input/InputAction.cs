@@ -20,6 +20,12 @@ public sealed class InputAction
     }
 
     public string Name { get; }
+
+    /// <summary>
+    /// Goes up whenever any action's bindings change, so whatever shows bindings (a prompt line)
+    /// rebuilds its text only then and not every frame.
+    /// </summary>
+    public static int BindingsVersion { get; private set; }
     public IReadOnlyList<InputBinding> Defaults { get; }
     public IReadOnlyList<InputBinding> Bindings => bindings;
 
@@ -41,6 +47,8 @@ public sealed class InputAction
 
     public bool DownIn(InputState state)
     {
+        // Most frames no key or pad button changes: then no binding need be looked at.
+        if (!state.AnyKeyOrPadEdge) return false;
         var wentDown = false;
         foreach (var binding in bindings)
         {
@@ -52,6 +60,7 @@ public sealed class InputAction
 
     public bool UpIn(InputState state)
     {
+        if (!state.AnyKeyOrPadEdge) return false;
         var wentUp = false;
         foreach (var binding in bindings)
         {
@@ -67,12 +76,14 @@ public sealed class InputAction
         bindings.RemoveAll(existing => existing.IsKey == binding.IsKey);
         if (binding.IsKey) bindings.Insert(0, binding);
         else bindings.Add(binding);
+        BindingsVersion++;
     }
 
     public void SetBindings(IEnumerable<InputBinding> replacement)
     {
         bindings.Clear();
         bindings.AddRange(replacement);
+        BindingsVersion++;
     }
 
     public void ResetToDefaults() => SetBindings(Defaults);

@@ -203,6 +203,9 @@ public sealed class InputState
 
     public bool AnyKeyDown => keys.AnyDown || buttons.AnyDown || pads.AnyDown;
 
+    /// <summary>Whether any key or pad button went down or up this frame: without one, no action goes down or up.</summary>
+    public bool AnyKeyOrPadEdge => keys.AnyEdge || pads.AnyEdge;
+
     /// <summary>Pointer travel (design pixels) that counts as using the mouse.</summary>
     private const float PointerMoveThreshold = 4f;
 

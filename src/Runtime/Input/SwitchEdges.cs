@@ -29,6 +29,9 @@ internal sealed class SwitchEdges
 
     public int Count => held.Length;
 
+    /// <summary>Whether any input went down or up this frame; when none did, every <see cref="Down"/> and <see cref="Up"/> is false.</summary>
+    public bool AnyEdge { get; private set; }
+
     public bool Held(int index) => held[index];
     public bool Down(int index) => down[index];
     public bool Up(int index) => up[index];
@@ -37,6 +40,7 @@ internal sealed class SwitchEdges
     {
         get
         {
+            if (!AnyEdge) return false;
             foreach (var isDown in down) if (isDown) return true;
             return false;
         }
@@ -48,6 +52,7 @@ internal sealed class SwitchEdges
         Array.Clear(down);
         Array.Clear(up);
         Array.Clear(changedThisFrame);
+        AnyEdge = false;
         for (var i = 0; i < pending.Count; i++)
         {
             var (index, pressed) = pending[i];
@@ -102,5 +107,6 @@ internal sealed class SwitchEdges
         if (pressed) down[index] = true;
         else up[index] = true;
         changedThisFrame[index] = true;
+        AnyEdge = true;
     }
 }

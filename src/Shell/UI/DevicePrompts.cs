@@ -25,10 +25,9 @@ public sealed class DevicePrompts : Behaviour
     internal PromptGroup[] groups = [];
 
     private InputDevice shownFor;
-    private bool shownEnglish;
-    private KeyCode[] shownKeys = [];
-    private GamepadButton[] shownButtons = [];
-    private bool laidOut;
+
+    /// <summary>The bindings the shown line was laid out for (-1: none yet, or the language changed since).</summary>
+    private int shownBindings = -1;
 
     /// <summary>What the prompt line shows for one group of actions.</summary>
     internal sealed class PromptGroup(InputAction[] actions, RectTransform cell, Text keys, Image[] glyphs, Text words)
@@ -41,42 +40,24 @@ public sealed class DevicePrompts : Behaviour
         public string WordsKey => "PROMPT_" + Actions[0].Name;
     }
 
+    protected override void Awake() => Language.Changed.Subscribe(this, _ => shownBindings = -1);
+
     protected override void Update()
     {
         var device = Engine.Current.Input.LastDevice;
-        if (laidOut && device == shownFor && ShellTexts.IsEnglish == shownEnglish && !BindingsChanged()) return;
-        laidOut = true;
+        if (device == shownFor && shownBindings == InputAction.BindingsVersion) return;
         shownFor = device;
-        shownEnglish = ShellTexts.IsEnglish;
-        RememberBindings();
+        shownBindings = InputAction.BindingsVersion;
         var any = false;
         foreach (var group in groups) any |= Lay(group, device);
         if (backing.IsAlive()) backing!.enabled = any;
     }
 
-    private bool BindingsChanged()
-    {
-        var k = 0;
-        foreach (var group in groups)
-            foreach (var action in group.Actions)
-            {
-                if (action.PromptKey != shownKeys[k] || action.PromptButton != shownButtons[k]) return true;
-                k++;
-            }
-        return false;
-    }
-
-    private void RememberBindings()
-    {
-        var actions = groups.SelectMany(group => group.Actions).ToArray();
-        shownKeys = [.. actions.Select(action => action.PromptKey)];
-        shownButtons = [.. actions.Select(action => action.PromptButton)];
-    }
-
     /// <summary>Fills one group for <paramref name="device"/> and sizes its cell; false when it has nothing to show.</summary>
     private static bool Lay(PromptGroup group, InputDevice device)
     {
-        var keyNames = group.Actions.Where(a => a.PromptKey != KeyCode.None).Select(a => InputBinding.KeyName(a.PromptKey)).Distinct().ToList();
+        // A key two actions share is named twice ("J / J"), so the player sees it.
+        var keyNames = group.Actions.Where(a => a.PromptKey != KeyCode.None).Select(a => InputBinding.KeyName(a.PromptKey)).ToList();
         var glyphs = GlyphsOf(group.Actions);
         var words = ShellTexts.Get(group.WordsKey);
         group.Words.text = words;
@@ -116,10 +97,10 @@ public sealed class DevicePrompts : Behaviour
         ([GamepadButton.DpadUp, GamepadButton.DpadDown], ShellSprites.PadDpadUpDown),
     ];
 
-    /// <summary>The glyphs of the buttons bound to a group, each once; d-pad directions bound together show as one d-pad with those arms lit.</summary>
+    /// <summary>The glyphs of the buttons bound to a group (a shared one twice, like the keys); d-pad directions bound together show as one d-pad with those arms lit.</summary>
     private static List<string> GlyphsOf(InputAction[] actions)
     {
-        var buttons = actions.Select(a => a.PromptButton).Where(b => b != GamepadButton.None).Distinct().ToList();
+        var buttons = actions.Select(a => a.PromptButton).Where(b => b != GamepadButton.None).ToList();
         foreach (var (arms, glyph) in DpadTogether)
             if (buttons.Count == arms.Length && arms.All(buttons.Contains)) return [glyph];
         return [.. buttons.Select(ShellSprites.PadGlyph)];

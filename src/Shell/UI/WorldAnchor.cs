@@ -15,6 +15,9 @@ public sealed class WorldAnchor : Behaviour
     public Camera? worldCamera;
     public Vector2 screenOffset;
 
+    /// <summary>The element's own layout, looked up once rather than every frame.</summary>
+    private RectTransform? layout;
+
     protected override void Start() => Follow();
 
     protected override void LateUpdate() => Follow();
@@ -22,7 +25,7 @@ public sealed class WorldAnchor : Behaviour
     public void Follow()
     {
         if (!target.IsAlive() || !worldCamera.IsAlive()) return;
-        var layout = GetComponent<RectTransform>();
+        if (!layout.IsAlive()) layout = GetComponent<RectTransform>();
         if (layout is null) return;
         var screen = worldCamera!.WorldToScreenPoint(target!.position);
         layout.anchoredPosition = new Vector2(screen.X - Screen.width / 2f, Screen.height / 2f - screen.Y) + screenOffset;

@@ -17,11 +17,18 @@ public sealed class RunHud : Behaviour
         var run = DataMgr.Run;
         var language = LocalizationManager.GetInstance.language;
         var centiseconds = run.Centiseconds;
-        if (centiseconds == shownTime && run.Resets == shownResets && language == shownLanguage) return;
-        shownTime = centiseconds;
-        shownResets = run.Resets;
+        var sameLanguage = language == shownLanguage;
         shownLanguage = language;
-        if (time is not null) time.text = TableText.Format("hud_time", SwordRun.Format(centiseconds));
-        if (resets is not null) resets.text = TableText.Format("hud_resets", run.Resets);
+        // The clock changes every frame, the resets seldom: each label is written only when what it shows changed.
+        if (centiseconds != shownTime || !sameLanguage)
+        {
+            shownTime = centiseconds;
+            if (time is not null) time.text = TableText.Format("hud_time", SwordRun.Format(centiseconds));
+        }
+        if (run.Resets != shownResets || !sameLanguage)
+        {
+            shownResets = run.Resets;
+            if (resets is not null) resets.text = TableText.Format("hud_resets", run.Resets);
+        }
     }
 }

@@ -49,7 +49,12 @@ public class PadControlTests
 
         game.Harness.PressKey(KeyCode.J);
         game.Harness.Step();
-        Assert.Contains("J / L", Prompts(game));
+        Assert.Contains("J / L 挥剑", Prompts(game));
+        Shell.Localization.Language.Set(Shell.Localization.Language.English);
+        game.Harness.Step();
+        var englishLine = Prompts(game);
+        Shell.Localization.Language.Set(Shell.Localization.Language.Chinese);
+        Assert.Contains("J / L Swing", englishLine);
 
         input.Click();
         game.Seconds(0.5);
@@ -76,6 +81,9 @@ public class PadControlTests
         game.Press(ControlsPanel(game), "CloseControls");
         game.Press(game.Popup(MAIN_POPUP.PAUSED), "Resume");
         game.Seconds(0.3);
+        game.Harness.PressKey(KeyCode.A);
+        game.Harness.Step();
+        var promptsAfterRemap = Prompts(game);
 
         game.Harness.Load(MainScene.SceneName);
         game.Harness.Step(2);
@@ -88,6 +96,7 @@ public class PadControlTests
         game.Harness.Step(2);
 
         Assert.Contains("向左挥剑", clash);
+        Assert.Contains("J / J", promptsAfterRemap);
         Assert.False(oldKey);
         Assert.True(game.Controller.control.SwordRight);
         Assert.Contains(InputBinding.Of(GamepadButton.RightBumper), VornControls.SwingRight.Bindings);
