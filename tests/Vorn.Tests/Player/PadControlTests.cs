@@ -64,23 +64,34 @@ public class PadControlTests
 
     private static GameObject ControlsPanel(SwordGame game) => game.Ui.transform.Find("ControlsPanel")!.gameObject;
 
+    /// <summary>Pauses with the pause button and opens the controls screen from the pause popup.</summary>
+    private static void OpenControls(SwordGame game)
+    {
+        game.Press(game.GameView, "Pause");
+        game.Seconds(0.3);
+        game.Press(game.Popup(MAIN_POPUP.PAUSED), "Controls");
+        game.Harness.Step(2);
+    }
+
+    private static void CloseControlsAndResume(SwordGame game)
+    {
+        game.Press(ControlsPanel(game), "CloseControls");
+        game.Press(game.Popup(MAIN_POPUP.PAUSED), "Resume");
+        game.Seconds(0.3);
+    }
+
     [Fact]
     public void A_key_remapped_on_the_controls_screen_swings_after_the_game_is_loaded_again_and_the_old_key_does_not()
     {
         using var game = new SwordGame();
         game.StartRun();
-        game.Press(game.GameView, "Pause");
-        game.Seconds(0.3);
-        game.Press(game.Popup(MAIN_POPUP.PAUSED), "Controls");
-        game.Harness.Step(2);
+        OpenControls(game);
         game.Press(ControlsPanel(game), "SwingRightKey");
         game.Harness.Step();
         game.Harness.PressKey(KeyCode.J);
         game.Harness.Step(2);
         var clash = ControlsPanel(game).transform.FindDeep("SwingRightClash")!.GetComponent<Runtime.UI.Text>()!.text;
-        game.Press(ControlsPanel(game), "CloseControls");
-        game.Press(game.Popup(MAIN_POPUP.PAUSED), "Resume");
-        game.Seconds(0.3);
+        CloseControlsAndResume(game);
         game.Harness.PressKey(KeyCode.A);
         game.Harness.Step();
         var promptsAfterRemap = Prompts(game);
@@ -109,18 +120,13 @@ public class PadControlTests
         game.StartRun();
         var input = game.Harness.Input;
         input.ConnectPad();
-        game.Press(game.GameView, "Pause");
-        game.Seconds(0.3);
-        game.Press(game.Popup(MAIN_POPUP.PAUSED), "Controls");
-        game.Harness.Step(2);
+        OpenControls(game);
         game.Press(ControlsPanel(game), "SwingRightPad");
         game.Harness.Step();
         input.TapPadButton(GamepadButton.LeftStick);
         game.Harness.Step(2);
         var slotGlyph = ControlsPanel(game).transform.FindDeep("SwingRightPadGlyph")!.GetComponent<Image>()!;
-        game.Press(ControlsPanel(game), "CloseControls");
-        game.Press(game.Popup(MAIN_POPUP.PAUSED), "Resume");
-        game.Seconds(0.3);
+        CloseControlsAndResume(game);
         input.TapPadButton(GamepadButton.LeftBumper);
         game.Harness.Step(2);
 
