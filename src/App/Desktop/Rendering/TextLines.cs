@@ -5,7 +5,9 @@ namespace App.Desktop.Rendering;
 
 /// <summary>
 /// The lines of a text command: broken at "\n" and, when wrapping, at spaces and between East
-/// Asian characters to fit the box width. The window draws these lines, and the text check
+/// Asian characters to fit the box width, never before a closing mark ("。", "！", "）" …) nor after
+/// an opening one ("（", "「" …), as East Asian type is set: a full stop that does not fit takes the
+/// character before it onto the next line instead of standing there alone. The window draws these lines, and the text check
 /// measures the same ones, so a text that fits the check fits the window. The buffer is reused,
 /// so breaking allocates nothing.
 /// </summary>
@@ -35,10 +37,13 @@ internal sealed class TextLines
         var breakEnd = -1;
         var breakResume = 0;
         var widthAtBreak = 0f;
+        var previous = 0;
         for (var i = 0; i < text.Length;)
         {
             var at = i;
+            var before = previous;
             var codepoint = Next(text, ref i);
+            previous = codepoint;
             if (codepoint == '\n')
             {
                 lines.Add((lineStart, at, width));
@@ -49,7 +54,8 @@ internal sealed class TextLines
             }
             var advance = advances.AdvanceOf(codepoint, command, pixelSize);
             var eastAsian = FontFaces.IsEastAsian(codepoint);
-            if (eastAsian && at > lineStart) (breakEnd, breakResume, widthAtBreak) = (at, at, width);
+            if (eastAsian && at > lineStart && !NeverStartsALine(codepoint) && !NeverEndsALine(before))
+                (breakEnd, breakResume, widthAtBreak) = (at, at, width);
             if (width + advance > wrapWidth && at > lineStart)
             {
                 if (breakEnd > lineStart)
@@ -71,6 +77,15 @@ internal sealed class TextLines
         }
         lines.Add((lineStart, text.Length, width));
     }
+
+    /// <summary>Closing marks, which stay on the line of the character before them.</summary>
+    public static bool NeverStartsALine(int codepoint) => codepoint < 0x10000 && ClosingMarks.Contains((char)codepoint);
+
+    /// <summary>Opening marks, which go to the line of the character after them.</summary>
+    public static bool NeverEndsALine(int codepoint) => codepoint is > 0 and < 0x10000 && OpeningMarks.Contains((char)codepoint);
+
+    private const string ClosingMarks = "。．，、！？：；）］｝」』】》〉〕〗〙〛’”…‥ー々ゝゞヽヾぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ％～";
+    private const string OpeningMarks = "（［｛「『【《〈〔〖〘〚‘“";
 
     private static float MeasureRange(ReadOnlySpan<char> text, int start, int end, in DrawCommand command, float pixelSize, IGlyphAdvances advances)
     {
