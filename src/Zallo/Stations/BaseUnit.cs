@@ -1,6 +1,7 @@
 using Runtime.Audio;
 using Runtime.Physics;
 using Runtime.Rendering;
+using Shell.Services;
 
 namespace Zallo.Stations;
 
@@ -74,6 +75,29 @@ public abstract class BaseUnit : Behaviour
 
     /// <summary>The anchor where the station shows what it holds.</summary>
     protected Transform Anchor => unitTop.IsAlive() ? unitTop! : transform;
+
+    /// <summary>
+    /// A drag from a station that holds a plate ready (a table, the sink once it has washed one):
+    /// the plate is handed out with the pick-up cue and the station is free; null while it holds none ready.
+    /// </summary>
+    protected PlateContainer? HandOutPlate(PlateContainer? plate)
+    {
+        if (unitStatus != BaseUnitStatus.Done || !plate.IsAlive()) return null;
+        VibrationsManager.Selection();
+        PlaySound(onDragSFX);
+        unitStatus = BaseUnitStatus.Free;
+        return plate;
+    }
+
+    /// <summary>A plate handed out here found no taker: it comes back to the anchor, ready again; null when the item is no plate.</summary>
+    protected PlateContainer? TakeBackPlate(DraggableObject unit)
+    {
+        if (unit is not PlateContainer plate) return null;
+        PlaySound(onSnapSFX);
+        PlaceAtAnchor(plate);
+        unitStatus = BaseUnitStatus.Done;
+        return plate;
+    }
 
     /// <summary>Attaches an item to the anchor, sitting at its origin.</summary>
     protected void PlaceAtAnchor(Component item)

@@ -1,5 +1,4 @@
 using Runtime.Rendering;
-using Shell.Services;
 using Zallo.Services;
 using Zallo.Session;
 
@@ -66,21 +65,10 @@ public sealed class SinkUnit : BaseUnit
         ShowAnchorPicture(false);
     }
 
-    public override DraggableObject? OnUnitDrag()
-    {
-        if (unitStatus != BaseUnitStatus.Done || !plateContainer.IsAlive()) return null;
-        VibrationsManager.Selection();
-        PlaySound(onDragSFX);
-        unitStatus = BaseUnitStatus.Free;
-        return plateContainer;
-    }
+    public override DraggableObject? OnUnitDrag() => HandOutPlate(plateContainer);
 
     public override void OnUnitSnap(DraggableObject unit)
     {
-        if (unit is not PlateContainer plate) return;
-        PlaySound(onSnapSFX);
-        plateContainer = plate;
-        PlaceAtAnchor(plate);
-        unitStatus = BaseUnitStatus.Done;
+        if (TakeBackPlate(unit) is { } plate) plateContainer = plate;
     }
 }

@@ -1,5 +1,4 @@
 using Runtime.Audio;
-using Shell.Services;
 using Zallo.Services;
 
 namespace Zallo.Stations;
@@ -38,22 +37,11 @@ public sealed class TableUnit : BaseUnit
         _ => false,
     };
 
-    public override DraggableObject? OnUnitDrag()
-    {
-        if (unitStatus != BaseUnitStatus.Done || !plate.IsAlive()) return null;
-        VibrationsManager.Selection();
-        PlaySound(onDragSFX);
-        unitStatus = BaseUnitStatus.Free;
-        return plate;
-    }
+    public override DraggableObject? OnUnitDrag() => HandOutPlate(plate);
 
     public override void OnUnitSnap(DraggableObject unit)
     {
-        if (unit is not PlateContainer returned) return;
-        PlaySound(onSnapSFX);
-        plate = returned;
-        PlaceAtAnchor(returned);
-        unitStatus = BaseUnitStatus.Done;
+        if (TakeBackPlate(unit) is { } returned) plate = returned;
     }
 
     public override void DisableUnit(bool showLock = true)
