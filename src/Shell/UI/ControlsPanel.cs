@@ -118,7 +118,7 @@ public sealed class ControlsPanel : Behaviour, IClosable
             row.PadGlyph.sprite = GlyphOf(row.Action);
             row.PadGlyph.enabled = !listensForPad && row.PadGlyph.sprite is not null;
             var clash = rows.Where(other => other != row).FirstOrDefault(other => other.Action.Bindings.Any(row.Action.Bindings.Contains));
-            row.Clash.text = clash is null ? "" : string.Format(System.Globalization.CultureInfo.InvariantCulture, ShellTexts.Get("CONTROLS_CLASH"), ShellTexts.Get("ACTION_" + clash.Action.Name));
+            row.Clash.text = clash is null ? "" : TextFormat.Fill(ShellTexts.Get("CONTROLS_CLASH"), ShellTexts.Get("ACTION_" + clash.Action.Name));
         }
     }
 

@@ -1,4 +1,4 @@
-using System.Globalization;
+using Shell.Localization;
 
 namespace Vorn;
 
@@ -6,16 +6,5 @@ namespace Vorn;
 public static class TableText
 {
     /// <summary>The current language's text of <paramref name="key"/> with <paramref name="values"/> in it; the bare text when its placeholders are broken, "" when the table lacks the key.</summary>
-    public static string Format(string key, params object[] values)
-    {
-        var text = LocalizationText.Shown(key) ?? "";
-        try
-        {
-            return string.Format(CultureInfo.InvariantCulture, text, values);
-        }
-        catch (FormatException)
-        {
-            return text;
-        }
-    }
+    public static string Format(string key, params object[] values) => TextFormat.Fill(LocalizationText.Shown(key) ?? "", values);
 }
