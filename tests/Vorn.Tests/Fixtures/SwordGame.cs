@@ -21,8 +21,6 @@ internal sealed class SwordGame : IDisposable
         GameModules.LoadAssets();
         DataMgr.Forget();
         DataMgr.GameStage = gameStage;
-        // A game another test left under way (one that ran no fixture of its own) must not go on timing here.
-        DataMgr.Run.Clear();
         Harness.Load(scene);
         Harness.Step(2);
     }

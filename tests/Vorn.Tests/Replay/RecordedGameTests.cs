@@ -1,7 +1,5 @@
 using Runtime.Headless;
-using Runtime.Modules;
 using Runtime.Replay;
-using Shell.Bridge;
 using Vorn.Tests.Fixtures;
 
 namespace Vorn.Tests.Replay;
@@ -29,9 +27,12 @@ public class RecordedGameTests
         Assert.Equal(recordedPath.Count, recording.Frames.Count);
 
         List<Vector2> replayedPath = [];
-        using (var game = new ReplayedSwordGame(recording.Frames))
+        using (var game = new SwordGame())
         {
-            while (!game.Input.IsFinished)
+            // The recording began where the fixture hands over, so from here the recording is the input.
+            var input = new ReplayInput(recording.Frames);
+            game.Harness.Engine.InputSource = input;
+            while (!input.IsFinished)
             {
                 game.Harness.Step();
                 replayedPath.Add(SwordView.HeroPosition);
@@ -40,36 +41,5 @@ public class RecordedGameTests
             Assert.Equal(recordedCentiseconds, DataMgr.Run.Centiseconds);
         }
         Assert.Equal(recordedPath, replayedPath);
-    }
-
-    /// <summary>"Main" over a fresh data folder, started as <see cref="SwordGame"/> starts it, whose input then comes from a recording.</summary>
-    private sealed class ReplayedSwordGame : IDisposable
-    {
-        public readonly TempDataFolder Folder = new();
-        public readonly GameHarness Harness = new();
-        public readonly RecordingHost Host = new();
-        public readonly ReplayInput Input;
-
-        public ReplayedSwordGame(IReadOnlyList<Runtime.Input.InputEvent[]> frames)
-        {
-            GameHost.Current = Host;
-            LocalizationManager.Forget();
-            GameModules.Register(new VornModule());
-            GameModules.LoadAssets();
-            DataMgr.Forget();
-            Harness.Load(MainScene.SceneName);
-            Harness.Step(2);
-            Input = new ReplayInput(frames);
-            Harness.Engine.InputSource = Input;
-        }
-
-        public void Dispose()
-        {
-            Harness.Dispose();
-            Folder.Dispose();
-            GameHost.Current = new BridgeHost();
-            LocalizationManager.Forget();
-            DataMgr.Forget();
-        }
     }
 }
