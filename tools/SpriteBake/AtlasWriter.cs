@@ -31,9 +31,10 @@ internal static class AtlasWriter
         SceneCatalog.RegisterAll(AppModules.All);
         GameModules.LoadAssets();
         var sprites = SpriteLibrary.Registered.Where(s => s.Recipe is not null).ToList();
-        if (check) return Check(sprites, folder, output, error);
+        var glyphs = new GlyphBake(Runtime.Platform.Assets.Root);
+        if (check) return Check(sprites, glyphs, folder, output, error);
         var (baked, pages) = Runtime.Rendering.SpriteBake.Bake(sprites, page => $"{PagePrefix}{page}.png", sprite => Runtime.Rendering.SpriteBake.GroupOf(SpriteLibrary.ModuleOf(sprite.name), sprite.name));
-        var (scenes, minified) = ScenePages.Find(baked);
+        var (scenes, minified) = ScenePages.Find(baked, glyphs);
         var index = new BakedSpriteIndex { Pages = baked.Pages, Sprites = baked.Sprites, Scenes = scenes, MinifiedPages = minified };
 
         Directory.CreateDirectory(folder);
@@ -41,17 +42,20 @@ internal static class AtlasWriter
         for (var p = 0; p < pages.Length; p++) WritePng(pages[p], Path.Combine(folder, index.Pages[p].File));
         File.WriteAllText(Path.Combine(folder, Path.GetFileName(BakedSpriteIndex.AssetPath)), index.ToJson() + "\n");
         IconWriter.Write(Path.Combine(Path.GetDirectoryName(folder)!, "icon"));
+        var glyphPixels = glyphs.Write(Path.Combine(folder, GlyphBake.Folder));
 
         var pixels = index.Sprites.Sum(s => (long)s.Width * s.Height);
-        output.WriteLine($"sprite bake: {sprites.Count} sprites, {pixels / 1_000_000.0:F1} Mpx on {pages.Length} pages, pages of {index.Scenes.Count} scenes, into {folder} in {watch.ElapsedMilliseconds} ms");
+        output.WriteLine($"sprite bake: {sprites.Count} sprites, {pixels / 1_000_000.0:F1} Mpx on {pages.Length} pages, pages of {index.Scenes.Count} scenes, " +
+                         $"{glyphs.Index(folder).Atlases.Count} glyph atlases ({glyphPixels / 1_000_000.0:F1} Mpx), into {folder} in {watch.ElapsedMilliseconds} ms");
         return 0;
     }
 
     /// <summary>
     /// <c>check</c>: whether the index in <paramref name="folder"/> holds every drawing as it is
-    /// drawn now (its fingerprint and scale), worked out in this process's culture, which it names.
+    /// drawn now (its fingerprint and scale), worked out in this process's culture, which it names,
+    /// and whether the glyph atlases hold what every scene's texts show now.
     /// </summary>
-    private static int Check(List<Sprite> sprites, string folder, TextWriter output, TextWriter error)
+    private static int Check(List<Sprite> sprites, GlyphBake glyphs, string folder, TextWriter output, TextWriter error)
     {
         var index = BakedSpriteIndex.Load(Path.Combine(folder, Path.GetFileName(BakedSpriteIndex.AssetPath)));
         if (index is null)
@@ -60,14 +64,17 @@ internal static class AtlasWriter
             return 2;
         }
         var stale = index.NotBakedAsDrawn(sprites);
+        ScenePages.Find(index, glyphs);
+        var glyphsStale = glyphs.Differences(Path.Combine(folder, GlyphBake.Folder));
         var culture = System.Globalization.CultureInfo.CurrentCulture;
         var place = $"(culture \"{culture.Name}\", decimal separator \"{culture.NumberFormat.NumberDecimalSeparator}\")";
-        if (stale.Count == 0)
+        if (stale.Count == 0 && glyphsStale.Count == 0)
         {
-            output.WriteLine($"sprite bake check: all {sprites.Count} drawings match the bake {place}");
+            output.WriteLine($"sprite bake check: all {sprites.Count} drawings match the bake {place}, and the glyph atlases hold every scene's texts");
             return 0;
         }
-        output.WriteLine($"sprite bake check: {stale.Count} of {sprites.Count} drawings differ from the bake {place}: {string.Join(", ", stale)}");
+        if (stale.Count > 0) output.WriteLine($"sprite bake check: {stale.Count} of {sprites.Count} drawings differ from the bake {place}: {string.Join(", ", stale)}");
+        if (glyphsStale.Count > 0) output.WriteLine($"sprite bake check: the glyph atlases differ from the texts: {string.Join("; ", glyphsStale)}");
         return 1;
     }
 

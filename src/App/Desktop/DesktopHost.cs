@@ -146,7 +146,7 @@ internal sealed class DesktopHost : IDisposable
             }
         }
         runFrameTimes.Log();
-        Log.Info($"glyph atlas rebuilds in play: {renderer.GlyphRebuildsInPlay}");
+        Log.Info($"glyph atlas rebuilds in play: {renderer.GlyphRebuildsInPlay}; glyphs rendered in the window, not baked: {renderer.GlyphsRendered}");
         if (options.FrameReport) ReportFrames();
         tape?.Finish(engine, output);
         if (options.Screenshot is { } path && limit.IsReached)

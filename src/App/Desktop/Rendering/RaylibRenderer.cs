@@ -52,17 +52,21 @@ internal sealed class RaylibRenderer : IDisposable
 
     private void PrepareText(ReadOnlySpan<DrawCommand> commands, in Matrix3x2 toWindow, float scale)
     {
+        text.BeginFrame();
         foreach (ref readonly var command in commands)
             if (command.Kind == DrawCommandKind.Text) text.Prepare(command, toWindow);
         text.RebuildAtlases(scale);
     }
 
     /// <summary>Gets a loaded scene's text sizes ready with every character the modules can show (see <see cref="TextPainter.ReadyForScene"/>).</summary>
-    public void ReadyTextForScene(IReadOnlyList<(FontStyle Style, float DesignPixels, string Text)> sizes, IReadOnlyList<int> characters) =>
-        text.ReadyForScene(sizes, characters);
+    public void ReadyTextForScene(IReadOnlyList<(FontStyle Style, float DesignPixels, string Text)> sizes, IReadOnlyList<int> characters, IReadOnlyList<string> sceneNames) =>
+        text.ReadyForScene(sizes, characters, sceneNames);
 
     /// <summary>Glyph atlas rebuilds outside scene loads so far.</summary>
     public int GlyphRebuildsInPlay => text.RebuildsInPlay;
+
+    /// <summary>Glyphs rendered in the window so far (at loads and in play) rather than taken from the bake.</summary>
+    public int GlyphsRendered => text.GlyphsRendered;
 
     private void DrawCommand(in DrawCommand command, in Matrix3x2 toWindow, float scale)
     {

@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Numerics;
+using Runtime.Platform;
 using Runtime.Rendering;
 
 namespace App.Desktop.Rendering;
@@ -10,16 +12,23 @@ namespace App.Desktop.Rendering;
 /// is not turned. Layout reuses its buffers, so drawing text allocates nothing.
 /// <para>When a scene loads, every size its labels use gets every character the modules' texts
 /// can show (<see cref="ReadyForScene"/>, done before the scene's first frame is drawn), so play
-/// renders no glyphs: a character no atlas holds yet is still rendered when it first shows, and
+/// renders no glyphs. Those atlases are baked with the sprites (<see cref="BakedGlyphIndex"/>):
+/// the load reads the scene's atlases and the next draw uploads them; only a size the bake has
+/// not (a window larger than the design size) is rendered then. A character no atlas holds yet
+/// (a text changed since the bake) is still rendered when it first shows, logged once, and
 /// counted in <see cref="RebuildsInPlay"/>.</para>
 /// </summary>
 internal sealed class TextPainter : IDisposable, IGlyphAdvances
 {
     private readonly FontFaces fonts;
+    private readonly Lazy<BakedGlyphIndex?> bake;
     private readonly TextLines lines = new();
-    private (IReadOnlyList<(FontStyle Style, float DesignPixels, string Text)> Sizes, IReadOnlyList<int> Characters)? pendingScene;
+    private readonly HashSet<int> loggedUnbaked = [];
+    private PendingScene? pendingScene;
     private (IReadOnlyList<(FontStyle Style, float DesignPixels, string Text)> Sizes, IReadOnlyList<int> Characters) scene = ([], []);
     private float readyScale = float.NaN;
+
+    private sealed record PendingScene(IReadOnlyList<(FontStyle Style, float DesignPixels, string Text)> Sizes, IReadOnlyList<int> Characters, IReadOnlyList<GlyphAtlas> Baked);
 
     /// <summary>
     /// Above this many window pixels a size gets only what its labels hold at load and the signs
@@ -31,11 +40,44 @@ internal sealed class TextPainter : IDisposable, IGlyphAdvances
     /// <summary>Atlas rebuilds outside scene loads: characters or sizes that were not got ready.</summary>
     public int RebuildsInPlay { get; private set; }
 
-    /// <summary>Gets the sizes a loaded scene's labels use ready with the characters (any thread; the work happens before the next draw).</summary>
-    public void ReadyForScene(IReadOnlyList<(FontStyle Style, float DesignPixels, string Text)> sizes, IReadOnlyList<int> characters) =>
-        pendingScene = (sizes, characters);
+    /// <summary>Glyphs rendered in the window so far rather than taken from the bake.</summary>
+    public int GlyphsRendered => fonts.GlyphsRendered;
 
-    public TextPainter(string assetsRoot) => fonts = new FontFaces(assetsRoot);
+    /// <summary>
+    /// Gets the sizes the loaded scenes' labels use ready with the characters: reads the atlases
+    /// baked for the scenes that are not in use yet (any thread, while nothing draws; the next draw
+    /// uploads them and renders what the bake lacks). Where two scenes' bakes have an atlas of the
+    /// same face and size, the first scene's is taken (the scene on show, whose module's texts
+    /// include those of the shell's scenes over it).
+    /// </summary>
+    public void ReadyForScene(IReadOnlyList<(FontStyle Style, float DesignPixels, string Text)> sizes, IReadOnlyList<int> characters, IReadOnlyList<string> sceneNames)
+    {
+        var baked = new List<GlyphAtlas>();
+        if (bake.Value is { } index)
+        {
+            var wanted = sceneNames.SelectMany(index.Of).DistinctBy(atlas => (atlas.Face, atlas.Size)).Where(atlas => !fonts.Holds(atlas)).ToArray();
+            var read = new GlyphAtlas?[wanted.Length];
+            Parallel.For(0, wanted.Length, i => read[i] = GlyphAtlas.FromBaked(fonts.FileOf(wanted[i].Face), wanted[i], index.Folder));
+            baked.AddRange(read.OfType<GlyphAtlas>());
+        }
+        pendingScene = new PendingScene(sizes, characters, baked);
+    }
+
+    public TextPainter(string assetsRoot)
+    {
+        fonts = new FontFaces(assetsRoot);
+        bake = new Lazy<BakedGlyphIndex?>(() => BakedGlyphIndex.Load(assetsRoot), LazyThreadSafetyMode.ExecutionAndPublication);
+    }
+
+    /// <summary>Takes in what a scene load got ready (before the frame's texts are prepared).</summary>
+    public void BeginFrame()
+    {
+        if (pendingScene is not { } loaded) return;
+        pendingScene = null;
+        fonts.Take(loaded.Baked);
+        scene = (loaded.Sizes, loaded.Characters);
+        readyScale = float.NaN;
+    }
 
     /// <summary>Asks the atlases for every character of the command (before any text of the frame is drawn).</summary>
     public void Prepare(in DrawCommand command, in Matrix3x2 designToWindow)
@@ -46,8 +88,11 @@ internal sealed class TextPainter : IDisposable, IGlyphAdvances
         for (var i = 0; i < text.Length;)
         {
             var codepoint = TextLines.Next(text, ref i);
-            if (codepoint >= 32 && fonts.AtlasHolding(codepoint, command.FontStyle, pixelSize) is null)
-                fonts.AtlasFor(codepoint, command.FontStyle, pixelSize)?.Want(codepoint);
+            if (codepoint < 32 || fonts.AtlasHolding(codepoint, command.FontStyle, pixelSize) is not null) continue;
+            fonts.AtlasFor(codepoint, command.FontStyle, pixelSize)?.Want(codepoint);
+            if (bake.Value is not null && loggedUnbaked.Add(codepoint))
+                Log.Warning(string.Create(CultureInfo.InvariantCulture,
+                    $"\"{char.ConvertFromUtf32(codepoint)}\" (U+{codepoint:X4}) at {pixelSize:0} px was not baked with the sprites; it is rendered now (re-bake: dotnet run -c Release --project tools/SpriteBake)."));
         }
     }
 
@@ -58,12 +103,6 @@ internal sealed class TextPainter : IDisposable, IGlyphAdvances
     /// </summary>
     public void RebuildAtlases(float designToWindowScale)
     {
-        if (pendingScene is { } loaded)
-        {
-            pendingScene = null;
-            scene = loaded;
-            readyScale = float.NaN;
-        }
         if (designToWindowScale != readyScale)
         {
             readyScale = designToWindowScale;
@@ -73,15 +112,28 @@ internal sealed class TextPainter : IDisposable, IGlyphAdvances
                 if (pixelSize < 1f) continue;
                 if (pixelSize <= AllCharactersUpTo)
                 {
-                    foreach (var codepoint in scene.Characters) fonts.AtlasFor(codepoint, style, pixelSize)?.Want(codepoint);
+                    if (!BakedWithAll(style, pixelSize)) WantMissing(scene.Characters, style, pixelSize);
                     continue;
                 }
+                var shown = new List<int>();
                 foreach (var rune in (text + TextCharacters.NumberSigns).EnumerateRunes())
-                    if (rune.Value >= 32) fonts.AtlasFor(rune.Value, style, pixelSize)?.Want(rune.Value);
+                    if (rune.Value >= 32) shown.Add(rune.Value);
+                WantMissing(shown, style, pixelSize);
             }
             fonts.RebuildPending();
         }
         RebuildsInPlay += fonts.RebuildPending();
+    }
+
+    /// <summary>Whether a size of a style draws from atlases baked with every character, in both its faces.</summary>
+    private bool BakedWithAll(FontStyle style, float pixelSize) =>
+        fonts.AtlasOfFace(FontFaces.FaceFor('a', style), pixelSize)?.Baked?.AllCharacters == true
+        && fonts.AtlasOfFace(FontFaces.FaceFor('\u4e00', style), pixelSize)?.Baked?.AllCharacters == true;
+
+    private void WantMissing(IReadOnlyList<int> characters, FontStyle style, float pixelSize)
+    {
+        foreach (var codepoint in characters)
+            if (fonts.AtlasHolding(codepoint, style, pixelSize) is null) fonts.AtlasFor(codepoint, style, pixelSize)?.Want(codepoint);
     }
 
     public void Draw(in DrawCommand command, in Matrix3x2 designToWindow)
