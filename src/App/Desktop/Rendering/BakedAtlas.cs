@@ -253,8 +253,23 @@ internal sealed class BakedAtlas : IDisposable
         if (decoded[page] is not { } image) return false;
         decoded[page] = null;
         pages[page] = SpriteTextures.Finish(image);
+        if (frame < TrilinearFromFrame && image.Mipmaps > 1)
+        {
+            Raylib.SetTextureFilter(pages[page]!.Value, TextureFilter.Bilinear);
+            bilinearForNow.Add(page);
+        }
         return true;
     }
+
+    /// <summary>
+    /// The run's first frame draws pages with mipmaps bilinearly (their largest picture alone):
+    /// each filter a frame samples with costs the GL driver a program to compile (tens of
+    /// milliseconds in software), so the first frame pays for one filter only and the second,
+    /// whose pages then get their trilinear filter, for the other (a start-up frame, which the
+    /// window counts as one display frame at most).
+    /// </summary>
+    public const int TrilinearFromFrame = 1;
+    private readonly List<int> bilinearForNow = [];
 
     /// <summary>
     /// After the scene <paramref name="sceneName"/> loaded: the loaded pages it does not hold
@@ -289,6 +304,12 @@ internal sealed class BakedAtlas : IDisposable
     public void FrameDrawn()
     {
         frame++;
+        if (frame == TrilinearFromFrame)
+        {
+            foreach (var page in bilinearForNow)
+                if (pages[page] is { Mipmaps: > 1 } texture) Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            bilinearForNow.Clear();
+        }
         if (frame == unlistedAt && unlistedKeep is { } wanted)
         {
             unlistedKeep = null;

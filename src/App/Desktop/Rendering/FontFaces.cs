@@ -92,6 +92,15 @@ internal sealed class FontFaces : IDisposable
         return null;
     }
 
+    /// <summary>The atlas of a character's size (or a size or two above) that holds it, or null.</summary>
+    public GlyphAtlas? AtlasDrawing(int codepoint, FontStyle style, float pixelSize)
+    {
+        var face = FaceFor(codepoint, style);
+        foreach (var size in DrawingSizes(pixelSize))
+            if (atlases.TryGetValue(Key(face, size), out var near) && near.Has(codepoint)) return near;
+        return null;
+    }
+
     /// <summary>
     /// The atlas to draw a character from: the one for its size (or a size or two above) when
     /// that holds it, else the nearest size of its face that does (a label popping in passes sizes
@@ -100,14 +109,20 @@ internal sealed class FontFaces : IDisposable
     /// </summary>
     public GlyphAtlas? AtlasHolding(int codepoint, FontStyle style, float pixelSize)
     {
+        if (AtlasDrawing(codepoint, style, pixelSize) is { } drawing) return drawing;
         var face = FaceFor(codepoint, style);
-        foreach (var size in DrawingSizes(pixelSize))
-            if (atlases.TryGetValue(Key(face, size), out var near) && near.Has(codepoint)) return near;
         GlyphAtlas? nearest = null;
         foreach (var atlas in atlases.Values)
             if (atlas.Face == face && atlas.Has(codepoint) && (nearest is null || Math.Abs(atlas.PixelSize - pixelSize) < Math.Abs(nearest.PixelSize - pixelSize)))
                 nearest = atlas;
         return nearest;
+    }
+
+    /// <summary>Uploads one baked atlas read and not drawn yet (once a frame, so none waits long and no frame uploads many).</summary>
+    public void UploadOneRead()
+    {
+        foreach (var atlas in atlases.Values)
+            if (atlas.UploadIfRead()) return;
     }
 
     /// <summary>Glyphs the window has rendered itself so far (at scene loads and in play), not taken from the bake.</summary>

@@ -9,7 +9,8 @@ namespace App.Desktop.Rendering;
 /// texture (so text blends like every other sprite), stored as grey and alpha (half the memory
 /// of colour) and filtered bilinearly without mipmaps: text is drawn from the atlas of the next
 /// size up, never much smaller than its pictures. Most atlases are baked with the sprites
-/// (<see cref="FromBaked"/>) and only uploaded; one the window makes itself starts with the
+/// (<see cref="FromBaked"/>: read and made a picture on any thread, uploaded at its first draw)
+/// and only uploaded; one the window makes itself starts with the
 /// characters asked for. New characters are collected with <see cref="Want"/> and added by
 /// <see cref="RebuildIfNeeded"/> (at most once per frame, and only when something new appeared):
 /// only the new ones are rendered (<see cref="GlyphRaster"/>), and the atlas is packed again
@@ -25,8 +26,8 @@ internal sealed class GlyphAtlas : IDisposable
     /// <summary>Every glyph's bitmap, for packing again; null for a baked atlas until it first grows.</summary>
     private Dictionary<int, GlyphRaster.Bitmap>? bitmaps;
     private IReadOnlyDictionary<int, Glyph> glyphs = new Dictionary<int, Glyph>();
-    /// <summary>A baked atlas's picture, read and not uploaded yet.</summary>
-    private GlyphRaster.Packed? toUpload;
+    /// <summary>A baked atlas's picture, read and not uploaded yet (uploaded at its first draw, or by <see cref="UploadIfRead"/>).</summary>
+    private Image? toUpload;
     private Texture2D texture;
     private bool loaded;
     private bool stale;
@@ -50,7 +51,7 @@ internal sealed class GlyphAtlas : IDisposable
         bakedPath = path;
         glyphs = packed.Glyphs;
         codepoints.UnionWith(packed.Glyphs.Keys);
-        toUpload = packed;
+        toUpload = GlyphRaster.ToImage(packed);
     }
 
     private readonly string? bakedPath;
@@ -79,7 +80,24 @@ internal sealed class GlyphAtlas : IDisposable
 
     /// <summary>Glyphs rendered into this atlas by the window (none for a baked one that never grew).</summary>
     public int Rendered { get; private set; }
-    public Texture2D Texture => texture;
+    /// <summary>The atlas's texture, uploaded now if it has only been read so far (main thread).</summary>
+    public Texture2D Texture
+    {
+        get
+        {
+            UploadIfRead();
+            return texture;
+        }
+    }
+
+    /// <summary>Uploads a baked picture read and not uploaded yet; false when there was none (main thread).</summary>
+    public bool UploadIfRead()
+    {
+        if (toUpload is not { } image) return false;
+        toUpload = null;
+        Upload(image);
+        return true;
+    }
 
     public void Want(int codepoint)
     {
@@ -88,14 +106,9 @@ internal sealed class GlyphAtlas : IDisposable
 
     public bool TryGet(int codepoint, out Glyph glyph) => glyphs.TryGetValue(codepoint, out glyph);
 
-    /// <summary>Uploads a baked picture read since; renders the characters asked for since the last rebuild and packs the atlas again (false when there were none).</summary>
+    /// <summary>Renders the characters asked for since the last rebuild and packs the atlas again; false when there were none.</summary>
     public bool RebuildIfNeeded()
     {
-        if (toUpload is { } packed)
-        {
-            toUpload = null;
-            Upload(packed);
-        }
         if (!stale) return false;
         stale = false;
         bitmaps ??= BitmapsOfBake();
@@ -111,7 +124,9 @@ internal sealed class GlyphAtlas : IDisposable
         {
             var repacked = GlyphRaster.Pack([.. bitmaps.Values]);
             glyphs = repacked.Glyphs;
-            Upload(repacked);
+            if (toUpload is { } unused) Raylib.UnloadImage(unused);
+            toUpload = null;
+            Upload(GlyphRaster.ToImage(repacked));
         }
         return true;
     }
@@ -122,13 +137,13 @@ internal sealed class GlyphAtlas : IDisposable
         return packed is null ? [] : GlyphRaster.Unpack(packed).ToDictionary(bitmap => bitmap.Codepoint);
     }
 
-    private void Upload(GlyphRaster.Packed packed)
+    private void Upload(Image image)
     {
-        var image = GlyphRaster.ToImage(packed);
         if (loaded) Raylib.UnloadTexture(texture);
         texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         loaded = true;
     }
 
@@ -136,5 +151,7 @@ internal sealed class GlyphAtlas : IDisposable
     {
         if (loaded) Raylib.UnloadTexture(texture);
         loaded = false;
+        if (toUpload is { } image) Raylib.UnloadImage(image);
+        toUpload = null;
     }
 }

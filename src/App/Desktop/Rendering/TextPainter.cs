@@ -24,11 +24,15 @@ internal sealed class TextPainter : IDisposable, IGlyphAdvances
     private readonly Lazy<BakedGlyphIndex?> bake;
     private readonly TextLines lines = new();
     private readonly HashSet<int> loggedUnbaked = [];
+    /// <summary>The first scene's baked atlases, read on a worker from the start while the scene is built.</summary>
+    private Task<GlyphAtlas[]>? firstRead;
     private PendingScene? pendingScene;
-    private (IReadOnlyList<(FontStyle Style, float DesignPixels, string Text)> Sizes, IReadOnlyList<int> Characters) scene = ([], []);
+    private (IReadOnlyList<(FontStyle Style, float DesignPixels, string Text)> Sizes, Lazy<IReadOnlyList<int>> Characters) scene = ([], new(() => []));
     private float readyScale = float.NaN;
+    /// <summary>Whether this frame draws the scene on show at another scale than the last.</summary>
+    private bool rescaled;
 
-    private sealed record PendingScene(IReadOnlyList<(FontStyle Style, float DesignPixels, string Text)> Sizes, IReadOnlyList<int> Characters, IReadOnlyList<GlyphAtlas> Baked);
+    private sealed record PendingScene(IReadOnlyList<(FontStyle Style, float DesignPixels, string Text)> Sizes, Func<IReadOnlyList<int>> Characters, IReadOnlyList<GlyphAtlas> Baked);
 
     /// <summary>
     /// Above this many window pixels a size gets only what its labels hold at load and the signs
@@ -50,32 +54,54 @@ internal sealed class TextPainter : IDisposable, IGlyphAdvances
     /// same face and size, the first scene's is taken (the scene on show, whose module's texts
     /// include those of the shell's scenes over it).
     /// </summary>
-    public void ReadyForScene(IReadOnlyList<(FontStyle Style, float DesignPixels, string Text)> sizes, IReadOnlyList<int> characters, IReadOnlyList<string> sceneNames)
+    public void ReadyForScene(IReadOnlyList<(FontStyle Style, float DesignPixels, string Text)> sizes, Func<IReadOnlyList<int>> characters, IReadOnlyList<string> sceneNames)
     {
         var baked = new List<GlyphAtlas>();
         if (bake.Value is { } index)
         {
-            var wanted = sceneNames.SelectMany(index.Of).DistinctBy(atlas => (atlas.Face, atlas.Size)).Where(atlas => !fonts.Holds(atlas)).ToArray();
-            var read = new GlyphAtlas?[wanted.Length];
-            Parallel.For(0, wanted.Length, i => read[i] = GlyphAtlas.FromBaked(fonts.FileOf(wanted[i].Face), wanted[i], index.Folder));
-            baked.AddRange(read.OfType<GlyphAtlas>());
+            var wanted = sceneNames.SelectMany(index.Of).DistinctBy(atlas => (atlas.Face, atlas.Size)).Where(atlas => !fonts.Holds(atlas)).ToList();
+            var early = firstRead;
+            firstRead = null;
+            if (early is not null)
+                foreach (var atlas in early.GetAwaiter().GetResult())
+                {
+                    if (wanted.Remove(atlas.Baked!)) baked.Add(atlas);
+                    else atlas.Dispose();
+                }
+            baked.AddRange(Read(index, wanted));
         }
         pendingScene = new PendingScene(sizes, characters, baked);
     }
 
-    public TextPainter(string assetsRoot)
+    /// <summary>Reads baked atlases in parallel (the damaged ones are logged and left out).</summary>
+    private GlyphAtlas[] Read(BakedGlyphIndex index, IReadOnlyList<BakedGlyphIndex.Atlas> atlases)
+    {
+        var read = new GlyphAtlas?[atlases.Count];
+        Parallel.For(0, atlases.Count, i => read[i] = GlyphAtlas.FromBaked(fonts.FileOf(atlases[i].Face), atlases[i], index.Folder));
+        return [.. read.OfType<GlyphAtlas>()];
+    }
+
+    /// <param name="firstScene">The scene the run opens with: its baked atlases are read on a worker from now on.</param>
+    public TextPainter(string assetsRoot, string? firstScene = null)
     {
         fonts = new FontFaces(assetsRoot);
         bake = new Lazy<BakedGlyphIndex?>(() => BakedGlyphIndex.Load(assetsRoot), LazyThreadSafetyMode.ExecutionAndPublication);
+        if (firstScene is not null)
+            firstRead = Task.Run(() => bake.Value is { } index ? Read(index, [.. index.Of(firstScene).DistinctBy(atlas => (atlas.Face, atlas.Size))]) : []);
     }
 
     /// <summary>Takes in what a scene load got ready (before the frame's texts are prepared).</summary>
-    public void BeginFrame()
+    public void BeginFrame(float designToWindowScale)
     {
-        if (pendingScene is not { } loaded) return;
+        rescaled = !float.IsNaN(readyScale) && designToWindowScale != readyScale;
+        if (pendingScene is not { } loaded)
+        {
+            fonts.UploadOneRead();
+            return;
+        }
         pendingScene = null;
         fonts.Take(loaded.Baked);
-        scene = (loaded.Sizes, loaded.Characters);
+        scene = (loaded.Sizes, new Lazy<IReadOnlyList<int>>(loaded.Characters));
         readyScale = float.NaN;
     }
 
@@ -88,7 +114,14 @@ internal sealed class TextPainter : IDisposable, IGlyphAdvances
         for (var i = 0; i < text.Length;)
         {
             var codepoint = TextLines.Next(text, ref i);
-            if (codepoint < 32 || fonts.AtlasHolding(codepoint, command.FontStyle, pixelSize) is not null) continue;
+            if (codepoint < 32 || fonts.AtlasDrawing(codepoint, command.FontStyle, pixelSize) is not null) continue;
+            if (fonts.AtlasHolding(codepoint, command.FontStyle, pixelSize) is not null)
+            {
+                // Drawn from a neighbouring size in play; at a new scale (a resized window, a
+                // screenshot) the text gets its own size, as it is laid out in the checks.
+                if (rescaled) fonts.AtlasFor(codepoint, command.FontStyle, pixelSize)?.Want(codepoint);
+                continue;
+            }
             fonts.AtlasFor(codepoint, command.FontStyle, pixelSize)?.Want(codepoint);
             if (bake.Value is not null && loggedUnbaked.Add(codepoint))
                 Log.Warning(string.Create(CultureInfo.InvariantCulture,
@@ -112,7 +145,7 @@ internal sealed class TextPainter : IDisposable, IGlyphAdvances
                 if (pixelSize < 1f) continue;
                 if (pixelSize <= AllCharactersUpTo)
                 {
-                    if (!BakedWithAll(style, pixelSize)) WantMissing(scene.Characters, style, pixelSize);
+                    if (!BakedWithAll(style, pixelSize)) WantMissing(scene.Characters.Value, style, pixelSize);
                     continue;
                 }
                 var shown = new List<int>();
@@ -133,7 +166,7 @@ internal sealed class TextPainter : IDisposable, IGlyphAdvances
     private void WantMissing(IReadOnlyList<int> characters, FontStyle style, float pixelSize)
     {
         foreach (var codepoint in characters)
-            if (fonts.AtlasHolding(codepoint, style, pixelSize) is null) fonts.AtlasFor(codepoint, style, pixelSize)?.Want(codepoint);
+            if (fonts.AtlasDrawing(codepoint, style, pixelSize) is null) fonts.AtlasFor(codepoint, style, pixelSize)?.Want(codepoint);
     }
 
     public void Draw(in DrawCommand command, in Matrix3x2 designToWindow)
