@@ -26,6 +26,8 @@ internal sealed class GlyphAtlas : IDisposable
     /// <summary>Every glyph's bitmap, for packing again; null for a baked atlas until it first grows.</summary>
     private Dictionary<int, GlyphRaster.Bitmap>? bitmaps;
     private IReadOnlyDictionary<int, Glyph> glyphs = new Dictionary<int, Glyph>();
+    /// <summary>A baked atlas's file, read again when it grows.</summary>
+    private readonly string? bakedPath;
     /// <summary>A baked atlas's picture, read and not uploaded yet (uploaded at its first draw, or by <see cref="UploadIfRead"/>).</summary>
     private Image? toUpload;
     private Texture2D texture;
@@ -53,8 +55,6 @@ internal sealed class GlyphAtlas : IDisposable
         codepoints.UnionWith(packed.Glyphs.Keys);
         toUpload = GlyphRaster.ToImage(packed);
     }
-
-    private readonly string? bakedPath;
 
     /// <summary>Reads a baked atlas (any thread; uploaded by the next <see cref="RebuildIfNeeded"/>); null, logged, when its file is missing or damaged.</summary>
     public static GlyphAtlas? FromBaked(Func<byte[]?> fontFile, BakedGlyphIndex.Atlas baked, string folder)

@@ -60,17 +60,25 @@ internal sealed class TextPainter : IDisposable, IGlyphAdvances
         if (bake.Value is { } index)
         {
             var wanted = sceneNames.SelectMany(index.Of).DistinctBy(atlas => (atlas.Face, atlas.Size)).Where(atlas => !fonts.Holds(atlas)).ToList();
-            var early = firstRead;
-            firstRead = null;
-            if (early is not null)
-                foreach (var atlas in early.GetAwaiter().GetResult())
-                {
-                    if (wanted.Remove(atlas.Baked!)) baked.Add(atlas);
-                    else atlas.Dispose();
-                }
+            // Read already: from the start, or for a load not drawn yet (a scene that went on at once).
+            foreach (var atlas in TakeRead())
+            {
+                if (wanted.Remove(atlas.Baked!)) baked.Add(atlas);
+                else atlas.Dispose();
+            }
             baked.AddRange(Read(index, wanted));
         }
         pendingScene = new PendingScene(sizes, characters, baked);
+    }
+
+    /// <summary>The atlases read and not taken in yet (by the reading from the start or an earlier load); none are kept after.</summary>
+    private GlyphAtlas[] TakeRead()
+    {
+        var early = firstRead?.GetAwaiter().GetResult() ?? [];
+        var pending = pendingScene?.Baked ?? [];
+        firstRead = null;
+        pendingScene = null;
+        return [.. early, .. pending];
     }
 
     /// <summary>Reads baked atlases in parallel (the damaged ones are logged and left out).</summary>
@@ -233,5 +241,9 @@ internal sealed class TextPainter : IDisposable, IGlyphAdvances
         return command.FontSize * MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
     }
 
-    public void Dispose() => fonts.Dispose();
+    public void Dispose()
+    {
+        foreach (var atlas in TakeRead()) atlas.Dispose();
+        fonts.Dispose();
+    }
 }
