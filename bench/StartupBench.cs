@@ -81,13 +81,13 @@ public sealed class StartupBench : IBench
         if (run is { } r) list.Add(r);
     }
 
-    /// <summary>The atlas pages the index lists for the scene, as files.</summary>
+    /// <summary>The atlas pages the index lists for the scene, as files with their sizes (FILE:WIDTHxHEIGHT).</summary>
     private static string[] ScenePages(string scene)
     {
         var indexPath = Assets.PathOf(Path.Combine(AppBuildFolder(), "assets"), BakedSpriteIndex.AssetPath);
         if (indexPath is null || BakedSpriteIndex.Load(indexPath) is not { } index) return [];
         var folder = Path.GetDirectoryName(indexPath)!;
-        return [.. index.PagesOf(scene).Select(page => Path.Combine(folder, index.Pages[page].File))];
+        return [.. index.PagesOf(scene).Select(page => $"{Path.Combine(folder, index.Pages[page].File)}:{index.Pages[page].Width}x{index.Pages[page].Height}")];
     }
 
     /// <summary>Starts a program once: its first frame's time after its process start, and the time from its start to its exit; null when it printed no first frame.</summary>

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using App;
+using App.Desktop.Rendering;
 using Raylib_cs;
 using Runtime.Modules;
 using Runtime.Rendering;
@@ -9,7 +10,7 @@ namespace SpriteBake;
 /// <summary>
 /// Registers the app's modules and their assets, bakes every registered vector sprite with
 /// <see cref="Runtime.Rendering.SpriteBake"/>, lists the pages each scene holds (<see cref="ScenePages"/>),
-/// and writes the pages as PNG files and the index as JSON into the repository's assets/sprites/ folder (or the folder given), replacing what was there,
+/// and writes the pages (<see cref="BakedPageFile"/>) and the index as JSON into the repository's assets/sprites/ folder (or the folder given), replacing what was there,
 /// and the packages' icon files into icon/ beside it (<see cref="IconWriter"/>).
 /// </summary>
 internal static class AtlasWriter
@@ -33,13 +34,13 @@ internal static class AtlasWriter
         var sprites = SpriteLibrary.Registered.Where(s => s.Recipe is not null).ToList();
         var glyphs = new GlyphBake(Runtime.Platform.Assets.Root);
         if (check) return Check(sprites, glyphs, folder, output, error);
-        var (baked, pages) = Runtime.Rendering.SpriteBake.Bake(sprites, page => $"{PagePrefix}{page}.png", sprite => Runtime.Rendering.SpriteBake.GroupOf(SpriteLibrary.ModuleOf(sprite.name), sprite.name));
+        var (baked, pages) = Runtime.Rendering.SpriteBake.Bake(sprites, page => $"{PagePrefix}{page}{BakedPageFile.Extension}", sprite => Runtime.Rendering.SpriteBake.GroupOf(SpriteLibrary.ModuleOf(sprite.name), sprite.name));
         var (scenes, minified) = ScenePages.Find(baked, glyphs);
         var index = new BakedSpriteIndex { Pages = baked.Pages, Sprites = baked.Sprites, Scenes = scenes, MinifiedPages = minified };
 
         Directory.CreateDirectory(folder);
-        foreach (var stale in Directory.GetFiles(folder, PagePrefix + "*.png")) File.Delete(stale);
-        for (var p = 0; p < pages.Length; p++) WritePng(pages[p], Path.Combine(folder, index.Pages[p].File));
+        foreach (var stale in Directory.GetFiles(folder, PagePrefix + "*")) File.Delete(stale);
+        for (var p = 0; p < pages.Length; p++) BakedPageFile.Write(Path.Combine(folder, index.Pages[p].File), pages[p].Width, pages[p].Height, pages[p].Pixels);
         File.WriteAllText(Path.Combine(folder, Path.GetFileName(BakedSpriteIndex.AssetPath)), index.ToJson() + "\n");
         IconWriter.Write(Path.Combine(Path.GetDirectoryName(folder)!, "icon"));
         var glyphPixels = glyphs.Write(Path.Combine(folder, GlyphBake.Folder));
@@ -85,19 +86,5 @@ internal static class AtlasWriter
             if (File.Exists(Path.Combine(dir.FullName, "ZalloVorn.sln")))
                 return Path.Combine(dir.FullName, "assets", Path.GetDirectoryName(BakedSpriteIndex.AssetPath)!);
         return null;
-    }
-
-    private static unsafe void WritePng(RasterImage page, string path)
-    {
-        var image = Raylib.GenImageColor(page.Width, page.Height, Raylib_cs.Color.Blank);
-        try
-        {
-            fixed (byte* source = page.Pixels) Buffer.MemoryCopy(source, image.Data, page.Pixels.Length, page.Pixels.Length);
-            if (!Raylib.ExportImage(image, path)) throw new IOException($"The page {path} could not be written.");
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
     }
 }
