@@ -128,10 +128,17 @@ public sealed class StartupBench : IBench
 
     private static string AppBuildFolder() => AppProcessTimer.AppBuildFolder();
 
-    /// <summary>A fresh data folder and a fresh cache folder for one pair of starts, deleted afterwards.</summary>
+    /// <summary>
+    /// A fresh data folder and a fresh, empty cache folder for one pair of starts, deleted
+    /// afterwards. The cache folder exists from the start, as a user's does: the GL driver keeps
+    /// its shader cache only in a folder that exists, so without it a program that writes no cache
+    /// of its own would start the second time as it did the first.
+    /// </summary>
     private sealed class Folders : IDisposable
     {
         private readonly string root = Path.Combine(Path.GetTempPath(), "zv-startup-bench-" + Guid.NewGuid().ToString("N"));
+
+        public Folders() => Directory.CreateDirectory(Cache);
 
         public string Data => Path.Combine(root, "data");
         public string Cache => Path.Combine(root, "cache");
