@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Runtime.CompilerServices;
@@ -25,16 +26,20 @@ public static class JsonRecords
     private static readonly JsonSerializerOptions Compact = CreateOptions(indented: false);
     private static readonly JsonSerializerOptions Pretty = CreateOptions(indented: true);
 
+    private const string ReflectionNote = "Reads the type's members by reflection; the app's records go through a JsonSerializerContext (the overloads with a JsonTypeInfo).";
+
+    [RequiresUnreferencedCode(ReflectionNote), RequiresDynamicCode(ReflectionNote)]
     public static T? FromJson<T>(string json) => Read(json, text => JsonSerializer.Deserialize<T>(text, Compact));
 
     /// <summary>Reads a record with build-time metadata (see the type's remarks).</summary>
     public static T? FromJson<T>(string json, JsonTypeInfo<T> typeInfo) => Read(json, text => JsonSerializer.Deserialize(text, typeInfo));
 
+    [RequiresUnreferencedCode(ReflectionNote), RequiresDynamicCode(ReflectionNote)]
     public static string ToJson<T>(T value, bool prettyPrint = false) => Write<T>(() => JsonSerializer.Serialize(value, prettyPrint ? Pretty : Compact));
 
     /// <summary>Writes a record with build-time metadata; pretty printed, it is indented like <see cref="ToJson{T}(T, bool)"/>.</summary>
     public static string ToJson<T>(T value, JsonTypeInfo<T> typeInfo, bool prettyPrint = false) =>
-        Write<T>(() => prettyPrint ? JsonSerializer.Serialize(value, typeof(T), Indented(typeInfo.Options)) : JsonSerializer.Serialize(value, typeInfo));
+        Write<T>(() => JsonSerializer.Serialize(value, prettyPrint ? (JsonTypeInfo<T>)Indented(typeInfo.Options).GetTypeInfo(typeof(T)) : typeInfo));
 
     private static T? Read<T>(string json, Func<string, T?> deserialize)
     {

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Zallo.Progress;
 
 /// <summary>
@@ -6,7 +8,10 @@ namespace Zallo.Progress;
 /// </summary>
 public static class JsonHelper
 {
+    private const string Reflection = "Reads the records' members by reflection; the app's texts go through a JsonSerializerContext (the overload with a JsonTypeInfo).";
+
     /// <summary>The records of the text's "Items" array; empty when the text is malformed or has no array (logged).</summary>
+    [RequiresUnreferencedCode(Reflection), RequiresDynamicCode(Reflection)]
     public static T[] FromJson<T>(string json)
     {
         var wrapper = JsonRecords.FromJson<Wrapper<T>>(json);
@@ -17,8 +22,10 @@ public static class JsonHelper
     internal static T[] FromJson<T>(string json, System.Text.Json.Serialization.Metadata.JsonTypeInfo<Wrapper<T>> typeInfo) =>
         JsonRecords.FromJson(json, typeInfo)?.Items ?? [];
 
+    [RequiresUnreferencedCode(Reflection), RequiresDynamicCode(Reflection)]
     public static string ToJson<T>(T[] array) => ToJson(array, false);
 
+    [RequiresUnreferencedCode(Reflection), RequiresDynamicCode(Reflection)]
     public static string ToJson<T>(T[] array, bool prettyPrint) =>
         JsonRecords.ToJson(new Wrapper<T> { Items = array }, prettyPrint);
 
