@@ -20,6 +20,13 @@ public sealed class Transform : Component
     /// <summary>Grows whenever this transform's world placement changes (its own or an ancestor's change).</summary>
     public int Version { get; private set; }
 
+    /// <summary>
+    /// Grows with every change of a transform's <see cref="Version"/> made on this thread, so a
+    /// reader that saw the same count before knows that no transform it keeps up with has moved
+    /// since (an engine and its objects live on one thread).
+    /// </summary>
+    [ThreadStatic] internal static long ChangesOnThisThread;
+
     public Transform? parent
     {
         get => parentTransform;
@@ -181,6 +188,7 @@ public sealed class Transform : Component
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
         Version++;
+        ChangesOnThisThread++;
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -233,8 +241,14 @@ public sealed class Transform : Component
 
     private void MarkDirty()
     {
+        ChangesOnThisThread++;
+        MarkTreeDirty();
+    }
+
+    private void MarkTreeDirty()
+    {
         worldDirty = true;
         Version++;
-        foreach (var child in children) child.MarkDirty();
+        for (var i = 0; i < children.Count; i++) children[i].MarkTreeDirty();
     }
 }
