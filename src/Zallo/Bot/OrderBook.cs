@@ -60,11 +60,17 @@ public sealed class OrderBook
     public IReadOnlyList<(OrderView Order, StationView? Board)> ToMake => toMake;
 
     /// <summary>Whether a board's set is put to use: a complete set that an order wants, or the start of an order's set.</summary>
-    public bool IsInUse(StationView board) => completeSets.Contains(board) || toMake.Any(m => m.Board == board);
+    public bool IsInUse(StationView board)
+    {
+        if (completeSets.Contains(board)) return true;
+        foreach (var (_, assigned) in toMake)
+            if (assigned == board) return true;
+        return false;
+    }
 
     private void AssignBoards(KitchenView view)
     {
-        var boards = view.OfKind(StationKind.Board).ToList();
+        var boards = view.OfKind(StationKind.Board);
         var supply = new Dictionary<int, int>();
         foreach (var (id, count) in plated) supply[id] = count;
         foreach (var (id, count) in cooking) supply[id] = supply.GetValueOrDefault(id) + count;
@@ -75,7 +81,9 @@ public sealed class OrderBook
             supply[id] = supply.GetValueOrDefault(id) + 1;
             completeSets.Add(board);
         }
-        var free = boards.Where(b => !completeSets.Contains(b)).ToList();
+        var free = new List<StationView>(boards.Count);
+        foreach (var board in boards)
+            if (!completeSets.Contains(board)) free.Add(board);
         foreach (var order in view.Orders)
         {
             if (supply.GetValueOrDefault(order.RecipeId) > 0)
@@ -83,21 +91,45 @@ public sealed class OrderBook
                 supply[order.RecipeId] -= 1;
                 continue;
             }
-            var board = StartedBoardFor(order, free) ?? free.FirstOrDefault(b => b.Ingredients.Count == 0);
+            var board = StartedBoardFor(order, free) ?? EmptyBoard(free);
             if (board is not null) free.Remove(board);
             toMake.Add((order, board));
         }
     }
 
-    /// <summary>The board holding the largest part of the order's set and nothing else.</summary>
-    private static StationView? StartedBoardFor(OrderView order, List<StationView> boards) =>
-        boards.Where(b => b.Ingredients.Count > 0 && b.Ingredients.All(order.Ingredients.Contains))
-            .OrderByDescending(b => b.Ingredients.Count)
-            .FirstOrDefault();
+    /// <summary>The board holding the largest part of the order's set and nothing else (the first of equals).</summary>
+    private static StationView? StartedBoardFor(OrderView order, List<StationView> boards)
+    {
+        StationView? best = null;
+        foreach (var board in boards)
+            if (board.Ingredients.Count > (best?.Ingredients.Count ?? 0) && AllIn(board.Ingredients, order.Ingredients)) best = board;
+        return best;
+    }
+
+    private static StationView? EmptyBoard(List<StationView> boards)
+    {
+        foreach (var board in boards)
+            if (board.Ingredients.Count == 0) return board;
+        return null;
+    }
 
     /// <summary>Whether two ingredient lists name the same ingredients (a recipe lists each once, a board holds each once).</summary>
-    public static bool SameSet(IReadOnlyList<int> a, IReadOnlyList<int> b) =>
-        a.Count == b.Count && a.All(b.Contains);
+    public static bool SameSet(IReadOnlyList<int> a, IReadOnlyList<int> b) => a.Count == b.Count && AllIn(a, b);
+
+    /// <summary>Whether every ingredient of <paramref name="part"/> is in <paramref name="whole"/>.</summary>
+    public static bool AllIn(IReadOnlyList<int> part, IReadOnlyList<int> whole)
+    {
+        for (var i = 0; i < part.Count; i++)
+            if (!Holds(whole, part[i])) return false;
+        return true;
+    }
+
+    private static bool Holds(IReadOnlyList<int> list, int id)
+    {
+        for (var i = 0; i < list.Count; i++)
+            if (list[i] == id) return true;
+        return false;
+    }
 
     private static void Count(Dictionary<int, int> counts, int id) => counts[id] = counts.GetValueOrDefault(id) + 1;
 }
