@@ -15,10 +15,12 @@ public sealed class KitchenMoves
     private readonly KitchenView view;
     private readonly OrderBook book;
 
-    public KitchenMoves(KitchenView view)
+    /// <param name="book">A book to read the view into (a planner keeps one for all its decisions); null for a new one.</param>
+    public KitchenMoves(KitchenView view, OrderBook? book = null)
     {
         this.view = view;
-        book = new OrderBook(view);
+        this.book = book ?? new OrderBook();
+        this.book.Read(view);
     }
 
     public IEnumerable<BotAction> InOrderOfUrgency()

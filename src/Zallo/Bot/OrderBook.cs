@@ -14,9 +14,23 @@ public sealed class OrderBook
     private readonly Dictionary<int, IReadOnlyList<int>> recipes = [];
     private readonly List<(OrderView Order, StationView? Board)> toMake = [];
     private readonly HashSet<StationView> completeSets = [];
+    private readonly Dictionary<int, int> supply = [];
+    private readonly List<StationView> free = [];
 
-    public OrderBook(KitchenView view)
+    public OrderBook(KitchenView view) => Read(view);
+
+    /// <summary>A book to <see cref="Read"/> views into, one after another (a player's reckoning at every decision, without new tables each time).</summary>
+    public OrderBook() { }
+
+    /// <summary>Forgets the last view and reckons with <paramref name="view"/>.</summary>
+    public void Read(KitchenView view)
     {
+        ordered.Clear();
+        plated.Clear();
+        cooking.Clear();
+        recipes.Clear();
+        toMake.Clear();
+        completeSets.Clear();
         foreach (var order in view.Orders)
         {
             Count(ordered, order.RecipeId);
@@ -71,7 +85,7 @@ public sealed class OrderBook
     private void AssignBoards(KitchenView view)
     {
         var boards = view.OfKind(StationKind.Board);
-        var supply = new Dictionary<int, int>();
+        supply.Clear();
         foreach (var (id, count) in plated) supply[id] = count;
         foreach (var (id, count) in cooking) supply[id] = supply.GetValueOrDefault(id) + count;
         foreach (var board in boards)
@@ -81,7 +95,7 @@ public sealed class OrderBook
             supply[id] = supply.GetValueOrDefault(id) + 1;
             completeSets.Add(board);
         }
-        var free = new List<StationView>(boards.Count);
+        free.Clear();
         foreach (var board in boards)
             if (!completeSets.Contains(board)) free.Add(board);
         foreach (var order in view.Orders)
