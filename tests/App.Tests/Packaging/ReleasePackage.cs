@@ -104,7 +104,7 @@ internal static class ReleasePackage
     {
         var header = new byte[20];
         using (var program = File.OpenRead(Path.Combine(folder, "ZalloVorn"))) program.ReadExactly(header);
-        Assert.True(header.AsSpan(0, 4).SequenceEqual("\x7fELF"u8), "lib/ZalloVorn is no ELF executable");
+        Assert.True(header.AsSpan(0, 4).SequenceEqual((ReadOnlySpan<byte>)[0x7f, (byte)'E', (byte)'L', (byte)'F']), "lib/ZalloVorn is no ELF executable");
         Assert.True(BitConverter.ToUInt16(header, 18) == 62, $"lib/ZalloVorn is compiled for ELF machine {BitConverter.ToUInt16(header, 18)}, not x86-64 (62)");
         var runtime = Directory.GetFiles(folder, "*.dll").Concat(Directory.GetFiles(folder, "libclrjit.so")).Concat(Directory.GetFiles(folder, "libcoreclr.so"));
         Assert.Empty(runtime.Select(Path.GetFileName));
