@@ -7,11 +7,11 @@ namespace Runtime.Core;
 /// <summary>
 /// Copies the lists, dictionaries, sets, queues and stacks a copied component's fields hold, with
 /// their objects and components mapped to the copies (see <see cref="Instantiator"/>).
-/// <para>A collection of references is copied by a generic method made for its type on first use,
-/// which runs the code shared by all reference types, so also in a natively compiled program. A
-/// natively compiled program has no code for such a method made over a value type: the collections
-/// of value types that components hold are listed in <see cref="ValueTypeCopiers"/>, whose copiers
-/// the compiler sees (a test checks that every such field of the game's components is listed).</para>
+/// <para>A collection is copied by a generic method made for its type on first use. A natively
+/// compiled program cannot compile code then: it runs code compiled ahead of time for the method's
+/// shape, in which every reference type is the same (object) and every value type is itself. The
+/// shapes that the game's components hold are listed in <see cref="CreateShapes"/>, whose copiers
+/// the compiler sees (a test checks every collection field of the game's components against them).</para>
 /// </summary>
 internal static class CollectionCopier
 {
@@ -19,7 +19,7 @@ internal static class CollectionCopier
 
     private static readonly ConcurrentDictionary<Type, Copy?> Copiers = new();
 
-    private static readonly Dictionary<Type, Copy> ValueTypeCopiers = CreateValueTypeCopiers();
+    private static readonly HashSet<string> CompiledShapes = CreateShapes();
 
     /// <summary>The copier of a collection of this type; null for a type that is no list, dictionary, set, queue or stack.</summary>
     public static Copy? For(Type type)
@@ -29,69 +29,87 @@ internal static class CollectionCopier
     }
 
     /// <summary>True when a collection of this type is copied (not handed on shared) also in a natively compiled program.</summary>
-    public static bool CopiesWithoutRuntimeCode(Type type) =>
-        !IsCollection(type) || ValueTypeCopiers.ContainsKey(type) || type.GetGenericArguments().All(argument => !argument.IsValueType);
-
-    private static bool IsCollection(Type type) => type.IsGenericType && MethodFor(type.GetGenericTypeDefinition()) is not null;
+    public static bool CopiesWithoutRuntimeCode(Type type) => MethodFor(type) is null || CompiledShapes.Contains(ShapeOf(type));
 
     private static Copy? Find(Type type)
     {
-        if (!type.IsGenericType) return null;
-        var name = MethodFor(type.GetGenericTypeDefinition());
+        var name = MethodFor(type);
         if (name is null) return null;
-        if (ValueTypeCopiers.TryGetValue(type, out var listed)) return listed;
-        var arguments = type.GetGenericArguments();
-        if (arguments.Any(argument => argument.IsValueType))
-            throw new InvalidOperationException($"A component holds a {type}: add it to CollectionCopier's collections of value types.");
-        return MakeForReferences(name, arguments);
+        if (!CompiledShapes.Contains(ShapeOf(type)))
+            throw new InvalidOperationException($"A component holds a {type}: add its shape, {ShapeOf(type)}, to CollectionCopier's shapes.");
+        return Make(name, type.GetGenericArguments());
     }
 
-    private static string? MethodFor(Type definition) =>
-        definition == typeof(List<>) ? nameof(CopyList)
-        : definition == typeof(Dictionary<,>) ? nameof(CopyDictionary)
-        : definition == typeof(HashSet<>) ? nameof(CopySet)
-        : definition == typeof(Queue<>) ? nameof(CopyQueue)
-        : definition == typeof(Stack<>) ? nameof(CopyStack)
-        : null;
+    private static string? MethodFor(Type type)
+    {
+        if (!type.IsGenericType) return null;
+        var definition = type.GetGenericTypeDefinition();
+        return definition == typeof(List<>) ? nameof(CopyList)
+            : definition == typeof(Dictionary<,>) ? nameof(CopyDictionary)
+            : definition == typeof(HashSet<>) ? nameof(CopySet)
+            : definition == typeof(Queue<>) ? nameof(CopyQueue)
+            : definition == typeof(Stack<>) ? nameof(CopyStack)
+            : null;
+    }
+
+    /// <summary>A collection type as the compiled code sees it: its generic type with its arguments' shapes.</summary>
+    private static string ShapeOf(Type collection) => $"{collection.GetGenericTypeDefinition().FullName}[{string.Join(",", collection.GetGenericArguments().Select(ArgumentShape))}]";
+
+    /// <summary>"object" for a reference type, a value type by its name, a generic one with its arguments' shapes.</summary>
+    private static string ArgumentShape(Type type) =>
+        !type.IsValueType ? "object"
+        : type.IsGenericType ? $"{type.GetGenericTypeDefinition().FullName}[{string.Join(",", type.GetGenericArguments().Select(ArgumentShape))}]"
+        : type.FullName ?? type.Name;
 
     [UnconditionalSuppressMessage("AOT", "IL3050", Justification =
-        "Only reference types are passed (value types are listed in ValueTypeCopiers), so the method runs the code compiled for all reference types.")]
+        "Only types of a listed shape are passed (Find checks), and the listed copiers make the compiler compile the code of each shape.")]
     [UnconditionalSuppressMessage("Trimming", "IL2060", Justification = "The copy methods' type parameters ask nothing of their types.")]
-    private static Copy MakeForReferences(string name, Type[] arguments)
+    private static Copy Make(string name, Type[] arguments)
     {
         var method = typeof(CollectionCopier).GetMethod(name, BindingFlags.NonPublic | BindingFlags.Static)!.MakeGenericMethod(arguments);
         return (source, map) => method.Invoke(null, [source, map])!;
     }
 
-    /// <summary>The collections of value types that the game's components hold (they are copied so that the copy shares none).</summary>
-    private static Dictionary<Type, Copy> CreateValueTypeCopiers()
+    /// <summary>
+    /// The collections' shapes that the game's components hold: of references, and of the value
+    /// types (alone or with references, in tuples or as a dictionary's keys or values) they hold.
+    /// </summary>
+    private static HashSet<string> CreateShapes()
     {
-        var copiers = new Dictionary<Type, Copy>();
-        Values<int>(copiers);
-        Values<float>(copiers);
-        Values<bool>(copiers);
-        Values<System.Numerics.Vector2>(copiers);
-        Values<Rendering.Color>(copiers);
-        Values<Rendering.Rect>(copiers);
-        Values<(string Language, string Key)>(copiers);
-        Values<(int Start, int End, float Width)>(copiers);
-        Mapping<int, int>(copiers);
-        Mapping<string, int>(copiers);
-        Mapping<string, float>(copiers);
-        Mapping<string, bool>(copiers);
-        return copiers;
+        var shapes = new HashSet<string>();
+        Elements<object>(shapes);
+        Elements<int>(shapes);
+        Elements<float>(shapes);
+        Elements<bool>(shapes);
+        Elements<System.Numerics.Vector2>(shapes);
+        Elements<Rendering.Color>(shapes);
+        Elements<Rendering.Rect>(shapes);
+        Elements<(object, object)>(shapes);
+        Elements<(object, object, object, float)>(shapes);
+        Elements<(int Start, int End, float Width)>(shapes);
+        Mapping<object, object>(shapes);
+        Mapping<object, int>(shapes);
+        Mapping<int, int>(shapes);
+        return shapes;
     }
 
-    private static void Values<T>(Dictionary<Type, Copy> copiers)
+    /// <summary>The shapes of the lists, sets, queues and stacks of <typeparamref name="T"/>; the delegates make the compiler compile their copiers.</summary>
+    private static void Elements<T>(HashSet<string> shapes)
     {
-        copiers[typeof(List<T>)] = (source, map) => CopyList((List<T>)source, map);
-        copiers[typeof(HashSet<T>)] = (source, map) => CopySet((HashSet<T>)source, map);
-        copiers[typeof(Queue<T>)] = (source, map) => CopyQueue((Queue<T>)source, map);
-        copiers[typeof(Stack<T>)] = (source, map) => CopyStack((Stack<T>)source, map);
+        Compiled<List<T>>(shapes, CopyList);
+        Compiled<HashSet<T>>(shapes, CopySet);
+        Compiled<Queue<T>>(shapes, CopyQueue);
+        Compiled<Stack<T>>(shapes, CopyStack);
     }
 
-    private static void Mapping<TKey, TValue>(Dictionary<Type, Copy> copiers) where TKey : notnull =>
-        copiers[typeof(Dictionary<TKey, TValue>)] = (source, map) => CopyDictionary((Dictionary<TKey, TValue>)source, map);
+    private static void Mapping<TKey, TValue>(HashSet<string> shapes) where TKey : notnull =>
+        Compiled<Dictionary<TKey, TValue>>(shapes, CopyDictionary);
+
+    private static void Compiled<TCollection>(HashSet<string> shapes, Func<TCollection, Dictionary<object, object>, TCollection> copier)
+    {
+        GC.KeepAlive(copier);
+        shapes.Add(ShapeOf(typeof(TCollection)));
+    }
 
     private static List<T> CopyList<T>(List<T> source, Dictionary<object, object> map)
     {
