@@ -67,7 +67,10 @@ public sealed class GameObject
         ComponentsVersion++;
     }
 
-    /// <summary>Grows whenever a component joins or leaves the object, so a reader may keep what it found among them until it changes.</summary>
+    /// <summary>
+    /// Grows whenever a component is added to or removed from the object (a copy's components come
+    /// with it, before anyone reads them), so a reader may keep what it found among them until it changes.
+    /// </summary>
     public int ComponentsVersion { get; private set; }
 
     public T? GetComponent<T>() where T : class
