@@ -22,10 +22,24 @@ public sealed class Transform : Component
 
     /// <summary>
     /// Grows with every change of a transform's <see cref="Version"/> made on this thread, so a
-    /// reader that saw the same count before knows that no transform it keeps up with has moved
-    /// since (an engine and its objects live on one thread).
+    /// reader that saw the same count before, on this thread, knows that no transform it keeps up
+    /// with has moved since. Each thread counts in a range of its own, so a count read on one
+    /// thread never equals one read on another (the window builds the first frame on a worker and
+    /// plays on on the main thread); changes made on another thread than the one that reads are
+    /// not counted, so an engine's objects are moved on the thread that runs it.
     /// </summary>
-    [ThreadStatic] internal static long ChangesOnThisThread;
+    internal static long ChangesOnThisThread => changesOnThisThread != 0 ? changesOnThisThread : changesOnThisThread = NewThreadRange();
+
+    [ThreadStatic] private static long changesOnThisThread;
+    private static long threadRanges;
+
+    private static long NewThreadRange() => Interlocked.Increment(ref threadRanges) << 40;
+
+    private static void CountChange()
+    {
+        if (changesOnThisThread == 0) changesOnThisThread = NewThreadRange();
+        changesOnThisThread++;
+    }
 
     public Transform? parent
     {
@@ -188,7 +202,7 @@ public sealed class Transform : Component
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
         Version++;
-        ChangesOnThisThread++;
+        CountChange();
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -241,7 +255,7 @@ public sealed class Transform : Component
 
     private void MarkDirty()
     {
-        ChangesOnThisThread++;
+        CountChange();
         MarkTreeDirty();
     }
 
