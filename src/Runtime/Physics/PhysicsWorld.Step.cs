@@ -18,7 +18,9 @@ public sealed partial class PhysicsWorld
         SyncTransforms();
         CreatePendingJoints();
         ApplyStepMotion(dt);
+        Triggers.Update();
         Aether.Step(dt);
+        Triggers.PairsSearched();
         EndStepMotion();
         WriteBackTransforms();
         StepCount++;
@@ -63,7 +65,7 @@ public sealed partial class PhysicsWorld
             var body = collider.StaticBody!;
             var position = PhysicsConvert.ToAether(t.position);
             var angle = PhysicsConvert.ToRadians(t.rotation);
-            if (body.Position != position || body.Rotation != angle) body.SetTransform(position, angle);
+            if (body.Position != position || body.Rotation != angle) PlaceBody(body, position, angle);
         }
         if (!SamePlacement(PlacementInBody(collider), collider.Placement)) Rebuild(collider);
     }

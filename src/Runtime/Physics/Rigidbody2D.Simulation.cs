@@ -49,11 +49,12 @@ public sealed partial class Rigidbody2D
     /// <summary>Called by the world when the body joins it.</summary>
     internal void OnJoinedWorld()
     {
-        Body!.Enabled = simulatedValue;
+        var body = Body!;
+        World!.SwitchBody(body, simulatedValue);
         if (type != RigidbodyType2D.Static)
         {
-            Body.LinearVelocity = PhysicsConvert.ToAether(storedVelocity);
-            Body.AngularVelocity = PhysicsConvert.ToRadians(storedAngularVelocity);
+            body.LinearVelocity = PhysicsConvert.ToAether(storedVelocity);
+            body.AngularVelocity = PhysicsConvert.ToRadians(storedAngularVelocity);
         }
         ApplyMassData();
     }

@@ -66,6 +66,7 @@ public sealed partial class Rigidbody2D : Behaviour
             }
             if (Body is null) return;
             Body.BodyType = ToAether(value);
+            BodyWorld?.Triggers.HoldBack(Body);
             if (value != RigidbodyType2D.Dynamic)
             {
                 Body.LinearVelocity = default;
@@ -202,7 +203,7 @@ public sealed partial class Rigidbody2D : Behaviour
         {
             if (simulatedValue == value) return;
             simulatedValue = value;
-            if (Live) Body!.Enabled = value;
+            if (Live) World!.SwitchBody(Body!, value);
         }
     }
 
