@@ -1,4 +1,3 @@
-using System.Globalization;
 
 namespace Vorn;
 
@@ -88,11 +87,7 @@ public sealed class SwordRun
     }
 
     /// <summary>A time as "m:ss.cc".</summary>
-    public static string Format(int centiseconds)
-    {
-        centiseconds = Math.Max(0, centiseconds);
-        return string.Create(CultureInfo.InvariantCulture, $"{centiseconds / 6000}:{centiseconds / 100 % 60:00}.{centiseconds % 100:00}");
-    }
+    public static string Format(int centiseconds) => new ClockTime(centiseconds).ToString();
 }
 
 /// <summary>Which records a finished game broke.</summary>
