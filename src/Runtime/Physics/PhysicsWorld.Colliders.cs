@@ -52,7 +52,7 @@ public sealed partial class PhysicsWorld
         if (rigidbody is null)
         {
             var t = collider.transform;
-            collider.StaticBody ??= new Body { BodyType = BodyType.Static, Tag = collider };
+            collider.StaticBody ??= new Body { BodyType = BodyType.Static, Tag = collider, IgnoreCCD = true };
             if (collider.StaticBody.World is null) Aether.Add(collider.StaticBody);
             PlaceBody(collider.StaticBody, PhysicsConvert.ToAether(t.position), PhysicsConvert.ToRadians(t.rotation));
         }
@@ -79,6 +79,7 @@ public sealed partial class PhysicsWorld
         shapeBuilder.Begin(collider, body, collider.Placement);
         collider.RunBuildShapes(shapeBuilder);
         if (collider.Fixtures.Count > 0) Triggers.FixtureAdded();
+        foreach (var fixture in collider.Fixtures) splitter.ShapeAdded(fixture);
         if (!collider.isTrigger) return;
         foreach (var fixture in collider.Fixtures) Triggers.AddSensor(fixture);
     }

@@ -25,6 +25,7 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
     private readonly List<HingeJoint2D> joints = [];
     private readonly List<HingeJoint2D> pendingJoints = [];
     private readonly ShapeBuilder shapeBuilder = new();
+    private readonly StepSplitter splitter;
     private long nextOrder;
     private Body? ground;
 
@@ -35,6 +36,7 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
         Aether.ContactManager.BeginContact = Contacts.OnBeginContact;
         Aether.ContactManager.EndContact = Contacts.OnEndContact;
         Triggers = new TriggerOverlaps(Aether, Contacts);
+        splitter = new StepSplitter(Aether);
         queryCallback = CollectQueryFixture;
         rayCallback = ReportRayFixture;
     }
@@ -53,6 +55,9 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
         get => PhysicsConvert.ToRuntime(Aether.Gravity);
         set => Aether.Gravity = PhysicsConvert.ToAether(value);
     }
+
+    /// <summary>Into how many parts the last step was split (see <see cref="StepSplitter"/>).</summary>
+    public int LastStepParts { get; private set; } = 1;
 
     /// <summary>Fixed steps run so far.</summary>
     public int StepCount { get; private set; }
@@ -181,5 +186,6 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
         pendingJoints.Clear();
         Contacts.Clear();
         Triggers.Clear();
+        splitter.Clear();
     }
 }

@@ -242,7 +242,7 @@ public sealed partial class Rigidbody2D : Behaviour
         if (!Live || type != RigidbodyType2D.Dynamic) return;
         var f = PhysicsConvert.ToAether(force);
         if (mode == ForceMode2D.Impulse) Body!.ApplyLinearImpulse(ref f);
-        else Body!.ApplyForce(ref f);
+        else PendingForce += f;
     }
 
     /// <summary>
