@@ -14,15 +14,24 @@ namespace Runtime.Physics;
 /// the step after it stopped. Trigger reports when either collider is a trigger, collision reports
 /// otherwise. Each side hears it on every enabled behaviour of its collider's object and of its
 /// body's object (when that is another object); objects destroyed, deactivated or being destroyed
-/// in the meantime hear nothing. Reports allocate nothing once the pools have grown.
+/// in the meantime hear nothing. Reports allocate nothing once the pools have grown (they start
+/// with room for a scene's usual contacts).
 /// </summary>
 internal sealed class ContactReporter
 {
     private enum Report { Enter, Stay, Exit }
 
-    private readonly Dictionary<PairKey, ContactPair> pairs = [];
-    private readonly List<ContactPair> active = [];
-    private readonly Stack<ContactPair> pool = new();
+    /// <summary>Pairs made ready up front, so that a scene's first contacts in play allocate nothing.</summary>
+    private const int ExpectedPairs = 32;
+
+    private readonly Dictionary<PairKey, ContactPair> pairs = new(ExpectedPairs);
+    private readonly List<ContactPair> active = new(ExpectedPairs);
+    private readonly Stack<ContactPair> pool = new(ExpectedPairs);
+
+    public ContactReporter()
+    {
+        for (var i = 0; i < ExpectedPairs; i++) pool.Push(new ContactPair());
+    }
 
     /// <summary>Aether's begin callback: only counts (the world is locked).</summary>
     public bool OnBeginContact(Contact contact)

@@ -78,10 +78,11 @@ public sealed partial class PhysicsWorld
         collider.Placement = PlacementInBody(collider);
         shapeBuilder.Begin(collider, body, collider.Placement);
         collider.RunBuildShapes(shapeBuilder);
-        if (collider.Fixtures.Count > 0) Triggers.FixtureAdded();
-        foreach (var fixture in collider.Fixtures) splitter.ShapeAdded(fixture);
-        if (!collider.isTrigger) return;
-        foreach (var fixture in collider.Fixtures) Triggers.AddSensor(fixture);
+        foreach (var fixture in collider.Fixtures)
+        {
+            Triggers.FixtureAdded(fixture);
+            splitter.ShapeAdded(fixture);
+        }
     }
 
     private void RemoveFixtures(Collider2D collider)

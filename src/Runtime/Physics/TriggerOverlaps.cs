@@ -12,12 +12,16 @@ namespace Runtime.Physics;
 /// bodies allowed to collide: one of them dynamic, not joined by a joint that keeps them apart),
 /// runs Aether's own overlap test on them with proxies built once per fixture, and tells the
 /// reporter which pairs began and ended touching. As in Aether, a pair whose bodies are both
-/// asleep or static keeps what it was. Allocates nothing once every fixture met has its proxies.
+/// asleep or static keeps what it was. Allocates nothing in play: a fixture's proxies are built
+/// with it, and the pairs' pool starts with room for a scene's usual overlaps.
 /// </summary>
 internal sealed class TriggerOverlaps
 {
     /// <summary>The distance under which Aether's overlap test counts two shapes as overlapping.</summary>
     private const float OverlapDistance = 10f * nkast.Aether.Physics2D.Settings.Epsilon;
+
+    /// <summary>Trigger pairs made ready up front, so that a scene's first overlaps in play allocate nothing.</summary>
+    private const int ExpectedPairs = 32;
 
     private readonly ContactReporter reporter;
     private readonly IBroadPhase broadPhase;
@@ -26,11 +30,11 @@ internal sealed class TriggerOverlaps
     private readonly List<Fixture> sensors = [];
     private readonly Dictionary<Fixture, DistanceProxy[]> proxies = new(ReferenceEqualityComparer.Instance);
     /// <summary>The pairs Aether would hold as contacts, oldest first, and the same by shapes.</summary>
-    private readonly List<Candidate> candidates = [];
-    private readonly Dictionary<ShapePair, Candidate> byShapes = [];
-    private readonly List<Candidate> found = [];
-    private readonly Stack<Candidate> pool = new();
-    private readonly HashSet<Body> heldBack = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Candidate> candidates = new(ExpectedPairs);
+    private readonly Dictionary<ShapePair, Candidate> byShapes = new(ExpectedPairs);
+    private readonly List<Candidate> found = new(ExpectedPairs);
+    private readonly Stack<Candidate> pool = new(ExpectedPairs);
+    private readonly HashSet<Body> heldBack = new(4, ReferenceEqualityComparer.Instance);
     private bool newFixtures;
     private int pass;
     private FixtureProxy querying;
@@ -40,11 +44,19 @@ internal sealed class TriggerOverlaps
         this.reporter = reporter;
         broadPhase = world.ContactManager.BroadPhase;
         queryCallback = VisitCandidate;
+        for (var i = 0; i < ExpectedPairs; i++) pool.Push(new Candidate());
     }
 
-    /// <summary>A fresh sensor fixture takes part from the next step on, and never in Aether's own pairing.</summary>
-    public void AddSensor(Fixture fixture)
+    /// <summary>
+    /// A fixture was made: Aether searches for pairs at the start of the next step, the fixture's
+    /// proxies are built now (not when a trigger first meets it in play), and a sensor takes part
+    /// from the next step on, never in Aether's own pairing.
+    /// </summary>
+    public void FixtureAdded(Fixture fixture)
     {
+        newFixtures = true;
+        ProxyOf(fixture, 0);
+        if (!fixture.IsSensor) return;
         KeepOutOfAether(fixture);
         sensors.Add(fixture);
     }
@@ -65,9 +77,6 @@ internal sealed class TriggerOverlaps
 
     /// <summary>Aether searched for new pairs (after each step, and whenever a body is put somewhere): every overlap is a pair again.</summary>
     public void PairsSearched() => heldBack.Clear();
-
-    /// <summary>A fixture was made: Aether searches for pairs at the start of the next step.</summary>
-    public void FixtureAdded() => newFixtures = true;
 
     /// <summary>
     /// Tests the trigger pairs before a step, newest pair first as Aether goes through its
