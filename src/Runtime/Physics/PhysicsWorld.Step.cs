@@ -20,7 +20,7 @@ public sealed partial class PhysicsWorld
     {
         SyncTransforms();
         CreatePendingJoints();
-        Triggers.Update();
+        Triggers.Update(bodies);
         SetMoveVelocities(dt);
         var parts = splitter.Parts(bodies, dt);
         LastStepParts = parts;

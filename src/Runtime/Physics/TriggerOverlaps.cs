@@ -83,12 +83,12 @@ internal sealed class TriggerOverlaps
     /// contacts (the order in which pairs that begin in the same step are reported): pairs that
     /// began and ended touching go to the reporter.
     /// </summary>
-    public void Update()
+    public void Update(List<Rigidbody2D> bodies)
     {
         pass++;
         if (newFixtures) PairsSearched();
         newFixtures = false;
-        FindPairs();
+        FindPairs(bodies);
         for (var i = candidates.Count - 1; i >= 0; i--)
         {
             var candidate = candidates[i];
@@ -106,17 +106,18 @@ internal sealed class TriggerOverlaps
     /// Brings the pairs up to date: pairs whose fat boxes overlap now stay or join (those found in
     /// one pass in Aether's order of making contacts), the others go, ending their touch.
     /// </summary>
-    private void FindPairs()
+    private void FindPairs(List<Rigidbody2D> bodies)
     {
         for (var i = 0; i < sensors.Count; i++)
         {
             var sensor = sensors[i];
-            if (sensor.Body is not { Enabled: true }) continue;
+            if (sensor.Body is not { Enabled: true } body) continue;
             for (var child = 0; child < sensor.ProxyCount; child++)
             {
                 querying = sensor.Proxies[child];
                 broadPhase.GetFatAABB(querying.ProxyId, out var box);
-                broadPhase.Query(queryCallback, ref box);
+                if (body.BodyType == BodyType.Static) MeetDynamicShapes(bodies, ref box);
+                else broadPhase.Query(queryCallback, ref box);
             }
         }
         var write = 0;
@@ -138,6 +139,29 @@ internal sealed class TriggerOverlaps
         found.Sort(byProxies);
         candidates.AddRange(found);
         found.Clear();
+    }
+
+    /// <summary>
+    /// A static sensor can touch only a dynamic body's shapes: those few are tested against its
+    /// box directly, instead of asking the broad phase, which would return every wall near it.
+    /// </summary>
+    private void MeetDynamicShapes(List<Rigidbody2D> bodies, ref AABB box)
+    {
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            if (bodies[i].Body is not { BodyType: BodyType.Dynamic, Enabled: true } body) continue;
+            var fixtures = body.FixtureList;
+            for (var f = 0; f < fixtures.Count; f++)
+            {
+                var fixture = fixtures[f];
+                for (var child = 0; child < fixture.ProxyCount; child++)
+                {
+                    var proxyId = fixture.Proxies[child].ProxyId;
+                    broadPhase.GetFatAABB(proxyId, out var other);
+                    if (AABB.TestOverlap(ref box, ref other)) VisitCandidate(proxyId);
+                }
+            }
+        }
     }
 
     private bool VisitCandidate(int proxyId)
