@@ -12,7 +12,8 @@ namespace Bench;
 /// camera) and the bytes the game's frames allocate (the bot's own reading and planning counted
 /// apart), measured over the climb once the first stage has started (stage switches and the
 /// dragon's encounters included), the bytes of the frames in which the bot climbs a stage, over
-/// the whole game, and how many times faster than real time the run simulates; then the same game as a whole app process
+/// the whole game, and how many times faster than real time the run simulates; then the same
+/// game as a whole app process
 /// (<c>--headless --scene Main --bot</c>), start to exit, the fastest of three.
 /// </summary>
 public sealed class SwordBench : IBench
@@ -69,8 +70,10 @@ public sealed class SwordBench : IBench
             Console.WriteLine($"sword: {result} game_seconds={gameSeconds:F0} ns_per_frame={climb.NsPerFrame:F0} " +
                               $"alloc_bytes_per_frame={climb.BytesPerFrame - climbBotBytes} bot_alloc_bytes_per_frame={climbBotBytes} " +
                               $"climbing_alloc_bytes={climbBytes} climbing_frames={climbFrames} speedup={gameSeconds / watch.Elapsed.TotalSeconds:F0}x");
-            if (AppProcessTimer.Fastest(["--headless", "--scene", MainScene.SceneName, "--bot", "--seconds", "1800"], "sword over:") is { } process)
-                Console.WriteLine($"sword: process_ms={process.TotalMilliseconds:F0} process_speedup={gameSeconds / process.TotalSeconds:F0}x");
+            // Shipped (native) first, then the Release build (ReadyToRun) for reference.
+            if (AppProcessTimer.Fastest(AppProcessTimer.ShippedAndReleaseBuilds(), ["--headless", "--scene", MainScene.SceneName, "--bot", "--seconds", "1800"], "sword over:") is { } processes)
+                foreach (var (build, process) in processes)
+                    Console.WriteLine($"sword: build={build} process_ms={process.TotalMilliseconds:F0} process_speedup={gameSeconds / process.TotalSeconds:F0}x");
         }
         finally
         {
