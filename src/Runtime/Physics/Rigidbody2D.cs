@@ -242,7 +242,12 @@ public sealed partial class Rigidbody2D : Behaviour
         if (!Live || type != RigidbodyType2D.Dynamic) return;
         var f = PhysicsConvert.ToAether(force);
         if (mode == ForceMode2D.Impulse) Body!.ApplyLinearImpulse(ref f);
-        else PendingForce += f;
+        else
+        {
+            // Applied in every part of the next step (see StepSplitter); a push wakes the body, as Aether's would.
+            PendingForce += f;
+            Body!.Awake = true;
+        }
     }
 
     /// <summary>

@@ -47,4 +47,29 @@ public class TunnellingTests
         // One step turns the blade 50 degrees; the post, seen from the pin, covers 12 to 36 degrees.
         Assert.InRange(blade.rotation, -5f, 36f);
     }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(30f)]
+    public void A_pushed_body_gains_the_same_speed_whether_or_not_its_steps_are_split(float speed)
+    {
+        using var h = new GameHarness(FrameTime);
+        // A plank beside the path: a fast body's steps are split near it.
+        StaticBox("plank", new Vector2(0f, -0.5f), new Vector2(40f, 0.1f));
+        var body = DynamicBox("sled", new Vector2(-15f, 0f), new Vector2(0.2f, 0.2f));
+        body.gravityScale = 0f;
+        body.mass = 2f;
+        h.Step();
+        // Asleep, the push must wake it; moving fast, the steps are split.
+        body.Sleep();
+        body.velocity = new Vector2(speed, 0f);
+
+        for (var frame = 0; frame < 10; frame++)
+        {
+            body.AddForce(new Vector2(4f, 0f));
+            h.Step();
+        }
+
+        Assert.Equal(speed + 4f / 2f * 10 * (float)FrameTime, body.velocity.X, 3);
+    }
 }
