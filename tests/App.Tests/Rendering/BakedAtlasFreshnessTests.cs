@@ -40,4 +40,20 @@ public sealed class BakedAtlasFreshnessTests
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\nout: {run.Output}\nerr: {run.Error}");
         Assert.Contains("(culture \"de-DE\", decimal separator \",\")", run.Output);
     }
+
+    /// <summary>
+    /// The drawings' fingerprints take nothing of the processor in: the app, jitted without fused
+    /// multiply-add (as the natively compiled Linux program runs by default) or without any vector
+    /// instructions, finds every drawing in the bake the jitted baker made with them.
+    /// </summary>
+    [Theory]
+    [InlineData("DOTNET_EnableAVX2")]
+    [InlineData("DOTNET_EnableHWIntrinsic")]
+    public void The_bake_is_fresh_for_the_app_jitted_without_processor_extensions(string switchedOff)
+    {
+        var run = AppProcess.RunProgram(TimeSpan.FromSeconds(120), "dotnet", [AppProcess.AppPath, "--check-bake"], new Dictionary<string, string?> { [switchedOff] = "0" });
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\nout: {run.Output}\nerr: {run.Error}");
+        Assert.Matches(@"^bake check: all \d+ drawings are in the baked atlas as drawn now", run.Output);
+    }
 }
