@@ -261,7 +261,7 @@ internal sealed class DesktopHost : IDisposable
         {
             var watch = Stopwatch.StartNew();
             Raylib.BeginDrawing();
-            renderer.Draw(FrameDrawList, letterbox);
+            renderer.Draw(FrameDrawList, letterbox, paced: false);
             Raylib.EndDrawing();
             replays[i] = watch.Elapsed.TotalMilliseconds;
         }

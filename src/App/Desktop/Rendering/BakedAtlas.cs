@@ -131,6 +131,49 @@ internal sealed class BakedAtlas : IDisposable
     /// </summary>
     public void PreloadScene(string sceneName)
     {
+        if (loading.Result is null) return;
+        if (!SceneOnShowReady())
+        {
+            if (deferredFrame != frame) deferredHints.Clear();
+            deferredFrame = frame;
+            deferredHints.Add(sceneName);
+            return;
+        }
+        StartPreload(sceneName);
+    }
+
+    /// <summary>
+    /// Hints that came while the scene on show was still getting its own pictures ready: the
+    /// next scene's pages decode only once those are uploaded, so a scene change never holds the
+    /// scene before's, the new scene's and the next one's pictures at once (a landing and its
+    /// cart were the run's memory peak). The latest frame's hints stand.
+    /// </summary>
+    private readonly List<string> deferredHints = [];
+    private long deferredFrame = -1;
+
+    /// <summary>A scene change is under way (see <see cref="SceneChangePacing"/>): hints wait.</summary>
+    public bool SceneChanging { get; set; }
+
+    /// <summary>Whether no page the scene on show holds or is listed with is still being decoded, and no scene change is under way.</summary>
+    private bool SceneOnShowReady()
+    {
+        if (SceneChanging) return false;
+        if (sceneWants is null) return true;
+        foreach (var page in sceneWants)
+            if (preloading[page] is { IsCompleted: false }) return false;
+        return true;
+    }
+
+    private void StartDeferredHints()
+    {
+        if (deferredHints.Count == 0 || !SceneOnShowReady()) return;
+        var hints = deferredHints.ToArray();
+        deferredHints.Clear();
+        foreach (var scene in hints) StartPreload(scene);
+    }
+
+    private void StartPreload(string sceneName)
+    {
         if (loading.Result is not { } index) return;
         var listed = index.PagesOf(sceneName);
         if (hintFrame != frame)
@@ -141,13 +184,42 @@ internal sealed class BakedAtlas : IDisposable
             hintFrame = frame;
         }
         foreach (var page in listed)
-        {
-            if (loaded[page] || preloading[page] is not null) continue;
-            var (path, info, mipmaps) = (Path.Combine(folder, index.Pages[page].File), index.Pages[page], minified[page]);
-            preloading[page] = Task.Run(() => Decode(page, path, info, mipmaps));
-            hinted.Add(page);
-        }
+            if (DecodeInBackground(index, page)) hinted.Add(page);
         NativeHeap.TrimSoon();
+    }
+
+    /// <summary>Starts decoding a page on a worker unless it is loaded or on its way; true when it started.</summary>
+    private bool DecodeInBackground(BakedSpriteIndex index, int page)
+    {
+        if (loaded[page] || preloading[page] is not null) return false;
+        var (path, info, mipmaps) = (Path.Combine(folder, index.Pages[page].File), index.Pages[page], minified[page]);
+        preloading[page] = Task.Run(() => Decode(page, path, info, mipmaps));
+        return true;
+    }
+
+    /// <summary>Starts decoding on workers the pages not loaded yet; their first draw (or <see cref="UploadOneDecoded"/>) takes them in.</summary>
+    public void DecodeInBackground(IEnumerable<int> wanted)
+    {
+        if (loading.Result is not { } index) return;
+        foreach (var page in wanted) DecodeInBackground(index, page);
+    }
+
+    /// <summary>
+    /// Whether a page can be drawn at once: uploaded, or known to be unreadable (its sprites draw
+    /// plain); else its upload size and whether it is still being decoded (a page not decoded at
+    /// all starts decoding on a worker).
+    /// </summary>
+    public (bool Ready, long Bytes, bool Decoding) Readiness(int page)
+    {
+        if (loading.Result is not { } index) return (true, 0, false);
+        TakePreloaded(page, wait: false);
+        if (pages[page] is not null || (loaded[page] && decoded[page] is null)) return (true, 0, false);
+        var info = index.Pages[page];
+        var bytes = (long)info.Width * info.Height * 4;
+        if (minified[page]) bytes += bytes / 3;
+        if (loaded[page]) return (false, bytes, false);
+        DecodeInBackground(index, page);
+        return (false, bytes, true);
     }
 
     /// <summary>Takes in a page decoded by a preload (waiting for it, if asked); it then counts as loaded and as drawn now, so a release in progress keeps it.</summary>
@@ -275,6 +347,7 @@ internal sealed class BakedAtlas : IDisposable
             if (!wanted.Contains(page) && preloading[page] is { } inFlight) DiscardWhenDone(page, inFlight);
         sceneWants = wanted;
         hinted.Clear();
+        deferredHints.Clear();
         unlistedKeep = wanted;
         unlistedAt = frame + UnlistedAfterFrames;
         releaseKeep = keep;
@@ -289,6 +362,7 @@ internal sealed class BakedAtlas : IDisposable
     public void FrameDrawn()
     {
         frame++;
+        StartDeferredHints();
         if (frame == unlistedAt && unlistedKeep is { } wanted)
         {
             unlistedKeep = null;

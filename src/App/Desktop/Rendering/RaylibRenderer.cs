@@ -18,12 +18,32 @@ internal sealed class RaylibRenderer : IDisposable
 {
     private readonly SpriteTextures textures;
     private readonly TextPainter text;
+    private readonly SceneChangePacing pacing;
+    private readonly HeldPicture held = new();
 
     /// <param name="atlas">The baked sprite atlas, already loading (the renderer owns it from now on); null draws every vector sprite fresh.</param>
     public RaylibRenderer(string assetsRoot, BakedAtlas? atlas)
     {
         textures = new SpriteTextures(assetsRoot, atlas, SpriteCache.InUserCacheFolder());
         text = new TextPainter(assetsRoot);
+        pacing = new SceneChangePacing(textures);
+    }
+
+    /// <summary>
+    /// A scene loaded at the end of engine frame <paramref name="frame"/>, after
+    /// <paramref name="lastPicture"/> (the scene before's last draw list) was built: that picture
+    /// is captured now, while its pages are still there, and stays on screen while the new scene's
+    /// pictures get ready (see <see cref="SceneChangePacing"/>). Call before
+    /// <see cref="PrepareSprites"/>, whose decoding then goes to workers. Main thread, unless
+    /// <paramref name="lastPicture"/> is empty (the first scene, built while the window opens).
+    /// </summary>
+    public void SceneLoading(DrawList lastPicture, int frame)
+    {
+        var wasHolding = pacing.Holds;
+        if (!pacing.SceneLoaded(lastPicture, frame)) return;
+        textures.SceneChanging = true;
+        if (!wasHolding && lastLetterbox is { } window)
+            held.Capture((int)window.WindowWidth, (int)window.WindowHeight, () => DrawList(lastPicture, window, uploads: false));
     }
 
     /// <summary>Makes the vector sprites ready to draw (baked, cached or rasterised now; uploaded before the next draw); see <see cref="SpriteTextures.Prepare"/>. Any thread, while nothing draws.</summary>
@@ -33,9 +53,39 @@ internal sealed class RaylibRenderer : IDisposable
     /// <summary>Gets the pictures of a scene expected next ready in the background, to upload one page a frame.</summary>
     public void PreloadScene(string sceneName) => textures.PreloadScene(sceneName);
 
-    public void Draw(DrawList list, Letterbox letterbox)
+    /// <summary>
+    /// Draws the frame's list; around a scene load, <paramref name="paced"/> shows the picture
+    /// before while the new scene's pictures get ready (see <see cref="SceneChangePacing"/>);
+    /// unpaced (a screenshot, a benchmark's replay) the list is drawn as it is.
+    /// </summary>
+    public void Draw(DrawList list, Letterbox letterbox, bool paced = true)
     {
-        textures.UploadPending();
+        lastLetterbox = letterbox;
+        var kind = paced ? pacing.Choose(list, list.Frame, glyphsPending: text.HasLoadedScene) : PacedFrame.Plain;
+        if (kind is PacedFrame.LoadFrame or PacedFrame.Held && held.IsHeld)
+        {
+            // A held frame does one job: the new scene's glyphs, else one page upload. The load's own frame does none.
+            if (kind == PacedFrame.Held && text.HasLoadedScene) text.RebuildAtlases(letterbox.Scale);
+            else if (kind == PacedFrame.Held) textures.UploadPending();
+            held.Draw(letterbox.WindowWidth, letterbox.WindowHeight);
+            textures.FrameDrawn();
+            return;
+        }
+        if (!pacing.Holds)
+        {
+            held.Release();
+            textures.SceneChanging = false;
+        }
+        DrawList(list, letterbox, uploads: true);
+        textures.FrameDrawn();
+    }
+
+    /// <summary>The window's letterbox at the last draw (none before the first): a held picture is captured at it.</summary>
+    private Letterbox? lastLetterbox;
+
+    private void DrawList(DrawList list, Letterbox letterbox, bool uploads)
+    {
+        if (uploads) textures.UploadPending();
         var toWindow = letterbox.DesignToWindowMatrix;
         var commands = list.Commands;
         PrepareText(commands, toWindow, letterbox.Scale);
@@ -47,7 +97,6 @@ internal sealed class RaylibRenderer : IDisposable
         foreach (ref readonly var command in commands) DrawCommand(command, toWindow, letterbox.Scale);
         DrawBars(letterbox, QuadPainter.Premultiplied(list.ClearColor));
         QuadPainter.End();
-        textures.FrameDrawn();
     }
 
     private void PrepareText(ReadOnlySpan<DrawCommand> commands, in Matrix3x2 toWindow, float scale)
@@ -188,6 +237,7 @@ internal sealed class RaylibRenderer : IDisposable
 
     public void Dispose()
     {
+        held.Dispose();
         text.Dispose();
         textures.Dispose();
     }

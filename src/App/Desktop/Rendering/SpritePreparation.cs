@@ -16,6 +16,7 @@ internal sealed class SpritePreparation(RaylibRenderer renderer) : IEngineSystem
 {
     void IEngineSystem.SceneLoaded(Scene scene)
     {
+        if (Engine.CurrentOrNull is { } engine) renderer.SceneLoading(engine.System<RenderSystem>().DrawList, engine.Clock.frameCount);
         var (held, mayShow) = SceneSprites.Of(scene);
         renderer.PrepareSprites(held, mayShow, loadedScene: scene.name);
         renderer.ReadyTextForScene(SceneTexts.Sizes(), TextCharacters.For(GameModules.ModuleOfScene(scene.name)));

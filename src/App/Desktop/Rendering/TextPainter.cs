@@ -37,6 +37,9 @@ internal sealed class TextPainter : IDisposable, IGlyphAdvances
 
     public TextPainter(string assetsRoot) => fonts = new FontFaces(assetsRoot);
 
+    /// <summary>Whether a loaded scene's sizes wait to be got ready (<see cref="ReadyForScene"/> since the last <see cref="RebuildAtlases"/> that took them).</summary>
+    public bool HasLoadedScene => pendingScene is not null;
+
     /// <summary>Asks the atlases for every character of the command (before any text of the frame is drawn).</summary>
     public void Prepare(in DrawCommand command, in Matrix3x2 designToWindow)
     {
