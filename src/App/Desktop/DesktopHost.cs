@@ -242,6 +242,21 @@ internal sealed class DesktopHost : IDisposable
             windowPixels += (double)Raylib.GetScreenWidth() * Raylib.GetScreenHeight();
         }
         QuadPainter.FilledPixels = 0;
+        CompactAfterSceneChange();
+    }
+
+    private bool compactNextFrame;
+
+    /// <summary>
+    /// The frame after a new scene is first shown, the managed heap is collected and compacted
+    /// once: the scene before and the building of the new one leave garbage the collector would
+    /// otherwise keep committed (some 25 MB for 11 MB alive at the landing). A few milliseconds in
+    /// a frame that does little else.
+    /// </summary>
+    private void CompactAfterSceneChange()
+    {
+        if (compactNextFrame) GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        compactNextFrame = renderer.SceneChangeEnded;
     }
 
     /// <summary>Frames drawn again from the last draw list for the report: enough for a steady median.</summary>

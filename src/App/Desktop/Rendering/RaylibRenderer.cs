@@ -71,6 +71,7 @@ internal sealed class RaylibRenderer : IDisposable
             textures.FrameDrawn();
             return;
         }
+        SceneChangeEnded = kind == PacedFrame.SceneShown;
         if (!pacing.Holds)
         {
             held.Release();
@@ -79,6 +80,9 @@ internal sealed class RaylibRenderer : IDisposable
         DrawList(list, letterbox, uploads: true);
         textures.FrameDrawn();
     }
+
+    /// <summary>Whether the last drawn frame was the first of a new scene after a scene change held the picture before.</summary>
+    public bool SceneChangeEnded { get; private set; }
 
     /// <summary>The window's letterbox at the last draw (none before the first): a held picture is captured at it.</summary>
     private Letterbox? lastLetterbox;
