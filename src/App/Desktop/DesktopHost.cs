@@ -246,16 +246,23 @@ internal sealed class DesktopHost : IDisposable
     }
 
     private bool compactNextFrame;
+    private bool compactedInChange;
 
     /// <summary>
-    /// The frame after a new scene is first shown, the managed heap is collected and compacted
-    /// once: the scene before and the building of the new one leave garbage the collector would
-    /// otherwise keep committed (some 25 MB for 11 MB alive at the landing). A few milliseconds in
-    /// a frame that does little else.
+    /// Once per scene change the managed heap is collected and compacted: the scene before and
+    /// the building of the new one leave garbage the collector would otherwise keep committed
+    /// (some 25 MB for 11 MB alive at the landing). That takes a few milliseconds, so it is done
+    /// in a held frame that waits for pictures still decoding, else the frame after the new scene
+    /// is first shown.
     /// </summary>
     private void CompactAfterSceneChange()
     {
-        if (compactNextFrame) GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        if ((renderer.SpareHeldFrame || compactNextFrame) && !compactedInChange)
+        {
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            compactedInChange = true;
+        }
+        if (compactNextFrame) compactedInChange = false;
         compactNextFrame = renderer.SceneChangeEnded;
     }
 

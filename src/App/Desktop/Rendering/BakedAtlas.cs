@@ -16,7 +16,7 @@ namespace App.Desktop.Rendering;
 /// nothing else uses the atlas (the first scene's pages decode while the window opens); uploads
 /// and everything else belong to the thread that owns the window.</para>
 /// <para>The pages of a scene expected next (<see cref="PreloadScene"/>) decode on worker threads
-/// meanwhile and upload one a frame as they are done, so when that scene loads its pages are
+/// meanwhile and upload a few megabytes a frame as they are done, so when that scene loads its pages are
 /// ready and the frame of the change pays for none of them.</para>
 /// <para>A page is decoded without mipmaps and filtered bilinearly: the pictures are baked at the
 /// largest size they are drawn at in the design area, so mostly nothing is minified and a chain
@@ -240,8 +240,9 @@ internal sealed class BakedAtlas : IDisposable
 
     /// <summary>
     /// Uploads one page decoded ahead and not drawn yet (main thread, once a frame): a page is
-    /// uploaded at its first draw, and those decoded ahead follow one a frame, so a scene's first
-    /// frame pays only for the pages it draws and no later frame for more than one.
+    /// uploaded at its first draw, and those decoded ahead follow, <see cref="UploadBytesPerFrame"/>
+    /// (or one page) a frame, so a scene's first frame pays only for the pages it draws and no
+    /// later frame for more than that.
     /// </summary>
     public void UploadOneDecoded()
     {
@@ -253,13 +254,23 @@ internal sealed class BakedAtlas : IDisposable
                 return;
             }
         StartNextRemake();
-        for (var page = 0; page < decoded.Length; page++)
-            if (Upload(page))
-            {
-                NativeHeap.TrimSoon();
-                return;
-            }
+        long uploaded = 0;
+        for (var page = 0; page < decoded.Length && uploaded < UploadBytesPerFrame; page++)
+        {
+            var bytes = decoded[page] is { } image ? (long)image.Width * image.Height * 4 : 0;
+            if (Upload(page)) uploaded += bytes;
+        }
+        if (uploaded > 0) NativeHeap.TrimSoon();
     }
+
+    /// <summary>
+    /// A frame uploads pages decoded ahead until this many bytes (or one page, however large):
+    /// small sheets go together, so decoded pictures do not pile up waiting for their frame.
+    /// </summary>
+    public const long UploadBytesPerFrame = 4L << 20;
+
+    /// <summary>Whether any page is decoded and waits for its upload.</summary>
+    public bool HasDecoded => Array.Exists(decoded, image => image is not null);
 
     /// <summary>
     /// The renderer drew a sprite of this page smaller than its picture. Once that has gone on

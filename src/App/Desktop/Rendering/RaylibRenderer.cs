@@ -65,6 +65,7 @@ internal sealed class RaylibRenderer : IDisposable
         if (kind is PacedFrame.LoadFrame or PacedFrame.Held && held.IsHeld)
         {
             // A held frame does one job: the new scene's glyphs, else one page upload. The load's own frame does none.
+            SpareHeldFrame = kind == PacedFrame.Held && !text.HasLoadedScene && !textures.HasDecodedPages;
             if (kind == PacedFrame.Held && text.HasLoadedScene) text.RebuildAtlases(letterbox.Scale);
             else if (kind == PacedFrame.Held) textures.UploadPending();
             held.Draw(letterbox.WindowWidth, letterbox.WindowHeight);
@@ -72,6 +73,7 @@ internal sealed class RaylibRenderer : IDisposable
             return;
         }
         SceneChangeEnded = kind == PacedFrame.SceneShown;
+        SpareHeldFrame = false;
         if (!pacing.Holds)
         {
             held.Release();
@@ -83,6 +85,9 @@ internal sealed class RaylibRenderer : IDisposable
 
     /// <summary>Whether the last drawn frame was the first of a new scene after a scene change held the picture before.</summary>
     public bool SceneChangeEnded { get; private set; }
+
+    /// <summary>Whether the last drawn frame held the picture before with nothing to do: its pages were still decoding on workers.</summary>
+    public bool SpareHeldFrame { get; private set; }
 
     /// <summary>The window's letterbox at the last draw (none before the first): a held picture is captured at it.</summary>
     private Letterbox? lastLetterbox;

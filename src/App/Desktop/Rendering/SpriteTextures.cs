@@ -122,6 +122,9 @@ internal sealed class SpriteTextures : IDisposable, IScenePages
     }
 
     /// <summary>Uploads what <see cref="Prepare"/> made ready (main thread, before drawing): freshly drawn pictures, and atlas pages as <see cref="BakedAtlas.UploadOneDecoded"/> says.</summary>
+    /// <summary>Whether atlas pages are decoded and wait for their upload.</summary>
+    public bool HasDecodedPages => atlas?.HasDecoded == true;
+
     public void UploadPending()
     {
         atlas?.UploadOneDecoded();
