@@ -193,7 +193,7 @@ internal sealed class BakedAtlas : IDisposable
     {
         if (loaded[page] || preloading[page] is not null) return false;
         var (path, info, mipmaps) = (Path.Combine(folder, index.Pages[page].File), index.Pages[page], minified[page]);
-        preloading[page] = Task.Run(() => Decode(page, path, info, mipmaps));
+        preloading[page] = Task.Run(() => Decode(page, path, info, mipmaps, background: true));
         return true;
     }
 
@@ -310,7 +310,7 @@ internal sealed class BakedAtlas : IDisposable
             // Let go meanwhile, or loaded again with its mipmaps: nothing to remake.
             if (pages[page] is not { Mipmaps: 1 }) continue;
             var (path, info) = (Path.Combine(folder, index.Pages[page].File), index.Pages[page]);
-            remaking[page] = Task.Run(() => Decode(page, path, info, mipmaps: true));
+            remaking[page] = Task.Run(() => Decode(page, path, info, mipmaps: true, background: true));
             return;
         }
     }
@@ -463,9 +463,17 @@ internal sealed class BakedAtlas : IDisposable
     /// </summary>
     private static readonly SemaphoreSlim Decoding = new(2);
 
-    private Image? Decode(int pageNumber, string path, BakedPage page, bool mipmaps)
+    /// <summary>
+    /// Of those, decodes in the background (a scene expected next, a scene change under way, a
+    /// chain remade) go one at a time: nothing waits on them but a held picture, and each decode
+    /// under way is a page's worth of memory on top of the scenes' (a landing's change peaked there).
+    /// </summary>
+    private static readonly SemaphoreSlim BackgroundDecoding = new(1);
+
+    private Image? Decode(int pageNumber, string path, BakedPage page, bool mipmaps, bool background = false)
     {
         Image image;
+        if (background) BackgroundDecoding.Wait();
         Decoding.Wait();
         try
         {
@@ -474,6 +482,7 @@ internal sealed class BakedAtlas : IDisposable
         finally
         {
             Decoding.Release();
+            if (background) BackgroundDecoding.Release();
         }
         if (image.Width == page.Width && image.Height == page.Height)
         {
