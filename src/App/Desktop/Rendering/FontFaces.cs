@@ -77,14 +77,24 @@ internal sealed class FontFaces : IDisposable
         return nearest;
     }
 
-    /// <summary>Rebuilds the atlases that were asked for new characters; returns how many did.</summary>
-    public int RebuildPending()
+    /// <summary>
+    /// Rebuilds the atlases that were asked for new characters, until <paramref name="budget"/>
+    /// has passed (at least one); returns how many did.
+    /// </summary>
+    public int RebuildPending(TimeSpan? budget = null)
     {
         var rebuilt = 0;
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
         foreach (var atlas in atlases.Values)
+        {
+            if (rebuilt > 0 && budget is { } most && System.Diagnostics.Stopwatch.GetElapsedTime(started) >= most) break;
             if (atlas.RebuildIfNeeded()) rebuilt++;
+        }
         return rebuilt;
     }
+
+    /// <summary>Whether an atlas was asked for characters it does not hold yet.</summary>
+    public bool AnyPending => atlases.Values.Any(atlas => atlas.IsStale);
 
     /// <summary>Which of <see cref="Files"/> draws a character of a style.</summary>
     internal static int FaceFor(int codepoint, FontStyle style) => IsEastAsian(codepoint) ? FallbackFace : style == FontStyle.Bold ? 1 : 0;

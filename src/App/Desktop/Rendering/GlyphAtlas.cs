@@ -47,6 +47,9 @@ internal sealed unsafe class GlyphAtlas : IDisposable
 
     /// <summary>Whether the character is in the atlas as it stands (asked for and rebuilt since).</summary>
     public bool Has(int codepoint) => glyphs.ContainsKey(codepoint);
+
+    /// <summary>Whether characters were asked for since the last rebuild.</summary>
+    public bool IsStale => stale;
     public Texture2D Texture => texture;
 
     public void Want(int codepoint)

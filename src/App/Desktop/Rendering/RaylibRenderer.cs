@@ -64,9 +64,9 @@ internal sealed class RaylibRenderer : IDisposable
         var kind = paced ? pacing.Choose(list, list.Frame, glyphsPending: text.HasLoadedScene) : PacedFrame.Plain;
         if (kind is PacedFrame.LoadFrame or PacedFrame.Held && held.IsHeld)
         {
-            // A held frame does one job: the new scene's glyphs, else one page upload. The load's own frame does none.
+            // A held frame does one job: some of the new scene's glyphs, else some page uploads. The load's own frame does none.
             SpareHeldFrame = kind == PacedFrame.Held && !text.HasLoadedScene && !textures.HasDecodedPages;
-            if (kind == PacedFrame.Held && text.HasLoadedScene) text.RebuildAtlases(letterbox.Scale);
+            if (kind == PacedFrame.Held && text.HasLoadedScene) text.ReadyLoadedScene(letterbox.Scale, HeldFrameGlyphWork);
             else if (kind == PacedFrame.Held) textures.UploadPending();
             held.Draw(letterbox.WindowWidth, letterbox.WindowHeight);
             textures.FrameDrawn();
@@ -88,6 +88,9 @@ internal sealed class RaylibRenderer : IDisposable
 
     /// <summary>Whether the last drawn frame held the picture before with nothing to do: its pages were still decoding on workers.</summary>
     public bool SpareHeldFrame { get; private set; }
+
+    /// <summary>About how long a held frame spends on the new scene's glyphs; the rest wait for the next held frame.</summary>
+    private static readonly TimeSpan HeldFrameGlyphWork = TimeSpan.FromMilliseconds(8);
 
     /// <summary>The window's letterbox at the last draw (none before the first): a held picture is captured at it.</summary>
     private Letterbox? lastLetterbox;

@@ -38,7 +38,10 @@ internal sealed class TextPainter : IDisposable, IGlyphAdvances
     public TextPainter(string assetsRoot) => fonts = new FontFaces(assetsRoot);
 
     /// <summary>Whether a loaded scene's sizes wait to be got ready (<see cref="ReadyForScene"/> since the last <see cref="RebuildAtlases"/> that took them).</summary>
-    public bool HasLoadedScene => pendingScene is not null;
+    public bool HasLoadedScene => pendingScene is not null || readyingScene;
+
+    /// <summary>A loaded scene's sizes are being got ready over several frames (<see cref="ReadyLoadedScene"/>).</summary>
+    private bool readyingScene;
 
     /// <summary>Asks the atlases for every character of the command (before any text of the frame is drawn).</summary>
     public void Prepare(in DrawCommand command, in Matrix3x2 designToWindow)
@@ -61,30 +64,48 @@ internal sealed class TextPainter : IDisposable, IGlyphAdvances
     /// </summary>
     public void RebuildAtlases(float designToWindowScale)
     {
+        var readying = TakeLoadedScene(designToWindowScale) || readyingScene;
+        readyingScene = false;
+        var rebuilt = fonts.RebuildPending();
+        if (!readying) RebuildsInPlay += rebuilt;
+    }
+
+    /// <summary>
+    /// A share of the work of getting a loaded scene's sizes ready (<see cref="ReadyForScene"/>),
+    /// about <paramref name="budget"/> of it, for a frame that shows the picture before while the
+    /// scene changes; <see cref="HasLoadedScene"/> says whether some is left.
+    /// </summary>
+    public void ReadyLoadedScene(float designToWindowScale, TimeSpan budget)
+    {
+        TakeLoadedScene(designToWindowScale);
+        fonts.RebuildPending(budget);
+        readyingScene = fonts.AnyPending;
+    }
+
+    /// <summary>The atlases of a scene that has just loaded, or of the scene on show at a new scale, asked for their characters; true when there were any.</summary>
+    private bool TakeLoadedScene(float designToWindowScale)
+    {
         if (pendingScene is { } loaded)
         {
             pendingScene = null;
             scene = loaded;
             readyScale = float.NaN;
         }
-        if (designToWindowScale != readyScale)
+        if (designToWindowScale == readyScale) return false;
+        readyScale = designToWindowScale;
+        foreach (var (style, designPixels, text) in scene.Sizes)
         {
-            readyScale = designToWindowScale;
-            foreach (var (style, designPixels, text) in scene.Sizes)
+            var pixelSize = designPixels * designToWindowScale;
+            if (pixelSize < 1f) continue;
+            if (pixelSize <= AllCharactersUpTo)
             {
-                var pixelSize = designPixels * designToWindowScale;
-                if (pixelSize < 1f) continue;
-                if (pixelSize <= AllCharactersUpTo)
-                {
-                    foreach (var codepoint in scene.Characters) fonts.AtlasFor(codepoint, style, pixelSize)?.Want(codepoint);
-                    continue;
-                }
-                foreach (var rune in (text + TextCharacters.NumberSigns).EnumerateRunes())
-                    if (rune.Value >= 32) fonts.AtlasFor(rune.Value, style, pixelSize)?.Want(rune.Value);
+                foreach (var codepoint in scene.Characters) fonts.AtlasFor(codepoint, style, pixelSize)?.Want(codepoint);
+                continue;
             }
-            fonts.RebuildPending();
+            foreach (var rune in (text + TextCharacters.NumberSigns).EnumerateRunes())
+                if (rune.Value >= 32) fonts.AtlasFor(rune.Value, style, pixelSize)?.Want(rune.Value);
         }
-        RebuildsInPlay += fonts.RebuildPending();
+        return true;
     }
 
     public void Draw(in DrawCommand command, in Matrix3x2 designToWindow)
