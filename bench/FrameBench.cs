@@ -25,7 +25,7 @@ public sealed class FrameBench : IBench
         }
         var at = Array.IndexOf(args, "--seconds");
         var seconds = at >= 0 && at + 1 < args.Length && double.TryParse(args[at + 1], System.Globalization.CultureInfo.InvariantCulture, out var s) ? s : 20.0;
-        var app = Path.Combine(AppProcessTimer.AppBuildFolder(), "ZalloVorn.dll");
+        var app = Path.Combine(AppBuilds.AppFolder, "ZalloVorn.dll");
         foreach (var (scene, bot) in Scenes)
         {
             var data = Path.Combine(Path.GetTempPath(), "zv-frame-bench-" + Guid.NewGuid().ToString("N"));
