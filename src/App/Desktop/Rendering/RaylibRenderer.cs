@@ -35,15 +35,16 @@ internal sealed class RaylibRenderer : IDisposable
     /// is captured now, while its pages are still there, and stays on screen while the new scene's
     /// pictures get ready (see <see cref="SceneChangePacing"/>). Call before
     /// <see cref="PrepareSprites"/>, whose decoding then goes to workers. Main thread, unless
-    /// <paramref name="lastPicture"/> is empty (the first scene, built while the window opens).
+    /// nothing has been drawn yet (the first scene, built while the window opens).
     /// </summary>
     public void SceneLoading(DrawList lastPicture, int frame)
     {
+        // Nothing shown yet (the first scene and what it loads with it, while the window opens): nothing to hold.
+        if (lastLetterbox is not { } window) return;
         var wasHolding = pacing.Holds;
         if (!pacing.SceneLoaded(lastPicture, frame)) return;
         textures.SceneChanging = true;
-        if (!wasHolding && lastLetterbox is { } window)
-            held.Capture((int)window.WindowWidth, (int)window.WindowHeight, () => DrawList(lastPicture, window, uploads: false));
+        if (!wasHolding) held.Capture((int)window.WindowWidth, (int)window.WindowHeight, () => DrawList(lastPicture, window, uploads: false));
     }
 
     /// <summary>Makes the vector sprites ready to draw (baked, cached or rasterised now; uploaded before the next draw); see <see cref="SpriteTextures.Prepare"/>. Any thread, while nothing draws.</summary>
