@@ -23,6 +23,13 @@ public enum AnimatorUpdateMode
 public sealed class Animator : Behaviour
 {
     private Dictionary<string, TrackTarget> targets = new(StringComparer.Ordinal);
+
+    /// <summary>The targets of the last posed clip's tracks, by track, so a pose needs no lookup by path every frame.</summary>
+    private TrackTarget?[] posedTargets = [];
+
+    /// <summary>Those of every clip posed, made for the controller's clips when it is set up, so a change of state allocates nothing.</summary>
+    private Dictionary<AnimationClip, TrackTarget?[]> clipTargets = new(ReferenceEqualityComparer.Instance);
+    private AnimationClip? posedClip;
     private AnimatorController? assigned;
     private bool[] values = [];
     private AnimatorState? current;
@@ -125,11 +132,28 @@ public sealed class Animator : Behaviour
     public void Rebind()
     {
         targets.Clear();
+        ForgetPosedTargets();
         ResetPlayback();
+    }
+
+    private void ForgetPosedTargets()
+    {
+        posedClip = null;
+        posedTargets = [];
+        clipTargets.Clear();
+    }
+
+    private TrackTarget?[] TargetsOf(AnimationClip clip)
+    {
+        var count = clip.Tracks.Count;
+        if (!clipTargets.TryGetValue(clip, out var kept) || kept.Length != count) clipTargets[clip] = kept = new TrackTarget?[count];
+        return kept;
     }
 
     private void ResetPlayback()
     {
+        if (assigned is not null)
+            foreach (var state in assigned.States) TargetsOf(state.motion);
         values = assigned is null ? [] : new bool[assigned.ParameterCount];
         for (var i = 0; i < values.Length; i++) values[i] = assigned!.GetParameter(i).defaultBool;
         current = null;
@@ -245,10 +269,16 @@ public sealed class Animator : Behaviour
         var clip = state.motion;
         var clipTime = clip.ClipTime(time);
         var tracks = clip.Tracks;
+        if (!ReferenceEquals(clip, posedClip) || posedTargets.Length != tracks.Count)
+        {
+            posedClip = clip;
+            posedTargets = TargetsOf(clip);
+        }
         for (var i = 0; i < tracks.Count; i++)
         {
             var track = tracks[i];
-            var target = TargetOf(track.path);
+            var target = posedTargets[i];
+            if (target is null || !(target.IsAlive || target.Transform is null)) posedTargets[i] = target = TargetOf(track.path);
             if (!target.IsAlive) continue;
             track.Apply(target, clipTime);
         }
@@ -287,6 +317,8 @@ public sealed class Animator : Behaviour
         base.ResetRuntimeState();
         registered = false;
         targets = new Dictionary<string, TrackTarget>(StringComparer.Ordinal);
+        clipTargets = new Dictionary<AnimationClip, TrackTarget?[]>(ReferenceEqualityComparer.Instance);
+        ForgetPosedTargets();
         ResetPlayback();
     }
 }
