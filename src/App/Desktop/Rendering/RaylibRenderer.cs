@@ -51,7 +51,7 @@ internal sealed class RaylibRenderer : IDisposable
     public void PrepareSprites(IEnumerable<Sprite> shownNow, IEnumerable<Sprite> mayShow, string? loadedScene = null) =>
         textures.Prepare(shownNow, mayShow, loadedScene);
 
-    /// <summary>Gets the pictures of a scene expected next ready in the background, to upload one page a frame.</summary>
+    /// <summary>Gets the pictures of a scene expected next ready in the background, to upload a few megabytes a frame.</summary>
     public void PreloadScene(string sceneName) => textures.PreloadScene(sceneName);
 
     /// <summary>

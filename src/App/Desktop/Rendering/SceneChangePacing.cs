@@ -20,7 +20,7 @@ internal enum PacedFrame
     Plain,
     /// <summary>The frame of the load itself, which built the new scene: the picture before is shown, and nothing else is done.</summary>
     LoadFrame,
-    /// <summary>The picture before shown again while the new scene's pictures upload, one page a frame, or its glyphs get ready.</summary>
+    /// <summary>The picture before shown again while the new scene's pictures upload, a few megabytes a frame, or its glyphs get ready.</summary>
     Held,
     /// <summary>The new scene's frame, its pictures ready (or the wait over).</summary>
     SceneShown,
@@ -30,7 +30,7 @@ internal enum PacedFrame
 /// Spreads a scene change over frames in the window. The frame that loads a scene already
 /// builds it; the new scene's first frame would then upload every page it draws and render its
 /// glyphs (a landing: some 25 ms and 19 ms here), so instead the last picture of the scene before,
-/// captured when the load happens, is shown again while the new scene's pages upload one a frame
+/// captured when the load happens, is shown again while the new scene's pages upload a few megabytes a frame
 /// and its glyphs get ready, and the new scene is first shown once what it draws is ready to
 /// within <see cref="FrameUploadBudget"/> (or after <see cref="MostHeldFrames"/> frames, whatever
 /// is left). The simulation is not held: game time, input and the automatic player run on as in
