@@ -13,8 +13,9 @@ namespace App.Desktop.Rendering;
 /// <para>When a scene loads, every size its labels use gets every character the modules' texts
 /// can show (<see cref="ReadyForScene"/>, done before the scene's first frame is drawn), so play
 /// renders no glyphs. Those atlases are baked with the sprites (<see cref="BakedGlyphIndex"/>):
-/// the load reads the scene's atlases and the next draw uploads them; only a size the bake has
-/// not (a window larger than the design size) is rendered then. A character no atlas holds yet
+/// the load reads the scene's atlases and the held frames of the scene change (<see cref="ReadyLoadedScene"/>)
+/// or else the next draws upload them; only a size the bake has not (a window larger than the
+/// design size) is rendered then. A character no atlas holds yet
 /// (a text changed since the bake) is still rendered when it first shows, logged once, and
 /// counted in <see cref="RebuildsInPlay"/>.</para>
 /// </summary>
