@@ -5,12 +5,36 @@ namespace Runtime.Core;
 /// <summary>A running timed sequence: an iterator owned by a behaviour, with nested iterators on a stack.</summary>
 public sealed class Coroutine
 {
-    internal readonly List<IEnumerator> Stack = new(2);
+    /// <summary>The iterator that runs now: the innermost nested one, or the sequence itself.</summary>
+    internal IEnumerator? Top { get; private set; }
+
+    /// <summary>The iterators that wait for a nested one to end (made at the first nesting: most sequences nest none).</summary>
+    private List<IEnumerator>? outer;
 
     internal Coroutine(Behaviour owner, IEnumerator routine)
     {
         Owner = owner;
-        Stack.Add(routine);
+        Top = routine;
+    }
+
+    /// <summary>Runs <paramref name="nested"/> until it ends, then goes on with the current iterator.</summary>
+    internal void Nest(IEnumerator nested)
+    {
+        (outer ??= new List<IEnumerator>(2)).Add(Top!);
+        Top = nested;
+    }
+
+    /// <summary>The current iterator ended: back to the one that nested it, or the sequence is done.</summary>
+    internal void Unnest()
+    {
+        if (outer is { Count: > 0 })
+        {
+            Top = outer[^1];
+            outer.RemoveAt(outer.Count - 1);
+            return;
+        }
+        Top = null;
+        IsDone = true;
     }
 
     internal Behaviour Owner { get; }

@@ -80,7 +80,7 @@ internal sealed class CoroutineScheduler
     {
         while (!coroutine.IsDone)
         {
-            var top = coroutine.Stack[^1];
+            var top = coroutine.Top!;
             bool moved;
             try
             {
@@ -95,13 +95,12 @@ internal sealed class CoroutineScheduler
             if (coroutine.IsDone) return;
             if (!moved)
             {
-                coroutine.Stack.RemoveAt(coroutine.Stack.Count - 1);
-                if (coroutine.Stack.Count == 0) coroutine.IsDone = true;
+                coroutine.Unnest();
                 continue;
             }
             if (top.Current is IEnumerator nested)
             {
-                coroutine.Stack.Add(nested);
+                coroutine.Nest(nested);
                 continue;
             }
             SetWait(coroutine, top.Current);

@@ -160,6 +160,7 @@ public sealed partial class PhysicsWorld
             shapeBuilder.Begin(collider, null, collider.SparePlacement, madeAhead);
             collider.RunBuildShapes(shapeBuilder);
             foreach (var fixture in madeAhead) collider.Spares.Add((fixture, TriggerOverlaps.BuildProxies(fixture)));
+            collider.Fixtures.EnsureCapacity(madeAhead.Count);
             madeAhead.Clear();
         }
         var children = root.Children;

@@ -21,6 +21,11 @@ public sealed partial class Constant : Behaviour
     public static Constant? instance;
 
     public bool isTest = true;
+
+    /// <summary>The log lines of states told to no host, made in test mode or not (<see cref="noHostLinesInTest"/>).</summary>
+    private readonly Dictionary<int, string> noHostStateLines = [];
+    private bool noHostLinesInTest = true;
+
     public int nStatus;
     public bool bAdProj = true;
     public bool bReward = true;

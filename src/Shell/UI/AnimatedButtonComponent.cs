@@ -14,6 +14,9 @@ namespace Shell.UI;
 public sealed class AnimatedButtonComponent : Behaviour, IPointerDownHandler
 {
     public const float ClickDelay = 0.1f;
+
+    /// <summary>A wait holds only its length, so every press shares this one.</summary>
+    private static readonly WaitForSecondsRealtime ClickWait = new(ClickDelay);
     public const string PressedTrigger = "Pressed";
 
     /// <summary>Whether a press is accepted; read only when the press arrives.</summary>
@@ -76,7 +79,7 @@ public sealed class AnimatedButtonComponent : Behaviour, IPointerDownHandler
     /// <summary>The click of one press, <see cref="ClickDelay"/> seconds of real time after it.</summary>
     public IEnumerator OnClickAction()
     {
-        yield return new WaitForSecondsRealtime(ClickDelay);
+        yield return ClickWait;
         m_OnClick.Invoke();
     }
 }
