@@ -17,6 +17,31 @@ public sealed class Coroutine
         Top = routine;
     }
 
+    /// <summary>Makes a taken-back object the bookkeeping of a new sequence.</summary>
+    internal void Restart(Behaviour owner, IEnumerator routine)
+    {
+        Owner = owner;
+        Top = routine;
+        outer?.Clear();
+        Wait = WaitKind.NextFrame;
+        ResumeAt = 0.0;
+        Condition = null;
+        Awaited = null;
+        AwaitedLoad = null;
+        IsDone = false;
+    }
+
+    /// <summary>Lets go of what the ended sequence referred to, while the object waits to be reused.</summary>
+    internal void Release()
+    {
+        Owner = null!;
+        Top = null;
+        outer?.Clear();
+        Condition = null;
+        Awaited = null;
+        AwaitedLoad = null;
+    }
+
     /// <summary>Runs <paramref name="nested"/> until it ends, then goes on with the current iterator.</summary>
     internal void Nest(IEnumerator nested)
     {
@@ -37,7 +62,10 @@ public sealed class Coroutine
         IsDone = true;
     }
 
-    internal Behaviour Owner { get; }
+    internal Behaviour Owner { get; private set; }
+
+    /// <summary>Whether the scheduler takes the object back when the sequence ends (no one holds it, see <see cref="Behaviour.RunCoroutine"/>).</summary>
+    internal bool Reused;
     internal WaitKind Wait;
     internal double ResumeAt;
     internal Func<bool>? Condition;

@@ -37,7 +37,10 @@ public sealed class EventSystem : IEngineSystem
     private bool hoverKnown;
     private GameObject? hovered;
     private bool releasedFromUI;
-    private readonly List<UiHitArea> hitAreas = [];
+    /// <summary>Room for a screen's usual elements that catch the pointer, so that a screen first shown in play does not grow it.</summary>
+    private const int ExpectedHitAreas = 64;
+
+    private readonly List<UiHitArea> hitAreas = new(ExpectedHitAreas);
 
     private struct PressState
     {

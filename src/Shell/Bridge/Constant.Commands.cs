@@ -47,18 +47,10 @@ public sealed partial class Constant
 
     private void TellState(int num) => Tell(host => host.changeState(num), nameof(changeState));
 
-    /// <summary>The log line of a state told to no host, made once per state (screens come up often in play).</summary>
-    private string NoHostStateLine(int num)
-    {
-        if (noHostLinesInTest != isTest)
-        {
-            noHostStateLines.Clear();
-            noHostLinesInTest = isTest;
-        }
-        if (!noHostStateLines.TryGetValue(num, out var line))
-            noHostStateLines[num] = line = $"Constant: changeState({num}) (no host call: {(isTest ? "test mode" : "not on Android")}).";
-        return line;
-    }
+    /// <summary>The log line of a state told to no host, made once per state and mode (screens come up often in play).</summary>
+    private string NoHostStateLine(int num) =>
+        (isTest ? TestModeStateLines : OffAndroidStateLines).GetOrAdd(num, static (state, test) =>
+            $"Constant: changeState({state}) (no host call: {(test ? "test mode" : "not on Android")}).", isTest);
 
     public void showTip(string s) => TellHost(host => host.showTip(s), nameof(showTip));
 

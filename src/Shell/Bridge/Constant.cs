@@ -22,9 +22,8 @@ public sealed partial class Constant : Behaviour
 
     public bool isTest = true;
 
-    /// <summary>The log lines of states told to no host, made in test mode or not (<see cref="noHostLinesInTest"/>).</summary>
-    private readonly Dictionary<int, string> noHostStateLines = [];
-    private bool noHostLinesInTest = true;
+    /// <summary>The log lines of states told to no host, in test mode and off Android.</summary>
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<int, string> TestModeStateLines = new(), OffAndroidStateLines = new();
 
     public int nStatus;
     public bool bAdProj = true;

@@ -40,7 +40,7 @@ public sealed class SwordTrigger : Behaviour
         var spot = FirstArmed() ?? this;
         spot.activaed = false;
         running = true;
-        StartCoroutine(Sequence(stages, spot.dialog, spot.eyeScale));
+        RunCoroutine(Sequence(stages, spot.dialog, spot.eyeScale));
     }
 
     /// <summary>Stops the encounter under way, if any, also the part that waits for its fade.</summary>
