@@ -18,6 +18,7 @@ internal sealed class RaylibRenderer : IDisposable
 {
     private readonly SpriteTextures textures;
     private readonly TextPainter text;
+    private readonly KeptFrame kept = new();
 
     /// <param name="atlas">The baked sprite atlas, already loading (the renderer owns it from now on); null draws every vector sprite fresh.</param>
     public RaylibRenderer(string assetsRoot, BakedAtlas? atlas)
@@ -33,21 +34,118 @@ internal sealed class RaylibRenderer : IDisposable
     /// <summary>Gets the pictures of a scene expected next ready in the background, to upload one page a frame.</summary>
     public void PreloadScene(string sceneName) => textures.PreloadScene(sceneName);
 
-    public void Draw(DrawList list, Letterbox letterbox)
+    /// <param name="keep">Whether the frame is kept and drawn again only where it changed (see <see cref="KeptFrame"/>); off, every shown command is drawn into the target.</param>
+    public void Draw(DrawList list, Letterbox letterbox, bool keep = true)
     {
         textures.UploadPending();
         var toWindow = letterbox.DesignToWindowMatrix;
-        var commands = list.Commands;
-        PrepareText(commands, toWindow, letterbox.Scale);
-
-        // The whole target is cleared to the scene's colour and the bars painted over what lies
-        // outside the design area afterwards: a clear costs far less than filling the design area.
-        Raylib.ClearBackground(QuadPainter.Premultiplied(list.ClearColor));
+        var all = list.Commands;
+        PrepareText(all, toWindow, letterbox.Scale);
+        var clear = QuadPainter.Premultiplied(list.ClearColor);
+        foreach (ref readonly var command in all) Touch(command, toWindow);
+        var commands = all[FirstShown(all, toWindow, letterbox.Viewport)..];
+        MeasureBoxes(commands, toWindow, letterbox.Scale);
+        var shown = boxes.AsSpan(0, commands.Length);
+        if (!keep || !kept.Plan(commands, shown, (int)MathF.Ceiling(letterbox.WindowWidth), (int)MathF.Ceiling(letterbox.WindowHeight), clear,
+                SpriteTextures.TexturesMade + text.Rebuilds))
+        {
+            // The whole target is cleared to the scene's colour and the bars painted over what lies
+            // outside the design area afterwards: a clear costs far less than filling the design area.
+            Raylib.ClearBackground(clear);
+            QuadPainter.Begin();
+            foreach (ref readonly var command in commands) DrawCommand(command, toWindow, letterbox.Scale);
+            DrawBars(letterbox, clear);
+            QuadPainter.End();
+            textures.FrameDrawn();
+            return;
+        }
+        if (kept.Whole || kept.Changed.Count > 0)
+        {
+            kept.BeginDrawing(clear);
+            QuadPainter.Begin();
+            if (kept.Whole)
+                foreach (ref readonly var command in commands) DrawCommand(command, toWindow, letterbox.Scale);
+            else
+                foreach (var box in kept.Changed) DrawAgain(commands, shown, box, clear, toWindow, letterbox.Scale);
+            QuadPainter.End();
+            KeptFrame.EndDrawing();
+        }
         QuadPainter.Begin();
-        foreach (ref readonly var command in commands) DrawCommand(command, toWindow, letterbox.Scale);
-        DrawBars(letterbox, QuadPainter.Premultiplied(list.ClearColor));
+        kept.Show();
+        DrawBars(letterbox, clear);
         QuadPainter.End();
         textures.FrameDrawn();
+    }
+
+    /// <summary>The commands reaching into <paramref name="box"/>, drawn again in it alone on the scene's colour.</summary>
+    private void DrawAgain(ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<WindowBox> shown, WindowBox box, Raylib_cs.Color clear, in Matrix3x2 toWindow, float scale)
+    {
+        QuadPainter.ClipTo(box);
+        Raylib.BeginScissorMode((int)box.X0, (int)box.Y0, (int)(box.X1 - box.X0), (int)(box.Y1 - box.Y0));
+        Raylib.ClearBackground(clear);
+        for (var i = 0; i < commands.Length; i++)
+            if (shown[i].Intersects(box)) DrawCommand(commands[i], toWindow, scale);
+        Raylib.EndScissorMode();
+        QuadPainter.ClipTo(null);
+    }
+
+    /// <summary>
+    /// The last command whose opaque picture, drawn opaque, covers the whole design area: nothing
+    /// drawn before it shows. 0 when there is none.
+    /// </summary>
+    private int FirstShown(ReadOnlySpan<DrawCommand> commands, in Matrix3x2 toWindow, Rect viewport)
+    {
+        for (var i = commands.Length - 1; i > 0; i--)
+        {
+            ref readonly var command = ref commands[i];
+            if (command.Kind != DrawCommandKind.Sprite || command.Sprite is not { } sprite || command.Color.a < 1f) continue;
+            var unitToWindow = command.Transform * toWindow;
+            if (unitToWindow.M12 != 0 || unitToWindow.M21 != 0) continue;
+            var box = WindowBox.AroundUnitSquare(unitToWindow);
+            if (box.Holds(new WindowBox(viewport.xMin, viewport.yMin, viewport.xMax, viewport.yMax))
+                && textures.For(sprite).Page >= 0 && textures.IsOpaque(sprite)) return i;
+        }
+        return 0;
+    }
+
+    private WindowBox[] boxes = [];
+
+    /// <summary>The box of target pixels each command may fill, a pixel wider all round than its shape.</summary>
+    private void MeasureBoxes(ReadOnlySpan<DrawCommand> commands, in Matrix3x2 toWindow, float scale)
+    {
+        if (boxes.Length < commands.Length) boxes = new WindowBox[commands.Length * 2];
+        for (var i = 0; i < commands.Length; i++) boxes[i] = BoxOf(commands[i], toWindow, scale).Grown(1f);
+    }
+
+    private WindowBox BoxOf(in DrawCommand command, in Matrix3x2 toWindow, float scale)
+    {
+        switch (command.Kind)
+        {
+            case DrawCommandKind.Sprite or DrawCommandKind.RadialSprite:
+                return WindowBox.AroundUnitSquare(command.Transform * toWindow);
+            case DrawCommandKind.Text:
+                QuadPainter.BeginMeasuring();
+                text.Draw(command, toWindow);
+                return QuadPainter.EndMeasuring();
+            case DrawCommandKind.Line:
+                return WindowBox.Empty.With(Vector2.Transform(command.From, toWindow)).With(Vector2.Transform(command.To, toWindow))
+                    .Grown(MathF.Max(1f, command.Thickness * scale) / 2f);
+            case DrawCommandKind.RectOutline:
+                return WindowBox.AroundUnitSquare(command.Transform * toWindow).Grown(MathF.Max(1f, command.Thickness * scale) / 2f);
+            case DrawCommandKind.Circle:
+                var center = Vector2.Transform(command.From, toWindow);
+                return WindowBox.Empty.With(center).Grown(command.Radius * scale + MathF.Max(0.5f, command.Thickness * scale / 2f));
+            default:
+                return WindowBox.Empty;
+        }
+    }
+
+    /// <summary>What drawing a sprite tells the atlas (its page is wanted, drawn at what size), for one not drawn this frame.</summary>
+    private void Touch(in DrawCommand command, in Matrix3x2 toWindow)
+    {
+        if (command.Kind is not (DrawCommandKind.Sprite or DrawCommandKind.RadialSprite) || command.Sprite is null) return;
+        var (texture, region, page) = textures.For(command.Sprite);
+        NoteMinified(command.Sprite, page, texture, SubRegion(region, command.Uv), command.Transform * toWindow);
     }
 
     private void PrepareText(ReadOnlySpan<DrawCommand> commands, in Matrix3x2 toWindow, float scale)
@@ -188,6 +286,7 @@ internal sealed class RaylibRenderer : IDisposable
 
     public void Dispose()
     {
+        kept.Dispose();
         text.Dispose();
         textures.Dispose();
     }

@@ -179,9 +179,13 @@ internal sealed class SpriteTextures : IDisposable
         return image;
     }
 
+    /// <summary>Picture textures made so far (atlas pages, fresh drawings, files): a change tells that what a sprite draws may have.</summary>
+    public static long TexturesMade { get; private set; }
+
     /// <summary>Uploads an image as a clamped texture, trilinear when it has mipmaps and bilinear when not, and frees the image.</summary>
     public static Texture2D Finish(Image image)
     {
+        TexturesMade++;
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         Raylib.SetTextureFilter(texture, image.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);

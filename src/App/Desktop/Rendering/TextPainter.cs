@@ -31,6 +31,9 @@ internal sealed class TextPainter : IDisposable, IGlyphAdvances
     /// <summary>Atlas rebuilds outside scene loads: characters or sizes that were not got ready.</summary>
     public int RebuildsInPlay { get; private set; }
 
+    /// <summary>Atlas rebuilds of any kind so far: a change tells that glyph textures changed.</summary>
+    public int Rebuilds { get; private set; }
+
     /// <summary>Gets the sizes a loaded scene's labels use ready with the characters (any thread; the work happens before the next draw).</summary>
     public void ReadyForScene(IReadOnlyList<(FontStyle Style, float DesignPixels, string Text)> sizes, IReadOnlyList<int> characters) =>
         pendingScene = (sizes, characters);
@@ -79,9 +82,11 @@ internal sealed class TextPainter : IDisposable, IGlyphAdvances
                 foreach (var rune in (text + TextCharacters.NumberSigns).EnumerateRunes())
                     if (rune.Value >= 32) fonts.AtlasFor(rune.Value, style, pixelSize)?.Want(rune.Value);
             }
-            fonts.RebuildPending();
+            Rebuilds += fonts.RebuildPending();
         }
-        RebuildsInPlay += fonts.RebuildPending();
+        var inPlay = fonts.RebuildPending();
+        RebuildsInPlay += inPlay;
+        Rebuilds += inPlay;
     }
 
     public void Draw(in DrawCommand command, in Matrix3x2 designToWindow)

@@ -1,0 +1,228 @@
+using Raylib_cs;
+using Runtime.Rendering;
+using RlColor = Raylib_cs.Color;
+
+namespace App.Desktop.Rendering;
+
+/// <summary>
+/// The last frame, kept in a texture the size of the target and shown as one opaque quad. Each
+/// frame it is drawn again only where something changed: the boxes of the commands that are new
+/// or changed (<see cref="DrawCommandComparer"/>) and of those gone since the last frame, where
+/// every command reaching into them is drawn again, clipped to them. Elsewhere the pixels are
+/// those the same commands drew last frame. It is drawn again whole when the target's size or
+/// colour changes, when any picture or glyph texture changes, when commands that stay change
+/// their order, or when the changes cover most of it.
+/// </summary>
+internal sealed class KeptFrame : IDisposable
+{
+    /// <summary>Changed boxes covering more than this share of the target make the whole frame be drawn again.</summary>
+    private const float WholeAbove = 0.6f;
+
+    /// <summary>More changed boxes than this are drawn as the one box around them all.</summary>
+    private const int MostBoxes = 12;
+
+    private DrawCommand[] previous = [];
+    private WindowBox[] previousBoxes = [];
+    private int previousCount;
+    private readonly Dictionary<DrawCommand, int> counts = new(DrawCommandComparer.Instance);
+    private readonly List<DrawCommand> stayingNow = [];
+    private readonly List<DrawCommand> stayingBefore = [];
+    private readonly List<WindowBox> changed = [];
+    private (int Width, int Height, uint Clear, long Textures) lastState;
+    private bool stale = true;
+    private int unkeptFrames;
+
+    /// <summary>Frames drawn straight into the target after which the texture is let go (a scene that changes all over, like a scrolling stage).</summary>
+    private const int ReleaseAfterUnkept = 120;
+    private RenderTexture2D? target;
+    private bool unavailable;
+
+    /// <summary>Whether the last planned frame is drawn into the kept texture whole (it was not kept the frame before).</summary>
+    public bool Whole { get; private set; }
+
+    /// <summary>The boxes of the target to draw again (when not <see cref="Whole"/>); none when nothing changed.</summary>
+    public IReadOnlyList<WindowBox> Changed => changed;
+
+    /// <summary>
+    /// Compares the frame's shown commands (<paramref name="boxes"/>: each one's box in target
+    /// pixels) with the last frame's and decides what to draw again; <paramref name="textures"/>
+    /// changes whenever any picture or glyph texture does. False when there is no texture to keep
+    /// the frame in: then everything is drawn straight into the target.
+    /// </summary>
+    public bool Plan(ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<WindowBox> boxes, int width, int height, RlColor clear, long textures)
+    {
+        var state = (width, height, (uint)(clear.R | clear.G << 8 | clear.B << 16 | clear.A << 24), textures);
+        changed.Clear();
+        var changedWhole = state != lastState || !FindChanges(commands, boxes, width, height);
+        lastState = state;
+        Remember(commands, boxes);
+        // A frame that changed all over is drawn straight into the target, and so are those after
+        // it while they do (an animation of the whole frame): keeping it would only add the copy.
+        if (changedWhole || !HasTarget(width, height))
+        {
+            stale = true;
+            if (++unkeptFrames >= ReleaseAfterUnkept) Release();
+            return false;
+        }
+        unkeptFrames = 0;
+        Whole = stale;
+        stale = false;
+        if (Whole) changed.Clear();
+        return true;
+    }
+
+    /// <summary>The changed boxes, merged where they meet; false when the frame had better be drawn again whole.</summary>
+    private bool FindChanges(ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<WindowBox> boxes, int width, int height)
+    {
+        var before = previous.AsSpan(0, previousCount);
+        // What is new now: commands the last frame did not have as many of.
+        Count(before);
+        stayingNow.Clear();
+        for (var i = 0; i < commands.Length; i++)
+        {
+            if (counts.TryGetValue(commands[i], out var left) && left > 0)
+            {
+                counts[commands[i]] = left - 1;
+                stayingNow.Add(commands[i]);
+            }
+            else AddChanged(boxes[i]);
+        }
+        // What is gone: commands of the last frame this one does not have as many of.
+        Count(commands);
+        stayingBefore.Clear();
+        for (var i = 0; i < before.Length; i++)
+        {
+            if (counts.TryGetValue(before[i], out var left) && left > 0)
+            {
+                counts[before[i]] = left - 1;
+                stayingBefore.Add(before[i]);
+            }
+            else AddChanged(previousBoxes[i]);
+        }
+        // Commands that stay but swap places stack differently where they meet.
+        for (var i = 0; i < stayingNow.Count; i++)
+            if (!DrawCommandComparer.Instance.Equals(stayingNow[i], stayingBefore[i])) return false;
+        return Merge(new WindowBox(0, 0, width, height));
+    }
+
+    private void Count(ReadOnlySpan<DrawCommand> commands)
+    {
+        counts.Clear();
+        foreach (ref readonly var command in commands)
+            counts[command] = counts.TryGetValue(command, out var n) ? n + 1 : 1;
+    }
+
+    private void AddChanged(in WindowBox box)
+    {
+        if (!box.IsEmpty) changed.Add(box);
+    }
+
+    /// <summary>Joins meeting boxes and clips them to the target; false when together they cover too much of it.</summary>
+    private bool Merge(WindowBox all)
+    {
+        for (var joined = true; joined;)
+        {
+            joined = false;
+            for (var i = 0; i < changed.Count && !joined; i++)
+                for (var j = i + 1; j < changed.Count && !joined; j++)
+                {
+                    if (!changed[i].Intersects(changed[j])) continue;
+                    changed[i] = changed[i].Union(changed[j]);
+                    changed.RemoveAt(j);
+                    joined = true;
+                }
+        }
+        if (changed.Count > MostBoxes)
+        {
+            var around = WindowBox.Empty;
+            foreach (var box in changed) around = around.Union(box);
+            changed.Clear();
+            changed.Add(around);
+        }
+        var area = 0f;
+        for (var i = changed.Count - 1; i >= 0; i--)
+        {
+            changed[i] = changed[i].Intersection(all);
+            if (changed[i].IsEmpty) changed.RemoveAt(i);
+            else area += changed[i].Area;
+        }
+        return area <= WholeAbove * all.Area;
+    }
+
+    private void Remember(ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<WindowBox> boxes)
+    {
+        if (previous.Length < commands.Length)
+        {
+            previous = new DrawCommand[commands.Length * 2];
+            previousBoxes = new WindowBox[commands.Length * 2];
+        }
+        previous.AsSpan(previousCount).Clear();
+        commands.CopyTo(previous);
+        boxes.CopyTo(previousBoxes);
+        previousCount = commands.Length;
+    }
+
+    /// <summary>Starts drawing into the kept frame: cleared whole to <paramref name="clear"/> when it is drawn again whole.</summary>
+    public void BeginDrawing(RlColor clear)
+    {
+        Raylib.BeginTextureMode(target!.Value);
+        if (Whole) Raylib.ClearBackground(clear);
+    }
+
+    /// <summary>Ends drawing into the kept frame, back to the window.</summary>
+    public static void EndDrawing() => Raylib.EndTextureMode();
+
+    /// <summary>Shows the kept frame over the whole target, written rather than blended (it is opaque), texel for pixel.</summary>
+    public void Show()
+    {
+        var texture = target!.Value.Texture;
+        float width = texture.Width, height = texture.Height;
+        // The texture's first row is the target's bottom one.
+        QuadPainter.BeginOpaque();
+        QuadPainter.Quad(texture.Id, new(0, height), new(0, 0), new(width, 0), new(width, height), DrawCommand.FullUv, new RlColor(255, 255, 255, 255));
+        QuadPainter.EndOpaque();
+    }
+
+    /// <summary>Whether there is a texture of that size to keep the frame in (made when there is none).</summary>
+    private bool HasTarget(int width, int height)
+    {
+        if (target is { } t && (t.Texture.Width != width || t.Texture.Height != height)) Release();
+        return target is not null || (!unavailable && TryMake(width, height));
+    }
+
+    /// <summary>Makes the texture with no depth buffer (nothing here tests depth); its filter is nearest, so it is shown exactly.</summary>
+    private unsafe bool TryMake(int width, int height)
+    {
+        var framebuffer = Rlgl.LoadFramebuffer();
+        var texture = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        if (framebuffer != 0 && texture != 0)
+        {
+            Rlgl.FramebufferAttach(framebuffer, texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+            if (Rlgl.FramebufferComplete(framebuffer))
+            {
+                target = new RenderTexture2D
+                {
+                    Id = framebuffer,
+                    Texture = new Texture2D { Id = texture, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+                };
+                return true;
+            }
+        }
+        if (texture != 0) Rlgl.UnloadTexture(texture);
+        if (framebuffer != 0) Rlgl.UnloadFramebuffer(framebuffer);
+        Runtime.Platform.Log.Warning("The renderer got no texture to keep the last frame in: every command is drawn every frame.");
+        unavailable = true;
+        return false;
+    }
+
+    private void Release()
+    {
+        if (target is not { } t) return;
+        target = null;
+        stale = true;
+        Rlgl.UnloadTexture(t.Texture.Id);
+        Rlgl.UnloadFramebuffer(t.Id);
+    }
+
+    public void Dispose() => Release();
+}
