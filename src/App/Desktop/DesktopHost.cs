@@ -149,6 +149,8 @@ internal sealed class DesktopHost : IDisposable
         Log.Info($"glyph atlas rebuilds in play: {renderer.GlyphRebuildsInPlay}");
         if (options.FrameReport) ReportFrames();
         tape?.Finish(engine, output);
+        if (options.ShownFrame is { } shown && limit.IsReached && !Screenshot.SaveShownAndPlain(renderer, FrameDrawList, window.Letterbox, shown))
+            return ExitCodes.Failure;
         if (options.Screenshot is { } path && limit.IsReached)
             return Screenshot.Save(renderer, FrameDrawList, path) ? ExitCodes.Success : ExitCodes.Failure;
         return ExitCodes.Success;
