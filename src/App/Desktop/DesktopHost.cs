@@ -71,6 +71,7 @@ internal sealed class DesktopHost : IDisposable
         this.player = player;
         engine = first.Engine;
         renderer = first.Renderer;
+        renderer.KeepsFrames = !window.Multisampled;
         limit = RunLimit.From(options);
         frameTimes = new FrameTimeOverlay(options.ShowFrameTimes);
         if (player is not null) playerInput = new ScriptedInput();

@@ -76,33 +76,77 @@ internal sealed class KeptFrame : IDisposable
     {
         var before = previous.AsSpan(0, previousCount);
         // What is new now: commands the last frame did not have as many of.
-        Count(before);
-        stayingNow.Clear();
+        Split(commands, before, stayingNow, comeNow);
+        // What is gone: commands of the last frame this one does not have as many of.
+        Split(before, commands, stayingBefore, goneNow);
+        // Commands that stay but swap places stack differently where they meet.
+        for (var i = 0; i < stayingNow.Count; i++)
+            if (!DrawCommandComparer.Instance.Equals(stayingNow[i], stayingBefore[i])) return false;
+        for (var k = 0; k < Math.Max(comeNow.Count, goneNow.Count); k++)
+        {
+            if (k < comeNow.Count && k < goneNow.Count && comeNow[k].StayingBefore == goneNow[k].StayingBefore
+                && IsPlainRectangle(commands[comeNow[k].Index]) && IsPlainRectangle(before[goneNow[k].Index])
+                && commands[comeNow[k].Index].Color == before[goneNow[k].Index].Color)
+            {
+                // A plain rectangle of one colour that moved or changed size, in the same place in the
+                // order: where it covers the pixels both before and now, they stay as they were.
+                var (now, then) = (boxes[comeNow[k].Index], previousBoxes[goneNow[k].Index]);
+                AddOutside(now, then.Grown(-CoveredInside));
+                AddOutside(then, now.Grown(-CoveredInside));
+                continue;
+            }
+            if (k < comeNow.Count) AddChanged(boxes[comeNow[k].Index]);
+            if (k < goneNow.Count) AddChanged(previousBoxes[goneNow[k].Index]);
+        }
+        return Merge(new WindowBox(0, 0, width, height));
+    }
+
+    /// <summary>
+    /// Pixels in from a box's edge before a plain rectangle covers them whole: boxes are a pixel
+    /// wider than their shape and rounded out, and one more pixel leaves its blended edge out.
+    /// </summary>
+    private const float CoveredInside = 2f;
+
+    private readonly List<(int Index, int StayingBefore)> comeNow = [];
+    private readonly List<(int Index, int StayingBefore)> goneNow = [];
+
+    /// <summary>
+    /// Parts <paramref name="commands"/> into those <paramref name="other"/> has as many of (in
+    /// order, into <paramref name="staying"/>) and the rest, each with how many staying commands precede it.
+    /// </summary>
+    private void Split(ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<DrawCommand> other, List<DrawCommand> staying, List<(int Index, int StayingBefore)> rest)
+    {
+        Count(other);
+        staying.Clear();
+        rest.Clear();
         for (var i = 0; i < commands.Length; i++)
         {
             if (counts.TryGetValue(commands[i], out var left) && left > 0)
             {
                 counts[commands[i]] = left - 1;
-                stayingNow.Add(commands[i]);
+                staying.Add(commands[i]);
             }
-            else AddChanged(boxes[i]);
+            else rest.Add((i, staying.Count));
         }
-        // What is gone: commands of the last frame this one does not have as many of.
-        Count(commands);
-        stayingBefore.Clear();
-        for (var i = 0; i < before.Length; i++)
+    }
+
+    /// <summary>An upright rectangle of one colour (no picture): every pixel it covers whole gets the same.</summary>
+    private static bool IsPlainRectangle(in DrawCommand command) =>
+        command is { Kind: DrawCommandKind.Sprite, Sprite: null, Transform.M12: 0f, Transform.M21: 0f };
+
+    /// <summary>The parts of <paramref name="box"/> outside <paramref name="inside"/> (up to four strips).</summary>
+    private void AddOutside(in WindowBox box, in WindowBox inside)
+    {
+        var middle = box.Intersection(inside);
+        if (middle.IsEmpty)
         {
-            if (counts.TryGetValue(before[i], out var left) && left > 0)
-            {
-                counts[before[i]] = left - 1;
-                stayingBefore.Add(before[i]);
-            }
-            else AddChanged(previousBoxes[i]);
+            AddChanged(box);
+            return;
         }
-        // Commands that stay but swap places stack differently where they meet.
-        for (var i = 0; i < stayingNow.Count; i++)
-            if (!DrawCommandComparer.Instance.Equals(stayingNow[i], stayingBefore[i])) return false;
-        return Merge(new WindowBox(0, 0, width, height));
+        AddChanged(new WindowBox(box.X0, box.Y0, box.X1, middle.Y0));
+        AddChanged(new WindowBox(box.X0, middle.Y1, box.X1, box.Y1));
+        AddChanged(new WindowBox(box.X0, middle.Y0, middle.X0, middle.Y1));
+        AddChanged(new WindowBox(middle.X1, middle.Y0, box.X1, middle.Y1));
     }
 
     private void Count(ReadOnlySpan<DrawCommand> commands)

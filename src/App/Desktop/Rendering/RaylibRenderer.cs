@@ -34,6 +34,9 @@ internal sealed class RaylibRenderer : IDisposable
     /// <summary>Gets the pictures of a scene expected next ready in the background, to upload one page a frame.</summary>
     public void PreloadScene(string sceneName) => textures.PreloadScene(sceneName);
 
+    /// <summary>Whether frames are kept (see <see cref="KeptFrame"/>); off for a multisampled window, whose edges a kept texture would lose.</summary>
+    public bool KeepsFrames { get; set; } = true;
+
     /// <param name="keep">Whether the frame is kept and drawn again only where it changed (see <see cref="KeptFrame"/>); off, every shown command is drawn into the target.</param>
     public void Draw(DrawList list, Letterbox letterbox, bool keep = true)
     {
@@ -42,49 +45,64 @@ internal sealed class RaylibRenderer : IDisposable
         var all = list.Commands;
         PrepareText(all, toWindow, letterbox.Scale);
         var clear = QuadPainter.Premultiplied(list.ClearColor);
-        foreach (ref readonly var command in all) Touch(command, toWindow);
-        var commands = all[FirstShown(all, toWindow, letterbox.Viewport)..];
+        var first = FirstShown(all, toWindow, letterbox.Viewport);
+        var commands = all[first..];
         MeasureBoxes(commands, toWindow, letterbox.Scale);
         var shown = boxes.AsSpan(0, commands.Length);
-        if (!keep || !kept.Plan(commands, shown, (int)MathF.Ceiling(letterbox.WindowWidth), (int)MathF.Ceiling(letterbox.WindowHeight), clear,
-                SpriteTextures.TexturesMade + text.Rebuilds))
+        var drawn = drawnNow.AsSpan(0, commands.Length);
+        drawn.Clear();
+        if (keep && KeepsFrames && kept.Plan(commands, shown, (int)MathF.Ceiling(letterbox.WindowWidth), (int)MathF.Ceiling(letterbox.WindowHeight),
+                clear, SpriteTextures.TexturesMade + text.Rebuilds))
+        {
+            if (kept.Whole || kept.Changed.Count > 0)
+            {
+                kept.BeginDrawing(clear);
+                QuadPainter.Begin();
+                if (kept.Whole) DrawAll(commands, drawn, toWindow, letterbox.Scale);
+                else
+                    foreach (var box in kept.Changed) DrawAgain(commands, shown, drawn, box, clear, toWindow, letterbox.Scale);
+                QuadPainter.End();
+                KeptFrame.EndDrawing();
+            }
+            QuadPainter.Begin();
+            kept.Show();
+        }
+        else
         {
             // The whole target is cleared to the scene's colour and the bars painted over what lies
             // outside the design area afterwards: a clear costs far less than filling the design area.
             Raylib.ClearBackground(clear);
             QuadPainter.Begin();
-            foreach (ref readonly var command in commands) DrawCommand(command, toWindow, letterbox.Scale);
-            DrawBars(letterbox, clear);
-            QuadPainter.End();
-            textures.FrameDrawn();
-            return;
+            DrawAll(commands, drawn, toWindow, letterbox.Scale);
         }
-        if (kept.Whole || kept.Changed.Count > 0)
-        {
-            kept.BeginDrawing(clear);
-            QuadPainter.Begin();
-            if (kept.Whole)
-                foreach (ref readonly var command in commands) DrawCommand(command, toWindow, letterbox.Scale);
-            else
-                foreach (var box in kept.Changed) DrawAgain(commands, shown, box, clear, toWindow, letterbox.Scale);
-            QuadPainter.End();
-            KeptFrame.EndDrawing();
-        }
-        QuadPainter.Begin();
-        kept.Show();
+        for (var i = 0; i < first; i++) Touch(all[i], toWindow);
+        for (var i = 0; i < commands.Length; i++)
+            if (!drawn[i]) Touch(commands[i], toWindow);
         DrawBars(letterbox, clear);
         QuadPainter.End();
         textures.FrameDrawn();
     }
 
+    private bool[] drawnNow = [];
+
+    private void DrawAll(ReadOnlySpan<DrawCommand> commands, Span<bool> drawn, in Matrix3x2 toWindow, float scale)
+    {
+        for (var i = 0; i < commands.Length; i++) DrawCommand(commands[i], toWindow, scale);
+        drawn.Fill(true);
+    }
+
     /// <summary>The commands reaching into <paramref name="box"/>, drawn again in it alone on the scene's colour.</summary>
-    private void DrawAgain(ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<WindowBox> shown, WindowBox box, Raylib_cs.Color clear, in Matrix3x2 toWindow, float scale)
+    private void DrawAgain(ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<WindowBox> shown, Span<bool> drawn, WindowBox box, Raylib_cs.Color clear, in Matrix3x2 toWindow, float scale)
     {
         QuadPainter.ClipTo(box);
         Raylib.BeginScissorMode((int)box.X0, (int)box.Y0, (int)(box.X1 - box.X0), (int)(box.Y1 - box.Y0));
         Raylib.ClearBackground(clear);
         for (var i = 0; i < commands.Length; i++)
-            if (shown[i].Intersects(box)) DrawCommand(commands[i], toWindow, scale);
+        {
+            if (!shown[i].Intersects(box)) continue;
+            DrawCommand(commands[i], toWindow, scale);
+            drawn[i] = true;
+        }
         Raylib.EndScissorMode();
         QuadPainter.ClipTo(null);
     }
@@ -103,7 +121,7 @@ internal sealed class RaylibRenderer : IDisposable
             if (unitToWindow.M12 != 0 || unitToWindow.M21 != 0) continue;
             var box = WindowBox.AroundUnitSquare(unitToWindow);
             if (box.Holds(new WindowBox(viewport.xMin, viewport.yMin, viewport.xMax, viewport.yMax))
-                && textures.For(sprite).Page >= 0 && textures.IsOpaque(sprite)) return i;
+                && textures.IsOpaque(sprite) && textures.For(sprite).Page >= 0) return i;
         }
         return 0;
     }
@@ -113,7 +131,11 @@ internal sealed class RaylibRenderer : IDisposable
     /// <summary>The box of target pixels each command may fill, a pixel wider all round than its shape.</summary>
     private void MeasureBoxes(ReadOnlySpan<DrawCommand> commands, in Matrix3x2 toWindow, float scale)
     {
-        if (boxes.Length < commands.Length) boxes = new WindowBox[commands.Length * 2];
+        if (boxes.Length < commands.Length)
+        {
+            boxes = new WindowBox[commands.Length * 2];
+            drawnNow = new bool[commands.Length * 2];
+        }
         for (var i = 0; i < commands.Length; i++) boxes[i] = BoxOf(commands[i], toWindow, scale).Grown(1f);
     }
 
@@ -140,10 +162,15 @@ internal sealed class RaylibRenderer : IDisposable
         }
     }
 
-    /// <summary>What drawing a sprite tells the atlas (its page is wanted, drawn at what size), for one not drawn this frame.</summary>
+    /// <summary>
+    /// What drawing a sprite tells the atlas (its page is wanted, drawn at what size), for every
+    /// listed sprite that would be drawn, drawn this frame or not: pages live as they would if
+    /// every command were drawn, and no longer (an empty pie draws nothing and wants no page).
+    /// </summary>
     private void Touch(in DrawCommand command, in Matrix3x2 toWindow)
     {
         if (command.Kind is not (DrawCommandKind.Sprite or DrawCommandKind.RadialSprite) || command.Sprite is null) return;
+        if (command.Kind == DrawCommandKind.RadialSprite && !HasPie(command)) return;
         var (texture, region, page) = textures.For(command.Sprite);
         NoteMinified(command.Sprite, page, texture, SubRegion(region, command.Uv), command.Transform * toWindow);
     }
@@ -204,6 +231,12 @@ internal sealed class RaylibRenderer : IDisposable
             return;
         }
         QuadPainter.Quad(texture.Id, unitToWindow, uv, tint);
+    }
+
+    private static bool HasPie(in DrawCommand command)
+    {
+        Span<Vector2> fan = stackalloc Vector2[RadialFill.MaxPoints];
+        return RadialFill.Polygon(command.RadialStart, command.FillAmount, command.Clockwise, fan) >= 3;
     }
 
     private void DrawRadial(in DrawCommand command, in Matrix3x2 toWindow)
