@@ -25,7 +25,7 @@ public sealed class FrameBench : IBench
             return;
         }
         var seconds = BenchOptions.Number(args, "--seconds", 20.0);
-        var app = Path.Combine(AppProcessTimer.AppBuildFolder(), "ZalloVorn.dll");
+        var app = Path.Combine(AppBuilds.AppFolder, "ZalloVorn.dll");
         var basePath = BenchOptions.Value(args, "--base");
         var rounds = (int)BenchOptions.Number(args, "--rounds", 1);
         for (var round = 0; round < rounds; round++)

@@ -42,7 +42,7 @@ public sealed class LookBench : IBench
         var kept = BenchOptions.Value(args, "--out");
         var folder = kept ?? Path.Combine(Path.GetTempPath(), "zv-look-bench-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
-        var app = Path.Combine(AppProcessTimer.AppBuildFolder(), "ZalloVorn.dll");
+        var app = Path.Combine(AppBuilds.AppFolder, "ZalloVorn.dll");
         try
         {
             foreach (var (scene, arguments) in Scenes)

@@ -53,8 +53,10 @@ public sealed class SessionBench : IBench
             Console.WriteLine($"session: cart={report.Cart} game_seconds={gameSeconds:F0} wall_ms={wall.TotalMilliseconds:F0} speedup={gameSeconds / wall.TotalSeconds:F0}x");
             // The same session as the app's own process from a fresh data folder: the tutorial
             // session a first start plays, the one the kitchen bot's seeded lines come from.
-            if (AppProcessTimer.Fastest(["--headless", "--scene", Scene, "--bot", "--seed", "1"], "session over:") is { } process)
-                Console.WriteLine($"session: process_ms={process.TotalMilliseconds:F0} first_game_seconds={firstSessionSeconds:F0} process_speedup={firstSessionSeconds / process.TotalSeconds:F0}x");
+            // Shipped (native) first, then the Release build (ReadyToRun) for reference.
+            if (AppProcessTimer.Fastest(AppProcessTimer.ShippedAndReleaseBuilds(), ["--headless", "--scene", Scene, "--bot", "--seed", "1"], "session over:") is { } processes)
+                foreach (var (build, process) in processes)
+                    Console.WriteLine($"session: build={build} process_ms={process.TotalMilliseconds:F0} first_game_seconds={firstSessionSeconds:F0} process_speedup={firstSessionSeconds / process.TotalSeconds:F0}x");
         }
         finally
         {

@@ -6,19 +6,20 @@ using Runtime.Rendering;
 namespace Bench;
 
 /// <summary>
-/// The real window from process start to its first presented frame: the app's own build (as
-/// <c>dotnet build -c Release src/App</c> makes it, which building the benchmarks does too) started
-/// on the display (without one, the benchmark runs itself again under one virtual display from
-/// xvfb-run) with <c>--exit-after-first-frame</c>, which prints how long
-/// after its process started the first frame was shown. Each round starts it twice in one fresh
-/// data and cache folder: the first start with empty caches (the sprite cache, and the GL
-/// driver's shader cache, which also follows XDG_CACHE_HOME), the second with what the first left.
-/// Beside it, in the same rounds and the same way, runs the yardstick: a bare Raylib-cs program
-/// that opens the same window and shows one frame of the scene's workload (its atlas pages loaded
-/// with mipmaps, 75 textured quads, 4 strings), so the ratio of whole runs (start to exit) is
-/// measured on one machine in one run. A second yardstick, the same program given no pictures,
-/// only opens the window and shows one frame: the start no game could beat. Each figure is the
-/// median of the rounds.
+/// The real window from process start to its first presented frame: the app as players get it
+/// (compiled natively, <see cref="AppBuilds.Native"/>) started on the display (without one, the
+/// benchmark runs itself again under one virtual display from xvfb-run) with
+/// <c>--exit-after-first-frame</c>, which prints how long after its process started the first
+/// frame was shown. Each round starts it twice in one fresh data and cache folder: the first start
+/// with empty caches (the sprite cache, and the GL driver's shader cache, which also follows
+/// XDG_CACHE_HOME), the second with what the first left. Beside it, in the same rounds and the same
+/// way, runs the yardstick: a bare Raylib-cs program that opens the same window and shows one frame
+/// of the scene's workload (its atlas pages loaded with mipmaps, 75 textured quads, 4 strings), so
+/// the ratio of whole runs (start to exit) is measured on one machine in one run. A second
+/// yardstick, the same program given no pictures, only opens the window and shows one frame: the
+/// start no game could beat. The yardsticks are compiled the same way as the app; the same rounds
+/// start the app's Release build (ReadyToRun) and ReadyToRun yardsticks too, for reference, so that
+/// a change of compiler is not read as a change of the program. Each figure is the median of the rounds.
 /// Options: <c>--scene NAME</c> (default Cart1), <c>--rounds N</c> (default 5).
 /// </summary>
 public sealed class StartupBench : IBench
@@ -31,48 +32,49 @@ public sealed class StartupBench : IBench
     {
         var scene = OptionValue(args, "--scene") ?? "Cart1";
         var rounds = int.TryParse(OptionValue(args, "--rounds"), out var n) && n > 0 ? n : 5;
-        var app = Path.Combine(AppBuildFolder(), "ZalloVorn.dll");
-        var bare = Path.Combine(AppContext.BaseDirectory, "BareWindow.dll");
-        if (!File.Exists(app) || !File.Exists(bare))
-        {
-            Console.Error.WriteLine("startup: needs the app's Release build and the bare window beside the benchmarks (build the benchmarks in Release).");
-            return;
-        }
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             VirtualDisplay.RunAgainUnder(Name, args);
             return;
         }
+        var builds = new[] { (App: AppBuilds.Native, Bare: AppBuilds.NativeBareWindow), (App: AppBuilds.ReadyToRun, Bare: AppBuilds.ReadyToRunBareWindow) };
+        if (builds.Any(build => build.App is null || build.Bare is null) || !File.Exists(AppBuilds.ReadyToRunBareWindow.LeadingArguments[0]))
+        {
+            Console.Error.WriteLine("startup: needs the app's Release build, the bare window beside the benchmarks (build the benchmarks in Release) and both compiled natively.");
+            return;
+        }
         var pages = ScenePages(scene);
         var runs = new Dictionary<string, List<(int FirstFrameMs, int WholeMs)>>();
         for (var round = 0; round < rounds; round++)
-        {
-            using var appFolders = new Folders();
-            using var bareFolders = new Folders();
-            using var minimalFolders = new Folders();
-            foreach (var start in new[] { "fresh", "second" })
+            foreach (var (app, bare) in builds)
             {
-                Record(runs, "app " + start, Start(appFolders, app, "--scene", scene, "--exit-after-first-frame", "--data-dir", appFolders.Data));
-                Record(runs, "bare " + start, Start(bareFolders, bare, pages));
-                Record(runs, "minimal " + start, Start(minimalFolders, bare));
+                using var appFolders = new Folders();
+                using var bareFolders = new Folders();
+                using var minimalFolders = new Folders();
+                foreach (var start in new[] { "fresh", "second" })
+                {
+                    Record(runs, $"{app!.Build} app {start}", Start(appFolders, app, "--scene", scene, "--exit-after-first-frame", "--data-dir", appFolders.Data));
+                    Record(runs, $"{app.Build} bare {start}", Start(bareFolders, bare!, pages));
+                    Record(runs, $"{app.Build} minimal {start}", Start(minimalFolders, bare!));
+                }
             }
-        }
-        if (runs.Count < 6 || runs.Values.Any(list => list.Count == 0))
+        if (runs.Count < 12 || runs.Values.Any(list => list.Count == 0))
         {
             Console.Error.WriteLine("startup: a program showed no first frame (see its output above).");
             return;
         }
-        Console.WriteLine($"startup: first_frame_ms={Median(runs["app fresh"], r => r.FirstFrameMs)} cached=false");
-        Console.WriteLine($"startup: first_frame_ms={Median(runs["app second"], r => r.FirstFrameMs)} cached=true");
-        foreach (var start in new[] { "fresh", "second" })
-        {
-            int appMs = Median(runs["app " + start], r => r.WholeMs), bareMs = Median(runs["bare " + start], r => r.WholeMs);
-            int minimalMs = Median(runs["minimal " + start], r => r.WholeMs);
-            int appFirst = Median(runs["app " + start], r => r.FirstFrameMs), minimalFirst = Median(runs["minimal " + start], r => r.FirstFrameMs);
-            Console.WriteLine($"startup: start={start} start_to_exit_ms={appMs} bare_ms={bareMs} ratio={appMs / (double)bareMs:F2}");
-            Console.WriteLine($"startup: start={start} first_frame_ms={appFirst} minimal_first_frame_ms={minimalFirst} minimal_ratio={appFirst / (double)minimalFirst:F2} " +
-                              $"start_to_exit_ms={appMs} minimal_ms={minimalMs} minimal_exit_ratio={appMs / (double)minimalMs:F2}");
-        }
+        Console.WriteLine($"startup: first_frame_ms={Median(runs["native app fresh"], r => r.FirstFrameMs)} cached=false");
+        Console.WriteLine($"startup: first_frame_ms={Median(runs["native app second"], r => r.FirstFrameMs)} cached=true");
+        foreach (var build in builds.Select(b => b.App!.Build))
+            foreach (var start in new[] { "fresh", "second" })
+            {
+                List<(int FirstFrameMs, int WholeMs)> app = runs[$"{build} app {start}"], bare = runs[$"{build} bare {start}"], minimal = runs[$"{build} minimal {start}"];
+                int appMs = Median(app, r => r.WholeMs), bareMs = Median(bare, r => r.WholeMs), minimalMs = Median(minimal, r => r.WholeMs);
+                int appFirst = Median(app, r => r.FirstFrameMs), minimalFirst = Median(minimal, r => r.FirstFrameMs);
+                Console.WriteLine($"startup: build={build} start={start} start_to_exit_ms={appMs} bare_ms={bareMs} ratio={appMs / (double)bareMs:F2}");
+                Console.WriteLine($"startup: build={build} start={start} first_frame_ms={appFirst} minimal_first_frame_ms={minimalFirst} minimal_ratio={appFirst / (double)minimalFirst:F2} " +
+                                  $"start_to_exit_ms={appMs} minimal_ms={minimalMs} minimal_exit_ratio={appMs / (double)minimalMs:F2}");
+            }
     }
 
     private static void Record(Dictionary<string, List<(int, int)>> runs, string key, (int, int)? run)
@@ -84,22 +86,16 @@ public sealed class StartupBench : IBench
     /// <summary>The atlas pages the index lists for the scene, as files.</summary>
     private static string[] ScenePages(string scene)
     {
-        var indexPath = Assets.PathOf(Path.Combine(AppBuildFolder(), "assets"), BakedSpriteIndex.AssetPath);
+        var indexPath = Assets.PathOf(Path.Combine(AppBuilds.AppFolder, "assets"), BakedSpriteIndex.AssetPath);
         if (indexPath is null || BakedSpriteIndex.Load(indexPath) is not { } index) return [];
         var folder = Path.GetDirectoryName(indexPath)!;
         return [.. index.PagesOf(scene).Select(page => Path.Combine(folder, index.Pages[page].File))];
     }
 
     /// <summary>Starts a program once: its first frame's time after its process start, and the time from its start to its exit; null when it printed no first frame.</summary>
-    private static (int FirstFrameMs, int WholeMs)? Start(Folders folders, string program, params string[] arguments)
+    private static (int FirstFrameMs, int WholeMs)? Start(Folders folders, AppProgram program, params string[] arguments)
     {
-        var start = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (var arg in arguments.Prepend(program)) start.ArgumentList.Add(arg);
+        var start = program.StartInfo(arguments);
         start.Environment["XDG_CACHE_HOME"] = folders.Cache;
         var watch = Stopwatch.StartNew();
         using var process = Process.Start(start)!;
@@ -125,8 +121,6 @@ public sealed class StartupBench : IBench
         var at = Array.IndexOf(args, name);
         return at >= 0 && at + 1 < args.Length ? args[at + 1] : null;
     }
-
-    private static string AppBuildFolder() => AppProcessTimer.AppBuildFolder();
 
     /// <summary>A fresh data folder and a fresh cache folder for one pair of starts, deleted afterwards.</summary>
     private sealed class Folders : IDisposable

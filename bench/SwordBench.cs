@@ -60,8 +60,10 @@ public sealed class SwordBench : IBench
             var result = bot.Result is { } report ? $"encounters={report.Encounters}" : "encounters=unfinished";
             Console.WriteLine($"sword: {result} game_seconds={gameSeconds:F0} ns_per_frame={climb.NsPerFrame:F0} " +
                               $"alloc_bytes_per_frame={climb.BytesPerFrame - climbBotBytes} bot_alloc_bytes_per_frame={climbBotBytes} speedup={gameSeconds / watch.Elapsed.TotalSeconds:F0}x");
-            if (AppProcessTimer.Fastest(["--headless", "--scene", MainScene.SceneName, "--bot", "--seconds", "1800"], "sword over:") is { } process)
-                Console.WriteLine($"sword: process_ms={process.TotalMilliseconds:F0} process_speedup={gameSeconds / process.TotalSeconds:F0}x");
+            // Shipped (native) first, then the Release build (ReadyToRun) for reference.
+            if (AppProcessTimer.Fastest(AppProcessTimer.ShippedAndReleaseBuilds(), ["--headless", "--scene", MainScene.SceneName, "--bot", "--seconds", "1800"], "sword over:") is { } processes)
+                foreach (var (build, process) in processes)
+                    Console.WriteLine($"sword: build={build} process_ms={process.TotalMilliseconds:F0} process_speedup={gameSeconds / process.TotalSeconds:F0}x");
         }
         finally
         {

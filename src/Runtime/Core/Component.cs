@@ -1,11 +1,21 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Runtime.Core;
 
 /// <summary>
 /// A part of a <see cref="GameObject"/>. Every component knows its object and transform; the
 /// engine calls the hooks of <see cref="Behaviour"/>, not of plain components.
+/// <para>Every component type keeps its methods and fields in a trimmed or natively compiled
+/// build: the engine finds message receivers and per-frame hooks by name and copies components
+/// field by field (<see cref="ComponentMembers"/>).</para>
 /// </summary>
+[DynamicallyAccessedMembers(ComponentMembers)]
 public abstract class Component
 {
+    /// <summary>What reflection reads of every component type, kept for it by the trimmer.</summary>
+    internal const DynamicallyAccessedMemberTypes ComponentMembers = DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods
+        | DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields;
+
     private GameObject? owner;
 
     // The throw sits in a helper so that this getter, called on every hot path, stays small enough to inline.

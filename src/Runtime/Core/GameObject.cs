@@ -51,13 +51,6 @@ public sealed class GameObject
 
     public T AddComponent<T>() where T : Component, new() => (T)AddComponentInstance(new T());
 
-    public Component AddComponent(Type type)
-    {
-        if (!typeof(Component).IsAssignableFrom(type) || type == typeof(Transform) || type.IsAbstract)
-            throw new ArgumentException($"{type.Name} cannot be added as a component.", nameof(type));
-        return AddComponentInstance((Component)Activator.CreateInstance(type)!);
-    }
-
     internal Component AddComponentInstance(Component component)
     {
         if (IsDestroyed) throw new InvalidOperationException($"Cannot add a component to the destroyed object {name}.");

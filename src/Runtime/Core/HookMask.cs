@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Runtime.Core;
@@ -18,13 +19,17 @@ internal static class HookTable
     private static readonly ConcurrentDictionary<Type, HookMask> Cache = new();
     private static readonly ConcurrentDictionary<Type, int> Orders = new();
 
-    public static HookMask For(Type type) => Cache.GetOrAdd(type, Inspect);
+    public static HookMask For([DynamicallyAccessedMembers(Component.ComponentMembers)] Type type)
+    {
+        if (Cache.TryGetValue(type, out var mask)) return mask;
+        return Cache[type] = Inspect(type);
+    }
 
     /// <summary>The type's <see cref="ExecutionOrderAttribute"/> order, 0 without one.</summary>
     public static int OrderOf(Type type) =>
         Orders.GetOrAdd(type, static t => t.GetCustomAttribute<ExecutionOrderAttribute>(inherit: true)?.Order ?? 0);
 
-    private static HookMask Inspect(Type type)
+    private static HookMask Inspect([DynamicallyAccessedMembers(Component.ComponentMembers)] Type type)
     {
         var mask = HookMask.None;
         if (Overrides(type, "Update")) mask |= HookMask.Update;
@@ -33,7 +38,7 @@ internal static class HookTable
         return mask;
     }
 
-    private static bool Overrides(Type type, string method)
+    private static bool Overrides([DynamicallyAccessedMembers(Component.ComponentMembers)] Type type, string method)
     {
         var info = type.GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
         return info is not null && info.GetBaseDefinition().DeclaringType == typeof(Behaviour) && info.DeclaringType != typeof(Behaviour);

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Runtime.Core;
@@ -16,7 +17,6 @@ internal static class Instantiator
 {
     private const BindingFlags InstanceFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldCache = new();
-    private static readonly ConcurrentDictionary<Type, MethodInfo?> CollectionCopiers = new();
 
     public static GameObject Copy(GameObject original, Transform? parent) => CopyHierarchy(original, parent, out _);
 
@@ -118,63 +118,7 @@ internal static class Instantiator
     }
 
     /// <summary>A copy of a list, dictionary, set, queue or stack with its objects and components mapped; null for anything else.</summary>
-    private static object? CopyCollection(object value, Dictionary<object, object> map) =>
-        CollectionCopiers.GetOrAdd(value.GetType(), FindCollectionCopier)?.Invoke(null, [value, map]);
-
-    private static MethodInfo? FindCollectionCopier(Type type)
-    {
-        if (!type.IsGenericType) return null;
-        var definition = type.GetGenericTypeDefinition();
-        var name = definition == typeof(List<>) ? nameof(CopyList)
-            : definition == typeof(Dictionary<,>) ? nameof(CopyDictionary)
-            : definition == typeof(HashSet<>) ? nameof(CopySet)
-            : definition == typeof(Queue<>) ? nameof(CopyQueue)
-            : definition == typeof(Stack<>) ? nameof(CopyStack)
-            : null;
-        return name is null
-            ? null
-            : typeof(Instantiator).GetMethod(name, BindingFlags.NonPublic | BindingFlags.Static)!.MakeGenericMethod(type.GetGenericArguments());
-    }
-
-    private static List<T> CopyList<T>(List<T> source, Dictionary<object, object> map)
-    {
-        var copy = new List<T>(source.Count);
-        foreach (var element in source) copy.Add(Mapped(element, map));
-        return copy;
-    }
-
-    private static Dictionary<TKey, TValue> CopyDictionary<TKey, TValue>(Dictionary<TKey, TValue> source, Dictionary<object, object> map) where TKey : notnull
-    {
-        var copy = new Dictionary<TKey, TValue>(source.Count, source.Comparer);
-        foreach (var (key, element) in source) copy[Mapped(key, map)] = Mapped(element, map);
-        return copy;
-    }
-
-    private static HashSet<T> CopySet<T>(HashSet<T> source, Dictionary<object, object> map)
-    {
-        var copy = new HashSet<T>(source.Count, source.Comparer);
-        foreach (var element in source) copy.Add(Mapped(element, map));
-        return copy;
-    }
-
-    private static Queue<T> CopyQueue<T>(Queue<T> source, Dictionary<object, object> map)
-    {
-        var copy = new Queue<T>(source.Count);
-        foreach (var element in source) copy.Enqueue(Mapped(element, map));
-        return copy;
-    }
-
-    /// <summary>A stack enumerates from its top, so the copy is pushed from the bottom up.</summary>
-    private static Stack<T> CopyStack<T>(Stack<T> source, Dictionary<object, object> map)
-    {
-        var elements = source.ToArray();
-        var copy = new Stack<T>(elements.Length);
-        for (var i = elements.Length - 1; i >= 0; i--) copy.Push(Mapped(elements[i], map));
-        return copy;
-    }
-
-    private static T Mapped<T>(T element, Dictionary<object, object> map) =>
-        element is GameObject or Component ? (T)map.GetValueOrDefault(element, element) : element;
+    private static object? CopyCollection(object value, Dictionary<object, object> map) => CollectionCopier.For(value.GetType())?.Invoke(value, map);
 
     private static Delegate? RebindDelegate(Delegate handler, Dictionary<object, object> map)
     {
@@ -190,17 +134,25 @@ internal static class Instantiator
         return result;
     }
 
-    private static FieldInfo[] FieldsOf(Type type) => FieldCache.GetOrAdd(type, static t =>
+    internal static FieldInfo[] FieldsOf([DynamicallyAccessedMembers(Component.ComponentMembers)] Type type)
+    {
+        if (FieldCache.TryGetValue(type, out var found)) return found;
+        return FieldCache[type] = CopiedFields(type);
+    }
+
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification =
+        "The types read are a component's type and its base types below Component; Component's annotation keeps the fields of each of them.")]
+    private static FieldInfo[] CopiedFields([DynamicallyAccessedMembers(Component.ComponentMembers)] Type type)
     {
         var fields = new List<FieldInfo>();
-        for (var current = t; current is not null && current != typeof(Behaviour) && current != typeof(Component); current = current.BaseType)
+        for (var current = type; current is not null && current != typeof(Behaviour) && current != typeof(Component); current = current.BaseType)
         {
             if (current.Assembly == typeof(Component).Assembly && current.Namespace == "Runtime.Core") continue;
             foreach (var field in current.GetFields(InstanceFields))
                 if (!field.IsInitOnly || IsCollectionOrReference(field.FieldType)) fields.Add(field);
         }
         return [.. fields];
-    });
+    }
 
     private static bool IsCollectionOrReference(Type type) =>
         typeof(GameObject).IsAssignableFrom(type) || typeof(Component).IsAssignableFrom(type) || typeof(Delegate).IsAssignableFrom(type)

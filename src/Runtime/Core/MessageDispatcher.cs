@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Runtime.Platform;
 
@@ -10,16 +11,24 @@ internal static class MessageDispatcher
     private const BindingFlags Lookup = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Methods = new();
 
-    public static MethodInfo? FindMethod(Type type, string methodName) =>
-        Methods.GetOrAdd((type, methodName), static key =>
+    public static MethodInfo? FindMethod([DynamicallyAccessedMembers(Component.ComponentMembers)] Type type, string methodName)
+    {
+        if (Methods.TryGetValue((type, methodName), out var found)) return found;
+        return Methods[(type, methodName)] = Search(type, methodName);
+    }
+
+    /// <summary>The method declared by the type or the nearest base type that declares one, private ones included.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification =
+        "The types searched are a component's type and its base types up to Component; Component's annotation keeps the methods of each of them.")]
+    private static MethodInfo? Search([DynamicallyAccessedMembers(Component.ComponentMembers)] Type type, string methodName)
+    {
+        for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
         {
-            for (var t = key.Item1; t is not null; t = t.BaseType)
-            {
-                var method = t.GetMethod(key.Item2, Lookup | BindingFlags.DeclaredOnly, Type.EmptyTypes);
-                if (method is not null) return method;
-            }
-            return null;
-        });
+            var method = t.GetMethod(methodName, Lookup | BindingFlags.DeclaredOnly, Type.EmptyTypes);
+            if (method is not null) return method;
+        }
+        return null;
+    }
 
     public static void Send(GameObject target, string methodName)
     {

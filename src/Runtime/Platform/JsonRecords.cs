@@ -9,10 +9,10 @@ namespace Runtime.Platform;
 /// JSON for plain records: public fields and properties by their exact names, enums as numbers,
 /// members missing from the text keep the values the record's constructor gave them. Malformed
 /// text is logged and gives the default instead of an exception.
-/// <para>A record read at start-up or in play has its metadata generated at build time (a
-/// <see cref="JsonSerializerContext"/> with the settings of the constants below, passed as
-/// its <see cref="JsonTypeInfo{T}"/>): working it out by reflection on first use costs tens of
-/// milliseconds per record type.</para>
+/// <para>Every record has its metadata generated at build time (a <see cref="JsonSerializerContext"/>
+/// with the settings of the constants below, passed as its <see cref="JsonTypeInfo{T}"/>): the
+/// natively compiled program cannot work it out by reflection, and the others would pay tens of
+/// milliseconds per record type on first use.</para>
 /// </summary>
 public static class JsonRecords
 {
@@ -22,19 +22,12 @@ public static class JsonRecords
     public const JsonCommentHandling ReadCommentHandling = JsonCommentHandling.Skip;
     public const bool AllowTrailingCommas = true;
 
-    private static readonly JsonSerializerOptions Compact = CreateOptions(indented: false);
-    private static readonly JsonSerializerOptions Pretty = CreateOptions(indented: true);
-
-    public static T? FromJson<T>(string json) => Read(json, text => JsonSerializer.Deserialize<T>(text, Compact));
-
     /// <summary>Reads a record with build-time metadata (see the type's remarks).</summary>
     public static T? FromJson<T>(string json, JsonTypeInfo<T> typeInfo) => Read(json, text => JsonSerializer.Deserialize(text, typeInfo));
 
-    public static string ToJson<T>(T value, bool prettyPrint = false) => Write<T>(() => JsonSerializer.Serialize(value, prettyPrint ? Pretty : Compact));
-
-    /// <summary>Writes a record with build-time metadata; pretty printed, it is indented like <see cref="ToJson{T}(T, bool)"/>.</summary>
+    /// <summary>Writes a record with build-time metadata, compact or pretty printed (indented, a member a line).</summary>
     public static string ToJson<T>(T value, JsonTypeInfo<T> typeInfo, bool prettyPrint = false) =>
-        Write<T>(() => prettyPrint ? JsonSerializer.Serialize(value, typeof(T), Indented(typeInfo.Options)) : JsonSerializer.Serialize(value, typeInfo));
+        Write<T>(() => JsonSerializer.Serialize(value, prettyPrint ? (JsonTypeInfo<T>)Indented(typeInfo.Options).GetTypeInfo(typeof(T)) : typeInfo));
 
     private static T? Read<T>(string json, Func<string, T?> deserialize)
     {
@@ -72,15 +65,4 @@ public static class JsonRecords
     /// <summary>A context's options, indented (made once per context).</summary>
     private static JsonSerializerOptions Indented(JsonSerializerOptions options) =>
         IndentedOptions.GetValue(options, static o => new JsonSerializerOptions(o) { WriteIndented = true });
-
-    private static JsonSerializerOptions CreateOptions(bool indented) => new()
-    {
-        IncludeFields = IncludeFields,
-        WriteIndented = indented,
-        PropertyNamingPolicy = null,
-        PropertyNameCaseInsensitive = false,
-        NumberHandling = NumberHandling,
-        ReadCommentHandling = ReadCommentHandling,
-        AllowTrailingCommas = AllowTrailingCommas,
-    };
 }

@@ -1,4 +1,6 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Vorn;
 
@@ -15,11 +17,17 @@ public sealed record StageRoute(int Stage, int Length, IReadOnlyList<RouteStep> 
 /// The routes the bot plays, found beforehand by searching the simulation and kept as data in
 /// "vorn/routes" (JSON). A damaged or missing file gives an empty book and a log line.
 /// </summary>
-public sealed class RouteBook
+public sealed partial class RouteBook
 {
     public const string Resource = "vorn/routes";
 
-    private static readonly JsonSerializerOptions Json = new() { WriteIndented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    /// <summary>The file's shape, with metadata generated at build time; written indented and with its keys' characters as they are.</summary>
+    private static readonly JsonTypeInfo<RouteFile> Json = (JsonTypeInfo<RouteFile>)new JsonSerializerOptions
+    {
+        WriteIndented = true,
+        Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        TypeInfoResolver = RouteJson.Default,
+    }.GetTypeInfo(typeof(RouteFile));
 
     public RouteBook(IEnumerable<StageRoute> routes) => Routes = [.. routes];
 
@@ -34,7 +42,7 @@ public sealed class RouteBook
         if (string.IsNullOrWhiteSpace(json)) return new RouteBook([]);
         try
         {
-            var file = JsonSerializer.Deserialize<RouteFile>(json);
+            var file = JsonSerializer.Deserialize(json, Json);
             var routes = file?.routes ?? [];
             return new RouteBook(routes.Where(Valid).Select(route => new StageRoute(route.stage, route.length,
                 [.. route.steps!.Where(step => step.frames > 0).Select(step => new RouteStep(step.frames, step.keys ?? ""))], Math.Max(1, route.level))));
@@ -58,6 +66,9 @@ public sealed class RouteBook
     }, Json);
 
     private static bool Valid(RouteRecord route) => route.stage >= 0 && route.steps is not null;
+
+    [JsonSerializable(typeof(RouteFile))]
+    private sealed partial class RouteJson : JsonSerializerContext;
 
     // The file's shape.
     private sealed class RouteFile

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization.Metadata;
+
 namespace Zallo.Progress;
 
 /// <summary>
@@ -6,21 +8,12 @@ namespace Zallo.Progress;
 /// </summary>
 public static class JsonHelper
 {
-    /// <summary>The records of the text's "Items" array; empty when the text is malformed or has no array (logged).</summary>
-    public static T[] FromJson<T>(string json)
-    {
-        var wrapper = JsonRecords.FromJson<Wrapper<T>>(json);
-        return wrapper?.Items ?? [];
-    }
+    /// <summary>The records of the text's "Items" array, read with build-time metadata; empty when the text is malformed or has no array (logged).</summary>
+    public static T[] FromJson<T>(string json, JsonTypeInfo<Wrapper<T>> typeInfo) => JsonRecords.FromJson(json, typeInfo)?.Items ?? [];
 
-    /// <summary>The records of the text's "Items" array, read with build-time metadata.</summary>
-    internal static T[] FromJson<T>(string json, System.Text.Json.Serialization.Metadata.JsonTypeInfo<Wrapper<T>> typeInfo) =>
-        JsonRecords.FromJson(json, typeInfo)?.Items ?? [];
-
-    public static string ToJson<T>(T[] array) => ToJson(array, false);
-
-    public static string ToJson<T>(T[] array, bool prettyPrint) =>
-        JsonRecords.ToJson(new Wrapper<T> { Items = array }, prettyPrint);
+    /// <summary>The records wrapped under "Items", written with build-time metadata, compact or indented.</summary>
+    public static string ToJson<T>(T[] array, JsonTypeInfo<Wrapper<T>> typeInfo, bool prettyPrint = false) =>
+        JsonRecords.ToJson(new Wrapper<T> { Items = array }, typeInfo, prettyPrint);
 
     /// <summary>The object that holds the array.</summary>
     public sealed class Wrapper<TItem>

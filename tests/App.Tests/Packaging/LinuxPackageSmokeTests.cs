@@ -4,7 +4,8 @@ namespace App.Tests.Packaging;
 
 /// <summary>
 /// The Linux package as a player starts it: made by tools/package, unpacked into an empty folder,
-/// started through its launcher with no .NET on the PATH and no DOTNET_ROOT. It plays a headless
+/// started through its launcher with no .NET on the PATH and no DOTNET_ROOT. Its program is
+/// compiled natively; it plays a headless
 /// bot session to its end and shows the chooser in a window (on a virtual display).
 /// </summary>
 public class LinuxPackageSmokeTests
@@ -21,7 +22,7 @@ public class LinuxPackageSmokeTests
         var launcher = Path.Combine(game, "zallo-vorn");
         var player = ReleasePackage.WithoutDotnet(ReleasePackage.PathWith(work.File("bin"), "sh", "readlink", "dirname"));
         Assert.True(File.Exists(Path.Combine(game, "zallo-vorn.desktop")) && File.Exists(Path.Combine(game, "zallo-vorn.png")), "the desktop entry or its icon is missing");
-        ReleasePackage.AssertCompiledAheadOfTimeFor(Path.Combine(game, "lib"), ReleasePackage.LinuxMark);
+        ReleasePackage.AssertCompiledNatively(Path.Combine(game, "lib"));
 
         var bot = AppProcess.RunProgram(Timeout, launcher, ["--headless", "--bot", "--seconds", "600", "--seed", "7", "--data-dir", work.File("bot")], player);
 

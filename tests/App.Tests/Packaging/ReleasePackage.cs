@@ -96,8 +96,19 @@ internal static class ReleasePackage
         }
     }
 
-    /// <summary>The runtime's mark of Linux on the machine field of ahead-of-time compiled code.</summary>
-    public const ushort LinuxMark = 0x7B79;
+    /// <summary>
+    /// The program in <paramref name="folder"/> is compiled natively (Native AOT): one x86-64
+    /// executable, with no assembly, no runtime and no JIT compiler beside it to run instead.
+    /// </summary>
+    public static void AssertCompiledNatively(string folder)
+    {
+        var header = new byte[20];
+        using (var program = File.OpenRead(Path.Combine(folder, "ZalloVorn"))) program.ReadExactly(header);
+        Assert.True(header.AsSpan(0, 4).SequenceEqual((ReadOnlySpan<byte>)[0x7f, (byte)'E', (byte)'L', (byte)'F']), "lib/ZalloVorn is no ELF executable");
+        Assert.True(BitConverter.ToUInt16(header, 18) == 62, $"lib/ZalloVorn is compiled for ELF machine {BitConverter.ToUInt16(header, 18)}, not x86-64 (62)");
+        var runtime = Directory.GetFiles(folder, "*.dll").Concat(Directory.GetFiles(folder, "libclrjit.so")).Concat(Directory.GetFiles(folder, "libcoreclr.so"));
+        Assert.Empty(runtime.Select(Path.GetFileName));
+    }
 
     /// <summary>The version in the archive's name (ZalloVorn-VERSION-RID.ext).</summary>
     public static string VersionOf(string archive, string runtimeIdentifier)

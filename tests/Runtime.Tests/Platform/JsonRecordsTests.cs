@@ -37,8 +37,8 @@ public sealed class JsonRecordsTests : IDisposable
             ingredients = [1, 2, 3], flags = [true, false], garnish = new Part { textKey = "k", textValue = "汉字" },
         };
 
-        var json = JsonRecords.ToJson(recipe);
-        var back = JsonRecords.FromJson<Recipe>(json)!;
+        var json = JsonRecords.ToJson(recipe, TestRecordsJson.Default.Recipe);
+        var back = JsonRecords.FromJson(json, TestRecordsJson.Default.Recipe)!;
 
         Assert.Contains("\"recipeName\":\"Burger\"", json);
         Assert.Contains("\"kind\":2", json);
@@ -54,7 +54,7 @@ public sealed class JsonRecordsTests : IDisposable
     [Fact]
     public void Missing_fields_keep_their_initial_values_and_names_are_case_sensitive()
     {
-        var back = JsonRecords.FromJson<Recipe>("{\"ID\": 7, \"RecipeName\": \"ignored\"}")!;
+        var back = JsonRecords.FromJson("{\"ID\": 7, \"RecipeName\": \"ignored\"}", TestRecordsJson.Default.Recipe)!;
 
         Assert.Equal(7, back.ID);
         Assert.Equal("", back.recipeName);
@@ -64,10 +64,10 @@ public sealed class JsonRecordsTests : IDisposable
     [Fact]
     public void Pretty_printing_spreads_over_lines_and_reads_back()
     {
-        var json = JsonRecords.ToJson(new Part { textKey = "a", textValue = "b" }, prettyPrint: true);
+        var json = JsonRecords.ToJson(new Part { textKey = "a", textValue = "b" }, TestRecordsJson.Default.Part, prettyPrint: true);
 
         Assert.Contains("\n", json);
-        Assert.Equal("b", JsonRecords.FromJson<Part>(json)!.textValue);
+        Assert.Equal("b", JsonRecords.FromJson(json, TestRecordsJson.Default.Part)!.textValue);
     }
 
     [Theory]
@@ -77,7 +77,7 @@ public sealed class JsonRecordsTests : IDisposable
     [InlineData("")]
     public void Malformed_json_is_logged_and_gives_the_default(string json)
     {
-        Assert.Null(JsonRecords.FromJson<Recipe>(json));
+        Assert.Null(JsonRecords.FromJson(json, TestRecordsJson.Default.Recipe));
         Assert.Single(folder.Errors);
     }
 }

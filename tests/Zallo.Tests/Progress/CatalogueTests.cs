@@ -138,7 +138,7 @@ public class CatalogueTests
     [Fact]
     public void Every_name_and_description_key_has_a_text_and_every_picture_a_name()
     {
-        var table = JsonHelper.FromJson<TextRecord>(Resources.LoadText("text/arabicText")!)
+        var table = JsonHelper.FromJson(Resources.LoadText("text/arabicText")!, TestTextJson.Default.WrapperLocalizationObject)
             .ToDictionary(r => r.textKey, r => r.textValue);
         var catalogue = Shipped;
         var keys = catalogue.Recipes.Select(r => r.Name)
@@ -188,12 +188,5 @@ public class CatalogueTests
         var list = values.ToList();
         var duplicates = list.GroupBy(v => v).Where(g => g.Count() > 1).Select(g => g.Key).ToList();
         Assert.True(duplicates.Count == 0, "duplicates: " + string.Join(", ", duplicates));
-    }
-
-    /// <summary>One row of the kitchen text table.</summary>
-    private sealed class TextRecord
-    {
-        public string textKey = "";
-        public string textValue = "";
     }
 }

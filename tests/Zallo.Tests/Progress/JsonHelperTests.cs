@@ -10,10 +10,12 @@ public class JsonHelperTests
         public string textValue = "";
     }
 
+    private static System.Text.Json.Serialization.Metadata.JsonTypeInfo<JsonHelper.Wrapper<Entry>> Entries => TestTextJson.Default.WrapperEntry;
+
     [Fact]
     public void Reads_the_records_of_the_items_array_in_file_order()
     {
-        var items = JsonHelper.FromJson<Entry>("""{"Items":[{"textKey":"A","textValue":"甲"},{"textKey":"B","textValue":""}]}""");
+        var items = JsonHelper.FromJson("""{"Items":[{"textKey":"A","textValue":"甲"},{"textKey":"B","textValue":""}]}""", Entries);
         Assert.Equal(["A", "B"], items.Select(i => i.textKey));
         Assert.Equal(["甲", ""], items.Select(i => i.textValue));
     }
@@ -23,14 +25,14 @@ public class JsonHelperTests
     {
         Entry[] items = [new() { textKey = "K", textValue = "值" }];
 
-        var compact = JsonHelper.ToJson(items);
+        var compact = JsonHelper.ToJson(items, Entries);
         Assert.DoesNotContain('\n', compact);
         Assert.StartsWith("{\"Items\":[{", compact);
 
-        var pretty = JsonHelper.ToJson(items, prettyPrint: true);
+        var pretty = JsonHelper.ToJson(items, Entries, prettyPrint: true);
         Assert.Contains('\n', pretty);
-        Assert.Equal("值", JsonHelper.FromJson<Entry>(pretty).Single().textValue);
-        Assert.Equal("K", JsonHelper.FromJson<Entry>(compact).Single().textKey);
+        Assert.Equal("值", JsonHelper.FromJson(pretty, Entries).Single().textValue);
+        Assert.Equal("K", JsonHelper.FromJson(compact, Entries).Single().textKey);
     }
 
     [Theory]
@@ -39,6 +41,6 @@ public class JsonHelperTests
     [InlineData("""{"Items":null}""")]
     public void A_text_without_a_readable_items_array_gives_no_records(string json)
     {
-        Assert.Empty(JsonHelper.FromJson<Entry>(json));
+        Assert.Empty(JsonHelper.FromJson(json, Entries));
     }
 }
