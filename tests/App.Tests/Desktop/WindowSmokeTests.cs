@@ -50,8 +50,10 @@ public class WindowSmokeTests
         var (kept, afresh) = (PngImage.Load(shown), PngImage.Load(plain));
         Assert.Equal((afresh.Width, afresh.Height), (kept.Width, kept.Height));
         Assert.True(kept.DistinctColors() >= 500, "the shown frame looks blank");
+        // Both are drawn by the same GL from the same list, so nothing but an area left undrawn
+        // (a stale or missed change) can tell them apart: a single ghost pixel fails.
         var beyond = kept.Pixels.Zip(afresh.Pixels).Count(p =>
-            Math.Max(Math.Abs(p.First.R - p.Second.R), Math.Max(Math.Abs(p.First.G - p.Second.G), Math.Abs(p.First.B - p.Second.B))) > 8);
-        Assert.True(beyond <= kept.Pixels.Length / 10_000, $"{beyond} of {kept.Pixels.Length} pixels differ by more than 8 of 255");
+            Math.Max(Math.Abs(p.First.R - p.Second.R), Math.Max(Math.Abs(p.First.G - p.Second.G), Math.Abs(p.First.B - p.Second.B))) > 2);
+        Assert.True(beyond == 0, $"{beyond} of {kept.Pixels.Length} pixels differ by more than 2 of 255");
     }
 }
