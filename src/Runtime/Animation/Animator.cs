@@ -23,6 +23,10 @@ public enum AnimatorUpdateMode
 public sealed class Animator : Behaviour
 {
     private Dictionary<string, TrackTarget> targets = new(StringComparer.Ordinal);
+
+    /// <summary>The targets of the last posed clip's tracks, by track, so a pose needs no lookup by path every frame.</summary>
+    private TrackTarget?[] posedTargets = [];
+    private AnimationClip? posedClip;
     private AnimatorController? assigned;
     private bool[] values = [];
     private AnimatorState? current;
@@ -125,7 +129,14 @@ public sealed class Animator : Behaviour
     public void Rebind()
     {
         targets.Clear();
+        ForgetPosedTargets();
         ResetPlayback();
+    }
+
+    private void ForgetPosedTargets()
+    {
+        posedClip = null;
+        posedTargets = [];
     }
 
     private void ResetPlayback()
@@ -245,10 +256,16 @@ public sealed class Animator : Behaviour
         var clip = state.motion;
         var clipTime = clip.ClipTime(time);
         var tracks = clip.Tracks;
+        if (!ReferenceEquals(clip, posedClip) || posedTargets.Length != tracks.Count)
+        {
+            posedClip = clip;
+            posedTargets = new TrackTarget?[tracks.Count];
+        }
         for (var i = 0; i < tracks.Count; i++)
         {
             var track = tracks[i];
-            var target = TargetOf(track.path);
+            var target = posedTargets[i];
+            if (target is null || !(target.IsAlive || target.Transform is null)) posedTargets[i] = target = TargetOf(track.path);
             if (!target.IsAlive) continue;
             track.Apply(target, clipTime);
         }
@@ -287,6 +304,7 @@ public sealed class Animator : Behaviour
         base.ResetRuntimeState();
         registered = false;
         targets = new Dictionary<string, TrackTarget>(StringComparer.Ordinal);
+        ForgetPosedTargets();
         ResetPlayback();
     }
 }

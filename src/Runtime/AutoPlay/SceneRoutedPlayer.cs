@@ -32,14 +32,21 @@ public sealed class SceneRoutedPlayer : IAutoPlayer
     private IAutoPlayer? PlayerFor(string? sceneName)
     {
         if (sceneName is null) return null;
-        var registration = registrations.FirstOrDefault(candidate => candidate.PlaysScene(sceneName));
-        if (registration is null) return null;
+        if (RegistrationFor(sceneName) is not { } registration) return null;
         if (!players.TryGetValue(registration, out var player))
         {
             player = registration.Create();
             players.Add(registration, player);
         }
         return player;
+    }
+
+    /// <summary>The first registration that plays the scene (asked before every frame, so without a query).</summary>
+    private AutoPlayerRegistration? RegistrationFor(string sceneName)
+    {
+        for (var i = 0; i < registrations.Count; i++)
+            if (registrations[i].PlaysScene(sceneName)) return registrations[i];
+        return null;
     }
 
     private static string? ActiveSceneName() =>

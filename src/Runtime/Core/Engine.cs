@@ -89,8 +89,8 @@ public sealed class Engine : IDisposable
     /// <summary>The system of that type, or null when the engine has none.</summary>
     public T? GetSystem<T>() where T : class, IEngineSystem
     {
-        foreach (var system in systems)
-            if (system is T match) return match;
+        for (var i = 0; i < systems.Count; i++)
+            if (systems[i] is T match) return match;
         return null;
     }
 

@@ -56,16 +56,27 @@ public sealed class GameObject
         if (IsDestroyed) throw new InvalidOperationException($"Cannot add a component to the destroyed object {name}.");
         component.Attach(this);
         components.Add(component);
+        ComponentsVersion++;
         if (component is Behaviour behaviour) Engine.CurrentOrNull?.Lifecycle.OnBehaviourAdded(behaviour);
         return component;
     }
 
-    internal void RemoveComponentInstance(Component component) => components.Remove(component);
+    internal void RemoveComponentInstance(Component component)
+    {
+        components.Remove(component);
+        ComponentsVersion++;
+    }
+
+    /// <summary>
+    /// Grows whenever a component is added to or removed from the object (a copy's components come
+    /// with it, before anyone reads them), so a reader may keep what it found among them until it changes.
+    /// </summary>
+    public int ComponentsVersion { get; private set; }
 
     public T? GetComponent<T>() where T : class
     {
-        foreach (var component in components)
-            if (component is T match && !component.IsDestroyed) return match;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is T match && !components[i].IsDestroyed) return match;
         return null;
     }
 
@@ -87,8 +98,8 @@ public sealed class GameObject
     {
         ArgumentNullException.ThrowIfNull(results);
         results.Clear();
-        foreach (var component in components)
-            if (component is T match && !component.IsDestroyed) results.Add(match);
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is T match && !components[i].IsDestroyed) results.Add(match);
     }
 
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class

@@ -149,10 +149,17 @@ internal static class Instantiator
         {
             if (current.Assembly == typeof(Component).Assembly && current.Namespace == "Runtime.Core") continue;
             foreach (var field in current.GetFields(InstanceFields))
-                if (!field.IsInitOnly || IsCollectionOrReference(field.FieldType)) fields.Add(field);
+                if (MayNeedRemapping(field.FieldType) && (!field.IsInitOnly || IsCollectionOrReference(field.FieldType))) fields.Add(field);
         }
         return [.. fields];
     }
+
+    /// <summary>
+    /// Whether a field of the type can hold something to redirect: a plain value (a number, a
+    /// vector, an enum) came along with the shallow copy as it is, and reading it would only box it.
+    /// </summary>
+    private static bool MayNeedRemapping(Type type) =>
+        !type.IsValueType || typeof(ICopiedOnInstantiate).IsAssignableFrom(type) || typeof(IEnumerable).IsAssignableFrom(type);
 
     private static bool IsCollectionOrReference(Type type) =>
         typeof(GameObject).IsAssignableFrom(type) || typeof(Component).IsAssignableFrom(type) || typeof(Delegate).IsAssignableFrom(type)

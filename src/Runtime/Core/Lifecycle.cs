@@ -340,7 +340,12 @@ internal sealed class Lifecycle
         for (var read = 0; read < list.Count; read++)
         {
             var behaviour = list[read];
-            if (behaviour.EnabledNotified && !behaviour.IsDestroyed) list[write++] = behaviour;
+            if (behaviour.EnabledNotified && !behaviour.IsDestroyed)
+            {
+                // Most frames drop nothing: entries are written back only once one has gone.
+                if (write != read) list[write] = behaviour;
+                write++;
+            }
             else clearFlag(behaviour);
         }
         if (write < list.Count) list.RemoveRange(write, list.Count - write);

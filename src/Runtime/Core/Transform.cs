@@ -20,6 +20,27 @@ public sealed class Transform : Component
     /// <summary>Grows whenever this transform's world placement changes (its own or an ancestor's change).</summary>
     public int Version { get; private set; }
 
+    /// <summary>
+    /// Grows with every change of a transform's <see cref="Version"/> made on this thread, so a
+    /// reader that saw the same count before, on this thread, knows that no transform it keeps up
+    /// with has moved since. Each thread counts in a range of its own, so a count read on one
+    /// thread never equals one read on another (the window builds the first frame on a worker and
+    /// plays on on the main thread); changes made on another thread than the one that reads are
+    /// not counted, so an engine's objects are moved on the thread that runs it.
+    /// </summary>
+    internal static long ChangesOnThisThread => changesOnThisThread != 0 ? changesOnThisThread : changesOnThisThread = NewThreadRange();
+
+    [ThreadStatic] private static long changesOnThisThread;
+    private static long threadRanges;
+
+    private static long NewThreadRange() => Interlocked.Increment(ref threadRanges) << 40;
+
+    private static void CountChange()
+    {
+        if (changesOnThisThread == 0) changesOnThisThread = NewThreadRange();
+        changesOnThisThread++;
+    }
+
     public Transform? parent
     {
         get => parentTransform;
@@ -181,6 +202,7 @@ public sealed class Transform : Component
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
         Version++;
+        CountChange();
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -233,8 +255,14 @@ public sealed class Transform : Component
 
     private void MarkDirty()
     {
+        CountChange();
+        MarkTreeDirty();
+    }
+
+    private void MarkTreeDirty()
+    {
         worldDirty = true;
         Version++;
-        foreach (var child in children) child.MarkDirty();
+        for (var i = 0; i < children.Count; i++) children[i].MarkTreeDirty();
     }
 }

@@ -10,6 +10,9 @@ public sealed partial class PhysicsWorld
     private const float PlacementOffsetTolerance = 1e-3f;
     private const int MaxNestingPasses = 8;
 
+    /// <summary>The count of transform changes at the start of the last pass of <see cref="SyncTransforms"/>.</summary>
+    private long syncedChanges = -1;
+
     void IEngineSystem.FixedStep(float fixedDeltaTime) => Step(fixedDeltaTime);
 
     /// <summary>One physics step of <paramref name="dt"/> seconds with its contact reports.</summary>
@@ -33,6 +36,11 @@ public sealed partial class PhysicsWorld
     /// </summary>
     public void SyncTransforms()
     {
+        // Nothing moved since the last pass: every body and collider is where it was (a query
+        // asks many times a frame, the kitchen's drop targets once per station).
+        var changes = Transform.ChangesOnThisThread;
+        if (changes == syncedChanges) return;
+        syncedChanges = changes;
         for (var i = 0; i < bodies.Count; i++)
         {
             var rigidbody = bodies[i];

@@ -20,8 +20,23 @@ public static class SettingsStore
 
     static SettingsStore()
     {
-        DataFolder.Changed += () => { lock (Gate) store = null; };
+        DataFolder.Changed += () =>
+        {
+            lock (Gate)
+            {
+                store = null;
+                version++;
+            }
+        };
     }
+
+    private static int version;
+
+    /// <summary>
+    /// Grows with every change of a setting (and when the data folder changes), so a reader that
+    /// keeps a setting it read (asked every frame) knows when to read it again.
+    /// </summary>
+    public static int Version => Volatile.Read(ref version);
 
     public static int GetInt(string key, int defaultValue = 0) => Get(key, defaultValue);
 
@@ -44,13 +59,21 @@ public static class SettingsStore
     public static void DeleteKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        lock (Gate) Current.DeleteKey(key);
+        lock (Gate)
+        {
+            Current.DeleteKey(key);
+            version++;
+        }
     }
 
     /// <summary>Removes every setting, and the file with its previous generation.</summary>
     public static void DeleteAll()
     {
-        lock (Gate) Current.DeleteFile();
+        lock (Gate)
+        {
+            Current.DeleteFile();
+            version++;
+        }
     }
 
     private static SaveStore Current => store ??= Open();
@@ -78,6 +101,10 @@ public static class SettingsStore
     private static void Set<T>(string key, T value) where T : notnull
     {
         ArgumentNullException.ThrowIfNull(key);
-        lock (Gate) Current.Save(key, value);
+        lock (Gate)
+        {
+            Current.Save(key, value);
+            version++;
+        }
     }
 }

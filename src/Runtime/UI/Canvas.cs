@@ -16,7 +16,7 @@ public sealed class Canvas : Behaviour, IDrawLayer
     public int sortingOrder { get; set; }
 
     /// <summary>Whether this canvas draws its own tree (it has no canvas above it).</summary>
-    public bool isRootCanvas => UILayout.IsRootCanvas(gameObject);
+    public bool isRootCanvas => !UILayout.HasCanvasAbove(transform);
 
     int IDrawLayer.LayerOrder => sortingOrder;
     int IDrawLayer.LayerSequence { get; set; } = -1;

@@ -46,12 +46,15 @@ internal static class UILayout
         FrameOf(parent, out rect, out toScreen);
     }
 
-    public static bool IsRootCanvas(GameObject gameObject)
+    public static bool IsRootCanvas(GameObject gameObject) =>
+        gameObject.GetComponent<Canvas>() is not null && !HasCanvasAbove(gameObject.transform);
+
+    /// <summary>Whether a canvas sits on one of the transform's ancestors.</summary>
+    public static bool HasCanvasAbove(Transform transform)
     {
-        if (gameObject.GetComponent<Canvas>() is null) return false;
-        for (var t = gameObject.transform.parent; t is not null; t = t.parent)
-            if (t.gameObject.GetComponent<Canvas>() is not null) return false;
-        return true;
+        for (var t = transform.parent; t is not null; t = t.parent)
+            if (t.gameObject.GetComponent<Canvas>() is not null) return true;
+        return false;
     }
 
     public static bool Contains(in Rect rect, in Matrix3x2 toScreen, Vector2 screenPoint)

@@ -20,7 +20,22 @@ public static class Language
     public static readonly OwnedEvent<string> Changed = new();
 
     /// <summary>The stored language; Chinese when none is stored.</summary>
-    public static string Current => SettingsStore.GetString(Key, Chinese);
+    public static string Current
+    {
+        get
+        {
+            // Texts ask every frame; the store is read again only after a setting changed.
+            var version = SettingsStore.Version;
+            if (lastRead is { } read && read.Version == version) return read.Language;
+            var language = SettingsStore.GetString(Key, Chinese);
+            lastRead = new StoredLanguage(version, language);
+            return language;
+        }
+    }
+
+    private static StoredLanguage? lastRead;
+
+    private sealed record StoredLanguage(int Version, string Language);
 
     /// <summary>Whether the texts are shown in English.</summary>
     public static bool IsEnglish => Current == English;

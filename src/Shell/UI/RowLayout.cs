@@ -29,29 +29,33 @@ public sealed class RowLayout : Behaviour
     public void Arrange()
     {
         var children = transform.Children;
+        var row = shownScratch ??= [];
+        row.Clear();
         var total = 0f;
-        var shown = 0;
         for (var i = 0; i < children.Count; i++)
         {
             if (!IsShown(children[i], out var layout)) continue;
             total += layout!.sizeDelta.X;
-            shown++;
+            row.Add(layout);
         }
-        if (shown == 0) return;
-        total += spacing * (shown - 1);
+        if (row.Count == 0) return;
+        total += spacing * (row.Count - 1);
         var x = centred ? -total / 2f : fromRight ? -total : 0f;
         var anchor = centred ? Middle : fromRight ? RightMiddle : LeftMiddle;
-        for (var i = 0; i < children.Count; i++)
+        foreach (var layout in row)
         {
-            if (!IsShown(children[i], out var layout)) continue;
-            var width = layout!.sizeDelta.X;
+            var width = layout.sizeDelta.X;
             layout.anchorMin = anchor;
             layout.anchorMax = anchor;
             layout.pivot = Middle;
             layout.anchoredPosition = new Vector2(x + width / 2f, 0f);
             x += width + spacing;
         }
+        row.Clear();
     }
+
+    /// <summary>The shown children's layouts of the row being arranged (laid out every frame, looked up once each).</summary>
+    [ThreadStatic] private static List<RectTransform>? shownScratch;
 
     private static bool IsShown(Transform child, out RectTransform? layout)
     {

@@ -15,10 +15,12 @@ public sealed class KitchenMoves
     private readonly KitchenView view;
     private readonly OrderBook book;
 
-    public KitchenMoves(KitchenView view)
+    /// <param name="book">A book to read the view into (a planner keeps one for all its decisions); null for a new one.</param>
+    public KitchenMoves(KitchenView view, OrderBook? book = null)
     {
         this.view = view;
-        book = new OrderBook(view);
+        this.book = book ?? new OrderBook();
+        this.book.Read(view);
     }
 
     public IEnumerable<BotAction> InOrderOfUrgency()
@@ -38,9 +40,9 @@ public sealed class KitchenMoves
 
     private StationView? Delivery => view.First(StationKind.Delivery);
     private StationView? Trash => view.First(StationKind.Trash);
-    private IEnumerable<StationView> Tables => view.OfKind(StationKind.Table);
-    private IEnumerable<StationView> Cookers => view.OfKind(StationKind.Cooker);
-    private IEnumerable<StationView> Boards => view.OfKind(StationKind.Board);
+    private IReadOnlyList<StationView> Tables => view.OfKind(StationKind.Table);
+    private IReadOnlyList<StationView> Cookers => view.OfKind(StationKind.Cooker);
+    private IReadOnlyList<StationView> Boards => view.OfKind(StationKind.Board);
 
     private IEnumerable<StationView> TablesWithCleanPlate => Tables.Where(t => t.Plate == EPlateState.Clean);
     private IEnumerable<StationView> EmptyTables => Tables.Where(t => t.Plate is null);
@@ -48,16 +50,18 @@ public sealed class KitchenMoves
     private IEnumerable<BotAction> Serve()
     {
         if (Delivery is not { } delivery) yield break;
-        foreach (var table in Tables)
-            if (table.Meal is { IsCooked: true } meal && book.WantsPlated(meal.RecipeId))
-                yield return BotAction.Drag("serve", table, delivery);
+        var tables = Tables;
+        for (var i = 0; i < tables.Count; i++)
+            if (tables[i].Meal is { IsCooked: true } meal && book.WantsPlated(meal.RecipeId))
+                yield return BotAction.Drag("serve", tables[i], delivery);
     }
 
     private IEnumerable<BotAction> ClearBurnt()
     {
         if (Trash is not { } trash) yield break;
-        foreach (var cooker in Cookers)
-            if (cooker.Meal is { IsBurnt: true }) yield return BotAction.Drag("throw away a burnt meal", cooker, trash);
+        var cookers = Cookers;
+        for (var i = 0; i < cookers.Count; i++)
+            if (cookers[i].Meal is { IsBurnt: true }) yield return BotAction.Drag("throw away a burnt meal", cookers[i], trash);
     }
 
     private IEnumerable<StationView> CookedMealsToPlate =>
@@ -84,21 +88,30 @@ public sealed class KitchenMoves
     /// <summary>A cooked meal about to burn with nowhere to go: taking it off and letting it back gives it a fresh warm time.</summary>
     private IEnumerable<BotAction> KeepWarm()
     {
-        foreach (var cooker in Cookers)
-            if (cooker.Meal is { IsCooked: true } && cooker.TimerRunning && cooker.TimerFill < BurnWarning)
-                yield return BotAction.Drag("lift a meal off before it burns", cooker, cooker);
+        var cookers = Cookers;
+        for (var i = 0; i < cookers.Count; i++)
+            if (cookers[i].Meal is { IsCooked: true } && cookers[i].TimerRunning && cookers[i].TimerFill < BurnWarning)
+                yield return BotAction.Drag("lift a meal off before it burns", cookers[i], cookers[i]);
     }
 
     private IEnumerable<BotAction> StartCooking()
     {
-        var freeCookers = Cookers.Where(c => c.Meal is null && c.Status == BaseUnitStatus.Free).ToList();
-        if (freeCookers.Count == 0) yield break;
-        foreach (var board in Boards)
+        if (FirstFreeCooker() is not { } freeCooker) yield break;
+        var boards = Boards;
+        for (var i = 0; i < boards.Count; i++)
         {
-            if (board.IsBusy) continue;
-            var recipe = book.RecipeMadeBy(board.Ingredients);
-            if (recipe >= 0 && book.WantsCooked(recipe)) yield return BotAction.Drag("start cooking", board, freeCookers[0]);
+            if (boards[i].IsBusy) continue;
+            var recipe = book.RecipeMadeBy(boards[i].Ingredients);
+            if (recipe >= 0 && book.WantsCooked(recipe)) yield return BotAction.Drag("start cooking", boards[i], freeCooker);
         }
+    }
+
+    private StationView? FirstFreeCooker()
+    {
+        var cookers = Cookers;
+        for (var i = 0; i < cookers.Count; i++)
+            if (cookers[i].Meal is null && cookers[i].Status == BaseUnitStatus.Free) return cookers[i];
+        return null;
     }
 
     /// <summary>A wanted set waits, every cooker is taken, and one holds a meal nobody ordered: clear that cooker.</summary>
@@ -128,9 +141,17 @@ public sealed class KitchenMoves
                     && other.Ingredients.All(missing.Contains))
                     yield return BotAction.Drag("merge two boards", other, board);
             foreach (var id in missing)
-                if (view.OfKind(StationKind.Bin).FirstOrDefault(b => b.IngredientId == id) is { } bin)
+                if (BinOf(id) is { } bin)
                     yield return BotAction.Drag("fetch an ingredient", bin, board);
         }
+    }
+
+    private StationView? BinOf(int ingredientId)
+    {
+        var bins = view.OfKind(StationKind.Bin);
+        for (var i = 0; i < bins.Count; i++)
+            if (bins[i].IngredientId == ingredientId) return bins[i];
+        return null;
     }
 
     /// <summary>An order has no board left: throw away a set that no order wants.</summary>

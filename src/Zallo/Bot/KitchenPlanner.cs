@@ -31,6 +31,7 @@ public sealed class KitchenPlanner
     public const float RefusedSeconds = 4f;
 
     private readonly Dictionary<(BaseUnit?, BaseUnit?), float> refusedUntil = [];
+    private readonly OrderBook book = new();
     private BotAction? lastMove;
     private float lastMoveAt = float.NegativeInfinity;
     private int repeats;
@@ -44,7 +45,7 @@ public sealed class KitchenPlanner
     {
         if (PopupPress(view.Tutorial.PopupButton, now) is { } press) return press;
         TrackSign(view.Tutorial, now);
-        var moves = new KitchenMoves(view).InOrderOfUrgency().Where(m => !IsRefused(m, now));
+        var moves = new KitchenMoves(view, book).InOrderOfUrgency().Where(m => !IsRefused(m, now));
         BotAction? chosen = null;
         if (sign.Running)
         {

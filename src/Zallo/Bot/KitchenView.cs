@@ -33,9 +33,22 @@ public sealed class KitchenView
     /// <summary>The game-over screen when it is up, else null.</summary>
     public GameOverUI? GameOver { get; }
 
-    public IEnumerable<StationView> OfKind(StationKind kind) => Stations.Where(s => s.Kind == kind);
+    /// <summary>The stations of a kind, in the order of <see cref="Stations"/> (the moves ask for each kind many times a decision).</summary>
+    public IReadOnlyList<StationView> OfKind(StationKind kind)
+    {
+        if (byKind is null)
+        {
+            byKind = new List<StationView>[KindCount];
+            for (var i = 0; i < byKind.Length; i++) byKind[i] = [];
+            foreach (var station in Stations) byKind[(int)station.Kind].Add(station);
+        }
+        return byKind[(int)kind];
+    }
 
-    public StationView? First(StationKind kind) => Stations.FirstOrDefault(s => s.Kind == kind);
+    public StationView? First(StationKind kind) => OfKind(kind) is { Count: > 0 } stations ? stations[0] : null;
+
+    private static readonly int KindCount = Enum.GetValues<StationKind>().Length;
+    private List<StationView>[]? byKind;
 
     /// <summary>The kitchen of the running session, or null when no session runs in this scene.</summary>
     public static KitchenView? Observe(KitchenRoster roster)

@@ -14,9 +14,23 @@ public sealed class OrderBook
     private readonly Dictionary<int, IReadOnlyList<int>> recipes = [];
     private readonly List<(OrderView Order, StationView? Board)> toMake = [];
     private readonly HashSet<StationView> completeSets = [];
+    private readonly Dictionary<int, int> supply = [];
+    private readonly List<StationView> free = [];
 
-    public OrderBook(KitchenView view)
+    public OrderBook(KitchenView view) => Read(view);
+
+    /// <summary>A book to <see cref="Read"/> views into, one after another (a player's reckoning at every decision, without new tables each time).</summary>
+    public OrderBook() { }
+
+    /// <summary>Forgets the last view and reckons with <paramref name="view"/>.</summary>
+    public void Read(KitchenView view)
     {
+        ordered.Clear();
+        plated.Clear();
+        cooking.Clear();
+        recipes.Clear();
+        toMake.Clear();
+        completeSets.Clear();
         foreach (var order in view.Orders)
         {
             Count(ordered, order.RecipeId);
@@ -60,12 +74,18 @@ public sealed class OrderBook
     public IReadOnlyList<(OrderView Order, StationView? Board)> ToMake => toMake;
 
     /// <summary>Whether a board's set is put to use: a complete set that an order wants, or the start of an order's set.</summary>
-    public bool IsInUse(StationView board) => completeSets.Contains(board) || toMake.Any(m => m.Board == board);
+    public bool IsInUse(StationView board)
+    {
+        if (completeSets.Contains(board)) return true;
+        foreach (var (_, assigned) in toMake)
+            if (assigned == board) return true;
+        return false;
+    }
 
     private void AssignBoards(KitchenView view)
     {
-        var boards = view.OfKind(StationKind.Board).ToList();
-        var supply = new Dictionary<int, int>();
+        var boards = view.OfKind(StationKind.Board);
+        supply.Clear();
         foreach (var (id, count) in plated) supply[id] = count;
         foreach (var (id, count) in cooking) supply[id] = supply.GetValueOrDefault(id) + count;
         foreach (var board in boards)
@@ -75,7 +95,9 @@ public sealed class OrderBook
             supply[id] = supply.GetValueOrDefault(id) + 1;
             completeSets.Add(board);
         }
-        var free = boards.Where(b => !completeSets.Contains(b)).ToList();
+        free.Clear();
+        foreach (var board in boards)
+            if (!completeSets.Contains(board)) free.Add(board);
         foreach (var order in view.Orders)
         {
             if (supply.GetValueOrDefault(order.RecipeId) > 0)
@@ -83,21 +105,45 @@ public sealed class OrderBook
                 supply[order.RecipeId] -= 1;
                 continue;
             }
-            var board = StartedBoardFor(order, free) ?? free.FirstOrDefault(b => b.Ingredients.Count == 0);
+            var board = StartedBoardFor(order, free) ?? EmptyBoard(free);
             if (board is not null) free.Remove(board);
             toMake.Add((order, board));
         }
     }
 
-    /// <summary>The board holding the largest part of the order's set and nothing else.</summary>
-    private static StationView? StartedBoardFor(OrderView order, List<StationView> boards) =>
-        boards.Where(b => b.Ingredients.Count > 0 && b.Ingredients.All(order.Ingredients.Contains))
-            .OrderByDescending(b => b.Ingredients.Count)
-            .FirstOrDefault();
+    /// <summary>The board holding the largest part of the order's set and nothing else (the first of equals).</summary>
+    private static StationView? StartedBoardFor(OrderView order, List<StationView> boards)
+    {
+        StationView? best = null;
+        foreach (var board in boards)
+            if (board.Ingredients.Count > (best?.Ingredients.Count ?? 0) && AllIn(board.Ingredients, order.Ingredients)) best = board;
+        return best;
+    }
+
+    private static StationView? EmptyBoard(List<StationView> boards)
+    {
+        foreach (var board in boards)
+            if (board.Ingredients.Count == 0) return board;
+        return null;
+    }
 
     /// <summary>Whether two ingredient lists name the same ingredients (a recipe lists each once, a board holds each once).</summary>
-    public static bool SameSet(IReadOnlyList<int> a, IReadOnlyList<int> b) =>
-        a.Count == b.Count && a.All(b.Contains);
+    public static bool SameSet(IReadOnlyList<int> a, IReadOnlyList<int> b) => a.Count == b.Count && AllIn(a, b);
+
+    /// <summary>Whether every ingredient of <paramref name="part"/> is in <paramref name="whole"/>.</summary>
+    public static bool AllIn(IReadOnlyList<int> part, IReadOnlyList<int> whole)
+    {
+        for (var i = 0; i < part.Count; i++)
+            if (!Holds(whole, part[i])) return false;
+        return true;
+    }
+
+    private static bool Holds(IReadOnlyList<int> list, int id)
+    {
+        for (var i = 0; i < list.Count; i++)
+            if (list[i] == id) return true;
+        return false;
+    }
 
     private static void Count(Dictionary<int, int> counts, int id) => counts[id] = counts.GetValueOrDefault(id) + 1;
 }

@@ -22,13 +22,13 @@ public static class StationSight
         PrepUnit board => new StationView(board, StationKind.Board, screenPoint)
         {
             Status = board.UnitStatus,
-            Ingredients = ItemsAt<IngredientContainer>(board).Select(i => i.data?.ID ?? -1).ToList(),
+            Ingredients = IngredientsAt(board),
             TimerFill = BarFill(board),
         },
         CookUnit cooker => new StationView(cooker, StationKind.Cooker, screenPoint)
         {
             Status = cooker.UnitStatus,
-            Meal = MealOf(ItemsAt<MealContainer>(cooker).FirstOrDefault()),
+            Meal = MealOf(FirstItem<MealContainer>(AnchorOf(cooker))),
             TimerFill = BarFill(cooker),
             TimerRunning = cooker.UnitTimer is { enableTimer: true },
         },
@@ -44,12 +44,12 @@ public static class StationSight
     /// <summary>A station that holds a plate (table, sink): the plate at its anchor and the meal on that plate.</summary>
     private static StationView Holder(BaseUnit unit, StationKind kind, Vector2 screenPoint)
     {
-        var plate = ItemsAt<PlateContainer>(unit).FirstOrDefault();
+        var plate = FirstItem<PlateContainer>(AnchorOf(unit));
         return new StationView(unit, kind, screenPoint)
         {
             Status = unit.UnitStatus,
             Plate = plate?.plateState,
-            Meal = plate is null ? null : MealOf(ChildItems<MealContainer>(plate.transform).FirstOrDefault()),
+            Meal = plate is null ? null : MealOf(FirstItem<MealContainer>(plate.transform)),
             TimerFill = BarFill(unit),
         };
     }
@@ -60,18 +60,33 @@ public static class StationSight
     private static MealSight? MealOf(MealContainer? meal) =>
         meal is null ? null : new MealSight(meal.MealData?.ID ?? -1, meal.objectType);
 
-    /// <summary>The live items of a kind sitting at the station's anchor.</summary>
-    private static IEnumerable<T> ItemsAt<T>(BaseUnit unit) where T : DraggableObject =>
-        ChildItems<T>(unit.unitTop.IsAlive() ? unit.unitTop! : unit.transform);
+    /// <summary>Where the station shows what it holds.</summary>
+    private static Transform AnchorOf(BaseUnit unit) => unit.unitTop.IsAlive() ? unit.unitTop! : unit.transform;
 
-    private static IEnumerable<T> ChildItems<T>(Transform anchor) where T : DraggableObject
+    /// <summary>The ingredient IDs of the live ingredients at a board's anchor (-1 for one without data), in child order.</summary>
+    private static List<int> IngredientsAt(BaseUnit board)
     {
-        foreach (var child in anchor.Children)
-        {
-            if (child.gameObject.PendingDestroy || !child.gameObject.activeSelf) continue;
-            var item = child.gameObject.GetComponent<T>();
-            if (item.IsAlive()) yield return item!;
-        }
+        var ids = new List<int>();
+        var children = AnchorOf(board).Children;
+        for (var i = 0; i < children.Count; i++)
+            if (LiveItem<IngredientContainer>(children[i]) is { } ingredient) ids.Add(ingredient.data?.ID ?? -1);
+        return ids;
+    }
+
+    /// <summary>The first live item of a kind among the anchor's children, or null.</summary>
+    private static T? FirstItem<T>(Transform anchor) where T : DraggableObject
+    {
+        var children = anchor.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (LiveItem<T>(children[i]) is { } item) return item;
+        return null;
+    }
+
+    private static T? LiveItem<T>(Transform child) where T : DraggableObject
+    {
+        if (child.gameObject.PendingDestroy || !child.gameObject.activeSelf) return null;
+        var item = child.gameObject.GetComponent<T>();
+        return item.IsAlive() ? item : null;
     }
 
     private static float BarFill(BaseUnit unit)

@@ -54,10 +54,11 @@ public abstract class BaseUnit : Behaviour
     {
         get
         {
-            GetComponents(touchShapes ??= []);
-            foreach (var shape in touchShapes)
+            var shapes = touchShapes.Of(gameObject);
+            for (var i = 0; i < shapes.Count; i++)
             {
-                if (!shape.enabled) continue;
+                var shape = shapes[i];
+                if (!shape.enabled || shape.IsDestroyed) continue;
                 var box = shape.bounds;
                 if (box.width > 0f || box.height > 0f) return box;
             }
@@ -65,7 +66,26 @@ public abstract class BaseUnit : Behaviour
         }
     }
 
-    [ThreadStatic] private static List<Collider2D>? touchShapes;
+    /// <summary>The station's touch shapes, looked up again only when its components change (asked every frame of a drag).</summary>
+    private readonly TouchShapes touchShapes = new();
+
+    private sealed class TouchShapes
+    {
+        private readonly List<Collider2D> shapes = [];
+        private GameObject? owner;
+        private int version;
+
+        public List<Collider2D> Of(GameObject gameObject)
+        {
+            if (owner != gameObject || version != gameObject.ComponentsVersion)
+            {
+                gameObject.GetComponents(shapes);
+                owner = gameObject;
+                version = gameObject.ComponentsVersion;
+            }
+            return shapes;
+        }
+    }
 
     /// <summary>
     /// The station is not part of the player's cart: it takes no drags, and with

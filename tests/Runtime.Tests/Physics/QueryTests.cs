@@ -69,6 +69,30 @@ public class QueryTests
     }
 
     [Fact]
+    public void A_move_on_another_thread_is_found_however_many_changes_that_thread_counted()
+    {
+        using var h = new GameHarness(FrameTime);
+        var station = StaticBox("station", Vector2.Zero, Vector2.One);
+        var other = new GameObject("other");
+        Assert.NotNull(Physics2D.OverlapPoint(Vector2.Zero));
+        var countSeenHere = Transform.ChangesOnThisThread;
+
+        // The window builds the first frame on a worker and plays on on the main thread: a thread
+        // whose own count comes up to the one the world saw last must not make it skip its pass.
+        Collider2D? found = null;
+        var elsewhere = new Thread(() =>
+        {
+            while (Transform.ChangesOnThisThread < countSeenHere - 1) other.transform.position += Vector2.UnitX;
+            station.transform.position = new Vector2(5f, 0f);
+            found = Physics2D.OverlapPoint(new Vector2(5f, 0f));
+        });
+        elsewhere.Start();
+        elsewhere.Join();
+
+        Assert.Same(station, found?.gameObject);
+    }
+
+    [Fact]
     public void Scaling_a_collider_or_its_parent_changes_what_it_covers()
     {
         using var h = new GameHarness(FrameTime);

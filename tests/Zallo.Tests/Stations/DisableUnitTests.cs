@@ -33,4 +33,24 @@ public sealed class DisableUnitTests : StationTestBase
         Assert.Equal(["Bin", "Trash"], stations.Where(s => StationAt(s.transform.position) == s).Select(s => s.name));
         Assert.All(stations.OfType<PrepUnit>(), s => Assert.True(s.TimerUI!.UILock!.activeSelf));
     }
+
+    [Fact]
+    public void The_touch_area_follows_the_stations_shapes_as_they_are_turned_off_added_and_taken_away()
+    {
+        rig.H.Step();
+        var trash = stations[^1];
+        var shape = trash.GetComponent<Collider2D>()!;
+        Assert.NotNull(trash.TouchArea);
+
+        shape.enabled = false;
+        Assert.Null(trash.TouchArea);
+
+        var added = trash.gameObject.AddComponent<BoxCollider2D>();
+        added.size = new Vector2(3f, 3f);
+        Assert.NotNull(trash.TouchArea);
+
+        GameObject.Destroy(added);
+        rig.H.Step();
+        Assert.Null(trash.TouchArea);
+    }
 }
