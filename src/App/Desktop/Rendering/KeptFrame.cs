@@ -37,6 +37,19 @@ internal sealed class KeptFrame : IDisposable
     private RenderTexture2D? target;
     private bool unavailable;
 
+    private volatile bool sceneLoaded;
+    private int heldOffFrames;
+
+    /// <summary>Frames after a scene load drawn straight into the target, the texture let go meanwhile.</summary>
+    private const int HoldOffAfterLoad = 30;
+
+    /// <summary>
+    /// A scene has loaded (any thread, while nothing draws). Its first frames change all over and,
+    /// decoding and uploading its pages, are when a run's memory peaks, so the texture is let go
+    /// until they have passed (the kept frame would not be used meanwhile).
+    /// </summary>
+    public void SceneLoaded() => sceneLoaded = true;
+
     /// <summary>Whether the last planned frame is drawn into the kept texture whole (it was not kept the frame before).</summary>
     public bool Whole { get; private set; }
 
@@ -53,7 +66,14 @@ internal sealed class KeptFrame : IDisposable
     {
         var state = (width, height, (uint)(clear.R | clear.G << 8 | clear.B << 16 | clear.A << 24), textures);
         changed.Clear();
-        var changedWhole = state != lastState || !FindChanges(commands, boxes, width, height);
+        if (sceneLoaded)
+        {
+            sceneLoaded = false;
+            Release();
+            heldOffFrames = HoldOffAfterLoad;
+        }
+        var changedWhole = heldOffFrames > 0 || state != lastState || !FindChanges(commands, boxes, width, height);
+        if (heldOffFrames > 0) heldOffFrames--;
         lastState = state;
         Remember(commands, boxes);
         // A frame that changed all over is drawn straight into the target, and so are those after

@@ -28,8 +28,11 @@ internal sealed class RaylibRenderer : IDisposable
     }
 
     /// <summary>Makes the vector sprites ready to draw (baked, cached or rasterised now; uploaded before the next draw); see <see cref="SpriteTextures.Prepare"/>. Any thread, while nothing draws.</summary>
-    public void PrepareSprites(IEnumerable<Sprite> shownNow, IEnumerable<Sprite> mayShow, string? loadedScene = null) =>
+    public void PrepareSprites(IEnumerable<Sprite> shownNow, IEnumerable<Sprite> mayShow, string? loadedScene = null)
+    {
         textures.Prepare(shownNow, mayShow, loadedScene);
+        if (loadedScene is not null) kept.SceneLoaded();
+    }
 
     /// <summary>Gets the pictures of a scene expected next ready in the background, to upload one page a frame.</summary>
     public void PreloadScene(string sceneName) => textures.PreloadScene(sceneName);
