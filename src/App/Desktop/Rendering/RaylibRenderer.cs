@@ -6,13 +6,15 @@ using RlRectangle = Raylib_cs.Rectangle;
 namespace App.Desktop.Rendering;
 
 /// <summary>
-/// Draws a frame's draw list into the current raylib target (the window, or a render texture):
-/// the target cleared to the list's clear colour, every command in order through the letterbox,
-/// then bars in the scene's backdrop colour, shading off towards the window's edges, over
-/// whatever lies outside the design area. Sprites use textures made once
+/// Draws a frame's draw list into the window (or, not keeping it, into a render texture): the
+/// commands from the last full-window opaque picture on, in order through the letterbox, on the
+/// list's clear colour, then bars in the scene's backdrop colour, shading off towards the
+/// window's edges, over whatever lies outside the design area. In the window the frame is kept
+/// and only what changed is drawn again (<see cref="KeptFrame"/>). Sprites use textures made once
 /// and cached (recipes painted antialiased, files loaded premultiplied); shapes use raylib's
 /// smooth shapes; text comes from glyph atlases extended as new characters appear. Call it
-/// between BeginDrawing and EndDrawing (or inside texture mode).
+/// between BeginDrawing and EndDrawing (or inside texture mode, with <c>keep: false</c>: the kept
+/// frame's own texture mode ends back in the window).
 /// </summary>
 internal sealed class RaylibRenderer : IDisposable
 {
