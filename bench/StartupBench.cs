@@ -83,13 +83,13 @@ public sealed class StartupBench : IBench
         if (run is { } r) list.Add(r);
     }
 
-    /// <summary>The atlas pages the index lists for the scene, as files.</summary>
+    /// <summary>The atlas pages the index lists for the scene, as files with their sizes (FILE:WIDTHxHEIGHT).</summary>
     private static string[] ScenePages(string scene)
     {
         var indexPath = Assets.PathOf(Path.Combine(AppBuilds.AppFolder, "assets"), BakedSpriteIndex.AssetPath);
         if (indexPath is null || BakedSpriteIndex.Load(indexPath) is not { } index) return [];
         var folder = Path.GetDirectoryName(indexPath)!;
-        return [.. index.PagesOf(scene).Select(page => Path.Combine(folder, index.Pages[page].File))];
+        return [.. index.PagesOf(scene).Select(page => $"{Path.Combine(folder, index.Pages[page].File)}:{index.Pages[page].Width}x{index.Pages[page].Height}")];
     }
 
     /// <summary>Starts a program once: its first frame's time after its process start, and the time from its start to its exit; null when it printed no first frame.</summary>
@@ -122,10 +122,17 @@ public sealed class StartupBench : IBench
         return at >= 0 && at + 1 < args.Length ? args[at + 1] : null;
     }
 
-    /// <summary>A fresh data folder and a fresh cache folder for one pair of starts, deleted afterwards.</summary>
+    /// <summary>
+    /// A fresh data folder and a fresh, empty cache folder for one pair of starts, deleted
+    /// afterwards. The cache folder exists from the start, as a user's does: the GL driver keeps
+    /// its shader cache only in a folder that exists, so without it a program that writes no cache
+    /// of its own would start the second time as it did the first.
+    /// </summary>
     private sealed class Folders : IDisposable
     {
         private readonly string root = Path.Combine(Path.GetTempPath(), "zv-startup-bench-" + Guid.NewGuid().ToString("N"));
+
+        public Folders() => Directory.CreateDirectory(Cache);
 
         public string Data => Path.Combine(root, "data");
         public string Cache => Path.Combine(root, "cache");

@@ -10,8 +10,10 @@ namespace Bench;
 /// headless run is: the menu, every stage's climb, the five dragon encounters and the result.
 /// Reports the cost of a frame (fixed 1/60 s frames with their physics steps, contacts and
 /// camera) and the bytes the game's frames allocate (the bot's own reading and planning counted
-/// apart), measured over the climb once the first stage has started, and how many times faster
-/// than real time the run simulates; then the same game as a whole app process
+/// apart), measured over the climb once the first stage has started (stage switches and the
+/// dragon's encounters included), the bytes of the frames in which the bot climbs a stage, over
+/// the whole game, and how many times faster than real time the run simulates; then the same
+/// game as a whole app process
 /// (<c>--headless --scene Main --bot</c>), start to exit, the fastest of three.
 /// </summary>
 public sealed class SwordBench : IBench
@@ -36,14 +38,21 @@ public sealed class SwordBench : IBench
             host.Engine.Scenes.LoadNow(MainScene.SceneName);
             var frames = 0;
             long botBytes = 0;
+            var climbFrames = 0;
+            long climbBytes = 0;
             void Play(int count)
             {
                 for (var i = 0; i < count && !bot.IsFinished && frames < FrameCap; i++, frames++)
                 {
                     var before = GC.GetAllocatedBytesForCurrentThread();
                     bot.BeforeFrame(host.Input);
-                    botBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+                    var botDone = GC.GetAllocatedBytesForCurrentThread();
+                    botBytes += botDone - before;
+                    var climbing = bot.Phase == BotPhase.Route;
                     host.Step();
+                    if (!climbing) continue;
+                    climbFrames++;
+                    climbBytes += GC.GetAllocatedBytesForCurrentThread() - botDone;
                 }
             }
 
@@ -59,7 +68,8 @@ public sealed class SwordBench : IBench
             var gameSeconds = frames * HeadlessHost.DefaultFrameTime;
             var result = bot.Result is { } report ? $"encounters={report.Encounters}" : "encounters=unfinished";
             Console.WriteLine($"sword: {result} game_seconds={gameSeconds:F0} ns_per_frame={climb.NsPerFrame:F0} " +
-                              $"alloc_bytes_per_frame={climb.BytesPerFrame - climbBotBytes} bot_alloc_bytes_per_frame={climbBotBytes} speedup={gameSeconds / watch.Elapsed.TotalSeconds:F0}x");
+                              $"alloc_bytes_per_frame={climb.BytesPerFrame - climbBotBytes} bot_alloc_bytes_per_frame={climbBotBytes} " +
+                              $"climbing_alloc_bytes={climbBytes} climbing_frames={climbFrames} speedup={gameSeconds / watch.Elapsed.TotalSeconds:F0}x");
             // Shipped (native) first, then the Release build (ReadyToRun) for reference.
             if (AppProcessTimer.Fastest(AppProcessTimer.ShippedAndReleaseBuilds(), ["--headless", "--scene", MainScene.SceneName, "--bot", "--seconds", "1800"], "sword over:") is { } processes)
                 foreach (var (build, process) in processes)

@@ -24,12 +24,14 @@ public static class Launcher
     public static int Run(IReadOnlyList<string> args, IEnumerable<IGameModule> modules, TextWriter output, TextWriter error)
     {
         CrashReport.KeepLogLines();
+        // Whether a window could open is asked of the display server meanwhile (a window run needs the answer).
+        var display = Task.Run(DisplayCheck.Problem);
         // The modules register first: the command line reads their options (and their scenes, when it needs them).
         SceneCatalog.RegisterAll(modules);
         var commandLine = new CommandLine(() => SceneCatalog.Names, () => SceneCatalog.DefaultStartScene, GameModules.Options);
         var parsed = commandLine.Parse(args, output, error);
         if (parsed.Options is not { } options) return parsed.ExitCode;
-        if (!options.Headless && DisplayCheck.Problem() is { } noDisplay)
+        if (!options.Headless && display.GetAwaiter().GetResult() is { } noDisplay)
         {
             error.WriteLine($"error: {noDisplay}; start with --headless to run without a window.");
             return ExitCodes.Failure;

@@ -25,6 +25,8 @@ public sealed class ShellModule : IGameModule
         TextCharacters.Register(null, () => ShellTexts.AllTexts);
         TextCharacters.Register(null, () => Resources.LoadText(PrivacyPolicyPage.ResourceName));
         TextCharacters.Register(null, () => string.Concat(GameCards.All.SelectMany(card => new[] { card.Title, card.Line, card.Caption }).Select(words => words.Zh + words.En)));
+        // The holder line the host's copyright holder fills in (a desktop start names the shipped one).
+        TextCharacters.Register(null, () => Constant.HolderPrefix + Constant.EnglishHolderPrefix + HostSettings.Shipped.copyrightHolder);
         registration.Startup(InstallDesktopHost);
         ShellLaunch.Register(registration);
         Localization.Language.Register(registration);

@@ -7,7 +7,7 @@ namespace RouteSearch;
 /// move, plays each extension in a fresh game (<see cref="RouteTrial"/>) and keeps the ones that
 /// got furthest (and highest), until one arrives in the next stage.
 /// </summary>
-internal sealed class BeamSearch(int stage, int width, int depth, TextWriter log, int level = 1)
+internal sealed class BeamSearch(int stage, int width, int depth, TextWriter log, int level = 1, RouteBook? game = null)
 {
     /// <summary>The moves a route is made of: walking, swinging, both, or waiting, for a few lengths of time.</summary>
     private static readonly RouteStep[] Moves =
@@ -37,6 +37,12 @@ internal sealed class BeamSearch(int stage, int width, int depth, TextWriter log
                 var steps = Merge(parent.Steps, move);
                 var outcome = Play(steps);
                 var candidate = new Candidate(steps, outcome);
+                if (outcome.Arrived && !ClimbsInGame(steps))
+                {
+                    log.WriteLine($"stage {stage}: a route of {steps.Count} steps arrives alone but not in the whole game");
+                    outcome = outcome with { Arrived = false };
+                    candidate = new Candidate(steps, outcome);
+                }
                 if (outcome.Arrived)
                 {
                     log.WriteLine($"stage {stage}: arrived in round {round} with {steps.Count} steps, {steps.Sum(s => s.Frames)} frames");
@@ -49,6 +55,15 @@ internal sealed class BeamSearch(int stage, int width, int depth, TextWriter log
         }
         log.WriteLine($"stage {stage}: no route found");
         return null;
+    }
+
+    /// <summary>With <c>game</c> given: whether the bot also climbs the stage with this route in a whole game played with the other routes of that book.</summary>
+    private bool ClimbsInGame(IReadOnlyList<RouteStep> steps)
+    {
+        if (game is null) return true;
+        var route = new StageRoute(stage, stage + 1, steps, level);
+        var book = new RouteBook(game.Routes.Where(r => r.Level != level || r.Stage != stage).Append(route));
+        return FullGame.Climbs(book, stage, level);
     }
 
     private TrialOutcome Play(IReadOnlyList<RouteStep> steps) => RouteTrial.Run(new StageRoute(stage, stage + 1, steps, level));

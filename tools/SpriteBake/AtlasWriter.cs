@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using App;
+using App.Desktop.Rendering;
 using Raylib_cs;
 using Runtime.Modules;
 using Runtime.Rendering;
@@ -9,7 +10,7 @@ namespace SpriteBake;
 /// <summary>
 /// Registers the app's modules and their assets, bakes every registered vector sprite with
 /// <see cref="Runtime.Rendering.SpriteBake"/>, lists the pages each scene holds (<see cref="ScenePages"/>),
-/// and writes the pages as PNG files and the index as JSON into the repository's assets/sprites/ folder (or the folder given), replacing what was there,
+/// and writes the pages (<see cref="BakedPageFile"/>) and the index as JSON into the repository's assets/sprites/ folder (or the folder given), replacing what was there,
 /// and the packages' icon files into icon/ beside it (<see cref="IconWriter"/>).
 /// </summary>
 internal static class AtlasWriter
@@ -31,27 +32,31 @@ internal static class AtlasWriter
         SceneCatalog.RegisterAll(AppModules.All);
         GameModules.LoadAssets();
         var sprites = SpriteLibrary.Registered.Where(s => s.Recipe is not null).ToList();
-        if (check) return Check(sprites, folder, output, error);
-        var (baked, pages) = Runtime.Rendering.SpriteBake.Bake(sprites, page => $"{PagePrefix}{page}.png", sprite => Runtime.Rendering.SpriteBake.GroupOf(SpriteLibrary.ModuleOf(sprite.name), sprite.name));
-        var (scenes, minified) = ScenePages.Find(baked);
+        var glyphs = new GlyphBake(Runtime.Platform.Assets.Root);
+        if (check) return Check(sprites, glyphs, folder, output, error);
+        var (baked, pages) = Runtime.Rendering.SpriteBake.Bake(sprites, page => $"{PagePrefix}{page}{BakedPageFile.Extension}", sprite => Runtime.Rendering.SpriteBake.GroupOf(SpriteLibrary.ModuleOf(sprite.name), sprite.name));
+        var (scenes, minified) = ScenePages.Find(baked, glyphs);
         var index = new BakedSpriteIndex { Pages = baked.Pages, Sprites = baked.Sprites, Scenes = scenes, MinifiedPages = minified };
 
         Directory.CreateDirectory(folder);
-        foreach (var stale in Directory.GetFiles(folder, PagePrefix + "*.png")) File.Delete(stale);
-        for (var p = 0; p < pages.Length; p++) WritePng(pages[p], Path.Combine(folder, index.Pages[p].File));
+        foreach (var stale in Directory.GetFiles(folder, PagePrefix + "*")) File.Delete(stale);
+        for (var p = 0; p < pages.Length; p++) BakedPageFile.Write(Path.Combine(folder, index.Pages[p].File), pages[p].Width, pages[p].Height, pages[p].Pixels);
         File.WriteAllText(Path.Combine(folder, Path.GetFileName(BakedSpriteIndex.AssetPath)), index.ToJson() + "\n");
         IconWriter.Write(Path.Combine(Path.GetDirectoryName(folder)!, "icon"));
+        var glyphPixels = glyphs.Write(Path.Combine(folder, GlyphBake.Folder));
 
         var pixels = index.Sprites.Sum(s => (long)s.Width * s.Height);
-        output.WriteLine($"sprite bake: {sprites.Count} sprites, {pixels / 1_000_000.0:F1} Mpx on {pages.Length} pages, pages of {index.Scenes.Count} scenes, into {folder} in {watch.ElapsedMilliseconds} ms");
+        output.WriteLine($"sprite bake: {sprites.Count} sprites, {pixels / 1_000_000.0:F1} Mpx on {pages.Length} pages, pages of {index.Scenes.Count} scenes, " +
+                         $"{glyphs.Index(folder).Atlases.Count} glyph atlases ({glyphPixels / 1_000_000.0:F1} Mpx), into {folder} in {watch.ElapsedMilliseconds} ms");
         return 0;
     }
 
     /// <summary>
     /// <c>check</c>: whether the index in <paramref name="folder"/> holds every drawing as it is
-    /// drawn now (its fingerprint and scale), worked out in this process's culture, which it names.
+    /// drawn now (its fingerprint and scale), worked out in this process's culture, which it names,
+    /// and whether the glyph atlases hold what every scene's texts show now.
     /// </summary>
-    private static int Check(List<Sprite> sprites, string folder, TextWriter output, TextWriter error)
+    private static int Check(List<Sprite> sprites, GlyphBake glyphs, string folder, TextWriter output, TextWriter error)
     {
         var index = BakedSpriteIndex.Load(Path.Combine(folder, Path.GetFileName(BakedSpriteIndex.AssetPath)));
         if (index is null)
@@ -60,14 +65,17 @@ internal static class AtlasWriter
             return 2;
         }
         var stale = index.NotBakedAsDrawn(sprites);
+        ScenePages.Find(index, glyphs);
+        var glyphsStale = glyphs.Differences(Path.Combine(folder, GlyphBake.Folder));
         var culture = System.Globalization.CultureInfo.CurrentCulture;
         var place = $"(culture \"{culture.Name}\", decimal separator \"{culture.NumberFormat.NumberDecimalSeparator}\")";
-        if (stale.Count == 0)
+        if (stale.Count == 0 && glyphsStale.Count == 0)
         {
-            output.WriteLine($"sprite bake check: all {sprites.Count} drawings match the bake {place}");
+            output.WriteLine($"sprite bake check: all {sprites.Count} drawings match the bake {place}, and the glyph atlases hold every scene's texts");
             return 0;
         }
-        output.WriteLine($"sprite bake check: {stale.Count} of {sprites.Count} drawings differ from the bake {place}: {string.Join(", ", stale)}");
+        if (stale.Count > 0) output.WriteLine($"sprite bake check: {stale.Count} of {sprites.Count} drawings differ from the bake {place}: {string.Join(", ", stale)}");
+        if (glyphsStale.Count > 0) output.WriteLine($"sprite bake check: the glyph atlases differ from the texts: {string.Join("; ", glyphsStale)}");
         return 1;
     }
 
@@ -78,19 +86,5 @@ internal static class AtlasWriter
             if (File.Exists(Path.Combine(dir.FullName, "ZalloVorn.sln")))
                 return Path.Combine(dir.FullName, "assets", Path.GetDirectoryName(BakedSpriteIndex.AssetPath)!);
         return null;
-    }
-
-    private static unsafe void WritePng(RasterImage page, string path)
-    {
-        var image = Raylib.GenImageColor(page.Width, page.Height, Raylib_cs.Color.Blank);
-        try
-        {
-            fixed (byte* source = page.Pixels) Buffer.MemoryCopy(source, image.Data, page.Pixels.Length, page.Pixels.Length);
-            if (!Raylib.ExportImage(image, path)) throw new IOException($"The page {path} could not be written.");
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
     }
 }

@@ -12,14 +12,19 @@ namespace SpriteBake;
 /// as the app opens its first scene, in a data folder of its own (a fresh save), and after its
 /// first frame the pages of the pictures the loaded scenes hold are listed. The app decodes its first scene's pages from these lists
 /// before the scene is built. Each scene then plays on for <see cref="WatchedSeconds"/>, and the
-/// pages it draws a picture of well under its size are listed too (decoded with mipmaps).
+/// pages it draws a picture of well under its size are listed too (decoded with mipmaps). The
+/// texts it holds and draws meanwhile go to the glyph bake (<see cref="GlyphBake"/>), and the
+/// scenes are opened again in English for their texts alone.
 /// </summary>
 internal static class ScenePages
 {
     private const float FirstFrameSeconds = 1f / 60f;
 
     /// <summary>How long each scene is watched for pictures drawn small.</summary>
-    private const float WatchedSeconds = 3f;
+    private const float SmallWatchedSeconds = 3f;
+
+    /// <summary>How long each scene is watched for the texts it draws (as long as the text fit test plays it).</summary>
+    private const float WatchedSeconds = 8f;
 
     /// <summary>
     /// Design pixels per picture pixel under which a picture counts as drawn small: the window's
@@ -28,7 +33,8 @@ internal static class ScenePages
     /// </summary>
     private const float SmallerThan = 0.75f / 0.9f;
 
-    public static (Dictionary<string, int[]> Scenes, int[] MinifiedPages) Find(BakedSpriteIndex index)
+    /// <param name="glyphs">Told, per scene, the texts it holds at its load and draws while watched.</param>
+    public static (Dictionary<string, int[]> Scenes, int[] MinifiedPages) Find(BakedSpriteIndex index, GlyphBake glyphs)
     {
         var scenes = new Dictionary<string, int[]>(StringComparer.Ordinal);
         var minified = new SortedSet<int>();
@@ -40,7 +46,11 @@ internal static class ScenePages
             DataFolder.Use(folder);
             LaunchSettings.Headless = true;
             foreach (var name in SceneCatalog.Names.Order(StringComparer.Ordinal))
-                scenes[name] = PagesHeldBy(name, index, minified);
+                scenes[name] = PagesHeldBy(name, index, minified, glyphs);
+            // Once more in English, for the glyphs only: a label may take another size in either language.
+            Shell.Localization.Language.Set(Shell.Localization.Language.English);
+            foreach (var name in SceneCatalog.Names.Order(StringComparer.Ordinal))
+                PagesHeldBy(name, index, [], glyphs);
         }
         finally
         {
@@ -54,28 +64,36 @@ internal static class ScenePages
         return (scenes, [.. minified]);
     }
 
-    private static int[] PagesHeldBy(string sceneName, BakedSpriteIndex index, SortedSet<int> minified)
+    private static int[] PagesHeldBy(string sceneName, BakedSpriteIndex index, SortedSet<int> minified, GlyphBake glyphs)
     {
         var engine = EngineComposition.Create();
         LaunchSettings.StartScene = sceneName;
         LaunchSettings.StartSceneChosen = true;
         var scene = SceneCatalog.OpenStartScene(engine);
+        // The host's kept screens (its dialog, pages and toasts) show over any scene once first used.
+        if (Shell.Bridge.HostActivity.current is Shell.Bridge.Desktop.DesktopHostActivity host) Shell.Bridge.Desktop.HostScreens.Ensure(host);
+        glyphs.NoteLoaded(sceneName);
         // One frame, so that what the scene loads on top of itself (a stage set) and what its
         // first frame makes count as well.
         engine.RunFrame(FirstFrameSeconds);
+        glyphs.NoteLoaded(sceneName);
+        NoteTexts(sceneName, glyphs);
         var (held, _) = SceneSprites.Of(scene);
         var pages = index.PagesHolding(held);
         var smallFrames = new Dictionary<int, int>();
         var smallNow = new HashSet<int>();
         // A contact sheet shows every picture small, as no screen of the games does.
-        var watched = Shell.Art.ArtSheetScene.IsSheet(sceneName) ? 0 : WatchedSeconds / FirstFrameSeconds;
-        for (var frame = 0; frame < watched; frame++)
+        var sheet = Shell.Art.ArtSheetScene.IsSheet(sceneName);
+        for (var frame = 0; frame < WatchedSeconds / FirstFrameSeconds; frame++)
         {
             engine.RunFrame(FirstFrameSeconds);
-            if (RenderSystem.CurrentOrNull is not { } render) continue;
+            NoteTexts(sceneName, glyphs);
+            if (sheet || frame >= SmallWatchedSeconds / FirstFrameSeconds || RenderSystem.CurrentOrNull is not { } render) continue;
             NoteDrawnSmall(render.DrawList, index, smallNow);
             foreach (var page in smallNow) smallFrames[page] = smallFrames.GetValueOrDefault(page) + 1;
         }
+        // Labels made since (a host page, a popup built when first opened) get their sizes too.
+        if (Engine.Current.Scenes.ActiveScene.name == sceneName) glyphs.NoteLoaded(sceneName);
         // As in the window, half a second of it: a picture growing in from nothing does not count.
         foreach (var (page, frames) in smallFrames)
             if (frames >= SmallForFrames) minified.Add(page);
@@ -83,6 +101,14 @@ internal static class ScenePages
     }
 
     private const int SmallForFrames = 30;
+
+    /// <summary>Tells the glyph bake the texts of the frame just simulated (its draw list built, as the window would), while the scene is still on show.</summary>
+    private static void NoteTexts(string sceneName, GlyphBake glyphs)
+    {
+        if (RenderSystem.CurrentOrNull is not { } render || Engine.Current.Scenes.ActiveScene.name != sceneName) return;
+        render.Build();
+        glyphs.NoteDrawn(sceneName, render.DrawList);
+    }
 
     private static void NoteDrawnSmall(DrawList list, BakedSpriteIndex index, HashSet<int> small)
     {

@@ -112,7 +112,7 @@ internal sealed class DesktopHost : IDisposable
         public static FirstFrame Make(RunTape? tape)
         {
             Runtime.Storage.SaveProblems.NoticeRaised += ShowNotice;
-            var renderer = new RaylibRenderer(Assets.Root, BakedAtlas.StartLoading(Assets.Root, SceneCatalog.StartSceneName));
+            var renderer = new RaylibRenderer(Assets.Root, BakedAtlas.StartLoading(Assets.Root, SceneCatalog.StartSceneName), SceneCatalog.StartSceneName);
             var engine = EngineComposition.Create((FrameSlot.Presentation, new SpritePreparation(renderer)));
             tape?.Attach(engine);
             SceneCatalog.OpenStartScene(engine);
@@ -147,7 +147,7 @@ internal sealed class DesktopHost : IDisposable
             }
         }
         runFrameTimes.Log();
-        Log.Info($"glyph atlas rebuilds in play: {renderer.GlyphRebuildsInPlay}");
+        Log.Info($"glyph atlas rebuilds in play: {renderer.GlyphRebuildsInPlay}; glyphs rendered in the window, not baked: {renderer.GlyphsRendered}");
         if (options.FrameReport) ReportFrames();
         tape?.Finish(engine, output);
         if (options.ShownFrame is { } shown && limit.IsReached && !Screenshot.SaveShownAndPlain(renderer, FrameDrawList, window.Letterbox, shown))

@@ -26,6 +26,9 @@ public sealed class Animator : Behaviour
 
     /// <summary>The targets of the last posed clip's tracks, by track, so a pose needs no lookup by path every frame.</summary>
     private TrackTarget?[] posedTargets = [];
+
+    /// <summary>Those of every clip posed, made for the controller's clips when it is set up, so a change of state allocates nothing.</summary>
+    private Dictionary<AnimationClip, TrackTarget?[]> clipTargets = new(ReferenceEqualityComparer.Instance);
     private AnimationClip? posedClip;
     private AnimatorController? assigned;
     private bool[] values = [];
@@ -137,10 +140,20 @@ public sealed class Animator : Behaviour
     {
         posedClip = null;
         posedTargets = [];
+        clipTargets.Clear();
+    }
+
+    private TrackTarget?[] TargetsOf(AnimationClip clip)
+    {
+        var count = clip.Tracks.Count;
+        if (!clipTargets.TryGetValue(clip, out var kept) || kept.Length != count) clipTargets[clip] = kept = new TrackTarget?[count];
+        return kept;
     }
 
     private void ResetPlayback()
     {
+        if (assigned is not null)
+            foreach (var state in assigned.States) TargetsOf(state.motion);
         values = assigned is null ? [] : new bool[assigned.ParameterCount];
         for (var i = 0; i < values.Length; i++) values[i] = assigned!.GetParameter(i).defaultBool;
         current = null;
@@ -259,7 +272,7 @@ public sealed class Animator : Behaviour
         if (!ReferenceEquals(clip, posedClip) || posedTargets.Length != tracks.Count)
         {
             posedClip = clip;
-            posedTargets = new TrackTarget?[tracks.Count];
+            posedTargets = TargetsOf(clip);
         }
         for (var i = 0; i < tracks.Count; i++)
         {
@@ -304,6 +317,7 @@ public sealed class Animator : Behaviour
         base.ResetRuntimeState();
         registered = false;
         targets = new Dictionary<string, TrackTarget>(StringComparer.Ordinal);
+        clipTargets = new Dictionary<AnimationClip, TrackTarget?[]>(ReferenceEqualityComparer.Instance);
         ForgetPosedTargets();
         ResetPlayback();
     }

@@ -16,9 +16,10 @@ public sealed class GameHarness : IDisposable
 {
     private readonly MemoryLogSink log = new();
 
-    public GameHarness(double frameTime = HeadlessHost.DefaultFrameTime, bool quiet = true)
+    /// <param name="draws">False to build no draw list, as the app's headless runs do (see <see cref="HeadlessHost"/>).</param>
+    public GameHarness(double frameTime = HeadlessHost.DefaultFrameTime, bool quiet = true, bool draws = true)
     {
-        Host = new HeadlessHost(frameTime);
+        Host = new HeadlessHost(frameTime, draws);
         Log.AddSink(log);
         if (quiet) Log.ConsoleEnabled = false;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
 using Runtime.Core;
 using Runtime.Platform;
@@ -7,25 +8,48 @@ namespace Runtime.Physics;
 
 /// <summary>
 /// Records Aether's contact begin and end callbacks per pair of colliders (during a step, when the
-/// world is locked, and when game code removes fixtures) and reports them after the step:
+/// world is locked, and when game code removes fixtures), and the trigger overlaps that
+/// <see cref="TriggerOverlaps"/> finds before the step, and reports them after the step:
 /// Enter in the step the pair starts touching, Stay in every later step while it touches, Exit in
 /// the step after it stopped. Trigger reports when either collider is a trigger, collision reports
 /// otherwise. Each side hears it on every enabled behaviour of its collider's object and of its
 /// body's object (when that is another object); objects destroyed, deactivated or being destroyed
-/// in the meantime hear nothing. Reports allocate nothing once the pools have grown.
+/// in the meantime hear nothing. Reports allocate nothing once the pools have grown (they start
+/// with room for a scene's usual contacts).
 /// </summary>
 internal sealed class ContactReporter
 {
     private enum Report { Enter, Stay, Exit }
 
-    private readonly Dictionary<PairKey, ContactPair> pairs = [];
-    private readonly List<ContactPair> active = [];
-    private readonly Stack<ContactPair> pool = new();
+    /// <summary>Pairs made ready up front, so that a scene's first contacts in play allocate nothing.</summary>
+    private const int ExpectedPairs = 32;
+
+    private readonly Dictionary<PairKey, ContactPair> pairs = new(ExpectedPairs);
+    private readonly List<ContactPair> active = new(ExpectedPairs);
+    private readonly Stack<ContactPair> pool = new(ExpectedPairs);
+
+    public ContactReporter()
+    {
+        for (var i = 0; i < ExpectedPairs; i++) pool.Push(new ContactPair());
+    }
 
     /// <summary>Aether's begin callback: only counts (the world is locked).</summary>
     public bool OnBeginContact(Contact contact)
     {
-        if (contact.FixtureA.Tag is not Collider2D a || contact.FixtureB.Tag is not Collider2D b) return true;
+        Begin(contact.FixtureA, contact.FixtureB);
+        return true;
+    }
+
+    /// <summary>Aether's end callback: a contact stopped touching or was destroyed with its fixture or body.</summary>
+    public void OnEndContact(Contact contact)
+    {
+        if (contact.FixtureA is { } a && contact.FixtureB is { } b) End(a, b);
+    }
+
+    /// <summary>Two shapes started touching (a contact of Aether's or a trigger overlap).</summary>
+    public void Begin(Fixture fixtureA, Fixture fixtureB)
+    {
+        if (fixtureA.Tag is not Collider2D a || fixtureB.Tag is not Collider2D b) return;
         var key = PairKey.Of(a, b);
         if (!pairs.TryGetValue(key, out var pair))
         {
@@ -33,7 +57,7 @@ internal sealed class ContactReporter
             pair.Key = key;
             pair.A = a;
             pair.B = b;
-            pair.ImpactVelocity = PhysicsConvert.ToRuntime(contact.FixtureB.Body.LinearVelocity - contact.FixtureA.Body.LinearVelocity);
+            pair.ImpactVelocity = PhysicsConvert.ToRuntime(fixtureB.Body.LinearVelocity - fixtureA.Body.LinearVelocity);
             pairs.Add(key, pair);
             active.Add(pair);
         }
@@ -41,13 +65,12 @@ internal sealed class ContactReporter
         pair.BodyA = pair.A.Attached;
         pair.BodyB = pair.B.Attached;
         pair.Touching++;
-        return true;
     }
 
-    /// <summary>Aether's end callback: a contact stopped touching or was destroyed with its fixture or body.</summary>
-    public void OnEndContact(Contact contact)
+    /// <summary>Two shapes stopped touching, or one of them is gone.</summary>
+    public void End(Fixture fixtureA, Fixture fixtureB)
     {
-        if (contact.FixtureA?.Tag is not Collider2D a || contact.FixtureB?.Tag is not Collider2D b) return;
+        if (fixtureA.Tag is not Collider2D a || fixtureB.Tag is not Collider2D b) return;
         if (pairs.TryGetValue(PairKey.Of(a, b), out var pair) && pair.Touching > 0) pair.Touching--;
     }
 

@@ -52,9 +52,9 @@ public sealed partial class PhysicsWorld
         if (rigidbody is null)
         {
             var t = collider.transform;
-            collider.StaticBody ??= new Body { BodyType = BodyType.Static, Tag = collider };
+            collider.StaticBody ??= new Body { BodyType = BodyType.Static, Tag = collider, IgnoreCCD = true };
             if (collider.StaticBody.World is null) Aether.Add(collider.StaticBody);
-            collider.StaticBody.SetTransform(PhysicsConvert.ToAether(t.position), PhysicsConvert.ToRadians(t.rotation));
+            PlaceBody(collider.StaticBody, PhysicsConvert.ToAether(t.position), PhysicsConvert.ToRadians(t.rotation));
         }
         else
         {
@@ -78,12 +78,21 @@ public sealed partial class PhysicsWorld
         collider.Placement = PlacementInBody(collider);
         shapeBuilder.Begin(collider, body, collider.Placement);
         collider.RunBuildShapes(shapeBuilder);
+        foreach (var fixture in collider.Fixtures)
+        {
+            Triggers.FixtureAdded(fixture);
+            splitter.ShapeAdded(fixture);
+        }
     }
 
-    private static void RemoveFixtures(Collider2D collider)
+    private void RemoveFixtures(Collider2D collider)
     {
         var fixtures = collider.Fixtures;
-        for (var i = 0; i < fixtures.Count; i++) fixtures[i].Body?.Remove(fixtures[i]);
+        for (var i = 0; i < fixtures.Count; i++)
+        {
+            Triggers.Forget(fixtures[i]);
+            fixtures[i].Body?.Remove(fixtures[i]);
+        }
         fixtures.Clear();
     }
 

@@ -15,13 +15,24 @@ public sealed partial class PhysicsWorld
 
     void IEngineSystem.FixedStep(float fixedDeltaTime) => Step(fixedDeltaTime);
 
-    /// <summary>One physics step of <paramref name="dt"/> seconds with its contact reports.</summary>
+    /// <summary>
+    /// One physics step of <paramref name="dt"/> seconds with its contact reports, split into as
+    /// many parts as the fastest body needs not to pass through anything (<see cref="StepSplitter"/>).
+    /// </summary>
     internal void Step(float dt)
     {
         SyncTransforms();
         CreatePendingJoints();
-        ApplyStepMotion(dt);
-        Aether.Step(dt);
+        Triggers.Update(bodies);
+        SetMoveVelocities(dt);
+        var parts = splitter.Parts(bodies, dt);
+        LastStepParts = parts;
+        for (var part = 0; part < parts; part++)
+        {
+            ApplyForces();
+            Aether.Step(dt / parts);
+        }
+        Triggers.PairsSearched();
         EndStepMotion();
         WriteBackTransforms();
         StepCount++;
@@ -71,7 +82,7 @@ public sealed partial class PhysicsWorld
             var body = collider.StaticBody!;
             var position = PhysicsConvert.ToAether(t.position);
             var angle = PhysicsConvert.ToRadians(t.rotation);
-            if (body.Position != position || body.Rotation != angle) body.SetTransform(position, angle);
+            if (body.Position != position || body.Rotation != angle) PlaceBody(body, position, angle);
         }
         if (!SamePlacement(PlacementInBody(collider), collider.Placement)) Rebuild(collider);
     }
@@ -81,19 +92,28 @@ public sealed partial class PhysicsWorld
         MathF.Abs(a.M21 - b.M21) < PlacementTolerance && MathF.Abs(a.M22 - b.M22) < PlacementTolerance &&
         MathF.Abs(a.M31 - b.M31) < PlacementOffsetTolerance && MathF.Abs(a.M32 - b.M32) < PlacementOffsetTolerance;
 
-    /// <summary>Extra gravity for scaled bodies, and the velocities that carry out MovePosition/MoveRotation.</summary>
-    private void ApplyStepMotion(float dt)
+    /// <summary>The forces of a part of the step (Aether clears them after each): those added by game code, and extra gravity for scaled bodies.</summary>
+    private void ApplyForces()
     {
         var gravity = Aether.Gravity;
         for (var i = 0; i < bodies.Count; i++)
         {
             var rigidbody = bodies[i];
             var body = rigidbody.Body!;
-            if (rigidbody.NeedsGravityForce && body.Awake && body.Enabled)
-            {
-                var force = gravity * (rigidbody.gravityScale * body.Mass);
-                body.ApplyForce(ref force);
-            }
+            if (!body.Awake || !body.Enabled) continue;
+            var force = rigidbody.PendingForce;
+            if (rigidbody.NeedsGravityForce) force += gravity * (rigidbody.gravityScale * body.Mass);
+            if (force != default) body.ApplyForce(ref force);
+        }
+    }
+
+    /// <summary>The velocities that carry out MovePosition/MoveRotation over the whole step.</summary>
+    private void SetMoveVelocities(float dt)
+    {
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var rigidbody = bodies[i];
+            var body = rigidbody.Body!;
             if (rigidbody.HasPendingMove)
             {
                 rigidbody.VelocityBeforeMove = body.LinearVelocity;
@@ -115,6 +135,7 @@ public sealed partial class PhysicsWorld
             if (rigidbody.HasPendingMove) rigidbody.Body!.LinearVelocity = rigidbody.VelocityBeforeMove;
             if (rigidbody.HasPendingRotation) rigidbody.Body!.AngularVelocity = rigidbody.AngularVelocityBeforeMove;
             rigidbody.HasPendingMove = rigidbody.HasPendingRotation = false;
+            rigidbody.PendingForce = default;
         }
     }
 

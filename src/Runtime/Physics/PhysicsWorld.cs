@@ -1,6 +1,7 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Dynamics;
 using Runtime.Core;
+using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using AetherWorld = nkast.Aether.Physics2D.Dynamics.World;
 
 namespace Runtime.Physics;
@@ -9,8 +10,9 @@ namespace Runtime.Physics;
 /// The 2D physics of one engine, wrapping an Aether world (1 unit = 1 m).
 /// Every fixed step, in this order: transforms that game code changed are pushed into the
 /// bodies and colliders (<see cref="SyncTransforms"/>), pending joints are made, the world steps,
-/// dynamic and moving kinematic bodies write their placement back to their transforms, and the
-/// contacts recorded during the step are reported (<see cref="ContactReporter"/>).
+/// trigger overlaps are tested (<see cref="TriggerOverlaps"/>), the world steps, dynamic and moving
+/// kinematic bodies write their placement back to their transforms, and the contacts recorded
+/// during the step are reported (<see cref="ContactReporter"/>).
 /// <para>Bodies, fixtures and joints are only added and removed outside the step: Aether's
 /// contact callbacks merely record.</para>
 /// </summary>
@@ -23,6 +25,7 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
     private readonly List<HingeJoint2D> joints = [];
     private readonly List<HingeJoint2D> pendingJoints = [];
     private readonly ShapeBuilder shapeBuilder = new();
+    private readonly StepSplitter splitter;
     private long nextOrder;
     private Body? ground;
 
@@ -32,6 +35,8 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
         Contacts = new ContactReporter();
         Aether.ContactManager.BeginContact = Contacts.OnBeginContact;
         Aether.ContactManager.EndContact = Contacts.OnEndContact;
+        Triggers = new TriggerOverlaps(Aether, Contacts);
+        splitter = new StepSplitter(Aether);
         queryCallback = CollectQueryFixture;
         rayCallback = ReportRayFixture;
     }
@@ -43,12 +48,16 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
 
     internal AetherWorld Aether { get; }
     internal ContactReporter Contacts { get; }
+    internal TriggerOverlaps Triggers { get; }
 
     public Vector2 Gravity
     {
         get => PhysicsConvert.ToRuntime(Aether.Gravity);
         set => Aether.Gravity = PhysicsConvert.ToAether(value);
     }
+
+    /// <summary>Into how many parts the last step was split (see <see cref="StepSplitter"/>).</summary>
+    public int LastStepParts { get; private set; } = 1;
 
     /// <summary>Fixed steps run so far.</summary>
     public int StepCount { get; private set; }
@@ -63,7 +72,7 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
         if (rigidbody.WorldIndex >= 0) return;
         var body = rigidbody.EnsureBody(this);
         var t = rigidbody.transform;
-        body.SetTransform(PhysicsConvert.ToAether(t.position), PhysicsConvert.ToRadians(t.rotation));
+        PlaceBody(body, PhysicsConvert.ToAether(t.position), PhysicsConvert.ToRadians(t.rotation));
         rigidbody.SyncedVersion = t.Version;
         rigidbody.WorldIndex = bodies.Count;
         bodies.Add(rigidbody);
@@ -82,7 +91,7 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
             QueueJoint(joint);
         }
         rigidbody.OnLeavingWorld();
-        rigidbody.Body!.Enabled = false;
+        SwitchBody(rigidbody.Body!, false);
         SwapRemove(bodies, rigidbody.WorldIndex, static (b, i) => b.WorldIndex = i);
         rigidbody.WorldIndex = -1;
         rigidbody.World = null;
@@ -103,10 +112,24 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
         if (rigidbody.WorldIndex < 0 || rigidbody.Body is null) return;
         var t = rigidbody.transform;
         var body = rigidbody.Body;
-        body.SetTransform(PhysicsConvert.ToAether(t.position), PhysicsConvert.ToRadians(t.rotation));
+        PlaceBody(body, PhysicsConvert.ToAether(t.position), PhysicsConvert.ToRadians(t.rotation));
         // Aether leaves a sleeping body asleep where it was put; a moved body has to notice its new place.
         if (body.BodyType != BodyType.Static && body.Enabled) body.Awake = true;
         rigidbody.SyncedVersion = t.Version;
+    }
+
+    /// <summary>Puts an Aether body somewhere; Aether then searches for new pairs at once.</summary>
+    internal void PlaceBody(Body body, AetherVector2 position, float angle)
+    {
+        body.SetTransform(position, angle);
+        Triggers.PairsSearched();
+    }
+
+    /// <summary>Switches an Aether body on or off in the simulation.</summary>
+    internal void SwitchBody(Body body, bool on)
+    {
+        if (on && !body.Enabled) Triggers.HoldBack(body);
+        body.Enabled = on;
     }
 
     // Joints ---------------------------------------------------------------------------------
@@ -162,5 +185,7 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
         joints.Clear();
         pendingJoints.Clear();
         Contacts.Clear();
+        Triggers.Clear();
+        splitter.Clear();
     }
 }

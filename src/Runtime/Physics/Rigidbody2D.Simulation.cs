@@ -21,6 +21,9 @@ public sealed partial class Rigidbody2D
     internal bool HasPendingRotation;
     internal float PendingRotation;
     internal AetherVector2 VelocityBeforeMove;
+    /// <summary>Forces added by game code for the next step, applied in each of its parts.</summary>
+    internal AetherVector2 PendingForce;
+    private MotionBounds? motionBounds;
     internal float AngularVelocityBeforeMove;
 
     /// <summary>
@@ -38,6 +41,8 @@ public sealed partial class Rigidbody2D
             LinearDamping = linearDrag,
             AngularDamping = angularDragValue,
             FixedRotation = rotationFrozen,
+            // The world splits fast steps instead (see StepSplitter).
+            IgnoreCCD = true,
         };
         ApplyGravityMode();
         world.Aether.Add(Body);
@@ -49,11 +54,12 @@ public sealed partial class Rigidbody2D
     /// <summary>Called by the world when the body joins it.</summary>
     internal void OnJoinedWorld()
     {
-        Body!.Enabled = simulatedValue;
+        var body = Body!;
+        World!.SwitchBody(body, simulatedValue);
         if (type != RigidbodyType2D.Static)
         {
-            Body.LinearVelocity = PhysicsConvert.ToAether(storedVelocity);
-            Body.AngularVelocity = PhysicsConvert.ToRadians(storedAngularVelocity);
+            body.LinearVelocity = PhysicsConvert.ToAether(storedVelocity);
+            body.AngularVelocity = PhysicsConvert.ToRadians(storedAngularVelocity);
         }
         ApplyMassData();
     }
@@ -64,6 +70,7 @@ public sealed partial class Rigidbody2D
         storedVelocity = PhysicsConvert.ToRuntime(Body!.LinearVelocity);
         storedAngularVelocity = PhysicsConvert.ToDegrees(Body.AngularVelocity);
         HasPendingMove = HasPendingRotation = false;
+        PendingForce = default;
     }
 
     /// <summary>Gravity beyond the world's own (a scale other than 1) is applied by the world as a force.</summary>
@@ -80,6 +87,7 @@ public sealed partial class Rigidbody2D
     /// </summary>
     internal void ApplyMassData()
     {
+        motionBounds = null;
         if (Body is null || type != RigidbodyType2D.Dynamic) return;
         Body.ResetMassData();
         var center = PhysicsConvert.ToRuntime(Body.LocalCenter);
@@ -93,6 +101,9 @@ public sealed partial class Rigidbody2D
         }
         if (hasCustomCenter) Body.LocalCenter = PhysicsConvert.ToAether(customCenter);
     }
+
+    /// <summary>The body's thinnest shape and reach from its centre of mass, measured again after its shapes or mass changed.</summary>
+    internal MotionBounds MotionBounds() => motionBounds ??= StepSplitter.BoundsOf(Body!);
 
     private static BodyType ToAether(RigidbodyType2D value) => value switch
     {
@@ -126,5 +137,7 @@ public sealed partial class Rigidbody2D
         WorldIndex = -1;
         Released = false;
         HasPendingMove = HasPendingRotation = false;
+        PendingForce = default;
+        motionBounds = null;
     }
 }

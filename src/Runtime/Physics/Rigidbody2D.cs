@@ -66,6 +66,7 @@ public sealed partial class Rigidbody2D : Behaviour
             }
             if (Body is null) return;
             Body.BodyType = ToAether(value);
+            BodyWorld?.Triggers.HoldBack(Body);
             if (value != RigidbodyType2D.Dynamic)
             {
                 Body.LinearVelocity = default;
@@ -202,7 +203,7 @@ public sealed partial class Rigidbody2D : Behaviour
         {
             if (simulatedValue == value) return;
             simulatedValue = value;
-            if (Live) Body!.Enabled = value;
+            if (Live) World!.SwitchBody(Body!, value);
         }
     }
 
@@ -241,7 +242,12 @@ public sealed partial class Rigidbody2D : Behaviour
         if (!Live || type != RigidbodyType2D.Dynamic) return;
         var f = PhysicsConvert.ToAether(force);
         if (mode == ForceMode2D.Impulse) Body!.ApplyLinearImpulse(ref f);
-        else Body!.ApplyForce(ref f);
+        else
+        {
+            // Applied in every part of the next step (see StepSplitter); a push wakes the body, as Aether's would.
+            PendingForce += f;
+            Body!.Awake = true;
+        }
     }
 
     /// <summary>

@@ -13,7 +13,43 @@ public sealed class Text : Graphic
 {
     public Text() => color = new Color(0.196f, 0.196f, 0.196f);
 
-    public string text { get; set; } = "";
+    private string shown = "";
+    private char[] pending = [];
+    private int pendingLength = -1;
+
+    /// <summary>The words shown; made from the characters of <see cref="SetText"/> only when read.</summary>
+    public string text
+    {
+        get
+        {
+            if (pendingLength >= 0)
+            {
+                shown = new string(pending, 0, pendingLength);
+                pendingLength = -1;
+            }
+            return shown;
+        }
+        set
+        {
+            shown = value ?? "";
+            pendingLength = -1;
+        }
+    }
+
+    /// <summary>
+    /// Shows <paramref name="characters"/> without making a string until <see cref="text"/> is
+    /// read (to draw the frame, or by a bot or test): a label that changes every frame, such as a
+    /// clock, allocates nothing where no one looks. The same characters again change nothing.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> characters)
+    {
+        var current = pendingLength >= 0 ? pending.AsSpan(0, pendingLength) : shown.AsSpan();
+        if (characters.SequenceEqual(current)) return;
+        if (pending.Length < characters.Length) pending = new char[Math.Max(characters.Length, 2 * pending.Length)];
+        characters.CopyTo(pending);
+        pendingLength = characters.Length;
+    }
+
     public int fontSize { get; set; } = 28;
     public FontStyle fontStyle { get; set; }
     public TextAnchor alignment { get; set; } = TextAnchor.UpperLeft;

@@ -10,8 +10,9 @@ namespace Shell.UI;
 /// A line of control prompts that follows the device used last: the bound keys' names after a
 /// key press, the bound pad buttons' glyphs after a pad press, and nothing for the pointer (the
 /// on-screen buttons speak for themselves then). Each prompt is a group of actions, what is bound
-/// to them and the first action's words, so a remapping shows at once. The line is laid out again
-/// only when the device, the language or a binding changes.
+/// to them and the first action's words, so a remapping shows at once. The words are written
+/// again only when the language or a binding changes, and the line laid out again only then or
+/// when the device changes.
 /// </summary>
 public sealed class DevicePrompts : Behaviour
 {
@@ -37,7 +38,10 @@ public sealed class DevicePrompts : Behaviour
         public Text Keys { get; } = keys;
         public Image[] Glyphs { get; } = glyphs;
         public Text Words { get; } = words;
-        public string WordsKey => "PROMPT_" + Actions[0].Name;
+        public string WordsKey { get; } = "PROMPT_" + actions[0].Name;
+        /// <summary>How many keys and pad glyphs the group shows, as filled in for the current bindings.</summary>
+        public int KeyCount { get; set; }
+        public int GlyphCount { get; set; }
     }
 
     protected override void Awake() => Language.Changed.Subscribe(this, _ => shownBindings = -1);
@@ -45,31 +49,44 @@ public sealed class DevicePrompts : Behaviour
     protected override void Update()
     {
         var device = Engine.Current.Input.LastDevice;
-        if (device == shownFor && shownBindings == InputAction.BindingsVersion) return;
+        var bindingsChanged = shownBindings != InputAction.BindingsVersion;
+        if (device == shownFor && !bindingsChanged) return;
         shownFor = device;
-        shownBindings = InputAction.BindingsVersion;
+        if (bindingsChanged)
+        {
+            shownBindings = InputAction.BindingsVersion;
+            foreach (var group in groups) Fill(group);
+        }
+        // Another device only shows or hides what is filled in: switching between keys and pad allocates nothing.
         var any = false;
         foreach (var group in groups) any |= Lay(group, device);
         if (backing.IsAlive()) backing!.enabled = any;
     }
 
-    /// <summary>Fills one group for <paramref name="device"/> and sizes its cell; false when it has nothing to show.</summary>
-    private static bool Lay(PromptGroup group, InputDevice device)
+    /// <summary>Writes a group's words, keys and pad glyphs for the current bindings and language, and sizes its labels.</summary>
+    private static void Fill(PromptGroup group)
     {
         // A key two actions share is named twice ("J / J"), so the player sees it.
         var keyNames = group.Actions.Where(a => a.PromptKey != KeyCode.None).Select(a => InputBinding.KeyName(a.PromptKey)).ToList();
-        var glyphs = GlyphsOf(group.Actions);
         var words = ShellTexts.Get(group.WordsKey);
         group.Words.text = words;
         SetWidth(group.Words.rectTransform, EstimatedWidth(words));
         var keysText = string.Join(" / ", keyNames);
         group.Keys.text = keysText;
         SetWidth(group.Keys.rectTransform, EstimatedWidth(keysText));
+        group.KeyCount = keyNames.Count;
+        var glyphs = GlyphsOf(group.Actions);
+        group.GlyphCount = Math.Min(glyphs.Count, group.Glyphs.Length);
+        for (var i = 0; i < group.GlyphCount; i++) group.Glyphs[i].sprite = SpriteLibrary.Load(glyphs[i]);
+    }
 
+    /// <summary>Shows one group for <paramref name="device"/> and sizes its cell; false when it has nothing to show.</summary>
+    private static bool Lay(PromptGroup group, InputDevice device)
+    {
         var shown = device switch
         {
-            InputDevice.Keyboard => keyNames.Count > 0,
-            InputDevice.Gamepad => glyphs.Count > 0,
+            InputDevice.Keyboard => group.KeyCount > 0,
+            InputDevice.Gamepad => group.GlyphCount > 0,
             _ => false,
         };
         group.Cell.gameObject.SetActive(shown);
@@ -80,11 +97,9 @@ public sealed class DevicePrompts : Behaviour
         if (!pad) width += group.Keys.rectTransform.sizeDelta.X + Gap;
         for (var i = 0; i < group.Glyphs.Length; i++)
         {
-            var showsGlyph = pad && i < glyphs.Count;
+            var showsGlyph = pad && i < group.GlyphCount;
             group.Glyphs[i].gameObject.SetActive(showsGlyph);
-            if (!showsGlyph) continue;
-            group.Glyphs[i].sprite = SpriteLibrary.Load(glyphs[i]);
-            width += GlyphSize + Gap;
+            if (showsGlyph) width += GlyphSize + Gap;
         }
         SetWidth(group.Cell, width - Gap);
         return true;

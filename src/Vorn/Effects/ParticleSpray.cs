@@ -44,6 +44,12 @@ public sealed class ParticleSpray : Behaviour
     /// <summary>How many particles are alive now.</summary>
     public int Alive => pool.Count(particle => particle.Age < particle.Life);
 
+    /// <summary>
+    /// Makes the particles now, once the spray is set up: a builder calls it for a spray under an
+    /// object shown only later (a checkpoint's mark), so that its first burst in play allocates nothing.
+    /// </summary>
+    public void Prepare() => EnsurePool();
+
     /// <summary>Makes the pool on first use, once the builder has set the spray up.</summary>
     private void EnsurePool()
     {

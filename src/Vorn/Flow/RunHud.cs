@@ -8,6 +8,8 @@ public sealed class RunHud : Behaviour
     public Text? time;
     public Text? resets;
 
+    private const int LongestLine = 128;
+
     private int shownTime = -1;
     private int shownResets = -1;
     private string? shownLanguage;
@@ -23,12 +25,20 @@ public sealed class RunHud : Behaviour
         if (centiseconds != shownTime || !sameLanguage)
         {
             shownTime = centiseconds;
-            if (time is not null) time.text = TableText.Format("hud_time", SwordRun.Format(centiseconds));
+            if (time is not null) ShowTime(time, centiseconds);
         }
         if (run.Resets != shownResets || !sameLanguage)
         {
             shownResets = run.Resets;
             if (resets is not null) resets.text = TableText.Format("hud_resets", run.Resets);
         }
+    }
+
+    /// <summary>The clock is written into the label's own characters: no string a frame.</summary>
+    private static void ShowTime(Text label, int centiseconds)
+    {
+        Span<char> line = stackalloc char[LongestLine];
+        if (TableText.TryFormat(line, "hud_time", new ClockTime(centiseconds), out var written)) label.SetText(line[..written]);
+        else label.text = TableText.Format("hud_time", SwordRun.Format(centiseconds));
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 
 namespace Vorn;
 
@@ -29,7 +28,10 @@ public sealed class SwordRun
     /// <summary>The game began at the first stage, so its time counts for the bests.</summary>
     public bool FromFirstStage { get; private set; }
 
-    public List<int> Path { get; } = [];
+    /// <summary>Room for the path of a game of ten minutes (of 50 steps a second) from the start, so recording it does not allocate in play.</summary>
+    private const int PathCapacity = 10 * 60 * 50 / SampleSteps * SampleSize;
+
+    public List<int> Path { get; } = new(PathCapacity);
 
     /// <summary>What the last finished game came to: a new best time, fewer resets than ever.</summary>
     public RecordResult Result { get; private set; } = RecordResult.None;
@@ -88,11 +90,7 @@ public sealed class SwordRun
     }
 
     /// <summary>A time as "m:ss.cc".</summary>
-    public static string Format(int centiseconds)
-    {
-        centiseconds = Math.Max(0, centiseconds);
-        return string.Create(CultureInfo.InvariantCulture, $"{centiseconds / 6000}:{centiseconds / 100 % 60:00}.{centiseconds % 100:00}");
-    }
+    public static string Format(int centiseconds) => new ClockTime(centiseconds).ToString();
 }
 
 /// <summary>Which records a finished game broke.</summary>

@@ -152,6 +152,7 @@ public static class StageBuilder
         spray.drag = 0.25f;
         spray.size = new Vector2(1.6f, 0.5f);
         spray.seed = seed;
+        spray.Prepare();
         return spray;
     }
 }

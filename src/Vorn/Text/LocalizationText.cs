@@ -24,8 +24,17 @@ public sealed class LocalizationText : Behaviour, IKeyedText
 
     protected override void Update() => Refresh();
 
+    /// <summary>Table words with their "@@" made line breaks, kept so that a label refreshed every frame makes no new string.</summary>
+    private static readonly Dictionary<string, string> WithBreaks = new(StringComparer.Ordinal);
+
     /// <summary>The words shown for <paramref name="key"/>, or null when the table lacks it.</summary>
-    public static string? Shown(string key) => LocalizationManager.GetInstance.GetValue(key)?.Replace("@@", "\n", StringComparison.Ordinal);
+    public static string? Shown(string key)
+    {
+        if (LocalizationManager.GetInstance.GetValue(key) is not { } words) return null;
+        if (!words.Contains("@@", StringComparison.Ordinal)) return words;
+        if (!WithBreaks.TryGetValue(words, out var shown)) WithBreaks[words] = shown = words.Replace("@@", "\n", StringComparison.Ordinal);
+        return shown;
+    }
 
     private void Refresh()
     {

@@ -1,5 +1,4 @@
 using App.Desktop.Rendering;
-using Raylib_cs;
 
 namespace App.Tests.Rendering;
 
@@ -15,14 +14,10 @@ public sealed class BakedAtlasPagesTests : IDisposable
     {
         var sprites = Path.Combine(root, "sprites");
         Directory.CreateDirectory(sprites);
-        for (var page = 0; page < 4; page++)
-        {
-            var image = Raylib.GenImageColor(8, 8, Raylib_cs.Color.White);
-            Raylib.ExportImage(image, Path.Combine(sprites, $"p{page}.png"));
-            Raylib.UnloadImage(image);
-        }
+        var white = Enumerable.Repeat((byte)255, 8 * 8 * 4).ToArray();
+        for (var page = 0; page < 4; page++) BakedPageFile.Write(Path.Combine(sprites, $"p{page}.page"), 8, 8, white);
         File.WriteAllText(Path.Combine(sprites, "atlas.json"),
-            """{"pages":[{"file":"p0.png","width":8,"height":8},{"file":"p1.png","width":8,"height":8},{"file":"p2.png","width":8,"height":8},{"file":"p3.png","width":8,"height":8}],"sprites":[],"scenes":{"A":[0],"B":[1,2],"C":[3]}}""");
+            """{"pages":[{"file":"p0.page","width":8,"height":8},{"file":"p1.page","width":8,"height":8},{"file":"p2.page","width":8,"height":8},{"file":"p3.page","width":8,"height":8}],"sprites":[],"scenes":{"A":[0],"B":[1,2],"C":[3]}}""");
     }
 
     public void Dispose()

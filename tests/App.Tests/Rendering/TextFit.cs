@@ -13,14 +13,20 @@ namespace App.Tests.Rendering;
 /// Whether texts fit their boxes as the window lays them out: the same line breaking
 /// (<see cref="TextLines"/>) with the advances of the shipped fonts (<see cref="FontMetrics"/>),
 /// at the design resolution. A text misfits when a line is wider than its box, its lines are
-/// taller than the box, or a character has no glyph in the face that draws it.
+/// taller than the box, or a character has no glyph in the face that draws it. Given a scene, a
+/// text also misfits when a character of it is not in the glyph atlases baked for the loaded
+/// scenes at a size that draws it (<see cref="FontFaces.DrawingSizes"/>), which the window would
+/// have to render.
 /// </summary>
-internal sealed class TextFit
+internal sealed class TextFit(bool checkBake = false)
 {
     /// <summary>Half a pixel of rounding either way.</summary>
     private const float Slack = 0.5f;
 
     private static readonly Lazy<FontMetrics> SharedMetrics = new(() => new FontMetrics(Runtime.Platform.Assets.Root));
+
+    private static readonly Lazy<BakedGlyphIndex?> Bake = new(() => BakedGlyphIndex.Load(Runtime.Platform.Assets.Root));
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, IReadOnlySet<int>> BakedCharacters = new();
 
     private readonly FontMetrics metrics = SharedMetrics.Value;
     private readonly TextLines lines = new();
@@ -44,6 +50,7 @@ internal sealed class TextFit
             if (codepoint > ' ' && !metrics.HasGlyph(codepoint, command.FontStyle))
                 return string.Create(CultureInfo.InvariantCulture, $"has no glyph for U+{codepoint:X4} in its font");
         }
+        if (checkBake && Unbaked(command, pixelSize) is { } unbaked) return unbaked;
         if (command.BoxSize.X <= 0f) return null;
         lines.Break(text, command, pixelSize, metrics);
         var widest = lines.Lines.Max(line => line.Width);
@@ -61,6 +68,32 @@ internal sealed class TextFit
             return string.Create(CultureInfo.InvariantCulture, $"measures {height:0.#} px tall in {lines.Lines.Count} lines in a box {command.BoxSize.Y:0.#} px tall");
         return null;
     }
+
+    /// <summary>The first character of a text that the loaded scenes' baked atlases lack at the sizes that draw it, as the window takes them (the scene on show first).</summary>
+    private static string? Unbaked(in DrawCommand command, float pixelSize)
+    {
+        var index = Bake.Value ?? throw new InvalidOperationException("no baked glyph index");
+        var scenes = Engine.Current.Scenes;
+        var atlases = new[] { scenes.ActiveScene.name }.Concat(scenes.LoadedScenes.Select(scene => scene.name))
+            .SelectMany(index.Of).DistinctBy(atlas => (atlas.Face, atlas.Size)).ToArray();
+        var sizes = FontFaces.DrawingSizes(pixelSize).ToArray();
+        var text = command.Text.AsSpan();
+        for (var i = 0; i < text.Length;)
+        {
+            var codepoint = TextLines.Next(text, ref i);
+            if (codepoint <= ' ') continue;
+            var face = FontFaces.FaceFor(codepoint, command.FontStyle);
+            if (!atlases.Any(atlas => atlas.Face == face && sizes.Contains(atlas.Size) && CharactersOf(index, atlas).Contains(codepoint)))
+                return string.Create(CultureInfo.InvariantCulture,
+                    $"shows \"{char.ConvertFromUtf32(codepoint)}\" (U+{codepoint:X4}) at {pixelSize:0.#} px, which the scene's baked glyph atlases lack (re-bake with tools/SpriteBake)");
+        }
+        return null;
+    }
+
+    private static IReadOnlySet<int> CharactersOf(BakedGlyphIndex index, BakedGlyphIndex.Atlas atlas) =>
+        BakedCharacters.GetOrAdd(atlas.File, file =>
+            BakedGlyphFile.Read(Path.Combine(index.Folder, file), out var problem)?.Glyphs.Keys.ToHashSet()
+            ?? throw new InvalidOperationException($"baked glyph atlas {file}: {problem}"));
 
     /// <summary>A letter or digit of a script that writes spaces between its words.</summary>
     private static bool InWord(char c) => char.IsLetterOrDigit(c) && !FontFaces.IsEastAsian(c);

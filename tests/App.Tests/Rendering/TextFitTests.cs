@@ -11,7 +11,7 @@ using Zallo.Services;
 
 namespace App.Tests.Rendering;
 
-/// <summary>Every text of every scene the app is made of fits its box in both languages, and every table has both languages for every key.</summary>
+/// <summary>Every text of every scene the app is made of fits its box in both languages and is in the glyph atlases baked for the scene, and every table has both languages for every key.</summary>
 public sealed class TextFitTests : IDisposable
 {
     public void Dispose() => LaunchSettings.Reset();
@@ -27,7 +27,7 @@ public sealed class TextFitTests : IDisposable
 
     [Theory]
     [MemberData(nameof(ScenesInBothLanguages))]
-    public void Every_text_of_the_scene_fits_its_box(string sceneName, string language)
+    public void Every_text_of_the_scene_fits_its_box_and_is_baked(string sceneName, string language)
     {
         using var folder = new TempDataFolder();
         using var h = new GameHarness();
@@ -37,7 +37,7 @@ public sealed class TextFitTests : IDisposable
         LaunchSettings.StartSceneChosen = true;
         SceneCatalog.OpenStartScene(h.Engine);
 
-        var fit = new TextFit();
+        var fit = new TextFit(checkBake: true);
         var problems = new List<TextFit.Problem>();
         for (var second = 0; second < 8; second++)
         {

@@ -9,11 +9,13 @@ namespace Vorn.Tests.Fixtures;
 internal sealed class SwordGame : IDisposable
 {
     public readonly TempDataFolder Folder = new();
-    public readonly GameHarness Harness = new();
+    public readonly GameHarness Harness;
     public readonly RecordingHost Host = new();
 
-    public SwordGame(int gameStage = 1, string scene = MainScene.SceneName, bool withShell = false)
+    /// <param name="draws">False to build no draw list, as the app's headless runs do.</param>
+    public SwordGame(int gameStage = 1, string scene = MainScene.SceneName, bool withShell = false, bool draws = true)
     {
+        Harness = new GameHarness(draws: draws);
         GameHost.Current = Host;
         LocalizationManager.Forget();
         if (withShell) GameModules.Register(new Shell.ShellModule());
@@ -53,14 +55,15 @@ internal sealed class SwordGame : IDisposable
         Seconds(seconds);
     }
 
-    /// <summary>Lets the route bot play a whole game, from the menu to the result popup.</summary>
-    public SwordBot PlayWholeGame(Action? everyFrame = null)
+    /// <summary>Lets the route bot play a whole game, from the menu to the result popup; <paramref name="step"/>, when given, runs each frame in place of a plain step.</summary>
+    public SwordBot PlayWholeGame(Action? everyFrame = null, Action<SwordBot>? step = null)
     {
         var bot = new SwordBot(RouteBook.Load(), null);
         for (var frame = 0; frame < 60 * 1200 && !bot.IsFinished; frame++)
         {
             bot.BeforeFrame(Harness.Input);
-            Harness.Step();
+            if (step is null) Harness.Step();
+            else step(bot);
             everyFrame?.Invoke();
         }
         Assert.True(bot.IsFinished, "the bot did not finish the game");

@@ -253,8 +253,23 @@ internal sealed class BakedAtlas : IDisposable
         if (decoded[page] is not { } image) return false;
         decoded[page] = null;
         pages[page] = SpriteTextures.Finish(image);
+        if (frame < TrilinearFromFrame && image.Mipmaps > 1)
+        {
+            Raylib.SetTextureFilter(pages[page]!.Value, TextureFilter.Bilinear);
+            bilinearForNow.Add(page);
+        }
         return true;
     }
+
+    /// <summary>
+    /// The run's first frame draws pages with mipmaps bilinearly (their largest picture alone):
+    /// each filter a frame samples with costs the GL driver a program to compile (tens of
+    /// milliseconds in software), so the first frame pays for one filter only and the second,
+    /// whose pages then get their trilinear filter, for the other (a start-up frame, which the
+    /// window counts as one display frame at most).
+    /// </summary>
+    public const int TrilinearFromFrame = 1;
+    private readonly List<int> bilinearForNow = [];
 
     /// <summary>
     /// After the scene <paramref name="sceneName"/> loaded: the loaded pages it does not hold
@@ -289,6 +304,12 @@ internal sealed class BakedAtlas : IDisposable
     public void FrameDrawn()
     {
         frame++;
+        if (frame == TrilinearFromFrame)
+        {
+            foreach (var page in bilinearForNow)
+                if (pages[page] is { Mipmaps: > 1 } texture) Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            bilinearForNow.Clear();
+        }
         if (frame == unlistedAt && unlistedKeep is { } wanted)
         {
             unlistedKeep = null;
@@ -378,28 +399,29 @@ internal sealed class BakedAtlas : IDisposable
     /// </summary>
     private static readonly SemaphoreSlim Decoding = new(2);
 
-    private Image? Decode(int pageNumber, string path, BakedPage page, bool mipmaps)
+    private unsafe Image? Decode(int pageNumber, string path, BakedPage page, bool mipmaps)
     {
-        Image image;
+        bool read;
+        IntPtr pixels;
+        string? problem;
         Decoding.Wait();
         try
         {
-            image = File.Exists(path) ? Raylib.LoadImage(path) : default;
+            read = BakedPageFile.Read(path, page.Width, page.Height, bytes => (IntPtr)Raylib.MemAlloc((uint)bytes), data => Raylib.MemFree((void*)data), out pixels, out problem);
         }
         finally
         {
             Decoding.Release();
         }
-        if (image.Width == page.Width && image.Height == page.Height)
+        if (!read)
         {
-            if (image.Format != PixelFormat.UncompressedR8G8B8A8) Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            NoteOpaquePictures(image, pageNumber);
-            if (mipmaps) MipChain.Build(ref image);
-            return image;
+            Log.Error($"Atlas page {path} could not be read ({problem}); its sprites draw plain.");
+            return null;
         }
-        if (image.Width > 0) Raylib.UnloadImage(image);
-        Log.Error($"Atlas page {path} is missing or not {page.Width}x{page.Height}; its sprites draw plain.");
-        return null;
+        var image = new Image { Width = page.Width, Height = page.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8, Data = (void*)pixels };
+        NoteOpaquePictures(image, pageNumber);
+        if (mipmaps) MipChain.Build(ref image);
+        return image;
     }
 
     /// <summary>Records which large pictures of a just-decoded page are opaque all over (any thread).</summary>

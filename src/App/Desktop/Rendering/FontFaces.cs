@@ -6,8 +6,11 @@ namespace App.Desktop.Rendering;
 /// <summary>
 /// The shipped fonts and their atlases: DejaVu Sans (regular or bold) for Latin and symbols,
 /// Droid Sans Fallback for Chinese and other East Asian characters. Atlases come in a ladder of
-/// pixel sizes; text is drawn from the smallest atlas at least as large as its on-screen size, so
-/// it is only ever scaled down a little and stays crisp at any letterbox scale.
+/// pixel sizes; text is drawn from the smallest atlas at least as large as its on-screen size
+/// (or one of the next <see cref="SizesAbove"/> sizes up, a window a little smaller than the
+/// design drawing from the atlases baked for the design size), so it is only ever scaled down a
+/// little and stays crisp at any letterbox scale. The font files are read only when an atlas has
+/// to be rendered: the baked ones need none.
 /// </summary>
 internal sealed class FontFaces : IDisposable
 {
@@ -15,12 +18,18 @@ internal sealed class FontFaces : IDisposable
     internal static readonly string[] Files = ["fonts/DejaVuSans.ttf", "fonts/DejaVuSans-Bold.ttf", "fonts/DroidSansFallbackFull.ttf"];
     private const int FallbackFace = 2;
 
-    /// <summary>The font files, read on a worker thread from the start (the fallback font alone is several megabytes).</summary>
-    private readonly Task<byte[]?[]> data;
+    /// <summary>How many ladder sizes above the one for a text's size may draw it.</summary>
+    public const int SizesAbove = 2;
+
+    /// <summary>The font files, read when first needed (the fallback font alone is several megabytes).</summary>
+    private readonly Lazy<byte[]?[]> data;
     private readonly Dictionary<int, GlyphAtlas> atlases = [];
     private readonly int[] basicLatin = Enumerable.Range(32, 95).ToArray();
 
-    public FontFaces(string assetsRoot) => data = Task.Run(() => ReadFiles(assetsRoot));
+    public FontFaces(string assetsRoot) => data = new Lazy<byte[]?[]>(() => ReadFiles(assetsRoot), LazyThreadSafetyMode.ExecutionAndPublication);
+
+    /// <summary>The file of a face, read on first use; null when it could not be read.</summary>
+    public Func<byte[]?> FileOf(int face) => () => data.Value[face];
 
     private static byte[]?[] ReadFiles(string assetsRoot)
     {
@@ -43,32 +52,64 @@ internal sealed class FontFaces : IDisposable
     /// <summary>The atlas for a character of a style at an on-screen pixel size, or null when its font is missing.</summary>
     public GlyphAtlas? AtlasFor(int codepoint, FontStyle style, float pixelSize) => AtlasFor(codepoint, style, pixelSize, create: true);
 
+    /// <summary>The atlas that draws a size of a face: the first there is of its ladder size and the <see cref="SizesAbove"/> above; made (at its own size) if asked to and none is.</summary>
     private GlyphAtlas? AtlasFor(int codepoint, FontStyle style, float pixelSize, bool create)
     {
         var face = FaceFor(codepoint, style);
-        var file = data.Result[face];
-        if (file is null) return null;
+        if (AtlasOfFace(face, pixelSize) is { } near) return near;
+        if (!create || data.Value[face] is null) return null;
         var size = SizeFor(pixelSize);
-        var key = face * 1000 + size;
-        if (!atlases.TryGetValue(key, out var atlas))
-        {
-            if (!create) return null;
-            atlas = new GlyphAtlas(file, face, size, face == FallbackFace ? [] : basicLatin);
-            atlases[key] = atlas;
-        }
+        var atlas = new GlyphAtlas(FileOf(face), face, size, face == FallbackFace ? [] : basicLatin);
+        atlases[Key(face, size)] = atlas;
         return atlas;
     }
 
+    private static int Key(int face, int size) => face * 1000 + size;
+
     /// <summary>
-    /// The atlas to draw a character from: the one for its size when that holds it, else the
-    /// nearest size of its face that does (a label popping in passes sizes it rests at only
-    /// briefly; drawing those frames from a neighbour spares rendering glyphs in play); null when
-    /// none holds it yet.
+    /// Takes baked atlases in (main thread), each in place of the one of its face and size: the
+    /// texts of a scene of another game.
+    /// </summary>
+    public void Take(IEnumerable<GlyphAtlas> baked)
+    {
+        foreach (var atlas in baked)
+        {
+            var key = Key(atlas.Face, atlas.PixelSize);
+            if (atlases.TryGetValue(key, out var old)) old.Dispose();
+            atlases[key] = atlas;
+        }
+    }
+
+    /// <summary>Whether the atlases hold a bake's atlas (the same file).</summary>
+    public bool Holds(BakedGlyphIndex.Atlas baked) =>
+        atlases.TryGetValue(Key(baked.Face, baked.Size), out var atlas) && atlas.Baked == baked;
+
+    /// <summary>The atlas that would draw a size of a face now, if there is one (see <see cref="AtlasFor(int, FontStyle, float)"/>).</summary>
+    public GlyphAtlas? AtlasOfFace(int face, float pixelSize)
+    {
+        foreach (var size in DrawingSizes(pixelSize))
+            if (atlases.TryGetValue(Key(face, size), out var near)) return near;
+        return null;
+    }
+
+    /// <summary>The atlas of a character's size (or a size or two above) that holds it, or null.</summary>
+    public GlyphAtlas? AtlasDrawing(int codepoint, FontStyle style, float pixelSize)
+    {
+        var face = FaceFor(codepoint, style);
+        foreach (var size in DrawingSizes(pixelSize))
+            if (atlases.TryGetValue(Key(face, size), out var near) && near.Has(codepoint)) return near;
+        return null;
+    }
+
+    /// <summary>
+    /// The atlas to draw a character from: the one for its size (or a size or two above) when
+    /// that holds it, else the nearest size of its face that does (a label popping in passes sizes
+    /// it rests at only briefly; drawing those frames from a neighbour spares rendering glyphs in
+    /// play); null when none holds it yet.
     /// </summary>
     public GlyphAtlas? AtlasHolding(int codepoint, FontStyle style, float pixelSize)
     {
-        var exact = AtlasFor(codepoint, style, pixelSize, create: false);
-        if (exact is not null && exact.Has(codepoint)) return exact;
+        if (AtlasDrawing(codepoint, style, pixelSize) is { } drawing) return drawing;
         var face = FaceFor(codepoint, style);
         GlyphAtlas? nearest = null;
         foreach (var atlas in atlases.Values)
@@ -77,12 +118,26 @@ internal sealed class FontFaces : IDisposable
         return nearest;
     }
 
+    /// <summary>Uploads one baked atlas read and not drawn yet (once a frame, so none waits long and no frame uploads many).</summary>
+    public void UploadOneRead()
+    {
+        foreach (var atlas in atlases.Values)
+            if (atlas.UploadIfRead()) return;
+    }
+
+    /// <summary>Glyphs the window has rendered itself so far (at scene loads and in play), not taken from the bake.</summary>
+    public int GlyphsRendered { get; private set; }
+
     /// <summary>Rebuilds the atlases that were asked for new characters; returns how many did.</summary>
     public int RebuildPending()
     {
         var rebuilt = 0;
         foreach (var atlas in atlases.Values)
+        {
+            var before = atlas.Rendered;
             if (atlas.RebuildIfNeeded()) rebuilt++;
+            GlyphsRendered += atlas.Rendered - before;
+        }
         return rebuilt;
     }
 
@@ -90,11 +145,20 @@ internal sealed class FontFaces : IDisposable
     internal static int FaceFor(int codepoint, FontStyle style) => IsEastAsian(codepoint) ? FallbackFace : style == FontStyle.Bold ? 1 : 0;
 
     /// <summary>The atlas size that draws text of an on-screen pixel size.</summary>
-    internal static int SizeFor(float pixelSize)
+    internal static int SizeFor(float pixelSize) => Sizes[LadderIndex(pixelSize)];
+
+    /// <summary>The atlas sizes that may draw text of an on-screen pixel size, the first one preferred: its own and the <see cref="SizesAbove"/> above.</summary>
+    internal static ReadOnlySpan<int> DrawingSizes(float pixelSize)
     {
-        foreach (var size in Sizes)
-            if (size >= pixelSize - 0.5f) return size;
-        return Sizes[^1];
+        var at = LadderIndex(pixelSize);
+        return Sizes.AsSpan(at, Math.Min(SizesAbove + 1, Sizes.Length - at));
+    }
+
+    private static int LadderIndex(float pixelSize)
+    {
+        for (var i = 0; i < Sizes.Length; i++)
+            if (Sizes[i] >= pixelSize - 0.5f) return i;
+        return Sizes.Length - 1;
     }
 
     /// <summary>Characters of the CJK, kana, hangul and full-width blocks, which only the fallback font has.</summary>

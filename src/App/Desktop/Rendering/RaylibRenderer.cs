@@ -21,12 +21,22 @@ internal sealed class RaylibRenderer : IDisposable
     private readonly SpriteTextures textures;
     private readonly TextPainter text;
     private readonly KeptFrame kept = new();
+    private bool shapesTextureSet;
+    private long framesDrawn;
+
+    /// <summary>
+    /// The run's first frame blends its backdrops too (the same picture, more pixels blended):
+    /// writing them unblended is a second program for the GL driver to compile, tens of
+    /// milliseconds in software, which the second frame pays instead.
+    /// </summary>
+    private const int OpaqueFromFrame = 1;
 
     /// <param name="atlas">The baked sprite atlas, already loading (the renderer owns it from now on); null draws every vector sprite fresh.</param>
-    public RaylibRenderer(string assetsRoot, BakedAtlas? atlas)
+    /// <param name="firstScene">The scene the run opens with, whose baked glyphs are read from now on.</param>
+    public RaylibRenderer(string assetsRoot, BakedAtlas? atlas, string? firstScene = null)
     {
         textures = new SpriteTextures(assetsRoot, atlas, SpriteCache.InUserCacheFolder());
-        text = new TextPainter(assetsRoot);
+        text = new TextPainter(assetsRoot, firstScene);
     }
 
     /// <summary>Makes the vector sprites ready to draw (baked, cached or rasterised now; uploaded before the next draw); see <see cref="SpriteTextures.Prepare"/>. Any thread, while nothing draws.</summary>
@@ -45,6 +55,13 @@ internal sealed class RaylibRenderer : IDisposable
     /// <param name="keep">Whether the frame is kept and drawn again only where it changed (see <see cref="KeptFrame"/>); off, every shown command is drawn into the target.</param>
     public void Draw(DrawList list, Letterbox letterbox, bool keep = true)
     {
+        if (!shapesTextureSet)
+        {
+            // Lines, rings and the bars sample the same white picture as plain sprites, with the
+            // sprites' filter and wrap: one pipeline state fewer for the GL driver to compile.
+            Raylib.SetShapesTexture(textures.White, new RlRectangle(0, 0, 1, 1));
+            shapesTextureSet = true;
+        }
         textures.UploadPending();
         var toWindow = letterbox.DesignToWindowMatrix;
         var all = list.Commands;
@@ -57,7 +74,7 @@ internal sealed class RaylibRenderer : IDisposable
         var drawn = drawnNow.AsSpan(0, commands.Length);
         drawn.Clear();
         if (keep && KeepsFrames && kept.Plan(commands, shown, (int)MathF.Ceiling(letterbox.WindowWidth), (int)MathF.Ceiling(letterbox.WindowHeight),
-                clear, SpriteTextures.TexturesMade + text.Rebuilds))
+                clear, SpriteTextures.TexturesMade + GlyphAtlas.TexturesMade))
         {
             if (kept.Whole || kept.Changed.Count > 0)
             {
@@ -86,6 +103,7 @@ internal sealed class RaylibRenderer : IDisposable
         DrawBars(letterbox, clear);
         QuadPainter.End();
         textures.FrameDrawn();
+        framesDrawn++;
     }
 
     private bool[] drawnNow = [];
@@ -182,17 +200,21 @@ internal sealed class RaylibRenderer : IDisposable
 
     private void PrepareText(ReadOnlySpan<DrawCommand> commands, in Matrix3x2 toWindow, float scale)
     {
+        text.BeginFrame(scale);
         foreach (ref readonly var command in commands)
             if (command.Kind == DrawCommandKind.Text) text.Prepare(command, toWindow);
         text.RebuildAtlases(scale);
     }
 
     /// <summary>Gets a loaded scene's text sizes ready with every character the modules can show (see <see cref="TextPainter.ReadyForScene"/>).</summary>
-    public void ReadyTextForScene(IReadOnlyList<(FontStyle Style, float DesignPixels, string Text)> sizes, IReadOnlyList<int> characters) =>
-        text.ReadyForScene(sizes, characters);
+    public void ReadyTextForScene(IReadOnlyList<(FontStyle Style, float DesignPixels, string Text)> sizes, Func<IReadOnlyList<int>> characters, IReadOnlyList<string> sceneNames) =>
+        text.ReadyForScene(sizes, characters, sceneNames);
 
     /// <summary>Glyph atlas rebuilds outside scene loads so far.</summary>
     public int GlyphRebuildsInPlay => text.RebuildsInPlay;
+
+    /// <summary>Glyphs rendered in the window so far (at loads and in play) rather than taken from the bake.</summary>
+    public int GlyphsRendered => text.GlyphsRendered;
 
     private void DrawCommand(in DrawCommand command, in Matrix3x2 toWindow, float scale)
     {
@@ -227,7 +249,7 @@ internal sealed class RaylibRenderer : IDisposable
         var uv = SubRegion(region, command.Uv);
         NoteMinified(command.Sprite, page, texture, uv, unitToWindow);
         var tint = QuadPainter.Premultiplied(command.Color);
-        if (page >= 0 && tint.A == 255 && tint.R == 255 && tint.G == 255 && tint.B == 255 && textures.IsOpaque(command.Sprite!))
+        if (framesDrawn >= OpaqueFromFrame && page >= 0 && tint.A == 255 && tint.R == 255 && tint.G == 255 && tint.B == 255 && textures.IsOpaque(command.Sprite!))
         {
             // A backdrop: nothing of what lies under it shows, so it is written, not blended.
             QuadPainter.BeginOpaque();

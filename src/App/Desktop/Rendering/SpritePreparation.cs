@@ -18,7 +18,10 @@ internal sealed class SpritePreparation(RaylibRenderer renderer) : IEngineSystem
     {
         var (held, mayShow) = SceneSprites.Of(scene);
         renderer.PrepareSprites(held, mayShow, loadedScene: scene.name);
-        renderer.ReadyTextForScene(SceneTexts.Sizes(), TextCharacters.For(GameModules.ModuleOfScene(scene.name)));
+        // The scene on show leads: a scene loaded on top of it (the shell's) draws with its texts.
+        var scenes = Engine.Current.Scenes;
+        string[] names = [scenes.ActiveScene.name, .. scenes.LoadedScenes.Select(loaded => loaded.name)];
+        renderer.ReadyTextForScene(SceneTexts.Sizes(), () => TextCharacters.For(GameModules.ModuleOfScene(names[0])), names);
     }
 
     void IEngineSystem.ScenePreloading(string sceneName) => renderer.PreloadScene(sceneName);

@@ -198,6 +198,8 @@ internal sealed class SpriteTextures : IDisposable
         var image = Raylib.GenImageColor(1, 1, Raylib_cs.Color.White);
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
     }
 

@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Numerics;
+using Runtime.Platform;
 using Runtime.Rendering;
 
 namespace App.Desktop.Rendering;
@@ -10,16 +12,27 @@ namespace App.Desktop.Rendering;
 /// is not turned. Layout reuses its buffers, so drawing text allocates nothing.
 /// <para>When a scene loads, every size its labels use gets every character the modules' texts
 /// can show (<see cref="ReadyForScene"/>, done before the scene's first frame is drawn), so play
-/// renders no glyphs: a character no atlas holds yet is still rendered when it first shows, and
+/// renders no glyphs. Those atlases are baked with the sprites (<see cref="BakedGlyphIndex"/>):
+/// the load reads the scene's atlases and the next draw uploads them; only a size the bake has
+/// not (a window larger than the design size) is rendered then. A character no atlas holds yet
+/// (a text changed since the bake) is still rendered when it first shows, logged once, and
 /// counted in <see cref="RebuildsInPlay"/>.</para>
 /// </summary>
 internal sealed class TextPainter : IDisposable, IGlyphAdvances
 {
     private readonly FontFaces fonts;
+    private readonly Lazy<BakedGlyphIndex?> bake;
     private readonly TextLines lines = new();
-    private (IReadOnlyList<(FontStyle Style, float DesignPixels, string Text)> Sizes, IReadOnlyList<int> Characters)? pendingScene;
-    private (IReadOnlyList<(FontStyle Style, float DesignPixels, string Text)> Sizes, IReadOnlyList<int> Characters) scene = ([], []);
+    private readonly HashSet<int> loggedUnbaked = [];
+    /// <summary>The first scene's baked atlases, read on a worker from the start while the scene is built.</summary>
+    private Task<GlyphAtlas[]>? firstRead;
+    private PendingScene? pendingScene;
+    private (IReadOnlyList<(FontStyle Style, float DesignPixels, string Text)> Sizes, Lazy<IReadOnlyList<int>> Characters) scene = ([], new(() => []));
     private float readyScale = float.NaN;
+    /// <summary>Whether this frame draws the scene on show at another scale than the last.</summary>
+    private bool rescaled;
+
+    private sealed record PendingScene(IReadOnlyList<(FontStyle Style, float DesignPixels, string Text)> Sizes, Func<IReadOnlyList<int>> Characters, IReadOnlyList<GlyphAtlas> Baked);
 
     /// <summary>
     /// Above this many window pixels a size gets only what its labels hold at load and the signs
@@ -31,14 +44,74 @@ internal sealed class TextPainter : IDisposable, IGlyphAdvances
     /// <summary>Atlas rebuilds outside scene loads: characters or sizes that were not got ready.</summary>
     public int RebuildsInPlay { get; private set; }
 
-    /// <summary>Atlas rebuilds of any kind so far: a change tells that glyph textures changed.</summary>
-    public int Rebuilds { get; private set; }
+    /// <summary>Glyphs rendered in the window so far rather than taken from the bake.</summary>
+    public int GlyphsRendered => fonts.GlyphsRendered;
 
-    /// <summary>Gets the sizes a loaded scene's labels use ready with the characters (any thread; the work happens before the next draw).</summary>
-    public void ReadyForScene(IReadOnlyList<(FontStyle Style, float DesignPixels, string Text)> sizes, IReadOnlyList<int> characters) =>
-        pendingScene = (sizes, characters);
+    /// <summary>
+    /// Gets the sizes the loaded scenes' labels use ready with the characters: reads the atlases
+    /// baked for the scenes that are not in use yet (any thread, while nothing draws; the next draw
+    /// uploads them and renders what the bake lacks). Where two scenes' bakes have an atlas of the
+    /// same face and size, the first scene's is taken (the scene on show, whose module's texts
+    /// include those of the shell's scenes over it).
+    /// </summary>
+    public void ReadyForScene(IReadOnlyList<(FontStyle Style, float DesignPixels, string Text)> sizes, Func<IReadOnlyList<int>> characters, IReadOnlyList<string> sceneNames)
+    {
+        var baked = new List<GlyphAtlas>();
+        if (bake.Value is { } index)
+        {
+            var wanted = sceneNames.SelectMany(index.Of).DistinctBy(atlas => (atlas.Face, atlas.Size)).Where(atlas => !fonts.Holds(atlas)).ToList();
+            // Read already: from the start, or for a load not drawn yet (a scene that went on at once).
+            foreach (var atlas in TakeRead())
+            {
+                if (wanted.Remove(atlas.Baked!)) baked.Add(atlas);
+                else atlas.Dispose();
+            }
+            baked.AddRange(Read(index, wanted));
+        }
+        pendingScene = new PendingScene(sizes, characters, baked);
+    }
 
-    public TextPainter(string assetsRoot) => fonts = new FontFaces(assetsRoot);
+    /// <summary>The atlases read and not taken in yet (by the reading from the start or an earlier load); none are kept after.</summary>
+    private GlyphAtlas[] TakeRead()
+    {
+        var early = firstRead?.GetAwaiter().GetResult() ?? [];
+        var pending = pendingScene?.Baked ?? [];
+        firstRead = null;
+        pendingScene = null;
+        return [.. early, .. pending];
+    }
+
+    /// <summary>Reads baked atlases in parallel (the damaged ones are logged and left out).</summary>
+    private GlyphAtlas[] Read(BakedGlyphIndex index, IReadOnlyList<BakedGlyphIndex.Atlas> atlases)
+    {
+        var read = new GlyphAtlas?[atlases.Count];
+        Parallel.For(0, atlases.Count, i => read[i] = GlyphAtlas.FromBaked(fonts.FileOf(atlases[i].Face), atlases[i], index.Folder));
+        return [.. read.OfType<GlyphAtlas>()];
+    }
+
+    /// <param name="firstScene">The scene the run opens with: its baked atlases are read on a worker from now on.</param>
+    public TextPainter(string assetsRoot, string? firstScene = null)
+    {
+        fonts = new FontFaces(assetsRoot);
+        bake = new Lazy<BakedGlyphIndex?>(() => BakedGlyphIndex.Load(assetsRoot), LazyThreadSafetyMode.ExecutionAndPublication);
+        if (firstScene is not null)
+            firstRead = Task.Run(() => bake.Value is { } index ? Read(index, [.. index.Of(firstScene).DistinctBy(atlas => (atlas.Face, atlas.Size))]) : []);
+    }
+
+    /// <summary>Takes in what a scene load got ready (before the frame's texts are prepared).</summary>
+    public void BeginFrame(float designToWindowScale)
+    {
+        rescaled = !float.IsNaN(readyScale) && designToWindowScale != readyScale;
+        if (pendingScene is not { } loaded)
+        {
+            fonts.UploadOneRead();
+            return;
+        }
+        pendingScene = null;
+        fonts.Take(loaded.Baked);
+        scene = (loaded.Sizes, new Lazy<IReadOnlyList<int>>(loaded.Characters));
+        readyScale = float.NaN;
+    }
 
     /// <summary>Asks the atlases for every character of the command (before any text of the frame is drawn).</summary>
     public void Prepare(in DrawCommand command, in Matrix3x2 designToWindow)
@@ -49,8 +122,18 @@ internal sealed class TextPainter : IDisposable, IGlyphAdvances
         for (var i = 0; i < text.Length;)
         {
             var codepoint = TextLines.Next(text, ref i);
-            if (codepoint >= 32 && fonts.AtlasHolding(codepoint, command.FontStyle, pixelSize) is null)
-                fonts.AtlasFor(codepoint, command.FontStyle, pixelSize)?.Want(codepoint);
+            if (codepoint < 32 || fonts.AtlasDrawing(codepoint, command.FontStyle, pixelSize) is not null) continue;
+            if (fonts.AtlasHolding(codepoint, command.FontStyle, pixelSize) is not null)
+            {
+                // Drawn from a neighbouring size in play; at a new scale (a resized window, a
+                // screenshot) the text gets its own size, as it is laid out in the checks.
+                if (rescaled) fonts.AtlasFor(codepoint, command.FontStyle, pixelSize)?.Want(codepoint);
+                continue;
+            }
+            fonts.AtlasFor(codepoint, command.FontStyle, pixelSize)?.Want(codepoint);
+            if (bake.Value is not null && loggedUnbaked.Add(codepoint))
+                Log.Warning(string.Create(CultureInfo.InvariantCulture,
+                    $"\"{char.ConvertFromUtf32(codepoint)}\" (U+{codepoint:X4}) at {pixelSize:0} px was not baked with the sprites; it is rendered now (re-bake: dotnet run -c Release --project tools/SpriteBake)."));
         }
     }
 
@@ -61,12 +144,6 @@ internal sealed class TextPainter : IDisposable, IGlyphAdvances
     /// </summary>
     public void RebuildAtlases(float designToWindowScale)
     {
-        if (pendingScene is { } loaded)
-        {
-            pendingScene = null;
-            scene = loaded;
-            readyScale = float.NaN;
-        }
         if (designToWindowScale != readyScale)
         {
             readyScale = designToWindowScale;
@@ -76,17 +153,28 @@ internal sealed class TextPainter : IDisposable, IGlyphAdvances
                 if (pixelSize < 1f) continue;
                 if (pixelSize <= AllCharactersUpTo)
                 {
-                    foreach (var codepoint in scene.Characters) fonts.AtlasFor(codepoint, style, pixelSize)?.Want(codepoint);
+                    if (!BakedWithAll(style, pixelSize)) WantMissing(scene.Characters.Value, style, pixelSize);
                     continue;
                 }
+                var shown = new List<int>();
                 foreach (var rune in (text + TextCharacters.NumberSigns).EnumerateRunes())
-                    if (rune.Value >= 32) fonts.AtlasFor(rune.Value, style, pixelSize)?.Want(rune.Value);
+                    if (rune.Value >= 32) shown.Add(rune.Value);
+                WantMissing(shown, style, pixelSize);
             }
-            Rebuilds += fonts.RebuildPending();
+            fonts.RebuildPending();
         }
-        var inPlay = fonts.RebuildPending();
-        RebuildsInPlay += inPlay;
-        Rebuilds += inPlay;
+        RebuildsInPlay += fonts.RebuildPending();
+    }
+
+    /// <summary>Whether a size of a style draws from atlases baked with every character, in both its faces.</summary>
+    private bool BakedWithAll(FontStyle style, float pixelSize) =>
+        fonts.AtlasOfFace(FontFaces.FaceFor('a', style), pixelSize)?.Baked?.AllCharacters == true
+        && fonts.AtlasOfFace(FontFaces.FaceFor('\u4e00', style), pixelSize)?.Baked?.AllCharacters == true;
+
+    private void WantMissing(IReadOnlyList<int> characters, FontStyle style, float pixelSize)
+    {
+        foreach (var codepoint in characters)
+            if (fonts.AtlasDrawing(codepoint, style, pixelSize) is null) fonts.AtlasFor(codepoint, style, pixelSize)?.Want(codepoint);
     }
 
     public void Draw(in DrawCommand command, in Matrix3x2 designToWindow)
@@ -153,5 +241,9 @@ internal sealed class TextPainter : IDisposable, IGlyphAdvances
         return command.FontSize * MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
     }
 
-    public void Dispose() => fonts.Dispose();
+    public void Dispose()
+    {
+        foreach (var atlas in TakeRead()) atlas.Dispose();
+        fonts.Dispose();
+    }
 }
