@@ -50,6 +50,15 @@ internal sealed class KeptFrame : IDisposable
     /// </summary>
     public void SceneLoaded() => sceneLoaded = true;
 
+    /// <summary>Lets go of the texture if a scene has loaded since the last frame (first thing in a frame, before its pages and glyphs upload).</summary>
+    public void LetGoAfterLoad()
+    {
+        if (!sceneLoaded) return;
+        sceneLoaded = false;
+        Release();
+        heldOffFrames = HoldOffAfterLoad;
+    }
+
     /// <summary>Whether the last planned frame is drawn into the kept texture whole (it was not kept the frame before).</summary>
     public bool Whole { get; private set; }
 
@@ -66,12 +75,6 @@ internal sealed class KeptFrame : IDisposable
     {
         var state = (width, height, (uint)(clear.R | clear.G << 8 | clear.B << 16 | clear.A << 24), textures);
         changed.Clear();
-        if (sceneLoaded)
-        {
-            sceneLoaded = false;
-            Release();
-            heldOffFrames = HoldOffAfterLoad;
-        }
         var changedWhole = heldOffFrames > 0 || state != lastState || !FindChanges(commands, boxes, width, height);
         if (heldOffFrames > 0) heldOffFrames--;
         lastState = state;

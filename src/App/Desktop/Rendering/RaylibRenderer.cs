@@ -62,6 +62,7 @@ internal sealed class RaylibRenderer : IDisposable
             Raylib.SetShapesTexture(textures.White, new RlRectangle(0, 0, 1, 1));
             shapesTextureSet = true;
         }
+        kept.LetGoAfterLoad();
         textures.UploadPending();
         var toWindow = letterbox.DesignToWindowMatrix;
         var all = list.Commands;
