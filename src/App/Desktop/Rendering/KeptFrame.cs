@@ -9,9 +9,10 @@ namespace App.Desktop.Rendering;
 /// frame it is drawn again only where something changed: the boxes of the commands that are new
 /// or changed (<see cref="DrawCommandComparer"/>) and of those gone since the last frame, where
 /// every command reaching into them is drawn again, clipped to them. Elsewhere the pixels are
-/// those the same commands drew last frame. It is drawn again whole when the target's size or
-/// colour changes, when any picture or glyph texture changes, when commands that stay change
-/// their order, or when the changes cover most of it.
+/// those the same commands drew last frame. A frame whose target size or colour changed, in
+/// which any picture or glyph texture changed, whose staying commands changed their order or
+/// whose changes cover most of it is drawn straight into the target instead, and the next one
+/// that changes less into the texture whole.
 /// </summary>
 internal sealed class KeptFrame : IDisposable
 {
@@ -34,6 +35,7 @@ internal sealed class KeptFrame : IDisposable
 
     /// <summary>Frames drawn straight into the target after which the texture is let go (a scene that changes all over, like a scrolling stage).</summary>
     private const int ReleaseAfterUnkept = 120;
+
     private RenderTexture2D? target;
     private bool unavailable;
 
