@@ -23,7 +23,7 @@ internal static class Screenshot
         try
         {
             Raylib.BeginTextureMode(target);
-            renderer.Draw(list, new Letterbox(width, height), keep: false);
+            renderer.Draw(list, new Letterbox(width, height), paced: false, keep: false);
             Raylib.EndTextureMode();
             return Export(target.Texture, Path.GetFullPath(path));
         }
@@ -41,7 +41,7 @@ internal static class Screenshot
     public static bool SaveShownAndPlain(RaylibRenderer renderer, DrawList list, Letterbox letterbox, string path)
     {
         Raylib.BeginDrawing();
-        renderer.Draw(list, letterbox);
+        renderer.Draw(list, letterbox, paced: false);
         var shown = Raylib.LoadImageFromScreen();
         Raylib.EndDrawing();
         var saved = Write(shown, Path.GetFullPath(path));
@@ -49,7 +49,7 @@ internal static class Screenshot
         try
         {
             Raylib.BeginTextureMode(target);
-            renderer.Draw(list, letterbox, keep: false);
+            renderer.Draw(list, letterbox, paced: false, keep: false);
             Raylib.EndTextureMode();
             var plain = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(path))!, Path.GetFileNameWithoutExtension(path) + "-plain" + Path.GetExtension(path));
             return Export(target.Texture, plain, resize: false) && saved;

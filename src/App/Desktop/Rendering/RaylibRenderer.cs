@@ -21,6 +21,8 @@ internal sealed class RaylibRenderer : IDisposable
     private readonly SpriteTextures textures;
     private readonly TextPainter text;
     private readonly KeptFrame kept = new();
+    private readonly SceneChangePacing pacing;
+    private readonly HeldPicture held = new();
     private bool shapesTextureSet;
     private long framesDrawn;
 
@@ -37,6 +39,25 @@ internal sealed class RaylibRenderer : IDisposable
     {
         textures = new SpriteTextures(assetsRoot, atlas, SpriteCache.InUserCacheFolder());
         text = new TextPainter(assetsRoot, firstScene);
+        pacing = new SceneChangePacing(textures);
+    }
+
+    /// <summary>
+    /// A scene loaded at the end of engine frame <paramref name="frame"/>, after
+    /// <paramref name="lastPicture"/> (the scene before's last draw list) was built: that picture
+    /// is captured now, while its pages are still there, and stays on screen while the new scene's
+    /// pictures get ready (see <see cref="SceneChangePacing"/>). Call before
+    /// <see cref="PrepareSprites"/>, whose decoding then goes to workers. Main thread, unless
+    /// nothing has been drawn yet (the first scene, built while the window opens).
+    /// </summary>
+    public void SceneLoading(DrawList lastPicture, int frame)
+    {
+        // Nothing shown yet (the first scene and what it loads with it, while the window opens): nothing to hold.
+        if (lastLetterbox is not { } window) return;
+        var wasHolding = pacing.Holds;
+        if (!pacing.SceneLoaded(lastPicture, frame)) return;
+        textures.SceneChanging = true;
+        if (!wasHolding) held.Capture((int)window.WindowWidth, (int)window.WindowHeight, () => DrawList(lastPicture, window, uploads: false, keep: false));
     }
 
     /// <summary>Makes the vector sprites ready to draw (baked, cached or rasterised now; uploaded before the next draw); see <see cref="SpriteTextures.Prepare"/>. Any thread, while nothing draws.</summary>
@@ -46,14 +67,56 @@ internal sealed class RaylibRenderer : IDisposable
         if (loadedScene is not null) kept.SceneLoaded();
     }
 
-    /// <summary>Gets the pictures of a scene expected next ready in the background, to upload one page a frame.</summary>
+    /// <summary>Gets the pictures of a scene expected next ready in the background, to upload a few megabytes a frame.</summary>
     public void PreloadScene(string sceneName) => textures.PreloadScene(sceneName);
 
     /// <summary>Whether frames are kept (see <see cref="KeptFrame"/>); off for a multisampled window, whose edges a kept texture would lose.</summary>
     public bool KeepsFrames { get; set; } = true;
 
-    /// <param name="keep">Whether the frame is kept and drawn again only where it changed (see <see cref="KeptFrame"/>); off, every shown command is drawn into the target.</param>
-    public void Draw(DrawList list, Letterbox letterbox, bool keep = true)
+    /// <summary>
+    /// Draws the frame's list; around a scene load, <paramref name="paced"/> shows the picture
+    /// before while the new scene's pictures get ready (see <see cref="SceneChangePacing"/>);
+    /// unpaced (a screenshot, a benchmark's replay) the list is drawn as it is.
+    /// </summary>
+    /// <param name="keep">Whether the frame is kept and drawn again only where it changed (see <see cref="KeptFrame"/>); off, every shown command is drawn into the target (needed inside texture mode).</param>
+    public void Draw(DrawList list, Letterbox letterbox, bool paced = true, bool keep = true)
+    {
+        lastLetterbox = letterbox;
+        var kind = paced ? pacing.Choose(list, list.Frame, glyphsPending: text.HasLoadedScene) : PacedFrame.Plain;
+        if (kind is PacedFrame.LoadFrame or PacedFrame.Held && held.IsHeld)
+        {
+            // A held frame does one job: some of the new scene's glyphs, else some page uploads. The load's own frame does none.
+            SpareHeldFrame = kind == PacedFrame.Held && !text.HasLoadedScene && !textures.HasDecodedPages;
+            if (kind == PacedFrame.Held && text.HasLoadedScene) text.ReadyLoadedScene(letterbox.Scale, HeldFrameGlyphWork);
+            else if (kind == PacedFrame.Held) textures.UploadPending();
+            held.Draw(letterbox.WindowWidth, letterbox.WindowHeight);
+            textures.FrameDrawn();
+            return;
+        }
+        SceneChangeEnded = kind == PacedFrame.SceneShown;
+        SpareHeldFrame = false;
+        if (!pacing.Holds)
+        {
+            held.Release();
+            textures.SceneChanging = false;
+        }
+        DrawList(list, letterbox, uploads: true, keep);
+        textures.FrameDrawn();
+    }
+
+    /// <summary>Whether the last drawn frame was the first of a new scene after a scene change held the picture before.</summary>
+    public bool SceneChangeEnded { get; private set; }
+
+    /// <summary>Whether the last drawn frame held the picture before with nothing to do: its pages were still decoding on workers.</summary>
+    public bool SpareHeldFrame { get; private set; }
+
+    /// <summary>About how long a held frame spends on the new scene's glyphs; the rest wait for the next held frame.</summary>
+    private static readonly TimeSpan HeldFrameGlyphWork = TimeSpan.FromMilliseconds(8);
+
+    /// <summary>The window's letterbox at the last draw (none before the first): a held picture is captured at it.</summary>
+    private Letterbox? lastLetterbox;
+
+    private void DrawList(DrawList list, Letterbox letterbox, bool uploads, bool keep)
     {
         if (!shapesTextureSet)
         {
@@ -63,7 +126,7 @@ internal sealed class RaylibRenderer : IDisposable
             shapesTextureSet = true;
         }
         kept.LetGoAfterLoad();
-        textures.UploadPending();
+        if (uploads) textures.UploadPending();
         var toWindow = letterbox.DesignToWindowMatrix;
         var all = list.Commands;
         PrepareText(all, toWindow, letterbox.Scale);
@@ -103,7 +166,6 @@ internal sealed class RaylibRenderer : IDisposable
             if (!drawn[i]) Touch(commands[i], toWindow);
         DrawBars(letterbox, clear);
         QuadPainter.End();
-        textures.FrameDrawn();
         framesDrawn++;
     }
 
@@ -348,6 +410,7 @@ internal sealed class RaylibRenderer : IDisposable
     public void Dispose()
     {
         kept.Dispose();
+        held.Dispose();
         text.Dispose();
         textures.Dispose();
     }
