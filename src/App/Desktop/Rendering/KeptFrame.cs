@@ -55,7 +55,12 @@ internal sealed class KeptFrame : IDisposable
     /// <summary>Lets go of the texture if a scene has loaded since the last frame (first thing in a frame, before its pages and glyphs upload).</summary>
     public void LetGoAfterLoad()
     {
-        if (!sceneLoaded) return;
+        if (sceneLoaded) LetGo();
+    }
+
+    /// <summary>Lets go of the texture now, for the frames of a scene change and those after it (main thread).</summary>
+    public void LetGo()
+    {
         sceneLoaded = false;
         Release();
         heldOffFrames = HoldOffAfterLoad;
@@ -259,27 +264,11 @@ internal sealed class KeptFrame : IDisposable
         return target is not null || (!unavailable && TryMake(width, height));
     }
 
-    /// <summary>Makes the texture with no depth buffer (nothing here tests depth); its filter is nearest, so it is shown exactly.</summary>
-    private unsafe bool TryMake(int width, int height)
+    private bool TryMake(int width, int height)
     {
-        var framebuffer = Rlgl.LoadFramebuffer();
-        var texture = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
-        if (framebuffer != 0 && texture != 0)
-        {
-            Rlgl.FramebufferAttach(framebuffer, texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-            if (Rlgl.FramebufferComplete(framebuffer))
-            {
-                target = new RenderTexture2D
-                {
-                    Id = framebuffer,
-                    Texture = new Texture2D { Id = texture, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
-                };
-                return true;
-            }
-        }
-        if (texture != 0) Rlgl.UnloadTexture(texture);
-        if (framebuffer != 0) Rlgl.UnloadFramebuffer(framebuffer);
-        Runtime.Platform.Log.Warning("The renderer got no texture to keep the last frame in: every command is drawn every frame.");
+        target = ColourTarget.Make(width, height);
+        if (target is not null) return true;
+        Runtime.Platform.Log.Warning("The renderer keeps no frame: every command is drawn every frame.");
         unavailable = true;
         return false;
     }
@@ -289,8 +278,7 @@ internal sealed class KeptFrame : IDisposable
         if (target is not { } t) return;
         target = null;
         stale = true;
-        Rlgl.UnloadTexture(t.Texture.Id);
-        Rlgl.UnloadFramebuffer(t.Id);
+        ColourTarget.Unload(t);
     }
 
     public void Dispose() => Release();

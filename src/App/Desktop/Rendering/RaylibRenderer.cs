@@ -57,6 +57,7 @@ internal sealed class RaylibRenderer : IDisposable
         var wasHolding = pacing.Holds;
         if (!pacing.SceneLoaded(lastPicture, frame)) return;
         textures.SceneChanging = true;
+        kept.LetGo();
         if (!wasHolding) held.Capture((int)window.WindowWidth, (int)window.WindowHeight, () => DrawList(lastPicture, window, uploads: false, keep: false));
     }
 
@@ -82,6 +83,7 @@ internal sealed class RaylibRenderer : IDisposable
     public void Draw(DrawList list, Letterbox letterbox, bool paced = true, bool keep = true)
     {
         lastLetterbox = letterbox;
+        kept.LetGoAfterLoad();
         var kind = paced ? pacing.Choose(list, list.Frame, glyphsPending: text.HasLoadedScene) : PacedFrame.Plain;
         if (kind is PacedFrame.LoadFrame or PacedFrame.Held && held.IsHeld)
         {
@@ -125,7 +127,6 @@ internal sealed class RaylibRenderer : IDisposable
             Raylib.SetShapesTexture(textures.White, new RlRectangle(0, 0, 1, 1));
             shapesTextureSet = true;
         }
-        kept.LetGoAfterLoad();
         if (uploads) textures.UploadPending();
         var toWindow = letterbox.DesignToWindowMatrix;
         var all = list.Commands;
