@@ -153,8 +153,12 @@ public sealed class Animator : Behaviour
     private void ResetPlayback()
     {
         if (assigned is not null)
-            foreach (var state in assigned.States) TargetsOf(state.motion);
-        values = assigned is null ? [] : new bool[assigned.ParameterCount];
+        {
+            var states = assigned.States;
+            for (var i = 0; i < states.Count; i++) TargetsOf(states[i].motion);
+        }
+        var parameters = assigned?.ParameterCount ?? 0;
+        if (values.Length != parameters) values = parameters == 0 ? [] : new bool[parameters];
         for (var i = 0; i < values.Length; i++) values[i] = assigned!.GetParameter(i).defaultBool;
         current = null;
         var start = assigned?.DefaultState;

@@ -112,6 +112,13 @@ public abstract class Behaviour : Component
     /// <summary>Starts a timed sequence owned by this component; it runs to its first yield at once.</summary>
     public Coroutine StartCoroutine(IEnumerator routine) => Engine.Current.Coroutines.Start(this, routine);
 
+    /// <summary>
+    /// Starts a timed sequence whose handle the caller does not keep: it cannot be awaited or
+    /// stopped alone (<see cref="StopAllCoroutines"/> stops it), and its bookkeeping is reused, so
+    /// that a sequence started often (a button's delayed click) allocates nothing.
+    /// </summary>
+    public void RunCoroutine(IEnumerator routine) => Engine.Current.Coroutines.Run(this, routine);
+
     public void StopCoroutine(Coroutine? coroutine)
     {
         if (coroutine is not null) Engine.Current.Coroutines.Stop(coroutine);

@@ -18,7 +18,7 @@ internal readonly struct ChildSnapshot : IDisposable
         this.parent = parent;
         var children = parent.Children;
         Count = children.Count;
-        items = Count == 0 ? [] : ArrayPool<Transform>.Shared.Rent(Count);
+        items = Count == 0 ? Array.Empty<Transform>() : ArrayPool<Transform>.Shared.Rent(Count);
         for (var i = 0; i < Count; i++) items[i] = children[i];
     }
 

@@ -12,14 +12,34 @@ internal sealed class CoroutineScheduler
 {
     private readonly Engine engine;
     private readonly List<Coroutine> running = [];
+    /// <summary>Ended sequences' bookkeeping, for <see cref="Run"/>.</summary>
+    private readonly Stack<Coroutine> spare = new();
 
     public CoroutineScheduler(Engine engine) => this.engine = engine;
 
     public int Count => running.Count;
 
-    public Coroutine Start(Behaviour owner, IEnumerator routine)
+    public Coroutine Start(Behaviour owner, IEnumerator routine) => Begin(new Coroutine(owner, routine));
+
+    /// <summary>Starts a sequence whose handle no one keeps: its bookkeeping is taken back when it ends and serves a later one.</summary>
+    public void Run(Behaviour owner, IEnumerator routine)
     {
-        var coroutine = new Coroutine(owner, routine);
+        Coroutine coroutine;
+        if (spare.Count > 0)
+        {
+            coroutine = spare.Pop();
+            coroutine.Restart(owner, routine);
+        }
+        else
+        {
+            coroutine = new Coroutine(owner, routine) { Reused = true };
+        }
+        if (Begin(coroutine).IsDone) TakeBack(coroutine);
+    }
+
+    private Coroutine Begin(Coroutine coroutine)
+    {
+        var owner = coroutine.Owner;
         if (!owner.gameObject.activeInHierarchy || owner.IsDestroyed)
         {
             Log.Error($"Timed sequence not started: {owner} is not active.");
@@ -29,6 +49,13 @@ internal sealed class CoroutineScheduler
         Step(coroutine);
         if (!coroutine.IsDone) running.Add(coroutine);
         return coroutine;
+    }
+
+    private void TakeBack(Coroutine coroutine)
+    {
+        if (!coroutine.Reused) return;
+        coroutine.Release();
+        spare.Push(coroutine);
     }
 
     public void Stop(Coroutine coroutine) => coroutine.IsDone = true;
@@ -80,7 +107,7 @@ internal sealed class CoroutineScheduler
     {
         while (!coroutine.IsDone)
         {
-            var top = coroutine.Stack[^1];
+            var top = coroutine.Top!;
             bool moved;
             try
             {
@@ -95,13 +122,12 @@ internal sealed class CoroutineScheduler
             if (coroutine.IsDone) return;
             if (!moved)
             {
-                coroutine.Stack.RemoveAt(coroutine.Stack.Count - 1);
-                if (coroutine.Stack.Count == 0) coroutine.IsDone = true;
+                coroutine.Unnest();
                 continue;
             }
             if (top.Current is IEnumerator nested)
             {
-                coroutine.Stack.Add(nested);
+                coroutine.Nest(nested);
                 continue;
             }
             SetWait(coroutine, top.Current);
@@ -153,6 +179,7 @@ internal sealed class CoroutineScheduler
         {
             var coroutine = running[read];
             if (!coroutine.IsDone) running[write++] = coroutine;
+            else TakeBack(coroutine);
         }
         if (write < running.Count) running.RemoveRange(write, running.Count - write);
     }

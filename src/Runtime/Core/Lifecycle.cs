@@ -29,6 +29,10 @@ internal sealed class Lifecycle
 
     public void OnBehaviourAdded(Behaviour behaviour)
     {
+        // The type's hooks and order are looked up (by reflection, once per type) when the
+        // behaviour is added, so an object first shown in play does not pay for it in its frame.
+        HookTable.For(behaviour.GetType());
+        _ = behaviour.ExecutionOrder;
         if (behaviour.gameObject.activeInHierarchy) Activate(behaviour);
     }
 

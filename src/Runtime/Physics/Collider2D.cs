@@ -30,6 +30,15 @@ public abstract class Collider2D : Behaviour
     internal List<Fixture> Fixtures = [];
     /// <summary>Collider space to body space, as the current fixtures were built.</summary>
     internal Matrix3x2 Placement;
+    /// <summary>
+    /// Fixtures kept from when the collider last left the world, or made ahead when its scene
+    /// loaded, with their distance proxies: switched on again on <see cref="SpareBody"/> with
+    /// <see cref="SparePlacement"/>, the collider takes them back instead of building new ones,
+    /// so that showing a part of a level allocates nothing in its frame. A changed shape drops them.
+    /// </summary>
+    internal List<(Fixture Fixture, DistanceProxy[]? Proxies)> Spares = [];
+    internal Matrix3x2 SparePlacement;
+    internal Body? SpareBody;
     internal int SeenVersion;
     /// <summary>Grows with every registration in a world: orders queries and keys contact pairs.</summary>
     internal long Order;
@@ -135,7 +144,11 @@ public abstract class Collider2D : Behaviour
     internal void RunBuildShapes(ShapeBuilder builder) => BuildShapes(builder);
 
     /// <summary>Subclasses call this when a size, radius or outline changes.</summary>
-    private protected void ShapeChanged() => World?.Rebuild(this);
+    private protected void ShapeChanged()
+    {
+        Spares.Clear();
+        World?.Rebuild(this);
+    }
 
     private static AABB FixtureBounds(Fixture fixture)
     {
@@ -166,6 +179,8 @@ public abstract class Collider2D : Behaviour
         World?.RemoveCollider(this);
         World = null;
         StaticBody = null;
+        Spares.Clear();
+        SpareBody = null;
     }
 
     private protected override void ResetRuntimeState()
@@ -176,6 +191,9 @@ public abstract class Collider2D : Behaviour
         StaticBody = null;
         Fixtures = [];
         Placement = default;
+        Spares = [];
+        SparePlacement = default;
+        SpareBody = null;
         SeenVersion = 0;
         Order = 0;
         WorldIndex = -1;

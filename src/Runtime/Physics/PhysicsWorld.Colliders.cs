@@ -7,6 +7,15 @@ namespace Runtime.Physics;
 /// <summary>Colliders in the world: which body they belong to, and their fixtures on it.</summary>
 public sealed partial class PhysicsWorld
 {
+    private readonly List<Fixture> madeAhead = [];
+
+    /// <summary>A scene was built: the static colliders it shows later get their fixtures now, off the frame that shows them.</summary>
+    void IEngineSystem.SceneLoaded(Scene scene)
+    {
+        var roots = scene.RootObjects;
+        for (var i = 0; i < roots.Count; i++) PrepareColliders(roots[i].transform);
+    }
+
     internal void AddCollider(Collider2D collider)
     {
         if (collider.WorldIndex >= 0) return;
@@ -29,7 +38,7 @@ public sealed partial class PhysicsWorld
     internal void Rebuild(Collider2D collider)
     {
         if (collider.WorldIndex < 0) return;
-        RemoveFixtures(collider);
+        RemoveFixtures(collider, keep: false);
         BuildFixtures(collider);
         collider.Attached?.ApplyMassData();
     }
@@ -66,7 +75,7 @@ public sealed partial class PhysicsWorld
 
     private void Detach(Collider2D collider)
     {
-        RemoveFixtures(collider);
+        RemoveFixtures(collider, keep: true);
         if (collider.StaticBody?.World is not null) Aether.Remove(collider.StaticBody);
         collider.Attached?.ApplyMassData();
         collider.Attached = null;
@@ -76,24 +85,86 @@ public sealed partial class PhysicsWorld
     {
         var body = collider.Attached?.Body ?? collider.StaticBody!;
         collider.Placement = PlacementInBody(collider);
-        shapeBuilder.Begin(collider, body, collider.Placement);
-        collider.RunBuildShapes(shapeBuilder);
-        foreach (var fixture in collider.Fixtures)
+        var spares = collider.Spares;
+        var reused = TakeSpares(collider, body);
+        if (!reused)
         {
-            Triggers.FixtureAdded(fixture);
-            splitter.ShapeAdded(fixture);
+            shapeBuilder.Begin(collider, body, collider.Placement, collider.Fixtures);
+            collider.RunBuildShapes(shapeBuilder);
         }
-    }
-
-    private void RemoveFixtures(Collider2D collider)
-    {
         var fixtures = collider.Fixtures;
         for (var i = 0; i < fixtures.Count; i++)
         {
-            Triggers.Forget(fixtures[i]);
+            Triggers.FixtureAdded(fixtures[i], reused ? spares[i].Proxies : null);
+            splitter.ShapeAdded(fixtures[i]);
+        }
+        spares.Clear();
+    }
+
+    /// <summary>
+    /// Puts the collider's spare fixtures on <paramref name="body"/> when they were made for it
+    /// with the placement the collider has now (then they are the shapes a build would make);
+    /// otherwise drops them.
+    /// </summary>
+    private static bool TakeSpares(Collider2D collider, Body body)
+    {
+        var spares = collider.Spares;
+        if (spares.Count == 0 || collider.SpareBody != body || collider.SparePlacement != collider.Placement)
+        {
+            spares.Clear();
+            return false;
+        }
+        for (var i = 0; i < spares.Count; i++)
+        {
+            var fixture = spares[i].Fixture;
+            body.Add(fixture);
+            ShapeBuilder.ApplyMaterial(fixture, collider);
+            collider.Fixtures.Add(fixture);
+        }
+        return true;
+    }
+
+    /// <param name="keep">Keep the fixtures as the collider's spares (it leaves the world) rather than drop them (its shape changed).</param>
+    private void RemoveFixtures(Collider2D collider, bool keep)
+    {
+        var fixtures = collider.Fixtures;
+        collider.Spares.Clear();
+        if (keep)
+        {
+            collider.SparePlacement = collider.Placement;
+            collider.SpareBody = fixtures.Count > 0 ? fixtures[0].Body : null;
+        }
+        for (var i = 0; i < fixtures.Count; i++)
+        {
+            var proxies = Triggers.Forget(fixtures[i]);
             fixtures[i].Body?.Remove(fixtures[i]);
+            if (keep) collider.Spares.Add((fixtures[i], proxies));
         }
         fixtures.Clear();
+    }
+
+    /// <summary>
+    /// Makes ahead the fixtures of the static colliders at and below <paramref name="root"/> that
+    /// are not in the world yet (on objects shown later), as their spares.
+    /// </summary>
+    private void PrepareColliders(Transform root)
+    {
+        var components = root.gameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Collider2D { WorldIndex: < 0, IsDestroyed: false, Spares.Count: 0 } collider) continue;
+            if (FindBodyFor(collider) is not null) continue;
+            collider.StaticBody ??= new Body { BodyType = BodyType.Static, Tag = collider, IgnoreCCD = true };
+            collider.SpareBody = collider.StaticBody;
+            collider.SparePlacement = PlacementInBody(collider);
+            shapeBuilder.Begin(collider, null, collider.SparePlacement, madeAhead);
+            collider.RunBuildShapes(shapeBuilder);
+            foreach (var fixture in madeAhead) collider.Spares.Add((fixture, TriggerOverlaps.BuildProxies(fixture)));
+            collider.Fixtures.EnsureCapacity(madeAhead.Count);
+            madeAhead.Clear();
+        }
+        var children = root.Children;
+        for (var i = 0; i < children.Count; i++) PrepareColliders(children[i]);
     }
 
     /// <summary>Collider space to body space, from the transforms as they are now.</summary>

@@ -13,13 +13,16 @@ namespace Runtime.Physics;
 /// shapes in its own scaled space (its transform's lossy scale already applied to sizes and
 /// points, see <see cref="Scale"/>); the builder turns them by the collider's placement relative
 /// to the body and gives every fixture the collider's material. One instance per world, reused.
+/// Without a body the fixtures are made for later (see <see cref="Collider2D.Spares"/>) and
+/// join a body only when the collider is switched on.
 /// </summary>
 internal sealed class ShapeBuilder
 {
     private const float MinimumArea = 1e-6f;
 
     private Collider2D collider = null!;
-    private Body body = null!;
+    private Body? body;
+    private List<Fixture> made = null!;
     private Matrix3x2 rigid;
 
     /// <summary>The collider's scale along its own axes (negative when mirrored).</summary>
@@ -28,11 +31,15 @@ internal sealed class ShapeBuilder
     /// <summary>False when the scale collapses the collider (a zero axis): it then has no shapes.</summary>
     public bool HasArea { get; private set; }
 
-    /// <summary>Starts the shapes of <paramref name="owner"/>, placed by <paramref name="toBody"/> (collider space to body space).</summary>
-    public void Begin(Collider2D owner, Body target, in Matrix3x2 toBody)
+    /// <summary>
+    /// Starts the shapes of <paramref name="owner"/>, placed by <paramref name="toBody"/> (collider
+    /// space to body space), as fixtures of <paramref name="target"/> (none: made for later) listed in <paramref name="into"/>.
+    /// </summary>
+    public void Begin(Collider2D owner, Body? target, in Matrix3x2 toBody, List<Fixture> into)
     {
         collider = owner;
         body = target;
+        made = into;
         var xAxis = new Vector2(toBody.M11, toBody.M12);
         var yAxis = new Vector2(toBody.M21, toBody.M22);
         var sx = xAxis.Length();
@@ -83,11 +90,18 @@ internal sealed class ShapeBuilder
 
     private void AddFixture(Shape shape)
     {
-        var fixture = body.CreateFixture(shape);
+        var fixture = new Fixture(shape);
+        body?.Add(fixture);
+        ApplyMaterial(fixture, collider);
+        made.Add(fixture);
+    }
+
+    /// <summary>What a fixture takes from its collider once it is on its body (as Aether's own fixtures are made: added, then set).</summary>
+    public static void ApplyMaterial(Fixture fixture, Collider2D collider)
+    {
         fixture.Tag = collider;
         fixture.IsSensor = collider.isTrigger;
         fixture.Friction = collider.friction;
         fixture.Restitution = collider.bounciness;
-        collider.Fixtures.Add(fixture);
     }
 }

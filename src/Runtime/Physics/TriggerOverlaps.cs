@@ -52,20 +52,33 @@ internal sealed class TriggerOverlaps
     /// proxies are built now (not when a trigger first meets it in play), and a sensor takes part
     /// from the next step on, never in Aether's own pairing.
     /// </summary>
-    public void FixtureAdded(Fixture fixture)
+    /// <param name="built">The fixture's proxies when it comes back with them (see <see cref="Forget"/>).</param>
+    public void FixtureAdded(Fixture fixture, DistanceProxy[]? built = null)
     {
         newFixtures = true;
-        ProxyOf(fixture, 0);
+        if (built is not null) proxies.Add(fixture, built);
+        else ProxyOf(fixture, 0);
         if (!fixture.IsSensor) return;
         KeepOutOfAether(fixture);
         sensors.Add(fixture);
     }
 
-    /// <summary>A fixture leaves its body: its pairs end at the next pass (see <see cref="Update"/>) and its proxies go.</summary>
-    public void Forget(Fixture fixture)
+    /// <summary>
+    /// A fixture leaves its body: its pairs end at the next pass (see <see cref="Update"/>) and
+    /// its proxies go, handed back for the fixture's return.
+    /// </summary>
+    public DistanceProxy[]? Forget(Fixture fixture)
     {
         if (fixture.IsSensor) sensors.Remove(fixture);
-        proxies.Remove(fixture);
+        return proxies.Remove(fixture, out var built) ? built : null;
+    }
+
+    /// <summary>The distance proxies of each of the fixture's shape's children.</summary>
+    public static DistanceProxy[] BuildProxies(Fixture fixture)
+    {
+        var built = new DistanceProxy[fixture.Shape.ChildCount];
+        for (var i = 0; i < built.Length; i++) built[i] = new DistanceProxy(fixture.Shape, i);
+        return built;
     }
 
     /// <summary>
@@ -209,8 +222,7 @@ internal sealed class TriggerOverlaps
     {
         if (!proxies.TryGetValue(fixture, out var built))
         {
-            built = new DistanceProxy[fixture.Shape.ChildCount];
-            for (var i = 0; i < built.Length; i++) built[i] = new DistanceProxy(fixture.Shape, i);
+            built = BuildProxies(fixture);
             proxies.Add(fixture, built);
         }
         return built[child];

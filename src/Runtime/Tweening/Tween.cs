@@ -39,6 +39,12 @@ public sealed class Tween
     public bool IsComplete { get; private set; }
     public bool IsKilled { get; private set; }
 
+    /// <summary>Whether the tween system still lists the tween (it leaves the list in the tween phase after it ends).</summary>
+    internal bool Listed;
+
+    /// <summary>Whether <see cref="Restart"/> may run the tween again: it has ended and left the tween system.</summary>
+    public bool CanRestart => !IsActive() && !Listed;
+
     /// <summary>Seconds since the tween began, after its delay (0 while waiting).</summary>
     public float Elapsed => Math.Max(0f, elapsed - Delay);
 
@@ -82,6 +88,23 @@ public sealed class Tween
         Target = target;
         linkedComponent ??= target as Component;
         return this;
+    }
+
+    /// <summary>
+    /// Runs an ended tween again from its start (its delay, then its start value read anew) with
+    /// the same settings and <paramref name="callback"/> for its end: an owner that repeats the
+    /// same fade keeps one tween for it rather than make a new one each time.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">The tween is still running or listed (<see cref="CanRestart"/> is false).</exception>
+    public Tween Restart(Action? callback)
+    {
+        if (!CanRestart) throw new InvalidOperationException("Only a tween that has ended and left the tween system can run again.");
+        elapsed = 0f;
+        begun = false;
+        IsComplete = false;
+        IsKilled = false;
+        onComplete = callback;
+        return TweenSystem.Current.Add(this);
     }
 
     /// <summary>Stops the tween. With <paramref name="complete"/> the end value is written and the callback runs first.</summary>

@@ -17,6 +17,7 @@ public sealed class TweenSystem : IEngineSystem
 
     internal Tween Add(Tween tween)
     {
+        tween.Listed = true;
         running.Add(tween);
         return tween;
     }
@@ -29,7 +30,14 @@ public sealed class TweenSystem : IEngineSystem
             var tween = running[i];
             tween.Advance(tween.IsIndependentUpdate ? unscaledDeltaTime : deltaTime);
         }
-        running.RemoveAll(static tween => !tween.IsActive());
+        running.RemoveAll(static tween => Leaves(tween));
+    }
+
+    private static bool Leaves(Tween tween)
+    {
+        if (tween.IsActive()) return false;
+        tween.Listed = false;
+        return true;
     }
 
     /// <summary>Kills every tween whose target is <paramref name="target"/>; returns how many.</summary>

@@ -37,7 +37,10 @@ public sealed class EventSystem : IEngineSystem
     private bool hoverKnown;
     private GameObject? hovered;
     private bool releasedFromUI;
-    private readonly List<UiHitArea> hitAreas = [];
+    /// <summary>Room for a screen's usual elements that catch the pointer, so that a screen first shown in play does not grow it.</summary>
+    private const int ExpectedHitAreas = 64;
+
+    private readonly List<UiHitArea> hitAreas = new(ExpectedHitAreas);
 
     private struct PressState
     {
@@ -258,6 +261,34 @@ public sealed class EventSystem : IEngineSystem
         }
         return null;
     }
+
+    /// <summary>
+    /// A scene was built: each of its components is tested once against the pointer handlers, as
+    /// a press tests it (the runtime keeps the answer of each type test in a table that grows as
+    /// new pairs come, which would otherwise happen at a button's first press in play).
+    /// </summary>
+    void IEngineSystem.SceneLoaded(Scene scene)
+    {
+        var roots = scene.RootObjects;
+        for (var i = 0; i < roots.Count; i++) TestHandlers(roots[i].transform);
+    }
+
+    private static void TestHandlers(Transform node)
+    {
+        var components = node.gameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            IsHandler<IPointerDownHandler>(components[i]);
+            IsHandler<IPointerUpHandler>(components[i]);
+            IsHandler<IPointerClickHandler>(components[i]);
+        }
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++) TestHandlers(children[i]);
+    }
+
+    /// <summary>Not inlined: the test runs in the shared generic code that presses run, which is what fills the runtime's table.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static bool IsHandler<THandler>(Component component) where THandler : class => component is THandler;
 
     private static bool IsLive(Component component) =>
         !component.IsDestroyed && (component is not Behaviour behaviour || behaviour.isActiveAndEnabled);

@@ -26,6 +26,9 @@ public class UIEvent : ICopiedOnInstantiate
 
     public void RemoveAllListeners() => handlers = [];
 
+    /// <summary>Whether <paramref name="handler"/> is the one listener (then adding it again would change nothing for the caller).</summary>
+    public bool HasOnly(Action? handler) => handlers.Length == 1 && handlers[0] == handler;
+
     public void Invoke()
     {
         var current = handlers;

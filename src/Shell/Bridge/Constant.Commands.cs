@@ -41,9 +41,16 @@ public sealed partial class Constant
     /// <summary>Tells the host which kind of screen has just come up; without a host the log still says so.</summary>
     public void changeState(int num)
     {
-        if (UsesHost) Tell(host => host.changeState(num), nameof(changeState));
-        else Log.Info($"Constant: changeState({num}) (no host call: {(isTest ? "test mode" : "not on Android")}).");
+        if (UsesHost) TellState(num);
+        else Log.Info(NoHostStateLine(num));
     }
+
+    private void TellState(int num) => Tell(host => host.changeState(num), nameof(changeState));
+
+    /// <summary>The log line of a state told to no host, made once per state and mode (screens come up often in play).</summary>
+    private string NoHostStateLine(int num) =>
+        (isTest ? TestModeStateLines : OffAndroidStateLines).GetOrAdd(num, static (state, test) =>
+            $"Constant: changeState({state}) (no host call: {(test ? "test mode" : "not on Android")}).", isTest);
 
     public void showTip(string s) => TellHost(host => host.showTip(s), nameof(showTip));
 

@@ -9,6 +9,10 @@ public sealed partial class Constant
     /// <summary>The holder line's prefix in the language in use.</summary>
     public static string HolderPrefixInUse => Localization.Language.IsEnglish ? EnglishHolderPrefix : HolderPrefix;
 
+    /// <summary>The reward of the last request, until it is paid; <see cref="rewardEvent"/> pays it through <see cref="payPending"/>.</summary>
+    private Action? pendingReward;
+    private Action? payPending;
+
     /// <summary>Whether the holder line has been written (the host named a holder, or none was asked).</summary>
     private bool holderShown;
 
@@ -20,19 +24,26 @@ public sealed partial class Constant
     public void openVideo(Action call)
     {
         rewardEvent ??= new Runtime.UI.UIEvent();
-        rewardEvent.RemoveAllListeners();
-        Action? once = null;
-        // One video, one reward: the action leaves the event as it runs, so a second success
-        // report for the same video finds nothing to pay, while a request made by the reward
-        // itself stays pending.
-        once = () =>
+        payPending ??= PayPending;
+        if (!rewardEvent.HasOnly(payPending))
         {
-            rewardEvent.RemoveListener(once!);
-            call();
-        };
-        rewardEvent.AddListener(once);
+            rewardEvent.RemoveAllListeners();
+            rewardEvent.AddListener(payPending);
+        }
+        pendingReward = call;
         if (UsesHost) Tell(host => host.openVideo(), nameof(openVideo));
         else PayReward();
+    }
+
+    /// <summary>
+    /// One video, one reward: the reward is taken as it runs, so a second success report for the
+    /// same video finds nothing to pay, while a request made by the reward itself stays pending.
+    /// </summary>
+    private void PayPending()
+    {
+        var call = pendingReward;
+        pendingReward = null;
+        call?.Invoke();
     }
 
     /// <summary>
@@ -44,7 +55,7 @@ public sealed partial class Constant
     /// <summary>Runs the pending reward, if any (the host's <c>RewardSuccess</c> comes here).</summary>
     public void PayReward()
     {
-        if (rewardEvent is null || rewardEvent.listenerCount == 0)
+        if (rewardEvent is null || rewardEvent.listenerCount == 0 || (pendingReward is null && rewardEvent.HasOnly(payPending)))
         {
             Log.Info("Constant: a video reported success with no reward pending; nothing is paid.");
             return;

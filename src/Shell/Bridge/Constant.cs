@@ -21,6 +21,10 @@ public sealed partial class Constant : Behaviour
     public static Constant? instance;
 
     public bool isTest = true;
+
+    /// <summary>The log lines of states told to no host, in test mode and off Android.</summary>
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<int, string> TestModeStateLines = new(), OffAndroidStateLines = new();
+
     public int nStatus;
     public bool bAdProj = true;
     public bool bReward = true;

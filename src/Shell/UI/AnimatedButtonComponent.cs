@@ -16,6 +16,9 @@ public sealed class AnimatedButtonComponent : Behaviour, IPointerDownHandler
     public const float ClickDelay = 0.1f;
     public const string PressedTrigger = "Pressed";
 
+    /// <summary>A wait holds only its length, so every press shares this one.</summary>
+    private static readonly WaitForSecondsRealtime ClickWait = new(ClickDelay);
+
     /// <summary>Whether a press is accepted; read only when the press arrives.</summary>
     public bool interactable = true;
 
@@ -70,13 +73,45 @@ public sealed class AnimatedButtonComponent : Behaviour, IPointerDownHandler
     {
         if (!isActiveAndEnabled) return;
         animator?.SetTrigger(PressedTrigger);
-        StartCoroutine(OnClickAction());
+        RunCoroutine(DelayedClick.For(this));
     }
 
-    /// <summary>The click of one press, <see cref="ClickDelay"/> seconds of real time after it.</summary>
-    public IEnumerator OnClickAction()
+    /// <summary>
+    /// The click of one press, <see cref="ClickDelay"/> seconds of real time after it: a timed
+    /// sequence as an object that serves press after press (taken back once it has clicked), so
+    /// that a press allocates nothing.
+    /// </summary>
+    private sealed class DelayedClick : IEnumerator
     {
-        yield return new WaitForSecondsRealtime(ClickDelay);
-        m_OnClick.Invoke();
+        private static readonly Stack<DelayedClick> Spare = new();
+
+        private AnimatedButtonComponent? button;
+
+        public object? Current { get; private set; }
+
+        public static DelayedClick For(AnimatedButtonComponent button)
+        {
+            var click = Spare.Count > 0 ? Spare.Pop() : new DelayedClick();
+            click.button = button;
+            click.Current = null;
+            return click;
+        }
+
+        public bool MoveNext()
+        {
+            if (Current is null)
+            {
+                Current = ClickWait;
+                return true;
+            }
+            var pressed = button;
+            button = null;
+            Current = null;
+            pressed?.m_OnClick.Invoke();
+            Spare.Push(this);
+            return false;
+        }
+
+        public void Reset() => throw new NotSupportedException();
     }
 }

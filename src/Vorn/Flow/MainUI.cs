@@ -41,6 +41,7 @@ public sealed class MainUI : Behaviour
 
     /// <summary>A pause asked for during a fade, opened when the fade ends if the run is still on.</summary>
     private bool pauseWaiting;
+    private Action? transferReward;
 
     protected override void Awake()
     {
@@ -121,7 +122,7 @@ public sealed class MainUI : Behaviour
             case "Reset": PlayerController.Instance.ReturnToCheckPoint(); break;
             case "Transfer": Show_Popup(MAIN_POPUP.TRANSFER); break;
             case "TransferCancel": Show_Popup(MAIN_POPUP.NONE); break;
-            case "TransferReward": HostLink.openVideo(TransferReward); break;
+            case "TransferReward": HostLink.openVideo(transferReward ??= TransferReward); break;
             case "Pause": Pause(); break;
             case "Resume": Show_Popup(MAIN_POPUP.NONE); break;
         }

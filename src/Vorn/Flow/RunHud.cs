@@ -25,20 +25,20 @@ public sealed class RunHud : Behaviour
         if (centiseconds != shownTime || !sameLanguage)
         {
             shownTime = centiseconds;
-            if (time is not null) ShowTime(time, centiseconds);
+            if (time is not null) ShowLine(time, "hud_time", new ClockTime(centiseconds));
         }
         if (run.Resets != shownResets || !sameLanguage)
         {
             shownResets = run.Resets;
-            if (resets is not null) resets.text = TableText.Format("hud_resets", run.Resets);
+            if (resets is not null) ShowLine(resets, "hud_resets", run.Resets);
         }
     }
 
-    /// <summary>The clock is written into the label's own characters: no string a frame.</summary>
-    private static void ShowTime(Text label, int centiseconds)
+    /// <summary>The line is written into the label's own characters: no string when the clock or the resets change.</summary>
+    private static void ShowLine<T>(Text label, string key, T value) where T : ISpanFormattable
     {
         Span<char> line = stackalloc char[LongestLine];
-        if (TableText.TryFormat(line, "hud_time", new ClockTime(centiseconds), out var written)) label.SetText(line[..written]);
-        else label.text = TableText.Format("hud_time", SwordRun.Format(centiseconds));
+        if (TableText.TryFormat(line, key, value, out var written)) label.SetText(line[..written]);
+        else label.text = TableText.Format(key, value);
     }
 }

@@ -18,6 +18,10 @@ public sealed class PlayerController : Behaviour
     public CheckPointItem? checkPoint_Curr;
 
     private bool _useControl;
+    /// <summary>Where the fades under way put the hero, in the order they began (their middles come in that order).</summary>
+    private readonly Queue<Vector2> placements = new(2);
+    private Action? placeNext;
+    private Action? giveControl;
 
     public static PlayerController Instance => instance!;
 
@@ -101,9 +105,14 @@ public sealed class PlayerController : Behaviour
     {
         if (StageMgr.Instance.IsAlive() && StageMgr.Instance.stage_Completed) return false;
         useControl = false;
-        MainUI.Instance.transition.Show(() => PlaceHero(target), () => useControl = true);
+        placements.Enqueue(target);
+        MainUI.Instance.transition.Show(placeNext ??= PlaceNext, giveControl ??= GiveControl);
         return true;
     }
+
+    private void PlaceNext() => PlaceHero(placements.Dequeue());
+
+    private void GiveControl() => useControl = true;
 
     private void PlaceHero(Vector2 target)
     {

@@ -17,8 +17,20 @@ public sealed class SwordTrigger : Behaviour
     public int eyeScale = 1;
     public string dialog = "对话内容";
 
+    /// <summary>A wait holds only its length, so the encounters share these.</summary>
+    private static readonly WaitForSeconds HalfSecond = new(0.5f);
+    private static readonly WaitForSeconds OneSecond = new(1.0f);
+    private static readonly WaitForSeconds SecondAndHalf = new(1.5f);
+
     /// <summary>This trigger's encounter is under way.</summary>
     private bool running;
+
+    /// <summary>What the encounter's fade works on, and its two callbacks (made once).</summary>
+    private Dragon? fadeDragon;
+    private PlayerController? fadeController;
+    private StageMgr? fadeStages;
+    private Action? nextStageBehindFade;
+    private Action? fadeEnded;
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
@@ -28,7 +40,7 @@ public sealed class SwordTrigger : Behaviour
         var spot = FirstArmed() ?? this;
         spot.activaed = false;
         running = true;
-        StartCoroutine(Sequence(stages, spot.dialog, spot.eyeScale));
+        RunCoroutine(Sequence(stages, spot.dialog, spot.eyeScale));
     }
 
     /// <summary>Stops the encounter under way, if any, also the part that waits for its fade.</summary>
@@ -45,32 +57,20 @@ public sealed class SwordTrigger : Behaviour
     {
         var dragon = Dragon.Instance;
         var controller = PlayerController.Instance;
-        yield return new WaitForSeconds(0.5f);
+        yield return HalfSecond;
         dragon.Show_Dialog(dialog);
         dragon.Set_EyeScale(eyeScale);
         controller.useControl = false;
-        yield return new WaitForSeconds(1.0f);
+        yield return OneSecond;
         if (stages.activeStage != stages.stages.Length)
         {
             dragon.Set_Fire(true);
             dragon.Hide_Dialog();
-            yield return new WaitForSeconds(1.5f);
-            MainUI.Instance.transition.Show(
-                () =>
-                {
-                    if (!running) return;
-                    dragon.Set_Fire(false);
-                    controller.RespawnPlayer();
-                    controller.sword.Grow();
-                    stages.Next_Stage();
-                },
-                () =>
-                {
-                    if (!running) return;
-                    running = false;
-                    controller.useControl = true;
-                    stages.stage_Completed = false;
-                });
+            yield return SecondAndHalf;
+            fadeDragon = dragon;
+            fadeController = controller;
+            fadeStages = stages;
+            MainUI.Instance.transition.Show(nextStageBehindFade ??= NextStageBehindFade, fadeEnded ??= FadeEnded);
         }
         else
         {
@@ -78,5 +78,22 @@ public sealed class SwordTrigger : Behaviour
             MainMgr.Instance.Game_Over();
             stages.stage_Completed = false;
         }
+    }
+
+    private void NextStageBehindFade()
+    {
+        if (!running) return;
+        fadeDragon!.Set_Fire(false);
+        fadeController!.RespawnPlayer();
+        fadeController.sword.Grow();
+        fadeStages!.Next_Stage();
+    }
+
+    private void FadeEnded()
+    {
+        if (!running) return;
+        running = false;
+        fadeController!.useControl = true;
+        fadeStages!.stage_Completed = false;
     }
 }

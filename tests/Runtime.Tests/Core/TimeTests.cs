@@ -127,6 +127,30 @@ public class TimeTests
     }
 
     [Fact]
+    public void A_sequence_run_without_a_handle_stops_with_its_owner_and_its_bookkeeping_serves_the_next()
+    {
+        using var h = new GameHarness();
+        Sequencer? s = null;
+        h.Build(_ => s = new GameObject("s").AddComponent<Sequencer>());
+        s!.RunCoroutine(s.Nested());
+        h.Step(3);
+        s.StopAllCoroutines();
+        s.Flag = true;
+        h.Step(2);
+        Assert.Equal(["outer", "inner"], s.Marks);
+
+        // The next one takes the stopped one's bookkeeping: nothing of the nesting is left in it.
+        s.Marks.Clear();
+        s.Flag = false;
+        s.RunCoroutine(s.Nested());
+        h.Step(3);
+        Assert.Equal(["outer", "inner"], s.Marks);
+        s.Flag = true;
+        h.Step();
+        Assert.Equal(["outer", "inner", "inner-end", "outer-end"], s.Marks);
+    }
+
+    [Fact]
     public void A_sequence_stops_when_its_owner_is_deactivated_or_destroyed()
     {
         using var h = new GameHarness();
