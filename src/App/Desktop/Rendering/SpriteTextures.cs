@@ -222,9 +222,10 @@ internal sealed class SpriteTextures : IDisposable, IScenePages
         return texture;
     }
 
+    /// <summary>White, with no side a power of two: sampled like the atlas pages, shapes need no GL program of their own.</summary>
     private static Texture2D MakeWhite()
     {
-        var image = Raylib.GenImageColor(1, 1, Raylib_cs.Color.White);
+        var image = Raylib.GenImageColor(3, 3, Raylib_cs.Color.White);
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
