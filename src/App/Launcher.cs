@@ -34,6 +34,7 @@ public static class Launcher
         var parsed = commandLine.Parse(args, output, error);
         if (parsed.Options is not { } options) return parsed.ExitCode;
         StartTimes.Mark("command line read");
+        if (options.CheckBake) return BakeCheck.Run(output, error);
         if (!options.Headless && display.GetAwaiter().GetResult() is { } noDisplay)
         {
             error.WriteLine($"error: {noDisplay}; start with --headless to run without a window.");
