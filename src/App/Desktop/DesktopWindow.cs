@@ -26,7 +26,9 @@ internal sealed class DesktopWindow : IDisposable
         var msaa = GraphicsRenderer.WantsMsaa(options.Msaa);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (msaa ? ConfigFlags.Msaa4xHint : 0));
         var size = options.WindowSize ?? WindowSize.Default;
+        StartTimes.Mark("window: opening");
         Raylib.InitWindow(size.Width, size.Height, Title);
+        StartTimes.Mark("window: InitWindow done");
         if (!Raylib.IsWindowReady())
         {
             Log.Error("The window could not be opened (is there a display?). Use --headless to run without one.");
