@@ -84,7 +84,7 @@ public sealed partial class PhysicsWorld
             var angle = PhysicsConvert.ToRadians(t.rotation);
             if (body.Position != position || body.Rotation != angle) PlaceBody(body, position, angle);
         }
-        if (!SamePlacement(PlacementInBody(collider), collider.Placement)) Rebuild(collider);
+        if (!SamePlacement(PlacementInBody(collider, collider.transform.WorldMatrix), collider.Placement)) Rebuild(collider, placementChanged: true);
     }
 
     private static bool SamePlacement(in Matrix3x2 a, in Matrix3x2 b) =>
