@@ -31,6 +31,7 @@ public static class Launcher
         var commandLine = new CommandLine(() => SceneCatalog.Names, () => SceneCatalog.DefaultStartScene, GameModules.Options);
         var parsed = commandLine.Parse(args, output, error);
         if (parsed.Options is not { } options) return parsed.ExitCode;
+        if (options.CheckBake) return BakeCheck.Run(output, error);
         if (!options.Headless && display.GetAwaiter().GetResult() is { } noDisplay)
         {
             error.WriteLine($"error: {noDisplay}; start with --headless to run without a window.");

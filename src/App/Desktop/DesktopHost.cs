@@ -242,6 +242,28 @@ internal sealed class DesktopHost : IDisposable
             windowPixels += (double)Raylib.GetScreenWidth() * Raylib.GetScreenHeight();
         }
         QuadPainter.FilledPixels = 0;
+        CompactAfterSceneChange();
+    }
+
+    private bool compactNextFrame;
+    private bool compactedInChange;
+
+    /// <summary>
+    /// Once per scene change the managed heap is collected and compacted: the scene before and
+    /// the building of the new one leave garbage the collector would otherwise keep committed
+    /// (some 25 MB for 11 MB alive at the landing). That takes a few milliseconds, so it is done
+    /// in a held frame that waits for pictures still decoding, else the frame after the new scene
+    /// is first shown.
+    /// </summary>
+    private void CompactAfterSceneChange()
+    {
+        if ((renderer.SpareHeldFrame || compactNextFrame) && !compactedInChange)
+        {
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            compactedInChange = true;
+        }
+        if (compactNextFrame) compactedInChange = false;
+        compactNextFrame = renderer.SceneChangeEnded;
     }
 
     /// <summary>Frames drawn again from the last draw list for the report: enough for a steady median.</summary>
@@ -261,7 +283,7 @@ internal sealed class DesktopHost : IDisposable
         {
             var watch = Stopwatch.StartNew();
             Raylib.BeginDrawing();
-            renderer.Draw(FrameDrawList, letterbox);
+            renderer.Draw(FrameDrawList, letterbox, paced: false);
             Raylib.EndDrawing();
             replays[i] = watch.Elapsed.TotalMilliseconds;
         }

@@ -23,7 +23,7 @@ internal static class Screenshot
         try
         {
             Raylib.BeginTextureMode(target);
-            renderer.Draw(list, new Letterbox(width, height));
+            renderer.Draw(list, new Letterbox(width, height), paced: false);
             Raylib.EndTextureMode();
             return Export(target.Texture, Path.GetFullPath(path));
         }

@@ -62,6 +62,9 @@ public sealed record AppOptions
     /// <summary>Exit right after the first frame is shown, printing how long after the process start that was.</summary>
     public bool ExitAfterFirstFrame { get; init; }
 
+    /// <summary>Only check the baked sprite atlas against the drawings as this program works them out (<c>--check-bake</c>), and exit.</summary>
+    public bool CheckBake { get; init; }
+
     /// <summary>Stop on an exception at the start (the hidden <c>--crash-test</c>, only with <c>--dev</c>), to check the crash report.</summary>
     public bool CrashTest { get; init; }
 

@@ -39,6 +39,7 @@ public sealed class CommandLine
     private readonly Option<string?> replay = new("--replay") { HelpName = "FILE", Description = "Play the run recorded in FILE again, exactly, from the progress it started with (the player's own is not touched)." };
     private readonly Option<bool> frameReport = new("--frame-report") { Description = "At the end of a window run, print the median and worst frame, the time to draw the last frame's draw list again, and the overdraw (pixels filled per window pixel), for bench frame." };
     private readonly Option<bool> exitAfterFirstFrame = new("--exit-after-first-frame") { Description = "Exit once the first frame is shown, printing first_frame_ms (time since the process started)." };
+    private readonly Option<bool> checkBake = new("--check-bake") { Description = "Fingerprint every drawing as this program draws it, print those the baked sprite atlas does not hold, and exit (1 when there are any)." };
     private readonly Option<bool> crashTest = new("--crash-test") { Hidden = true, Description = "With --dev: stop on an exception at the start, to check the crash report." };
 
     public CommandLine(IReadOnlyCollection<string> knownScenes, string defaultScene, IReadOnlyList<ModuleOption>? options = null)
@@ -62,7 +63,7 @@ public sealed class CommandLine
         msaa.CustomParser = r => ParseValue<MsaaMode>(r, TryParseMsaa, "on, off or auto") ?? MsaaMode.Auto;
         botInput.CustomParser = r => ParseValue<Runtime.Platform.BotInput>(r, TryParseBotInput, "mouse or pad") ?? Runtime.Platform.BotInput.Mouse;
         AddChecks();
-        foreach (var option in new Option[] { scene, headless, draw, seconds, frames, bot, botInput, sessions, seed, dev, dataDir, screenshot, fullscreen, physicsDebug, windowSize, msaa, fps, frameReport, exitAfterFirstFrame, crashTest, record, replay })
+        foreach (var option in new Option[] { scene, headless, draw, seconds, frames, bot, botInput, sessions, seed, dev, dataDir, screenshot, fullscreen, physicsDebug, windowSize, msaa, fps, frameReport, exitAfterFirstFrame, checkBake, crashTest, record, replay })
             root.Options.Add(option);
         foreach (var option in options) AddModuleOption(option);
         root.Validators.Add(CheckCombinations);
@@ -120,6 +121,7 @@ public sealed class CommandLine
             FrameReport = result.GetValue(frameReport),
             Record = result.GetValue(record),
             Replay = result.GetValue(replay),
+            CheckBake = result.GetValue(checkBake),
             CrashTest = result.GetValue(crashTest),
         };
     }
@@ -255,6 +257,8 @@ public sealed class CommandLine
             result.AddError("--record and --replay cannot be used together.");
         if (Given(replay) && ReplayedOptions.FirstOrDefault(Given) is { } recorded)
             result.AddError($"--replay plays the recorded run with its own options; {recorded.Name} cannot be given with it.");
+        if (Given(checkBake) && root.Options.FirstOrDefault(option => option != checkBake && Given(option)) is { } other)
+            result.AddError($"--check-bake runs on its own and starts no game; {other.Name} cannot be given with it.");
         if (Given(crashTest) && !result.GetValue(dev))
             result.AddError("--crash-test needs --dev: it is a development aid.");
         if (Given(seconds) && Given(frames))

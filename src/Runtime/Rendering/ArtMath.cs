@@ -1,13 +1,19 @@
+using System.Numerics;
+
 namespace Runtime.Rendering;
 
 /// <summary>
-/// Sine, cosine, arc tangent and powers for the code that draws <see cref="VectorRecipe"/>s, the
-/// same to the last bit on every machine. <see cref="MathF"/>'s and <see cref="Math"/>'s versions
-/// call the system's maths library, whose results differ in the last bit between Windows, Linux
-/// and macOS; a drawing's numbers feed its <see cref="RecipeHash"/>, so one made with them would
-/// miss its baked picture on another system and be drawn again at every start. These use only
-/// addition, multiplication, division, rounding and square roots, which IEEE 754 defines exactly,
-/// worked in double precision (series good to about 1e-16) and rounded to float once at the end.
+/// Sine, cosine, arc tangent, powers and blends of points for the code that draws
+/// <see cref="VectorRecipe"/>s, the same to the last bit on every machine. <see cref="MathF"/>'s and
+/// <see cref="Math"/>'s versions call the system's maths library, whose results differ in the last
+/// bit between Windows, Linux and macOS; <see cref="Vector2.Lerp(Vector2, Vector2, float)"/> (like
+/// other System.Numerics helpers built on <c>MultiplyAddEstimate</c>) rounds once where the code is
+/// compiled for a processor with fused multiply-add (the JIT on most machines) and twice where it
+/// is not (the natively compiled program). A drawing's numbers feed its <see cref="RecipeHash"/>, so
+/// one made with them would miss its baked picture on another system or build and be drawn again
+/// at every start. These use only addition, multiplication, division, rounding and square roots,
+/// each rounded on its own as IEEE 754 defines; the functions work in double precision (series good
+/// to about 1e-16) and round to float once at the end.
 /// </summary>
 public static class ArtMath
 {
@@ -64,6 +70,12 @@ public static class ArtMath
         if (value == 0) return exponent > 0 ? 0f : float.PositiveInfinity;
         return (float)Exp(exponent * Log(value));
     }
+
+    /// <summary>The point <paramref name="t"/> of the way from <paramref name="from"/> to <paramref name="to"/> (the formula of <see cref="Vector2.Lerp(Vector2, Vector2, float)"/>, never fused).</summary>
+    public static Vector2 Lerp(Vector2 from, Vector2 to, float t) => new(Lerp(from.X, to.X, t), Lerp(from.Y, to.Y, t));
+
+    /// <summary><paramref name="from"/>·(1 - t) + <paramref name="to"/>·t, each step rounded on its own.</summary>
+    public static float Lerp(float from, float to, float t) => from * (1f - t) + to * t;
 
     private static double IntegerPower(double value, int exponent)
     {

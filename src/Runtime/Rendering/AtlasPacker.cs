@@ -8,7 +8,7 @@ namespace Runtime.Rendering;
 /// </summary>
 public static class AtlasPacker
 {
-    public const int PageSize = 2048;
+    public const int PageSize = 1300;
     public const int Gutter = 6;
 
     /// <summary>Where one picture went: its page and its top-left corner there.</summary>

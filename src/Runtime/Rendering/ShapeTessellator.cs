@@ -6,7 +6,8 @@ namespace Runtime.Rendering;
 /// Turns recipe shapes into outlines to fill and paths to stroke, at a given pixel scale (the
 /// factor from canvas pixels to the pixels being painted, so curves get enough segments).
 /// A full ring's outline runs round the outer edge and back round the inner one, so filling it
-/// by the non-zero rule leaves the hole open.
+/// by the non-zero rule leaves the hole open. Its sines, cosines and turns are <see cref="ArtMath"/>'s
+/// and plain multiplications and additions, so a bake paints the same pixels on every machine.
 /// </summary>
 public static class ShapeTessellator
 {
@@ -43,10 +44,25 @@ public static class ShapeTessellator
 
     private static List<Vector2> Rotated(VectorShape shape, List<Vector2> local)
     {
-        var turn = Matrix3x2.CreateRotation(shape.Rotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(shape.Center);
-        for (var i = 0; i < local.Count; i++) local[i] = Vector2.Transform(local[i], turn);
+        var (sin, cos) = QuarterTurnExact(shape.Rotation) ?? ArtMath.SinCos(shape.Rotation * MathF.PI / 180f);
+        var center = shape.Center;
+        for (var i = 0; i < local.Count; i++)
+        {
+            var p = local[i];
+            local[i] = new Vector2(p.X * cos - p.Y * sin + center.X, p.X * sin + p.Y * cos + center.Y);
+        }
         return local;
     }
+
+    /// <summary>The sine and cosine of a whole number of quarter turns, exactly (those of π/2 in float are off by a hair).</summary>
+    private static (float Sin, float Cos)? QuarterTurnExact(float degrees) =>
+        degrees % 90f != 0f ? null : (int)(((degrees / 90f) % 4 + 4) % 4) switch
+        {
+            0 => (0f, 1f),
+            1 => (1f, 0f),
+            2 => (0f, -1f),
+            _ => (-1f, 0f),
+        };
 
     private static List<Vector2> RectCorners(Vector2 size)
     {
@@ -77,7 +93,8 @@ public static class ShapeTessellator
         for (var i = 0; i < segments; i++)
         {
             var angle = i * MathF.Tau / segments;
-            points.Add(new Vector2(MathF.Cos(angle) * radii.X, MathF.Sin(angle) * radii.Y));
+            var (sin, cos) = ArtMath.SinCos(angle);
+            points.Add(new Vector2(cos * radii.X, sin * radii.Y));
         }
         return points;
     }
@@ -109,7 +126,8 @@ public static class ShapeTessellator
         for (var i = 0; i < count; i++)
         {
             var angle = (startAngle + sweep * i / segments) * MathF.PI / 180f;
-            points.Add(center + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius);
+            var (sin, cos) = ArtMath.SinCos(angle);
+            points.Add(center + new Vector2(cos, sin) * radius);
         }
         return points;
     }

@@ -79,13 +79,13 @@ internal static class DragonArt
         var membrane = new List<Vector2> { shoulder, tips[0] };
         for (var i = 0; i < tips.Length - 1; i++)
         {
-            var pulled = Vector2.Lerp(Vector2.Lerp(tips[i], tips[i + 1], 0.5f), shoulder, 0.22f);
+            var pulled = ArtMath.Lerp(ArtMath.Lerp(tips[i], tips[i + 1], 0.5f), shoulder, 0.22f);
             membrane.AddRange(ArtShapes.Curve(tips[i], pulled, tips[i + 1], 10)[1..]);
         }
         membrane.Add(new Vector2(340, 214));
         r.Shape(Wing, O, membrane);
         for (var i = 0; i < tips.Length - 1; i++)
-            r.Fill(WingLight.WithAlpha(0.5f), [shoulder + new Vector2(8, 0), tips[i] + new Vector2(6, 12), Vector2.Lerp(Vector2.Lerp(tips[i], tips[i + 1], 0.5f), shoulder, 0.3f)]);
+            r.Fill(WingLight.WithAlpha(0.5f), [shoulder + new Vector2(8, 0), tips[i] + new Vector2(6, 12), ArtMath.Lerp(ArtMath.Lerp(tips[i], tips[i + 1], 0.5f), shoulder, 0.3f)]);
         foreach (var tip in tips[..3]) r.InkedStroke(6, DragonDark, 1.5f, [shoulder, tip]);
         r.Shape(Horn, 2f, [tips[0] + new Vector2(-5, 8), tips[0] + new Vector2(-4, -14), tips[0] + new Vector2(8, 6)]);
     }

@@ -89,8 +89,8 @@ internal static class LairArt
             Vector2[] shard = [new(-width, 0), new(-width * 0.8f, -height * 0.78f), new(0, -height), new(width * 0.8f, -height * 0.78f), new(width, 0)];
             var placed = ArtShapes.Place([.. shard.Select(p => basePoint + p)], basePoint, lean);
             r.Shape(CrystalDark, 2.5f, placed);
-            r.Fill(Crystal, [placed[1], placed[2], Vector2.Lerp(placed[2], placed[0], 0.5f) + (placed[4] - placed[0]) * 0.2f, Vector2.Lerp(placed[0], placed[1], 0.5f)]);
-            r.Fill(CrystalLight.WithAlpha(0.8f), [placed[2], placed[3], Vector2.Lerp(placed[3], placed[4], 0.4f)]);
+            r.Fill(Crystal, [placed[1], placed[2], ArtMath.Lerp(placed[2], placed[0], 0.5f) + (placed[4] - placed[0]) * 0.2f, ArtMath.Lerp(placed[0], placed[1], 0.5f)]);
+            r.Fill(CrystalLight.WithAlpha(0.8f), [placed[2], placed[3], ArtMath.Lerp(placed[3], placed[4], 0.4f)]);
         }
         r.Fill(White, ArtShapes.Star(foot + new Vector2(14, -104), 7, 1.8f, 4));
         return r;

@@ -92,7 +92,7 @@ internal static class SmithArt
         var hand = strike ? new Vector2(92, 94) : new Vector2(94, 36);
         var head = strike ? new Vector2(68, 80) : new Vector2(74, 12);
         r.Shape(SmithSkin, O, ArtShapes.Stadium(shoulder, hand, 8, 6));
-        r.Shape(Shirt, 2f, ArtShapes.Stadium(shoulder, Vector2.Lerp(shoulder, hand, 0.22f), 9.5f, 6));
+        r.Shape(Shirt, 2f, ArtShapes.Stadium(shoulder, ArtMath.Lerp(shoulder, hand, 0.22f), 9.5f, 6));
         r.InkedStroke(5, Wood, 1.5f, [hand + (hand - head) * 0.25f, head]);
         var along = Vector2.Normalize(head - hand);
         var across = new Vector2(-along.Y, along.X);
@@ -102,7 +102,7 @@ internal static class SmithArt
             head - across * 12 + along * 10, head - across * 12 - along * 2,
         ];
         r.Shape(IronDark, O, block);
-        r.Fill(IronLight, [block[0], block[1], Vector2.Lerp(block[1], block[2], 0.2f), Vector2.Lerp(block[0], block[3], 0.2f)]);
+        r.Fill(IronLight, [block[0], block[1], ArtMath.Lerp(block[1], block[2], 0.2f), ArtMath.Lerp(block[0], block[3], 0.2f)]);
         r.Disc(hand, 7, SmithSkin, O);
     }
 

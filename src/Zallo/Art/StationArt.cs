@@ -58,8 +58,8 @@ internal static class StationArt
         r.Shape(SteelLight, 2.2f, [tip, heel + up * 5f, heel - up * 2.5f]);
         r.Line(heel, butt, 7.5f, Ink);
         r.Line(heel, butt, 4.5f, WoodDeep);
-        r.Circle(Vector2.Lerp(heel, butt, 0.35f), 1.2f, SteelLight);
-        r.Circle(Vector2.Lerp(heel, butt, 0.7f), 1.2f, SteelLight);
+        r.Circle(ArtMath.Lerp(heel, butt, 0.35f), 1.2f, SteelLight);
+        r.Circle(ArtMath.Lerp(heel, butt, 0.7f), 1.2f, SteelLight);
     }
 
     /// <summary>A gas stove with a flat pan; <see cref="Flames"/> sit between the pan and the stove.</summary>

@@ -121,6 +121,7 @@ public class CommandLineTests
     [InlineData(new[] { "--msaa", "off", "--headless" }, "a headless run has no window")]
     [InlineData(new[] { "--fps", "--headless" }, "a headless run has no window")]
     [InlineData(new[] { "--draw" }, "--draw is a headless option")]
+    [InlineData(new[] { "--check-bake", "--headless" }, "--check-bake runs on its own and starts no game; --headless cannot be given with it.")]
     [InlineData(new[] { "--fps", "fast" }, "--fps must be a number of frames a second from 1 to 1000 or max, not 'fast'.")]
     [InlineData(new[] { "--fps", "0" }, "not '0'")]
     [InlineData(new[] { "--test-mode", "maybe" }, "--test-mode must be on or off, not 'maybe'.")]

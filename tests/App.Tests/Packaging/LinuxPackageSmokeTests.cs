@@ -5,8 +5,8 @@ namespace App.Tests.Packaging;
 /// <summary>
 /// The Linux package as a player starts it: made by tools/package, unpacked into an empty folder,
 /// started through its launcher with no .NET on the PATH and no DOTNET_ROOT. Its program is
-/// compiled natively; it plays a headless
-/// bot session to its end and shows the chooser in a window (on a virtual display).
+/// compiled natively; it finds every drawing in the baked atlas (its fingerprints are the jitted
+/// baker's), plays a headless bot session to its end and shows the chooser in a window (on a virtual display).
 /// </summary>
 public class LinuxPackageSmokeTests
 {
@@ -23,6 +23,10 @@ public class LinuxPackageSmokeTests
         var player = ReleasePackage.WithoutDotnet(ReleasePackage.PathWith(work.File("bin"), "sh", "readlink", "dirname"));
         Assert.True(File.Exists(Path.Combine(game, "zallo-vorn.desktop")) && File.Exists(Path.Combine(game, "zallo-vorn.png")), "the desktop entry or its icon is missing");
         ReleasePackage.AssertCompiledNatively(Path.Combine(game, "lib"));
+
+        var bake = AppProcess.RunProgram(Timeout, launcher, ["--check-bake"], player);
+        Assert.True(bake.ExitCode == 0, $"bake check: exit {bake.ExitCode}\nout: {bake.Output}\nerr: {bake.Error}");
+        Assert.Contains("drawings are in the baked atlas as drawn now", bake.Output);
 
         var bot = AppProcess.RunProgram(Timeout, launcher, ["--headless", "--bot", "--seconds", "600", "--seed", "7", "--data-dir", work.File("bot")], player);
 

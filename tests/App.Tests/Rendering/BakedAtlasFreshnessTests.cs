@@ -40,4 +40,41 @@ public sealed class BakedAtlasFreshnessTests
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\nout: {run.Output}\nerr: {run.Error}");
         Assert.Contains("(culture \"de-DE\", decimal separator \",\")", run.Output);
     }
+
+    /// <summary>
+    /// The drawings' fingerprints take nothing of the processor in: the app, jitted without fused
+    /// multiply-add (as the natively compiled Linux program runs by default) or without any vector
+    /// instructions, finds every drawing in the bake the jitted baker made with them.
+    /// </summary>
+    [Theory]
+    [InlineData("DOTNET_EnableAVX2")]
+    [InlineData("DOTNET_EnableHWIntrinsic")]
+    public void The_bake_is_fresh_for_the_app_jitted_without_processor_extensions(string switchedOff)
+    {
+        var run = AppProcess.RunProgram(TimeSpan.FromSeconds(120), "dotnet", [AppProcess.AppPath, "--check-bake"], new Dictionary<string, string?> { [switchedOff] = "0" });
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\nout: {run.Output}\nerr: {run.Error}");
+        Assert.Matches(@"^bake check: all \d+ drawings are in the baked atlas as drawn now", run.Output);
+    }
+
+    /// <summary>
+    /// The bake paints the same pixels on every machine: the baker, jitted without fused
+    /// multiply-add, writes exactly the committed atlas pages, index and glyph atlases.
+    /// </summary>
+    [Fact]
+    public void The_baker_without_fused_multiply_add_writes_the_committed_bake()
+    {
+        var baker = Path.Combine(AppProcess.BuildFolder("SpriteBakeBuildFolder")!, "SpriteBake.dll");
+        var committed = Path.GetDirectoryName(Assets.PathOf(BakedSpriteIndex.AssetPath))!;
+        using var work = new TempFolder();
+        var rebaked = work.File("sprites");
+
+        var run = AppProcess.RunProgram(TimeSpan.FromSeconds(180), "dotnet", [baker, rebaked], new Dictionary<string, string?> { ["DOTNET_EnableAVX2"] = "0" });
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\nout: {run.Output}\nerr: {run.Error}");
+        var files = Directory.GetFiles(committed, "*", SearchOption.AllDirectories).Select(file => Path.GetRelativePath(committed, file)).Order().ToList();
+        Assert.Equal(files, Directory.GetFiles(rebaked, "*", SearchOption.AllDirectories).Select(file => Path.GetRelativePath(rebaked, file)).Order());
+        var differing = files.Where(file => !File.ReadAllBytes(Path.Combine(committed, file)).AsSpan().SequenceEqual(File.ReadAllBytes(Path.Combine(rebaked, file)))).ToList();
+        Assert.True(differing.Count == 0, $"baked without FMA, these differ from the committed bake: {string.Join(", ", differing)}");
+    }
 }

@@ -67,6 +67,22 @@ public sealed class BakedAtlasPagesTests : IDisposable
     }
 
     [Fact]
+    public void A_hint_during_a_scene_change_waits_until_the_new_scene_is_shown()
+    {
+        using var atlas = BakedAtlas.StartLoading(root, "A");
+        atlas.ReleaseAfterLoad("A", new HashSet<int> { 0 });
+        atlas.SceneChanging = true;
+
+        atlas.PreloadScene("B");
+        atlas.FrameDrawn();
+        Assert.Equal([0], Held(atlas));
+
+        atlas.SceneChanging = false;
+        atlas.FrameDrawn();
+        Assert.Equal([0, 1, 2], Held(atlas));
+    }
+
+    [Fact]
     public void A_preload_for_a_scene_that_did_not_come_is_dropped_at_the_next_load()
     {
         using var atlas = BakedAtlas.StartLoading(root, "A");

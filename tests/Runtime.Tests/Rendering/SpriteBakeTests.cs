@@ -23,7 +23,7 @@ public sealed class SpriteBakeTests
     [Fact]
     public void Packed_pictures_stay_on_their_pages_apart_from_each_other()
     {
-        (int, int)[] sizes = [(600, 400), (2000, 900), (30, 30), (1500, 1100), (700, 700), (5, 90), (1280, 720), (1280, 720)];
+        (int, int)[] sizes = [(600, 400), (1200, 900), (30, 30), (1100, 1100), (700, 700), (5, 90), (1280, 720), (1280, 720)];
 
         var (placements, pageSizes) = AtlasPacker.Pack(sizes);
 

@@ -16,7 +16,7 @@ namespace App.Desktop.Rendering;
 /// nothing else uses the atlas (the first scene's pages decode while the window opens); uploads
 /// and everything else belong to the thread that owns the window.</para>
 /// <para>The pages of a scene expected next (<see cref="PreloadScene"/>) decode on worker threads
-/// meanwhile and upload one a frame as they are done, so when that scene loads its pages are
+/// meanwhile and upload a few megabytes a frame as they are done, so when that scene loads its pages are
 /// ready and the frame of the change pays for none of them.</para>
 /// <para>A page is decoded without mipmaps and filtered bilinearly: the pictures are baked at the
 /// largest size they are drawn at in the design area, so mostly nothing is minified and a chain
@@ -131,6 +131,49 @@ internal sealed class BakedAtlas : IDisposable
     /// </summary>
     public void PreloadScene(string sceneName)
     {
+        if (loading.Result is null) return;
+        if (!SceneOnShowReady())
+        {
+            if (deferredFrame != frame) deferredHints.Clear();
+            deferredFrame = frame;
+            deferredHints.Add(sceneName);
+            return;
+        }
+        StartPreload(sceneName);
+    }
+
+    /// <summary>
+    /// Hints that came while the scene on show was still getting its own pictures ready: the
+    /// next scene's pages decode only once those are uploaded, so a scene change never holds the
+    /// scene before's, the new scene's and the next one's pictures at once (a landing and its
+    /// cart were the run's memory peak). The latest frame's hints stand.
+    /// </summary>
+    private readonly List<string> deferredHints = [];
+    private long deferredFrame = -1;
+
+    /// <summary>A scene change is under way (see <see cref="SceneChangePacing"/>): hints wait.</summary>
+    public bool SceneChanging { get; set; }
+
+    /// <summary>Whether no page the scene on show holds or is listed with is still being decoded, and no scene change is under way.</summary>
+    private bool SceneOnShowReady()
+    {
+        if (SceneChanging) return false;
+        if (sceneWants is null) return true;
+        foreach (var page in sceneWants)
+            if (preloading[page] is { IsCompleted: false }) return false;
+        return true;
+    }
+
+    private void StartDeferredHints()
+    {
+        if (deferredHints.Count == 0 || !SceneOnShowReady()) return;
+        var hints = deferredHints.ToArray();
+        deferredHints.Clear();
+        foreach (var scene in hints) StartPreload(scene);
+    }
+
+    private void StartPreload(string sceneName)
+    {
         if (loading.Result is not { } index) return;
         var listed = index.PagesOf(sceneName);
         if (hintFrame != frame)
@@ -141,13 +184,42 @@ internal sealed class BakedAtlas : IDisposable
             hintFrame = frame;
         }
         foreach (var page in listed)
-        {
-            if (loaded[page] || preloading[page] is not null) continue;
-            var (path, info, mipmaps) = (Path.Combine(folder, index.Pages[page].File), index.Pages[page], minified[page]);
-            preloading[page] = Task.Run(() => Decode(page, path, info, mipmaps));
-            hinted.Add(page);
-        }
+            if (DecodeInBackground(index, page)) hinted.Add(page);
         NativeHeap.TrimSoon();
+    }
+
+    /// <summary>Starts decoding a page on a worker unless it is loaded or on its way; true when it started.</summary>
+    private bool DecodeInBackground(BakedSpriteIndex index, int page)
+    {
+        if (loaded[page] || preloading[page] is not null) return false;
+        var (path, info, mipmaps) = (Path.Combine(folder, index.Pages[page].File), index.Pages[page], minified[page]);
+        preloading[page] = Task.Run(() => Decode(page, path, info, mipmaps, background: true));
+        return true;
+    }
+
+    /// <summary>Starts decoding on workers the pages not loaded yet; their first draw (or <see cref="UploadOneDecoded"/>) takes them in.</summary>
+    public void DecodeInBackground(IEnumerable<int> wanted)
+    {
+        if (loading.Result is not { } index) return;
+        foreach (var page in wanted) DecodeInBackground(index, page);
+    }
+
+    /// <summary>
+    /// Whether a page can be drawn at once: uploaded, or known to be unreadable (its sprites draw
+    /// plain); else its upload size and whether it is still being decoded (a page not decoded at
+    /// all starts decoding on a worker).
+    /// </summary>
+    public (bool Ready, long Bytes, bool Decoding) Readiness(int page)
+    {
+        if (loading.Result is not { } index) return (true, 0, false);
+        TakePreloaded(page, wait: false);
+        if (pages[page] is not null || (loaded[page] && decoded[page] is null)) return (true, 0, false);
+        var info = index.Pages[page];
+        var bytes = (long)info.Width * info.Height * 4;
+        if (minified[page]) bytes += bytes / 3;
+        if (loaded[page]) return (false, bytes, false);
+        DecodeInBackground(index, page);
+        return (false, bytes, true);
     }
 
     /// <summary>Takes in a page decoded by a preload (waiting for it, if asked); it then counts as loaded and as drawn now, so a release in progress keeps it.</summary>
@@ -168,8 +240,9 @@ internal sealed class BakedAtlas : IDisposable
 
     /// <summary>
     /// Uploads one page decoded ahead and not drawn yet (main thread, once a frame): a page is
-    /// uploaded at its first draw, and those decoded ahead follow one a frame, so a scene's first
-    /// frame pays only for the pages it draws and no later frame for more than one.
+    /// uploaded at its first draw, and those decoded ahead follow, <see cref="UploadBytesPerFrame"/>
+    /// (or one page) a frame, so a scene's first frame pays only for the pages it draws and no
+    /// later frame for more than that.
     /// </summary>
     public void UploadOneDecoded()
     {
@@ -181,13 +254,23 @@ internal sealed class BakedAtlas : IDisposable
                 return;
             }
         StartNextRemake();
-        for (var page = 0; page < decoded.Length; page++)
-            if (Upload(page))
-            {
-                NativeHeap.TrimSoon();
-                return;
-            }
+        long uploaded = 0;
+        for (var page = 0; page < decoded.Length && uploaded < UploadBytesPerFrame; page++)
+        {
+            var bytes = decoded[page] is { } image ? (long)image.Width * image.Height * 4 : 0;
+            if (Upload(page)) uploaded += bytes;
+        }
+        if (uploaded > 0) NativeHeap.TrimSoon();
     }
+
+    /// <summary>
+    /// A frame uploads pages decoded ahead until this many bytes (or one page, however large):
+    /// small sheets go together, so decoded pictures do not pile up waiting for their frame.
+    /// </summary>
+    public const long UploadBytesPerFrame = 4L << 20;
+
+    /// <summary>Whether any page is decoded and waits for its upload.</summary>
+    public bool HasDecoded => Array.Exists(decoded, image => image is not null);
 
     /// <summary>
     /// The renderer drew a sprite of this page smaller than its picture. Once that has gone on
@@ -227,7 +310,7 @@ internal sealed class BakedAtlas : IDisposable
             // Let go meanwhile, or loaded again with its mipmaps: nothing to remake.
             if (pages[page] is not { Mipmaps: 1 }) continue;
             var (path, info) = (Path.Combine(folder, index.Pages[page].File), index.Pages[page]);
-            remaking[page] = Task.Run(() => Decode(page, path, info, mipmaps: true));
+            remaking[page] = Task.Run(() => Decode(page, path, info, mipmaps: true, background: true));
             return;
         }
     }
@@ -290,6 +373,7 @@ internal sealed class BakedAtlas : IDisposable
             if (!wanted.Contains(page) && preloading[page] is { } inFlight) DiscardWhenDone(page, inFlight);
         sceneWants = wanted;
         hinted.Clear();
+        deferredHints.Clear();
         unlistedKeep = wanted;
         unlistedAt = frame + UnlistedAfterFrames;
         releaseKeep = keep;
@@ -304,6 +388,7 @@ internal sealed class BakedAtlas : IDisposable
     public void FrameDrawn()
     {
         frame++;
+        StartDeferredHints();
         if (frame == TrilinearFromFrame)
         {
             foreach (var page in bilinearForNow)
@@ -399,11 +484,19 @@ internal sealed class BakedAtlas : IDisposable
     /// </summary>
     private static readonly SemaphoreSlim Decoding = new(2);
 
-    private unsafe Image? Decode(int pageNumber, string path, BakedPage page, bool mipmaps)
+    /// <summary>
+    /// Of those, decodes in the background (a scene expected next, a scene change under way, a
+    /// chain remade) go one at a time: nothing waits on them but a held picture, and each decode
+    /// under way is a page's worth of memory on top of the scenes' (a landing's change peaked there).
+    /// </summary>
+    private static readonly SemaphoreSlim BackgroundDecoding = new(1);
+
+    private unsafe Image? Decode(int pageNumber, string path, BakedPage page, bool mipmaps, bool background = false)
     {
         bool read;
         IntPtr pixels;
         string? problem;
+        if (background) BackgroundDecoding.Wait();
         Decoding.Wait();
         try
         {
@@ -412,6 +505,7 @@ internal sealed class BakedAtlas : IDisposable
         finally
         {
             Decoding.Release();
+            if (background) BackgroundDecoding.Release();
         }
         if (!read)
         {

@@ -118,28 +118,43 @@ internal sealed class FontFaces : IDisposable
         return nearest;
     }
 
-    /// <summary>Uploads one baked atlas read and not drawn yet (once a frame, so none waits long and no frame uploads many).</summary>
-    public void UploadOneRead()
+    /// <summary>
+    /// Uploads baked atlases read and not drawn yet: one, or while the scene changes as many as
+    /// fit in <paramref name="budget"/> (so none waits long and no frame of play uploads many).
+    /// </summary>
+    public void UploadRead(TimeSpan? budget = null)
     {
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
         foreach (var atlas in atlases.Values)
-            if (atlas.UploadIfRead()) return;
+        {
+            if (!atlas.UploadIfRead()) continue;
+            if (budget is not { } most || System.Diagnostics.Stopwatch.GetElapsedTime(started) >= most) return;
+        }
     }
 
     /// <summary>Glyphs the window has rendered itself so far (at scene loads and in play), not taken from the bake.</summary>
     public int GlyphsRendered { get; private set; }
 
-    /// <summary>Rebuilds the atlases that were asked for new characters; returns how many did.</summary>
-    public int RebuildPending()
+    /// <summary>
+    /// Rebuilds the atlases that were asked for new characters, until <paramref name="budget"/>
+    /// has passed (at least one); returns how many did.
+    /// </summary>
+    public int RebuildPending(TimeSpan? budget = null)
     {
         var rebuilt = 0;
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
         foreach (var atlas in atlases.Values)
         {
+            if (rebuilt > 0 && budget is { } most && System.Diagnostics.Stopwatch.GetElapsedTime(started) >= most) break;
             var before = atlas.Rendered;
             if (atlas.RebuildIfNeeded()) rebuilt++;
             GlyphsRendered += atlas.Rendered - before;
         }
         return rebuilt;
     }
+
+    /// <summary>Whether an atlas was asked for characters it does not hold yet, or was read from the bake and not uploaded.</summary>
+    public bool AnyPending => atlases.Values.Any(atlas => atlas.IsStale || atlas.IsRead);
 
     /// <summary>Which of <see cref="Files"/> draws a character of a style.</summary>
     internal static int FaceFor(int codepoint, FontStyle style) => IsEastAsian(codepoint) ? FallbackFace : style == FontStyle.Bold ? 1 : 0;

@@ -78,6 +78,12 @@ internal sealed class GlyphAtlas : IDisposable
     /// <summary>Whether the character is in the atlas as it stands (asked for and rebuilt since).</summary>
     public bool Has(int codepoint) => glyphs.ContainsKey(codepoint);
 
+    /// <summary>Whether characters were asked for since the last rebuild.</summary>
+    public bool IsStale => stale;
+
+    /// <summary>Whether a baked picture was read and is not uploaded yet.</summary>
+    public bool IsRead => toUpload is not null;
+
     /// <summary>Glyphs rendered into this atlas by the window (none for a baked one that never grew).</summary>
     public int Rendered { get; private set; }
     /// <summary>The atlas's texture, uploaded now if it has only been read so far (main thread).</summary>

@@ -18,6 +18,8 @@ internal sealed class RaylibRenderer : IDisposable
 {
     private readonly SpriteTextures textures;
     private readonly TextPainter text;
+    private readonly SceneChangePacing pacing;
+    private readonly HeldPicture held = new();
     private bool shapesTextureSet;
     private long framesDrawn;
 
@@ -34,16 +36,77 @@ internal sealed class RaylibRenderer : IDisposable
     {
         textures = new SpriteTextures(assetsRoot, atlas, SpriteCache.InUserCacheFolder());
         text = new TextPainter(assetsRoot, firstScene);
+        pacing = new SceneChangePacing(textures);
+    }
+
+    /// <summary>
+    /// A scene loaded at the end of engine frame <paramref name="frame"/>, after
+    /// <paramref name="lastPicture"/> (the scene before's last draw list) was built: that picture
+    /// is captured now, while its pages are still there, and stays on screen while the new scene's
+    /// pictures get ready (see <see cref="SceneChangePacing"/>). Call before
+    /// <see cref="PrepareSprites"/>, whose decoding then goes to workers. Main thread, unless
+    /// nothing has been drawn yet (the first scene, built while the window opens).
+    /// </summary>
+    public void SceneLoading(DrawList lastPicture, int frame)
+    {
+        // Nothing shown yet (the first scene and what it loads with it, while the window opens): nothing to hold.
+        if (lastLetterbox is not { } window) return;
+        var wasHolding = pacing.Holds;
+        if (!pacing.SceneLoaded(lastPicture, frame)) return;
+        textures.SceneChanging = true;
+        if (!wasHolding) held.Capture((int)window.WindowWidth, (int)window.WindowHeight, () => DrawList(lastPicture, window, uploads: false));
     }
 
     /// <summary>Makes the vector sprites ready to draw (baked, cached or rasterised now; uploaded before the next draw); see <see cref="SpriteTextures.Prepare"/>. Any thread, while nothing draws.</summary>
     public void PrepareSprites(IEnumerable<Sprite> shownNow, IEnumerable<Sprite> mayShow, string? loadedScene = null) =>
         textures.Prepare(shownNow, mayShow, loadedScene);
 
-    /// <summary>Gets the pictures of a scene expected next ready in the background, to upload one page a frame.</summary>
+    /// <summary>Gets the pictures of a scene expected next ready in the background, to upload a few megabytes a frame.</summary>
     public void PreloadScene(string sceneName) => textures.PreloadScene(sceneName);
 
-    public void Draw(DrawList list, Letterbox letterbox)
+    /// <summary>
+    /// Draws the frame's list; around a scene load, <paramref name="paced"/> shows the picture
+    /// before while the new scene's pictures get ready (see <see cref="SceneChangePacing"/>);
+    /// unpaced (a screenshot, a benchmark's replay) the list is drawn as it is.
+    /// </summary>
+    public void Draw(DrawList list, Letterbox letterbox, bool paced = true)
+    {
+        lastLetterbox = letterbox;
+        var kind = paced ? pacing.Choose(list, list.Frame, glyphsPending: text.HasLoadedScene) : PacedFrame.Plain;
+        if (kind is PacedFrame.LoadFrame or PacedFrame.Held && held.IsHeld)
+        {
+            // A held frame does one job: some of the new scene's glyphs, else some page uploads. The load's own frame does none.
+            SpareHeldFrame = kind == PacedFrame.Held && !text.HasLoadedScene && !textures.HasDecodedPages;
+            if (kind == PacedFrame.Held && text.HasLoadedScene) text.ReadyLoadedScene(letterbox.Scale, HeldFrameGlyphWork);
+            else if (kind == PacedFrame.Held) textures.UploadPending();
+            held.Draw(letterbox.WindowWidth, letterbox.WindowHeight);
+            textures.FrameDrawn();
+            return;
+        }
+        SceneChangeEnded = kind == PacedFrame.SceneShown;
+        SpareHeldFrame = false;
+        if (!pacing.Holds)
+        {
+            held.Release();
+            textures.SceneChanging = false;
+        }
+        DrawList(list, letterbox, uploads: true);
+        textures.FrameDrawn();
+    }
+
+    /// <summary>Whether the last drawn frame was the first of a new scene after a scene change held the picture before.</summary>
+    public bool SceneChangeEnded { get; private set; }
+
+    /// <summary>Whether the last drawn frame held the picture before with nothing to do: its pages were still decoding on workers.</summary>
+    public bool SpareHeldFrame { get; private set; }
+
+    /// <summary>About how long a held frame spends on the new scene's glyphs; the rest wait for the next held frame.</summary>
+    private static readonly TimeSpan HeldFrameGlyphWork = TimeSpan.FromMilliseconds(8);
+
+    /// <summary>The window's letterbox at the last draw (none before the first): a held picture is captured at it.</summary>
+    private Letterbox? lastLetterbox;
+
+    private void DrawList(DrawList list, Letterbox letterbox, bool uploads)
     {
         if (!shapesTextureSet)
         {
@@ -52,7 +115,7 @@ internal sealed class RaylibRenderer : IDisposable
             Raylib.SetShapesTexture(textures.White, new RlRectangle(0, 0, 1, 1));
             shapesTextureSet = true;
         }
-        textures.UploadPending();
+        if (uploads) textures.UploadPending();
         var toWindow = letterbox.DesignToWindowMatrix;
         var commands = list.Commands;
         PrepareText(commands, toWindow, letterbox.Scale);
@@ -64,7 +127,6 @@ internal sealed class RaylibRenderer : IDisposable
         foreach (ref readonly var command in commands) DrawCommand(command, toWindow, letterbox.Scale);
         DrawBars(letterbox, QuadPainter.Premultiplied(list.ClearColor));
         QuadPainter.End();
-        textures.FrameDrawn();
         framesDrawn++;
     }
 
@@ -210,6 +272,7 @@ internal sealed class RaylibRenderer : IDisposable
 
     public void Dispose()
     {
+        held.Dispose();
         text.Dispose();
         textures.Dispose();
     }

@@ -16,6 +16,7 @@ internal sealed class SpritePreparation(RaylibRenderer renderer) : IEngineSystem
 {
     void IEngineSystem.SceneLoaded(Scene scene)
     {
+        if (Engine.CurrentOrNull is { } engine) renderer.SceneLoading(engine.System<RenderSystem>().DrawList, engine.Clock.frameCount);
         var (held, mayShow) = SceneSprites.Of(scene);
         renderer.PrepareSprites(held, mayShow, loadedScene: scene.name);
         // The scene on show leads: a scene loaded on top of it (the shell's) draws with its texts.

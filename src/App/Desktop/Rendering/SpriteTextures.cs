@@ -17,7 +17,7 @@ namespace App.Desktop.Rendering;
 /// upload), so the first scene's sprites get ready on a worker thread while the window opens;
 /// <see cref="UploadPending"/> and everything else run on the thread that owns the window.</para>
 /// </summary>
-internal sealed class SpriteTextures : IDisposable
+internal sealed class SpriteTextures : IDisposable, IScenePages
 {
     private readonly string assetsRoot;
     private readonly BakedAtlas? atlas;
@@ -56,6 +56,34 @@ internal sealed class SpriteTextures : IDisposable
         return (White, DrawCommand.FullUv, -1);
     }
 
+    /// <summary>Whether the window shows the picture before while a new scene's pictures get ready (see <see cref="SceneChangePacing"/>).</summary>
+    public bool SceneChanging
+    {
+        get => atlas?.SceneChanging == true;
+        set
+        {
+            if (atlas is not null) atlas.SceneChanging = value;
+        }
+    }
+
+    public (long Bytes, bool Decoding) Unready(DrawList list)
+    {
+        if (atlas is null) return (0, false);
+        var seen = new HashSet<int>();
+        long bytes = 0;
+        var decoding = false;
+        foreach (ref readonly var command in list.Commands)
+        {
+            if (command.Kind is not (DrawCommandKind.Sprite or DrawCommandKind.RadialSprite) || command.Sprite is not { } sprite) continue;
+            if (!recipes.TryGetValue(sprite, out var ready) || ready.Page < 0 || !seen.Add(ready.Page)) continue;
+            var (isReady, size, inFlight) = atlas.Readiness(ready.Page);
+            if (isReady) continue;
+            bytes += size;
+            decoding |= inFlight;
+        }
+        return (bytes, decoding);
+    }
+
     /// <summary>Whether a sprite on an atlas page has no see-through pixel (see <see cref="BakedAtlas.IsOpaque"/>).</summary>
     public bool IsOpaque(Sprite sprite) => atlas?.IsOpaque(sprite.name) == true;
 
@@ -65,7 +93,8 @@ internal sealed class SpriteTextures : IDisposable
     /// <summary>
     /// Makes every vector sprite among <paramref name="shownNow"/> and <paramref name="mayShow"/>
     /// ready to draw: those the bake holds are located on its pages (the pages of
-    /// <paramref name="shownNow"/> loaded at once), the rest taken from the cache or rasterised,
+    /// <paramref name="shownNow"/> loaded at once, or on workers while the picture before is held
+    /// on screen, see <see cref="SceneChanging"/>), the rest taken from the cache or rasterised,
     /// all in parallel; the uploads wait for <see cref="UploadPending"/>. After the load of scene
     /// <paramref name="loadedScene"/>, the pages of nothing in <paramref name="shownNow"/> are let
     /// go (see <see cref="BakedAtlas.ReleaseAfterLoad"/>).
@@ -86,12 +115,16 @@ internal sealed class SpriteTextures : IDisposable
             else fresh.Add((waiting[i], hashes[i]));
         }
         var pagesNow = now.Cast<Sprite>().Select(s => recipes.TryGetValue(s, out var r) ? r.Page : -1).Where(page => page >= 0).ToHashSet();
-        atlas?.Decode(pagesNow);
+        if (SceneChanging) atlas?.DecodeInBackground(pagesNow);
+        else atlas?.Decode(pagesNow);
         if (loadedScene is not null) atlas?.ReleaseAfterLoad(loadedScene, pagesNow);
         DrawFresh(fresh);
     }
 
     /// <summary>Uploads what <see cref="Prepare"/> made ready (main thread, before drawing): freshly drawn pictures, and atlas pages as <see cref="BakedAtlas.UploadOneDecoded"/> says.</summary>
+    /// <summary>Whether atlas pages are decoded and wait for their upload.</summary>
+    public bool HasDecodedPages => atlas?.HasDecoded == true;
+
     public void UploadPending()
     {
         atlas?.UploadOneDecoded();

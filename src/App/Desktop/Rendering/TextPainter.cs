@@ -13,8 +13,9 @@ namespace App.Desktop.Rendering;
 /// <para>When a scene loads, every size its labels use gets every character the modules' texts
 /// can show (<see cref="ReadyForScene"/>, done before the scene's first frame is drawn), so play
 /// renders no glyphs. Those atlases are baked with the sprites (<see cref="BakedGlyphIndex"/>):
-/// the load reads the scene's atlases and the next draw uploads them; only a size the bake has
-/// not (a window larger than the design size) is rendered then. A character no atlas holds yet
+/// the load reads the scene's atlases and the held frames of the scene change (<see cref="ReadyLoadedScene"/>)
+/// or else the next draws upload them; only a size the bake has not (a window larger than the
+/// design size) is rendered then. A character no atlas holds yet
 /// (a text changed since the bake) is still rendered when it first shows, logged once, and
 /// counted in <see cref="RebuildsInPlay"/>.</para>
 /// </summary>
@@ -102,16 +103,25 @@ internal sealed class TextPainter : IDisposable, IGlyphAdvances
     public void BeginFrame(float designToWindowScale)
     {
         rescaled = !float.IsNaN(readyScale) && designToWindowScale != readyScale;
-        if (pendingScene is not { } loaded)
-        {
-            fonts.UploadOneRead();
-            return;
-        }
+        if (!TakeLoadedScene()) fonts.UploadRead();
+    }
+
+    /// <summary>The baked atlases and sizes of a scene loaded since, taken in; false when none was.</summary>
+    private bool TakeLoadedScene()
+    {
+        if (pendingScene is not { } loaded) return false;
         pendingScene = null;
         fonts.Take(loaded.Baked);
         scene = (loaded.Sizes, new Lazy<IReadOnlyList<int>>(loaded.Characters));
         readyScale = float.NaN;
+        return true;
     }
+
+    /// <summary>
+    /// Whether a loaded scene's glyphs still need work: its baked atlases to take in or upload,
+    /// or characters the bake lacks to render (<see cref="ReadyLoadedScene"/> does a share).
+    /// </summary>
+    public bool HasLoadedScene => pendingScene is not null || fonts.AnyPending;
 
     /// <summary>Asks the atlases for every character of the command (before any text of the frame is drawn).</summary>
     public void Prepare(in DrawCommand command, in Matrix3x2 designToWindow)
@@ -144,26 +154,46 @@ internal sealed class TextPainter : IDisposable, IGlyphAdvances
     /// </summary>
     public void RebuildAtlases(float designToWindowScale)
     {
-        if (designToWindowScale != readyScale)
-        {
-            readyScale = designToWindowScale;
-            foreach (var (style, designPixels, text) in scene.Sizes)
-            {
-                var pixelSize = designPixels * designToWindowScale;
-                if (pixelSize < 1f) continue;
-                if (pixelSize <= AllCharactersUpTo)
-                {
-                    if (!BakedWithAll(style, pixelSize)) WantMissing(scene.Characters.Value, style, pixelSize);
-                    continue;
-                }
-                var shown = new List<int>();
-                foreach (var rune in (text + TextCharacters.NumberSigns).EnumerateRunes())
-                    if (rune.Value >= 32) shown.Add(rune.Value);
-                WantMissing(shown, style, pixelSize);
-            }
-            fonts.RebuildPending();
-        }
+        if (WantSceneSizes(designToWindowScale)) fonts.RebuildPending();
         RebuildsInPlay += fonts.RebuildPending();
+    }
+
+    /// <summary>
+    /// A share of the work of getting a loaded scene's glyphs ready, about <paramref name="budget"/>
+    /// of it, for a frame that shows the picture before while the scene changes: characters the
+    /// bake lacks rendered, else baked atlases uploaded; <see cref="HasLoadedScene"/> says whether
+    /// some is left.
+    /// </summary>
+    public void ReadyLoadedScene(float designToWindowScale, TimeSpan budget)
+    {
+        TakeLoadedScene();
+        WantSceneSizes(designToWindowScale);
+        if (fonts.RebuildPending(budget) == 0) fonts.UploadRead(budget);
+    }
+
+    /// <summary>
+    /// Asks the atlases of a scene that has just loaded, or of the scene on show at a new scale,
+    /// for the characters its sizes can show and the bake lacks; false when the scale was ready.
+    /// </summary>
+    private bool WantSceneSizes(float designToWindowScale)
+    {
+        if (designToWindowScale == readyScale) return false;
+        readyScale = designToWindowScale;
+        foreach (var (style, designPixels, text) in scene.Sizes)
+        {
+            var pixelSize = designPixels * designToWindowScale;
+            if (pixelSize < 1f) continue;
+            if (pixelSize <= AllCharactersUpTo)
+            {
+                if (!BakedWithAll(style, pixelSize)) WantMissing(scene.Characters.Value, style, pixelSize);
+                continue;
+            }
+            var shown = new List<int>();
+            foreach (var rune in (text + TextCharacters.NumberSigns).EnumerateRunes())
+                if (rune.Value >= 32) shown.Add(rune.Value);
+            WantMissing(shown, style, pixelSize);
+        }
+        return true;
     }
 
     /// <summary>Whether a size of a style draws from atlases baked with every character, in both its faces.</summary>
