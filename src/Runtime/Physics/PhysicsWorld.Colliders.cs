@@ -16,6 +16,7 @@ public sealed partial class PhysicsWorld
     {
         var roots = scene.RootObjects;
         for (var i = 0; i < roots.Count; i++) PrepareColliders(roots[i].transform);
+        pairBuffersToGrow = true;
     }
 
     internal void AddCollider(Collider2D collider)
