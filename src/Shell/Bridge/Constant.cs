@@ -60,6 +60,7 @@ public sealed partial class Constant : Behaviour
     {
         if (!instance.IsAlive()) instance = this;
         rewardEvent ??= new UIEvent();
+        payPending = PayPending;
         EnsureRewardNode();
         UpdateCopyrightText();
         Localization.Language.Changed.Subscribe(this, _ => ShowHolderLine());
