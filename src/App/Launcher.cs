@@ -23,20 +23,24 @@ public static class Launcher
     /// <summary>Runs the app made of <paramref name="modules"/> (tests give their own).</summary>
     public static int Run(IReadOnlyList<string> args, IEnumerable<IGameModule> modules, TextWriter output, TextWriter error)
     {
+        StartTimes.Mark("launcher");
         CrashReport.KeepLogLines();
         // Whether a window could open is asked of the display server meanwhile (a window run needs the answer).
         var display = Task.Run(DisplayCheck.Problem);
         // The modules register first: the command line reads their options (and their scenes, when it needs them).
         SceneCatalog.RegisterAll(modules);
+        StartTimes.Mark("modules registered");
         var commandLine = new CommandLine(() => SceneCatalog.Names, () => SceneCatalog.DefaultStartScene, GameModules.Options);
         var parsed = commandLine.Parse(args, output, error);
         if (parsed.Options is not { } options) return parsed.ExitCode;
+        StartTimes.Mark("command line read");
         if (options.CheckBake) return BakeCheck.Run(output, error);
         if (!options.Headless && display.GetAwaiter().GetResult() is { } noDisplay)
         {
             error.WriteLine($"error: {noDisplay}; start with --headless to run without a window.");
             return ExitCodes.Failure;
         }
+        StartTimes.Mark("display checked");
         // The modules' assets load on a worker from here on; the first scene waits for them.
         GameModules.LoadAssetsInBackground();
 
@@ -75,6 +79,7 @@ public static class Launcher
                 HeadlessRun.Run(options, player, tape, output);
                 return ExitCodes.Success;
             }
+            StartTimes.Mark("desktop host");
             return DesktopHost.Run(options, player, tape, output);
         }
         catch (Exception exception)

@@ -61,7 +61,7 @@ internal sealed class DesktopHost : IDisposable
     private RaylibAudioOutput? audio;
     private Task<bool>? audioDevice;
 
-    private DesktopHost(AppOptions options, DesktopWindow window, IAutoPlayer? player, RunTape? tape, TextWriter output, FirstFrame first, Task<bool> audioDevice)
+    private DesktopHost(AppOptions options, DesktopWindow window, IAutoPlayer? player, RunTape? tape, TextWriter output, FirstFrame first)
     {
         this.tape = tape;
         this.output = output;
@@ -71,37 +71,38 @@ internal sealed class DesktopHost : IDisposable
         this.player = player;
         engine = first.Engine;
         renderer = first.Renderer;
+        renderer.KeepsFrames = !window.Multisampled;
         limit = RunLimit.From(options);
         frameTimes = new FrameTimeOverlay(options.ShowFrameTimes);
         if (player is not null) playerInput = new ScriptedInput();
         if (tape?.IsReplay != true) engine.InputSource = playerInput ?? (IInputSource)windowInput;
-        this.audioDevice = audioDevice;
     }
 
     /// <summary>
     /// Opening the window takes the main thread a good part of the start (the GL driver sets
     /// itself up), so meanwhile one worker makes the engine and the renderer, builds the first
     /// scene, gets its sprites ready and simulates its first frame (which has no input: there is
-    /// no window to give any yet), and others open the sound card, read the atlas index, decode
-    /// the scene's pages, read the fonts and load the modules' assets (started by the launcher
-    /// once the command line is read).
+    /// no window to give any yet), and others read the atlas index, decode the scene's pages, read
+    /// the fonts and load the modules' assets (started by the launcher once the command line is
+    /// read). The sound card opens on a worker once the first frame is shown: its libraries and
+    /// configuration load beside the GL driver's otherwise, and the first frame plays no sound.
     /// Nothing else touches the engine or the renderer until the window is open, and none of that
     /// work needs the window; the pictures upload when that frame is drawn.
     /// </summary>
     public static int Run(AppOptions options, IAutoPlayer? player, RunTape? tape, TextWriter output)
     {
         NativeHeap.KeepLargeBlocksMapped();
-        var audioDevice = RaylibAudioOutput.OpenDeviceInBackground();
         var opening = Task.Run(() => FirstFrame.Make(tape));
         using var window = DesktopWindow.Open(options);
+        StartTimes.Mark("window open");
         if (window is null)
         {
             opening.GetAwaiter().GetResult().Dispose();
-            RaylibAudioOutput.CloseUnused(audioDevice);
             return ExitCodes.Failure;
         }
         var first = opening.GetAwaiter().GetResult();
-        using var host = new DesktopHost(options, window, player, tape, output, first, audioDevice);
+        StartTimes.Mark("first frame simulated (waited)");
+        using var host = new DesktopHost(options, window, player, tape, output, first);
         return host.RunLoop();
     }
 
@@ -110,12 +111,17 @@ internal sealed class DesktopHost : IDisposable
     {
         public static FirstFrame Make(RunTape? tape)
         {
+            StartTimes.Mark("first frame: worker");
             Runtime.Storage.SaveProblems.NoticeRaised += ShowNotice;
             var renderer = new RaylibRenderer(Assets.Root, BakedAtlas.StartLoading(Assets.Root, SceneCatalog.StartSceneName), SceneCatalog.StartSceneName);
+            StartTimes.Mark("first frame: renderer");
             var engine = EngineComposition.Create((FrameSlot.Presentation, new SpritePreparation(renderer)));
             tape?.Attach(engine);
+            StartTimes.Mark("first frame: engine");
             SceneCatalog.OpenStartScene(engine);
+            StartTimes.Mark("first frame: scene open");
             engine.RunFrame(FirstFrameTime);
+            StartTimes.Mark("first frame: simulated");
             return new FirstFrame(engine, renderer);
         }
 
@@ -131,8 +137,10 @@ internal sealed class DesktopHost : IDisposable
     {
         // The first frame was simulated while the window opened; it is only shown here.
         Present(window.Letterbox);
+        StartTimes.Mark("first frame shown");
         limit.Advance(FirstFrameTime);
         if (options.ExitAfterFirstFrame) return ReportFirstFrame();
+        audioDevice = RaylibAudioOutput.OpenDeviceInBackground();
         while (!ShouldStop())
         {
             HandleWindowKeys();
@@ -149,6 +157,8 @@ internal sealed class DesktopHost : IDisposable
         Log.Info($"glyph atlas rebuilds in play: {renderer.GlyphRebuildsInPlay}; glyphs rendered in the window, not baked: {renderer.GlyphsRendered}");
         if (options.FrameReport) ReportFrames();
         tape?.Finish(engine, output);
+        if (options.ShownFrame is { } shown && limit.IsReached && !Screenshot.SaveShownAndPlain(renderer, FrameDrawList, window.Letterbox, shown))
+            return ExitCodes.Failure;
         if (options.Screenshot is { } path && limit.IsReached)
             return Screenshot.Save(renderer, FrameDrawList, path) ? ExitCodes.Success : ExitCodes.Failure;
         return ExitCodes.Success;
@@ -230,9 +240,11 @@ internal sealed class DesktopHost : IDisposable
     {
         AttachAudioWhenReady();
         audio?.Update();
+        if (limit.FramesRun == 0) StartTimes.Mark("first frame: drawing");
         Raylib.BeginDrawing();
         renderer.Draw(FrameDrawList, letterbox);
         frameTimes.Draw();
+        if (limit.FramesRun == 0) StartTimes.Mark("first frame drawn, swapping");
         Raylib.EndDrawing();
         frameTimes.Add(Raylib.GetFrameTime());
         if (limit.FramesRun >= StartUpFrames)

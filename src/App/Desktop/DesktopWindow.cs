@@ -26,14 +26,15 @@ internal sealed class DesktopWindow : IDisposable
         var msaa = GraphicsRenderer.WantsMsaa(options.Msaa);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (msaa ? ConfigFlags.Msaa4xHint : 0));
         var size = options.WindowSize ?? WindowSize.Default;
+        StartTimes.Mark("window: opening");
         Raylib.InitWindow(size.Width, size.Height, Title);
+        StartTimes.Mark("window: InitWindow done");
         if (!Raylib.IsWindowReady())
         {
             Log.Error("The window could not be opened (is there a display?). Use --headless to run without one.");
             return null;
         }
-        GraphicsRenderer.Confirm(options.Msaa, msaa);
-        var window = new DesktopWindow();
+        var window = new DesktopWindow { Multisampled = GraphicsRenderer.Confirm(options.Msaa, msaa) };
         window.SetUp(explicitSize: options.WindowSize is not null, options.FrameRateCap);
         if (options.Fullscreen) Screen.fullScreen = true;
         window.ApplyFullscreen();
@@ -41,6 +42,9 @@ internal sealed class DesktopWindow : IDisposable
     }
 
     public int FrameRate { get; private set; }
+
+    /// <summary>Whether the window's frames are multisampled (then the renderer keeps no frame: a texture of its own would not be).</summary>
+    public bool Multisampled { get; private init; }
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 

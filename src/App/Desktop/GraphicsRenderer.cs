@@ -31,15 +31,18 @@ internal static class GraphicsRenderer
 
     /// <summary>
     /// After the window opened: logs the renderer, and under <c>auto</c> turns multisampling off for
-    /// this run when the guess asked for it on what proves to be a software renderer.
+    /// this run when the guess asked for it on what proves to be a software renderer. Whether the
+    /// window multisamples from now on.
     /// </summary>
-    public static void Confirm(MsaaMode mode, bool multisampled)
+    public static bool Confirm(MsaaMode mode, bool multisampled)
     {
         var renderer = Name();
-        if (renderer is null) return;
+        if (renderer is null) return multisampled;
         var software = IsSoftware(renderer);
         Log.Info($"OpenGL renderer: {renderer}{(software ? " (software)" : "")}; 4x multisampling {(multisampled ? "on" : "off")}.");
-        if (mode == MsaaMode.Auto && multisampled && software) DisableMultisampling();
+        if (mode != MsaaMode.Auto || !multisampled || !software) return multisampled;
+        DisableMultisampling();
+        return false;
     }
 
     private static bool MachineLooksSoftware()

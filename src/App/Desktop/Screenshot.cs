@@ -23,7 +23,7 @@ internal static class Screenshot
         try
         {
             Raylib.BeginTextureMode(target);
-            renderer.Draw(list, new Letterbox(width, height), paced: false);
+            renderer.Draw(list, new Letterbox(width, height), paced: false, keep: false);
             Raylib.EndTextureMode();
             return Export(target.Texture, Path.GetFullPath(path));
         }
@@ -33,14 +33,47 @@ internal static class Screenshot
         }
     }
 
-    private static bool Export(Texture2D texture, string path)
+    /// <summary>
+    /// Writes the window's frame as it shows <paramref name="list"/> to <paramref name="path"/>
+    /// (drawn once more: nothing changed, so that is the frame the renderer kept), and the same
+    /// list drawn plainly into a texture the window's size beside it, named with "-plain".
+    /// </summary>
+    public static bool SaveShownAndPlain(RaylibRenderer renderer, DrawList list, Letterbox letterbox, string path)
     {
-        var image = Raylib.LoadImageFromTexture(texture);
+        Raylib.BeginDrawing();
+        renderer.Draw(list, letterbox, paced: false);
+        var shown = Raylib.LoadImageFromScreen();
+        Raylib.EndDrawing();
+        var saved = Write(shown, Path.GetFullPath(path));
+        var target = Raylib.LoadRenderTexture((int)MathF.Ceiling(letterbox.WindowWidth), (int)MathF.Ceiling(letterbox.WindowHeight));
         try
         {
-            // Render textures come back bottom-up.
-            Raylib.ImageFlipVertical(ref image);
-            Raylib.ImageResize(ref image, Screen.DesignWidth, Screen.DesignHeight);
+            Raylib.BeginTextureMode(target);
+            renderer.Draw(list, letterbox, paced: false, keep: false);
+            Raylib.EndTextureMode();
+            var plain = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(path))!, Path.GetFileNameWithoutExtension(path) + "-plain" + Path.GetExtension(path));
+            return Export(target.Texture, plain, resize: false) && saved;
+        }
+        finally
+        {
+            Raylib.UnloadRenderTexture(target);
+        }
+    }
+
+    private static bool Export(Texture2D texture, string path, bool resize = true)
+    {
+        var image = Raylib.LoadImageFromTexture(texture);
+        // Render textures come back bottom-up.
+        Raylib.ImageFlipVertical(ref image);
+        if (resize) Raylib.ImageResize(ref image, Screen.DesignWidth, Screen.DesignHeight);
+        return Write(image, path);
+    }
+
+    /// <summary>Writes <paramref name="image"/> as a PNG and frees it; false (logged) when it could not be written.</summary>
+    private static bool Write(Image image, string path)
+    {
+        try
+        {
             var folder = Path.GetDirectoryName(path);
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
             if (Raylib.ExportImage(image, path))

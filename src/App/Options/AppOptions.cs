@@ -42,6 +42,9 @@ public sealed record AppOptions
     /// <summary>Where to write a picture of the last frame (a window run with <see cref="Seconds"/>).</summary>
     public string? Screenshot { get; init; }
 
+    /// <summary>Where to write the last frame as the window showed it, with the same frame drawn plainly beside it (a window run with <see cref="Seconds"/>).</summary>
+    public string? ShownFrame { get; init; }
+
     public bool Fullscreen { get; init; }
     public bool PhysicsDebug { get; init; }
 

@@ -29,6 +29,7 @@ public sealed class CommandLine
     private readonly Option<bool> dev = new("--dev") { Description = "Development aids: the Delete key clears the settings store; the sword game shows its cheat panel." };
     private readonly Option<string?> dataDir = new("--data-dir") { HelpName = "DIR", Description = "Keep settings, saves and the log in DIR." };
     private readonly Option<string?> screenshot = new("--screenshot") { HelpName = "FILE", Description = "Write the last frame as a PNG to FILE and exit (needs --seconds)." };
+    private readonly Option<string?> shownFrame = new("--shown-frame") { HelpName = "FILE", Description = "At the end of a window run, write the last frame as the window showed it as a PNG to FILE, and the same frame drawn command by command, nothing kept from frames before, beside it (FILE's name with -plain), to check the renderer against (needs --seconds)." };
     private readonly Option<bool> fullscreen = new("--fullscreen") { Description = "Start in fullscreen (F11 toggles)." };
     private readonly Option<bool> physicsDebug = new("--physics-debug") { Description = "Draw collider outlines (F3 toggles)." };
     private readonly Option<WindowSize?> windowSize = new("--window-size") { HelpName = "WxH", Description = "The window's starting size, e.g. 1024x768." };
@@ -63,7 +64,7 @@ public sealed class CommandLine
         msaa.CustomParser = r => ParseValue<MsaaMode>(r, TryParseMsaa, "on, off or auto") ?? MsaaMode.Auto;
         botInput.CustomParser = r => ParseValue<Runtime.Platform.BotInput>(r, TryParseBotInput, "mouse or pad") ?? Runtime.Platform.BotInput.Mouse;
         AddChecks();
-        foreach (var option in new Option[] { scene, headless, draw, seconds, frames, bot, botInput, sessions, seed, dev, dataDir, screenshot, fullscreen, physicsDebug, windowSize, msaa, fps, frameReport, exitAfterFirstFrame, checkBake, crashTest, record, replay })
+        foreach (var option in new Option[] { scene, headless, draw, seconds, frames, bot, botInput, sessions, seed, dev, dataDir, screenshot, shownFrame, fullscreen, physicsDebug, windowSize, msaa, fps, frameReport, exitAfterFirstFrame, checkBake, crashTest, record, replay })
             root.Options.Add(option);
         foreach (var option in options) AddModuleOption(option);
         root.Validators.Add(CheckCombinations);
@@ -111,6 +112,7 @@ public sealed class CommandLine
             Dev = result.GetValue(dev),
             DataDir = result.GetValue(dataDir),
             Screenshot = result.GetValue(screenshot),
+            ShownFrame = result.GetValue(shownFrame),
             Fullscreen = result.GetValue(fullscreen),
             PhysicsDebug = result.GetValue(physicsDebug),
             WindowSize = result.GetValue(windowSize),
@@ -143,7 +145,7 @@ public sealed class CommandLine
                 r.AddError($"--fps must be a number of frames a second from 1 to {MaximumFrameRate} or max, not '{r.Tokens[0].Value}'.");
         });
         scene.Validators.Add(r => CheckScene(r, r.GetValueOrDefault<string>()));
-        foreach (var text in new[] { dataDir, screenshot, record, replay }) RequireText(text);
+        foreach (var text in new[] { dataDir, screenshot, shownFrame, record, replay }) RequireText(text);
     }
 
     private static void RequireText(Option<string?> option) =>
@@ -243,6 +245,8 @@ public sealed class CommandLine
 
         if (Given(screenshot) && !Given(seconds))
             result.AddError("--screenshot needs --seconds: the picture is taken after that many seconds.");
+        if (Given(shownFrame) && (!Given(seconds) || result.GetValue(headless)))
+            result.AddError("--shown-frame needs --seconds and the window: the frame is the window's after that many seconds.");
         if (Given(screenshot) && result.GetValue(headless))
             result.AddError("--screenshot cannot be used with --headless: a headless run draws nothing.");
         if ((Given(msaa) || Given(fps) || Given(exitAfterFirstFrame) || Given(frameReport)) && result.GetValue(headless))

@@ -26,4 +26,34 @@ public class WindowSmokeTests
         Assert.True(colours >= 500, $"only {colours} colours: the frame looks blank");
         Assert.True(edges >= 4000, $"only {edges} strong edges: the text did not draw");
     }
+
+    // The window keeps its last frame and draws it again only where something changed: after
+    // seconds of a bot's play (stations worked, customers walking, timers running) and of the
+    // landing's pulsing glow under its welcome popup, what it shows must be what drawing every
+    // command afresh gives.
+    [WindowFact]
+    public void The_kept_frame_of_a_played_cart_matches_the_frame_drawn_afresh() =>
+        AssertShownMatchesPlain(["--scene", "Cart3", "--bot", "--seconds", "8"]);
+
+    [WindowFact]
+    public void The_kept_frame_of_the_landing_under_its_welcome_popup_matches_the_frame_drawn_afresh() =>
+        AssertShownMatchesPlain(["--scene", "LandingScene", "--seconds", "3"]);
+
+    private static void AssertShownMatchesPlain(string[] arguments)
+    {
+        using var data = new TempFolder();
+        var (shown, plain) = (data.File("shown.png"), data.File("shown-plain.png"));
+
+        var run = AppProcess.Run(Timeout, [.. arguments, "--shown-frame", shown, "--data-dir", data.Path], VirtualDisplay);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\nout: {run.Output}\nerr: {run.Error}");
+        var (kept, afresh) = (PngImage.Load(shown), PngImage.Load(plain));
+        Assert.Equal((afresh.Width, afresh.Height), (kept.Width, kept.Height));
+        Assert.True(kept.DistinctColors() >= 500, "the shown frame looks blank");
+        // Both are drawn by the same GL from the same list, so nothing but an area left undrawn
+        // (a stale or missed change) can tell them apart: a single ghost pixel fails.
+        var beyond = kept.Pixels.Zip(afresh.Pixels).Count(p =>
+            Math.Max(Math.Abs(p.First.R - p.Second.R), Math.Max(Math.Abs(p.First.G - p.Second.G), Math.Abs(p.First.B - p.Second.B))) > 2);
+        Assert.True(beyond == 0, $"{beyond} of {kept.Pixels.Length} pixels differ by more than 2 of 255");
+    }
 }

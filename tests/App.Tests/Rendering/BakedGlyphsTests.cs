@@ -89,4 +89,32 @@ public sealed class BakedGlyphsTests : IDisposable
         Assert.Null(BakedGlyphIndex.Parse("atlas a.glyphs 0 20 all 00\nscene S b.glyphs\n", folder.Path));
         Assert.Null(BakedGlyphIndex.Parse("something else\n", folder.Path));
     }
+    /// <summary>The baker's atlas, and a small one whose sides are both powers of two (each gets a clear column and row).</summary>
+    public static TheoryData<string> Atlases() => ["baked sample", "power of two"];
+
+    [Theory]
+    [MemberData(nameof(Atlases))]
+    public unsafe void An_atlas_uploaded_like_the_pages_shows_the_same_coverage_in_colour_with_no_side_a_power_of_two(string atlas)
+    {
+        var packed = atlas == "baked sample" ? Sample() : new GlyphRaster.Packed(4, 2, [0, 40, 255, 7, 128, 0, 1, 200], new Dictionary<int, GlyphAtlas.Glyph>());
+        var image = GlyphRaster.LikePages(GlyphRaster.ToImage(packed));
+        try
+        {
+            Assert.Equal(Raylib_cs.PixelFormat.UncompressedR8G8B8A8, image.Format);
+            Assert.False(int.IsPow2(image.Width) || int.IsPow2(image.Height));
+            Assert.InRange(image.Width - packed.Width, 0, 1);
+            Assert.InRange(image.Height - packed.Height, 0, 1);
+            var pixels = new ReadOnlySpan<uint>(image.Data, image.Width * image.Height);
+            for (var y = 0; y < image.Height; y++)
+                for (var x = 0; x < image.Width; x++)
+                {
+                    uint coverage = x < packed.Width && y < packed.Height ? packed.Coverage[y * packed.Width + x] : 0u;
+                    Assert.Equal(coverage * 0x01010101u, pixels[y * image.Width + x]);
+                }
+        }
+        finally
+        {
+            Raylib_cs.Raylib.UnloadImage(image);
+        }
+    }
 }

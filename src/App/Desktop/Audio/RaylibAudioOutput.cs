@@ -10,7 +10,7 @@ namespace App.Desktop.Audio;
 /// The host calls <see cref="Update"/> once a frame; it refills whichever buffers the device has
 /// played, from one reused array, so feeding allocates nothing. Without a sound card the app
 /// runs silent: <see cref="TryOpen"/> says so in one log line and returns null. The device opens
-/// on a worker (<see cref="OpenDeviceInBackground"/>) while the window opens.
+/// on a worker (<see cref="OpenDeviceInBackground"/>) once the first frame is shown.
 /// </summary>
 public sealed class RaylibAudioOutput : IDisposable
 {

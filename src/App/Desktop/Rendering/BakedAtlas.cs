@@ -335,24 +335,43 @@ internal sealed class BakedAtlas : IDisposable
     {
         if (decoded[page] is not { } image) return false;
         decoded[page] = null;
-        pages[page] = SpriteTextures.Finish(image);
         if (frame < TrilinearFromFrame && image.Mipmaps > 1)
         {
-            Raylib.SetTextureFilter(pages[page]!.Value, TextureFilter.Bilinear);
-            bilinearForNow.Add(page);
+            pages[page] = SpriteTextures.UploadLargestOnly(image);
+            chainsForNow.Add((page, image));
+            return true;
         }
+        pages[page] = SpriteTextures.Finish(image);
         return true;
     }
 
     /// <summary>
-    /// The run's first frame draws pages with mipmaps bilinearly (their largest picture alone):
-    /// each filter a frame samples with costs the GL driver a program to compile (tens of
-    /// milliseconds in software), so the first frame pays for one filter only and the second,
-    /// whose pages then get their trilinear filter, for the other (a start-up frame, which the
-    /// window counts as one display frame at most).
+    /// The run's first frame draws pages with mipmaps from their largest picture alone, uploaded
+    /// as a page without them, and the next frame swaps in the whole chain: each kind of texture
+    /// a frame samples costs the GL driver a program to compile (tens of milliseconds in
+    /// software), so the first frame pays for one only; and with two in one frame, the second is
+    /// kept in the driver's shader cache under a key the next start does not ask for, so every
+    /// second start made it again. The second frame (a start-up frame, which the window counts as
+    /// one display frame at most) pays for the trilinear one.
     /// </summary>
     public const int TrilinearFromFrame = 1;
-    private readonly List<int> bilinearForNow = [];
+    private readonly List<(int Page, Image Chain)> chainsForNow = [];
+
+    /// <summary>Swaps the whole chains in for the first frame's largest pictures (see <see cref="TrilinearFromFrame"/>).</summary>
+    private void UploadChainsForNow()
+    {
+        foreach (var (page, chain) in chainsForNow)
+        {
+            if (pages[page] is not { Mipmaps: 1 } largestOnly)
+            {
+                Raylib.UnloadImage(chain);
+                continue;
+            }
+            Raylib.UnloadTexture(largestOnly);
+            pages[page] = SpriteTextures.Finish(chain);
+        }
+        chainsForNow.Clear();
+    }
 
     /// <summary>
     /// After the scene <paramref name="sceneName"/> loaded: the loaded pages it does not hold
@@ -389,12 +408,7 @@ internal sealed class BakedAtlas : IDisposable
     {
         frame++;
         StartDeferredHints();
-        if (frame == TrilinearFromFrame)
-        {
-            foreach (var page in bilinearForNow)
-                if (pages[page] is { Mipmaps: > 1 } texture) Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-            bilinearForNow.Clear();
-        }
+        if (frame == TrilinearFromFrame) UploadChainsForNow();
         if (frame == unlistedAt && unlistedKeep is { } wanted)
         {
             unlistedKeep = null;
@@ -544,6 +558,8 @@ internal sealed class BakedAtlas : IDisposable
     public void Dispose()
     {
         loading.Wait();
+        foreach (var (_, chain) in chainsForNow) Raylib.UnloadImage(chain);
+        chainsForNow.Clear();
         for (var page = 0; page < pages.Length; page++)
         {
             if (pages[page] is { } texture) Raylib.UnloadTexture(texture);

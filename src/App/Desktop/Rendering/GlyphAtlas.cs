@@ -96,6 +96,26 @@ internal sealed class GlyphAtlas : IDisposable
         }
     }
 
+    /// <summary>
+    /// The texture as <see cref="Texture"/>, but a picture still to upload goes up like the sprite
+    /// pages (<see cref="GlyphRaster.LikePages"/>), for the run's first frame: the GL driver makes
+    /// a program for each kind of texture a frame samples and keeps it in its shader cache, but the
+    /// second made in one frame is kept under a key that the next start does not ask for, so with
+    /// grey glyphs beside colour pages every second start made it again (about 30 ms in software).
+    /// </summary>
+    public Texture2D TextureLikePages
+    {
+        get
+        {
+            if (toUpload is { } image)
+            {
+                toUpload = null;
+                Upload(GlyphRaster.LikePages(image));
+            }
+            return texture;
+        }
+    }
+
     /// <summary>Uploads a baked picture read and not uploaded yet; false when there was none (main thread).</summary>
     public bool UploadIfRead()
     {
@@ -143,8 +163,12 @@ internal sealed class GlyphAtlas : IDisposable
         return packed is null ? [] : GlyphRaster.Unpack(packed).ToDictionary(bitmap => bitmap.Codepoint);
     }
 
+    /// <summary>Glyph textures made so far, by any atlas: a change tells that what a text draws may have.</summary>
+    public static long TexturesMade { get; private set; }
+
     private void Upload(Image image)
     {
+        TexturesMade++;
         if (loaded) Raylib.UnloadTexture(texture);
         texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);

@@ -133,4 +133,39 @@ internal static unsafe class GlyphRaster
         for (var i = 0; i < pixels.Length; i++) pixels[i] = (ushort)(coverage[i] * 0x0101);
         return image;
     }
+    /// <summary>
+    /// A grey-and-alpha picture as colour (the same premultiplied white), one clear column or row
+    /// wider where a side is a power of two, as the sprite pages' sides are not (a glyph's place
+    /// is in pixels and its texture coordinates follow the texture's size); frees
+    /// <paramref name="greyAlpha"/>. Sampled like a page, it needs no program of its own.
+    /// </summary>
+    public static Image LikePages(Image greyAlpha)
+    {
+        int width = OffPowerOfTwo(greyAlpha.Width), height = OffPowerOfTwo(greyAlpha.Height);
+        var image = new Image
+        {
+            Width = width,
+            Height = height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+            Data = Raylib.MemAlloc((uint)(width * height * 4)),
+        };
+        var from = new ReadOnlySpan<ushort>(greyAlpha.Data, greyAlpha.Width * greyAlpha.Height);
+        var to = new Span<uint>(image.Data, width * height);
+        to.Clear();
+        for (var row = 0; row < greyAlpha.Height; row++)
+        {
+            var source = from.Slice(row * greyAlpha.Width, greyAlpha.Width);
+            var target = to.Slice(row * width, greyAlpha.Width);
+            for (var x = 0; x < source.Length; x++)
+            {
+                uint grey = (uint)(source[x] & 0xFF), alpha = (uint)(source[x] >> 8);
+                target[x] = grey * 0x010101u | alpha << 24;
+            }
+        }
+        Raylib.UnloadImage(greyAlpha);
+        return image;
+    }
+
+    private static int OffPowerOfTwo(int side) => int.IsPow2(side) ? side + 1 : side;
 }

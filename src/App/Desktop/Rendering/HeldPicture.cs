@@ -15,28 +15,14 @@ internal sealed class HeldPicture : IDisposable
     public void Capture(int width, int height, Action draw)
     {
         if (target is { } old && (old.Texture.Width != width || old.Texture.Height != height)) Release();
-        target ??= ColourOnly(width, height);
-        Raylib.BeginTextureMode(target.Value);
+        target ??= ColourTarget.Make(width, height);
+        if (target is not { } picture) return;
+        Raylib.BeginTextureMode(picture);
         draw();
         Raylib.EndTextureMode();
     }
 
     public bool IsHeld => target is not null;
-
-    /// <summary>A render target of colour alone: the pictures are drawn in order, with no depth test, so a depth buffer would only cost a window's worth of memory.</summary>
-    private static unsafe RenderTexture2D ColourOnly(int width, int height)
-    {
-        var framebuffer = Rlgl.LoadFramebuffer();
-        Rlgl.EnableFramebuffer(framebuffer);
-        var colour = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
-        Rlgl.FramebufferAttach(framebuffer, colour, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-        Rlgl.DisableFramebuffer();
-        return new RenderTexture2D
-        {
-            Id = framebuffer,
-            Texture = new Texture2D { Id = colour, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
-        };
-    }
 
     /// <summary>Writes the held picture over the whole window (render textures lie upside down, so it is flipped back).</summary>
     public void Draw(float windowWidth, float windowHeight)
@@ -51,7 +37,7 @@ internal sealed class HeldPicture : IDisposable
 
     public void Release()
     {
-        if (target is { } held) Raylib.UnloadRenderTexture(held);
+        if (target is { } held) ColourTarget.Unload(held);
         target = null;
     }
 

@@ -14,6 +14,30 @@ internal static class QuadPainter
     /// <summary>Window pixels covered by the quads and fans drawn since the count was last reset (what the rasteriser fills).</summary>
     public static double FilledPixels;
 
+    private static bool measuring;
+    private static WindowBox measured;
+
+    /// <summary>Until <see cref="EndMeasuring"/>, quads are not drawn but only measured: the box around them is what that returns.</summary>
+    public static void BeginMeasuring()
+    {
+        measuring = true;
+        measured = WindowBox.Empty;
+    }
+
+    public static WindowBox EndMeasuring()
+    {
+        measuring = false;
+        return measured;
+    }
+
+    private static WindowBox? clip;
+
+    /// <summary>Until cleared, what is drawn is clipped to <paramref name="box"/> (by the caller's scissor), and only the pixels inside it are counted.</summary>
+    public static void ClipTo(WindowBox? box) => clip = box;
+
+    private static double Clipped(double area, WindowBox around) =>
+        clip is { } box ? Math.Min(area, around.Intersection(box).Area) : area;
+
     public static void Begin()
     {
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
@@ -48,7 +72,13 @@ internal static class QuadPainter
     /// <summary>A quad by its corners: top-left, bottom-left, bottom-right, top-right.</summary>
     public static void Quad(uint textureId, Vector2 topLeft, Vector2 bottomLeft, Vector2 bottomRight, Vector2 topRight, Rect uv, RlColor tint)
     {
-        FilledPixels += MathF.Abs(Cross(bottomRight - topLeft, topRight - bottomLeft)) / 2f;
+        if (measuring)
+        {
+            measured = measured.With(topLeft).With(bottomLeft).With(bottomRight).With(topRight);
+            return;
+        }
+        FilledPixels += Clipped(MathF.Abs(Cross(bottomRight - topLeft, topRight - bottomLeft)) / 2f,
+            WindowBox.Empty.With(topLeft).With(bottomLeft).With(bottomRight).With(topRight));
         // Begin may start a new batch entry with the default texture, so the texture is set on both sides of it.
         Rlgl.SetTexture(textureId);
         Rlgl.Begin(DrawMode.Quads);
@@ -72,7 +102,8 @@ internal static class QuadPainter
         for (var i = 1; i + 1 < unitPoints.Length; i++)
         {
             var hub = Vector2.Transform(unitPoints[0], unitToWindow);
-            FilledPixels += MathF.Abs(Cross(Vector2.Transform(unitPoints[i], unitToWindow) - hub, Vector2.Transform(unitPoints[i + 1], unitToWindow) - hub)) / 2f;
+            var (b, c) = (Vector2.Transform(unitPoints[i], unitToWindow), Vector2.Transform(unitPoints[i + 1], unitToWindow));
+            FilledPixels += Clipped(MathF.Abs(Cross(b - hub, c - hub)) / 2f, WindowBox.Empty.With(hub).With(b).With(c));
             Vertex(unitPoints[0], unitToWindow, uv);
             Vertex(unitPoints[i], unitToWindow, uv);
             Vertex(unitPoints[i + 1], unitToWindow, uv);

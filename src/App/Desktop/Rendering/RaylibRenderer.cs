@@ -6,18 +6,21 @@ using RlRectangle = Raylib_cs.Rectangle;
 namespace App.Desktop.Rendering;
 
 /// <summary>
-/// Draws a frame's draw list into the current raylib target (the window, or a render texture):
-/// the target cleared to the list's clear colour, every command in order through the letterbox,
-/// then bars in the scene's backdrop colour, shading off towards the window's edges, over
-/// whatever lies outside the design area. Sprites use textures made once
+/// Draws a frame's draw list into the window (or, not keeping it, into a render texture): the
+/// commands from the last full-window opaque picture on, in order through the letterbox, on the
+/// list's clear colour, then bars in the scene's backdrop colour, shading off towards the
+/// window's edges, over whatever lies outside the design area. In the window the frame is kept
+/// and only what changed is drawn again (<see cref="KeptFrame"/>). Sprites use textures made once
 /// and cached (recipes painted antialiased, files loaded premultiplied); shapes use raylib's
 /// smooth shapes; text comes from glyph atlases extended as new characters appear. Call it
-/// between BeginDrawing and EndDrawing (or inside texture mode).
+/// between BeginDrawing and EndDrawing (or inside texture mode, with <c>keep: false</c>: the kept
+/// frame's own texture mode ends back in the window).
 /// </summary>
 internal sealed class RaylibRenderer : IDisposable
 {
     private readonly SpriteTextures textures;
     private readonly TextPainter text;
+    private readonly KeptFrame kept = new();
     private readonly SceneChangePacing pacing;
     private readonly HeldPicture held = new();
     private bool shapesTextureSet;
@@ -54,24 +57,33 @@ internal sealed class RaylibRenderer : IDisposable
         var wasHolding = pacing.Holds;
         if (!pacing.SceneLoaded(lastPicture, frame)) return;
         textures.SceneChanging = true;
-        if (!wasHolding) held.Capture((int)window.WindowWidth, (int)window.WindowHeight, () => DrawList(lastPicture, window, uploads: false));
+        kept.LetGo();
+        if (!wasHolding) held.Capture((int)window.WindowWidth, (int)window.WindowHeight, () => DrawList(lastPicture, window, uploads: false, keep: false));
     }
 
     /// <summary>Makes the vector sprites ready to draw (baked, cached or rasterised now; uploaded before the next draw); see <see cref="SpriteTextures.Prepare"/>. Any thread, while nothing draws.</summary>
-    public void PrepareSprites(IEnumerable<Sprite> shownNow, IEnumerable<Sprite> mayShow, string? loadedScene = null) =>
+    public void PrepareSprites(IEnumerable<Sprite> shownNow, IEnumerable<Sprite> mayShow, string? loadedScene = null)
+    {
         textures.Prepare(shownNow, mayShow, loadedScene);
+        if (loadedScene is not null) kept.SceneLoaded();
+    }
 
     /// <summary>Gets the pictures of a scene expected next ready in the background, to upload a few megabytes a frame.</summary>
     public void PreloadScene(string sceneName) => textures.PreloadScene(sceneName);
+
+    /// <summary>Whether frames are kept (see <see cref="KeptFrame"/>); off for a multisampled window, whose edges a kept texture would lose.</summary>
+    public bool KeepsFrames { get; set; } = true;
 
     /// <summary>
     /// Draws the frame's list; around a scene load, <paramref name="paced"/> shows the picture
     /// before while the new scene's pictures get ready (see <see cref="SceneChangePacing"/>);
     /// unpaced (a screenshot, a benchmark's replay) the list is drawn as it is.
     /// </summary>
-    public void Draw(DrawList list, Letterbox letterbox, bool paced = true)
+    /// <param name="keep">Whether the frame is kept and drawn again only where it changed (see <see cref="KeptFrame"/>); off, every shown command is drawn into the target (needed inside texture mode).</param>
+    public void Draw(DrawList list, Letterbox letterbox, bool paced = true, bool keep = true)
     {
         lastLetterbox = letterbox;
+        kept.LetGoAfterLoad();
         var kind = paced ? pacing.Choose(list, list.Frame, glyphsPending: text.HasLoadedScene) : PacedFrame.Plain;
         if (kind is PacedFrame.LoadFrame or PacedFrame.Held && held.IsHeld)
         {
@@ -90,7 +102,7 @@ internal sealed class RaylibRenderer : IDisposable
             held.Release();
             textures.SceneChanging = false;
         }
-        DrawList(list, letterbox, uploads: true);
+        DrawList(list, letterbox, uploads: true, keep);
         textures.FrameDrawn();
     }
 
@@ -106,7 +118,7 @@ internal sealed class RaylibRenderer : IDisposable
     /// <summary>The window's letterbox at the last draw (none before the first): a held picture is captured at it.</summary>
     private Letterbox? lastLetterbox;
 
-    private void DrawList(DrawList list, Letterbox letterbox, bool uploads)
+    private void DrawList(DrawList list, Letterbox letterbox, bool uploads, bool keep)
     {
         if (!shapesTextureSet)
         {
@@ -117,17 +129,137 @@ internal sealed class RaylibRenderer : IDisposable
         }
         if (uploads) textures.UploadPending();
         var toWindow = letterbox.DesignToWindowMatrix;
-        var commands = list.Commands;
-        PrepareText(commands, toWindow, letterbox.Scale);
-
-        // The whole target is cleared to the scene's colour and the bars painted over what lies
-        // outside the design area afterwards: a clear costs far less than filling the design area.
-        Raylib.ClearBackground(QuadPainter.Premultiplied(list.ClearColor));
-        QuadPainter.Begin();
-        foreach (ref readonly var command in commands) DrawCommand(command, toWindow, letterbox.Scale);
-        DrawBars(letterbox, QuadPainter.Premultiplied(list.ClearColor));
+        var all = list.Commands;
+        PrepareText(all, toWindow, letterbox.Scale);
+        var clear = QuadPainter.Premultiplied(list.ClearColor);
+        var first = FirstShown(all, toWindow, letterbox.Viewport);
+        var commands = all[first..];
+        MeasureBoxes(commands, toWindow, letterbox.Scale);
+        var shown = boxes.AsSpan(0, commands.Length);
+        var drawn = drawnNow.AsSpan(0, commands.Length);
+        drawn.Clear();
+        if (keep && KeepsFrames && kept.Plan(commands, shown, (int)MathF.Ceiling(letterbox.WindowWidth), (int)MathF.Ceiling(letterbox.WindowHeight),
+                clear, SpriteTextures.TexturesMade + GlyphAtlas.TexturesMade))
+        {
+            if (kept.Whole || kept.Changed.Count > 0)
+            {
+                kept.BeginDrawing(clear);
+                QuadPainter.Begin();
+                if (kept.Whole) DrawAll(commands, drawn, toWindow, letterbox.Scale);
+                else
+                    foreach (var box in kept.Changed) DrawAgain(commands, shown, drawn, box, clear, toWindow, letterbox.Scale);
+                QuadPainter.End();
+                KeptFrame.EndDrawing();
+            }
+            QuadPainter.Begin();
+            kept.Show();
+        }
+        else
+        {
+            // The whole target is cleared to the scene's colour and the bars painted over what lies
+            // outside the design area afterwards: a clear costs far less than filling the design area.
+            Raylib.ClearBackground(clear);
+            QuadPainter.Begin();
+            DrawAll(commands, drawn, toWindow, letterbox.Scale);
+        }
+        for (var i = 0; i < first; i++) Touch(all[i], toWindow);
+        for (var i = 0; i < commands.Length; i++)
+            if (!drawn[i]) Touch(commands[i], toWindow);
+        DrawBars(letterbox, clear);
         QuadPainter.End();
         framesDrawn++;
+    }
+
+    private bool[] drawnNow = [];
+
+    private void DrawAll(ReadOnlySpan<DrawCommand> commands, Span<bool> drawn, in Matrix3x2 toWindow, float scale)
+    {
+        for (var i = 0; i < commands.Length; i++) DrawCommand(commands[i], toWindow, scale);
+        drawn.Fill(true);
+    }
+
+    /// <summary>The commands reaching into <paramref name="box"/>, drawn again in it alone on the scene's colour.</summary>
+    private void DrawAgain(ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<WindowBox> shown, Span<bool> drawn, WindowBox box, Raylib_cs.Color clear, in Matrix3x2 toWindow, float scale)
+    {
+        QuadPainter.ClipTo(box);
+        Raylib.BeginScissorMode((int)box.X0, (int)box.Y0, (int)(box.X1 - box.X0), (int)(box.Y1 - box.Y0));
+        Raylib.ClearBackground(clear);
+        for (var i = 0; i < commands.Length; i++)
+        {
+            if (!shown[i].Intersects(box)) continue;
+            DrawCommand(commands[i], toWindow, scale);
+            drawn[i] = true;
+        }
+        Raylib.EndScissorMode();
+        QuadPainter.ClipTo(null);
+    }
+
+    /// <summary>
+    /// The last command whose opaque picture, drawn opaque, covers the whole design area: nothing
+    /// drawn before it shows. 0 when there is none.
+    /// </summary>
+    private int FirstShown(ReadOnlySpan<DrawCommand> commands, in Matrix3x2 toWindow, Rect viewport)
+    {
+        for (var i = commands.Length - 1; i > 0; i--)
+        {
+            ref readonly var command = ref commands[i];
+            if (command.Kind != DrawCommandKind.Sprite || command.Sprite is not { } sprite || command.Color.a < 1f) continue;
+            var unitToWindow = command.Transform * toWindow;
+            if (unitToWindow.M12 != 0 || unitToWindow.M21 != 0) continue;
+            var box = WindowBox.AroundUnitSquare(unitToWindow);
+            if (box.Holds(new WindowBox(viewport.xMin, viewport.yMin, viewport.xMax, viewport.yMax))
+                && textures.IsOpaque(sprite) && textures.For(sprite).Page >= 0) return i;
+        }
+        return 0;
+    }
+
+    private WindowBox[] boxes = [];
+
+    /// <summary>The box of target pixels each command may fill, a pixel wider all round than its shape.</summary>
+    private void MeasureBoxes(ReadOnlySpan<DrawCommand> commands, in Matrix3x2 toWindow, float scale)
+    {
+        if (boxes.Length < commands.Length)
+        {
+            boxes = new WindowBox[commands.Length * 2];
+            drawnNow = new bool[commands.Length * 2];
+        }
+        for (var i = 0; i < commands.Length; i++) boxes[i] = BoxOf(commands[i], toWindow, scale).Grown(1f);
+    }
+
+    private WindowBox BoxOf(in DrawCommand command, in Matrix3x2 toWindow, float scale)
+    {
+        switch (command.Kind)
+        {
+            case DrawCommandKind.Sprite or DrawCommandKind.RadialSprite:
+                return WindowBox.AroundUnitSquare(command.Transform * toWindow);
+            case DrawCommandKind.Text:
+                QuadPainter.BeginMeasuring();
+                text.Draw(command, toWindow);
+                return QuadPainter.EndMeasuring();
+            case DrawCommandKind.Line:
+                return WindowBox.Empty.With(Vector2.Transform(command.From, toWindow)).With(Vector2.Transform(command.To, toWindow))
+                    .Grown(MathF.Max(1f, command.Thickness * scale) / 2f);
+            case DrawCommandKind.RectOutline:
+                return WindowBox.AroundUnitSquare(command.Transform * toWindow).Grown(MathF.Max(1f, command.Thickness * scale) / 2f);
+            case DrawCommandKind.Circle:
+                var center = Vector2.Transform(command.From, toWindow);
+                return WindowBox.Empty.With(center).Grown(command.Radius * scale + MathF.Max(0.5f, command.Thickness * scale / 2f));
+            default:
+                return WindowBox.Empty;
+        }
+    }
+
+    /// <summary>
+    /// What drawing a sprite tells the atlas (its page is wanted, drawn at what size), for every
+    /// listed sprite that would be drawn, drawn this frame or not: pages live as they would if
+    /// every command were drawn, and no longer (an empty pie draws nothing and wants no page).
+    /// </summary>
+    private void Touch(in DrawCommand command, in Matrix3x2 toWindow)
+    {
+        if (command.Kind is not (DrawCommandKind.Sprite or DrawCommandKind.RadialSprite) || command.Sprite is null) return;
+        if (command.Kind == DrawCommandKind.RadialSprite && !HasPie(command)) return;
+        var (texture, region, page) = textures.For(command.Sprite);
+        NoteMinified(command.Sprite, page, texture, SubRegion(region, command.Uv), command.Transform * toWindow);
     }
 
     private void PrepareText(ReadOnlySpan<DrawCommand> commands, in Matrix3x2 toWindow, float scale)
@@ -190,6 +322,12 @@ internal sealed class RaylibRenderer : IDisposable
             return;
         }
         QuadPainter.Quad(texture.Id, unitToWindow, uv, tint);
+    }
+
+    private static bool HasPie(in DrawCommand command)
+    {
+        Span<Vector2> fan = stackalloc Vector2[RadialFill.MaxPoints];
+        return RadialFill.Polygon(command.RadialStart, command.FillAmount, command.Clockwise, fan) >= 3;
     }
 
     private void DrawRadial(in DrawCommand command, in Matrix3x2 toWindow)
@@ -272,6 +410,7 @@ internal sealed class RaylibRenderer : IDisposable
 
     public void Dispose()
     {
+        kept.Dispose();
         held.Dispose();
         text.Dispose();
         textures.Dispose();

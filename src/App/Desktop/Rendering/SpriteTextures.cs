@@ -212,9 +212,13 @@ internal sealed class SpriteTextures : IDisposable, IScenePages
         return image;
     }
 
+    /// <summary>Picture textures made so far (atlas pages, fresh drawings, files): a change tells that what a sprite draws may have.</summary>
+    public static long TexturesMade { get; private set; }
+
     /// <summary>Uploads an image as a clamped texture, trilinear when it has mipmaps and bilinear when not, and frees the image.</summary>
     public static Texture2D Finish(Image image)
     {
+        TexturesMade++;
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         Raylib.SetTextureFilter(texture, image.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
@@ -222,9 +226,21 @@ internal sealed class SpriteTextures : IDisposable, IScenePages
         return texture;
     }
 
+    /// <summary>Uploads an image's largest picture alone, as a clamped bilinear texture; the image is kept (the caller frees it).</summary>
+    public static Texture2D UploadLargestOnly(Image image)
+    {
+        var largest = image;
+        largest.Mipmaps = 1;
+        var texture = Raylib.LoadTextureFromImage(largest);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
+    }
+
+    /// <summary>White, with no side a power of two: sampled like the atlas pages, shapes need no GL program of their own.</summary>
     private static Texture2D MakeWhite()
     {
-        var image = Raylib.GenImageColor(1, 1, Raylib_cs.Color.White);
+        var image = Raylib.GenImageColor(3, 3, Raylib_cs.Color.White);
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);

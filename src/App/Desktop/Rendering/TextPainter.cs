@@ -30,6 +30,9 @@ internal sealed class TextPainter : IDisposable, IGlyphAdvances
     private PendingScene? pendingScene;
     private (IReadOnlyList<(FontStyle Style, float DesignPixels, string Text)> Sizes, Lazy<IReadOnlyList<int>> Characters) scene = ([], new(() => []));
     private float readyScale = float.NaN;
+    private int framesBegun;
+    /// <summary>Whether this is the run's first frame, whose glyph uploads go up like the pages (<see cref="GlyphAtlas.TextureLikePages"/>).</summary>
+    private bool firstFrame;
     /// <summary>Whether this frame draws the scene on show at another scale than the last.</summary>
     private bool rescaled;
 
@@ -102,6 +105,7 @@ internal sealed class TextPainter : IDisposable, IGlyphAdvances
     /// <summary>Takes in what a scene load got ready (before the frame's texts are prepared).</summary>
     public void BeginFrame(float designToWindowScale)
     {
+        firstFrame = framesBegun++ == 0;
         rescaled = !float.IsNaN(readyScale) && designToWindowScale != readyScale;
         if (!TakeLoadedScene()) fonts.UploadRead();
     }
@@ -230,7 +234,7 @@ internal sealed class TextPainter : IDisposable, IGlyphAdvances
                 var atlas = fonts.AtlasHolding(codepoint, command.FontStyle, pixelSize);
                 if (atlas is null || !atlas.TryGet(codepoint, out var glyph)) continue;
                 var perAtlasPixel = command.FontSize / atlas.PixelSize;
-                if (codepoint > 32) DrawGlyph(atlas, glyph, new Vector2(x, y), perAtlasPixel, toWindow, scale, upright, tint);
+                if (codepoint > 32) DrawGlyph(atlas, glyph, new Vector2(x, y), perAtlasPixel, toWindow, scale, upright, tint, firstFrame);
                 x += glyph.Advance * perAtlasPixel;
             }
             y += lineHeight;
@@ -238,12 +242,12 @@ internal sealed class TextPainter : IDisposable, IGlyphAdvances
     }
 
     private static void DrawGlyph(GlyphAtlas atlas, GlyphAtlas.Glyph glyph, Vector2 origin, float perAtlasPixel,
-        in Matrix3x2 toWindow, float scale, bool upright, Raylib_cs.Color tint)
+        in Matrix3x2 toWindow, float scale, bool upright, Raylib_cs.Color tint, bool firstFrame)
     {
         var source = glyph.Source;
         var local = new Vector2(origin.X + glyph.OffsetX * perAtlasPixel, origin.Y + glyph.OffsetY * perAtlasPixel);
         var size = source.size * perAtlasPixel;
-        var texture = atlas.Texture;
+        var texture = firstFrame ? atlas.TextureLikePages : atlas.Texture;
         var uv = new Rect(source.x / texture.Width, source.y / texture.Height, source.width / texture.Width, source.height / texture.Height);
         if (upright)
         {
