@@ -69,12 +69,10 @@ public sealed class CareerHeapBench : IBench
 
         public void BeforeFrame(ScriptedInput input)
         {
-            if (bot.Reports.Count != sessionsSeen)
-            {
-                sessionsSeen = bot.Reports.Count;
-                if (sessionsSeen % Every == 0) Samples.Add((sessionsSeen, LiveHeap()));
-            }
             bot.BeforeFrame(input);
+            if (bot.Reports.Count == sessionsSeen) return;
+            sessionsSeen = bot.Reports.Count;
+            if (sessionsSeen % Every == 0) Samples.Add((sessionsSeen, LiveHeap()));
         }
 
         private static long LiveHeap()

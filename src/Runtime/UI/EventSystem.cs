@@ -132,6 +132,8 @@ public sealed class EventSystem : IEngineSystem
         Navigator.Animate(unscaledDeltaTime);
     }
 
+    void IEngineSystem.SceneUnloaded(Scene scene) => Navigator.SceneUnloaded();
+
     void IEngineSystem.EndFrame()
     {
         for (var i = 0; i < presses.Length; i++)

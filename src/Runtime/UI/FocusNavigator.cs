@@ -54,6 +54,21 @@ internal sealed class FocusNavigator
         suspensions.Add((owner, when));
     }
 
+    /// <summary>
+    /// Lets go of what went with an unloaded scene: its suspensions, shortcuts, focus and the last
+    /// targets (the pruning while playing runs only when a key or pad is used, so a scene left by
+    /// the pointer alone would otherwise stay held here).
+    /// </summary>
+    public void SceneUnloaded()
+    {
+        suspensions.RemoveAll(entry => !entry.Owner.IsAlive());
+        shortcuts.RemoveAll(shortcut => !shortcut.IsAlive());
+        if (!Focused.IsAlive()) Focused = null;
+        targets.Clear();
+        targetRects.Clear();
+        areas.Clear();
+    }
+
     public bool Suspended
     {
         get

@@ -118,6 +118,7 @@ public sealed class KitchenBot : IAutoPlayer
             reported = true;
             var result = SessionReport.Read(screen);
             Reports.Add(result);
+            planner.ForgetTheGone(now);
             report.WriteLine(result.Line);
             restartAt = now + pacing.GameOverPauseSeconds;
             if (!keepPlaying) IsFinished = true;

@@ -1,3 +1,4 @@
+using Runtime.Core;
 using Shell.UI;
 using Zallo.Presentation;
 using Zallo.Stations;
@@ -55,6 +56,19 @@ public sealed class KitchenPlanner
         chosen ??= moves.FirstOrDefault();
         return chosen is null ? null : Remember(chosen, now, view);
     }
+
+    /// <summary>
+    /// Lets go of the stations and buttons of scenes that are gone and of refusals that ran out,
+    /// so that a long career does not keep every session's scene alive through its memory.
+    /// </summary>
+    public void ForgetTheGone(float now)
+    {
+        var stale = refusedUntil.Where(entry => now >= entry.Value || IsGone(entry.Key.Item1) || IsGone(entry.Key.Item2)).Select(entry => entry.Key).ToList();
+        foreach (var key in stale) refusedUntil.Remove(key);
+        if (!lastPopupButton.IsAlive()) lastPopupButton = null;
+    }
+
+    private static bool IsGone(BaseUnit? unit) => unit is not null && !unit.IsAlive();
 
     private BotAction? PopupPress(AnimatedButtonComponent? button, float now)
     {

@@ -4,6 +4,7 @@ using Runtime.Scenes;
 using Zallo.Bot;
 using Zallo.Progress;
 using Zallo.Scenes;
+using Zallo.Session;
 using Zallo.Tests.Landing;
 
 namespace Zallo.Tests.Bot;
@@ -48,16 +49,18 @@ public sealed class CareerBotTests
     }
 
     [Fact]
-    public void A_landing_left_for_a_session_is_let_go_with_everything_it_held()
+    public void A_landing_and_a_cart_left_behind_are_let_go_with_everything_they_held()
     {
         using var run = new LandingRun();
         var bot = new CareerBot(TextWriter.Null, keepPlaying: true, sessionLimit: 100);
-        var firstLanding = WeakReferenceToTheController(run);
+        var firstLanding = WeakReferenceTo(run.Manager);
+        WeakReference? firstCart = null;
 
         for (var i = 0; i < 60 * 600 && bot.Reports.Count < 2; i++)
         {
             bot.BeforeFrame(run.H.Input);
             run.H.Step();
+            firstCart ??= WeakReferenceToTheCartsManager();
         }
         GC.Collect();
         GC.WaitForPendingFinalizers();
@@ -65,11 +68,17 @@ public sealed class CareerBotTests
 
         Assert.Equal(2, bot.Reports.Count);
         Assert.False(firstLanding.IsAlive, "the first landing's controller outlived its scene");
+        Assert.NotNull(firstCart);
+        Assert.False(firstCart.IsAlive, "the first cart's level manager outlived its scene");
     }
 
-    /// <summary>Out of line, so that no hidden local of the test keeps the controller alive.</summary>
+    /// <summary>Out of line, so that no hidden local of the test keeps the object alive.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static WeakReference WeakReferenceToTheController(LandingRun run) => new(run.Manager);
+    private static WeakReference WeakReferenceTo(object target) => new(target);
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference? WeakReferenceToTheCartsManager() =>
+        Behaviour.FindObjectOfType<LevelManager>() is { } manager ? new(manager) : null;
 
     private static bool PlayUntilFinished(LandingRun run, CareerBot bot, List<string> scenes, double maxSeconds)
     {
