@@ -3,8 +3,8 @@ using Runtime.Headless;
 
 namespace Bench;
 
-/// <summary>What one measured frame cost: wall time and bytes allocated on the measuring thread.</summary>
-public readonly record struct FrameCost(double NsPerFrame, long BytesPerFrame)
+/// <summary>What one measured frame cost: wall time and bytes allocated on the measuring thread (<see cref="Bytes"/> in all the measured frames).</summary>
+public readonly record struct FrameCost(double NsPerFrame, long BytesPerFrame, long Bytes)
 {
     public double UsPerFrame => NsPerFrame / 1000.0;
 }
@@ -27,7 +27,7 @@ public static class FrameMeter
         runFrames(warmUpFrames, frames);
         watch.Stop();
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-        return new FrameCost(watch.Elapsed.TotalNanoseconds / frames, allocated / frames);
+        return new FrameCost(watch.Elapsed.TotalNanoseconds / frames, allocated / frames, allocated);
     }
 
     /// <summary>Plain frames of <paramref name="host"/>, with no input between them.</summary>

@@ -11,7 +11,7 @@ namespace Bench;
 /// Reports the cost of a frame (fixed 1/60 s frames with their physics steps, contacts and
 /// camera) and the bytes the game's frames allocate (the bot's own reading and planning counted
 /// apart), measured over the climb once the first stage has started (stage switches and the
-/// dragon's encounters included), the bytes of the frames in which the bot climbs a stage, over
+/// dragon's encounters included; per frame rounded up, beside the exact total), the bytes of the frames in which the bot climbs a stage, over
 /// the whole game, and how many times faster than real time the run simulates; then the same
 /// game as a whole app process
 /// (<c>--headless --scene Main --bot</c>), start to exit, the fastest of three.
@@ -19,7 +19,11 @@ namespace Bench;
 public sealed class SwordBench : IBench
 {
     private const int WarmUpFrames = 600;
+    private const int MeasuredFrames = 60 * 60;
     private const int FrameCap = 60 * 1800;
+
+    /// <summary>Bytes a measured frame, rounded up: 0 only when the measured frames allocated nothing at all.</summary>
+    private static long PerFrame(long bytes) => (bytes + MeasuredFrames - 1) / MeasuredFrames;
 
     public string Name => "sword";
 
@@ -57,18 +61,20 @@ public sealed class SwordBench : IBench
             }
 
             var watch = System.Diagnostics.Stopwatch.StartNew();
-            var climb = FrameMeter.Measure(WarmUpFrames, 60 * 60, (_, count) =>
+            var climb = FrameMeter.Measure(WarmUpFrames, MeasuredFrames, (_, count) =>
             {
                 botBytes = 0;
                 Play(count);
             });
-            var climbBotBytes = botBytes / (60 * 60);
+            var measuredBotBytes = botBytes;
+            var gameBytes = climb.Bytes - measuredBotBytes;
             Play(FrameCap);
             watch.Stop();
             var gameSeconds = frames * HeadlessHost.DefaultFrameTime;
             var result = bot.Result is { } report ? $"encounters={report.Encounters}" : "encounters=unfinished";
             Console.WriteLine($"sword: {result} game_seconds={gameSeconds:F0} ns_per_frame={climb.NsPerFrame:F0} " +
-                              $"alloc_bytes_per_frame={climb.BytesPerFrame - climbBotBytes} bot_alloc_bytes_per_frame={climbBotBytes} " +
+                              $"alloc_bytes_per_frame={PerFrame(gameBytes)} alloc_bytes={gameBytes} measured_frames={MeasuredFrames} " +
+                              $"bot_alloc_bytes_per_frame={PerFrame(measuredBotBytes)} " +
                               $"climbing_alloc_bytes={climbBytes} climbing_frames={climbFrames} speedup={gameSeconds / watch.Elapsed.TotalSeconds:F0}x");
             // Shipped (native) first, then the Release build (ReadyToRun) for reference.
             if (AppProcessTimer.Fastest(AppProcessTimer.ShippedAndReleaseBuilds(), ["--headless", "--scene", MainScene.SceneName, "--bot", "--seconds", "1800"], "sword over:") is { } processes)

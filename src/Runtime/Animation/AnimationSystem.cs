@@ -18,6 +18,22 @@ public sealed class AnimationSystem : IEngineSystem
 
     internal void Register(Animator animator) => animators.Add(animator);
 
+    /// <summary>A scene was built: its animators, also those on objects shown later, find their clips' objects now (<see cref="Animator.PrepareTargets"/>).</summary>
+    void IEngineSystem.SceneLoaded(Scene scene)
+    {
+        var roots = scene.RootObjects;
+        for (var i = 0; i < roots.Count; i++) PrepareAnimators(roots[i].transform);
+    }
+
+    private static void PrepareAnimators(Transform root)
+    {
+        var components = root.gameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Animator { IsDestroyed: false } animator) animator.PrepareTargets();
+        var children = root.Children;
+        for (var i = 0; i < children.Count; i++) PrepareAnimators(children[i]);
+    }
+
     internal void Unregister(Animator animator)
     {
         var index = animators.IndexOf(animator);

@@ -288,6 +288,27 @@ public sealed class Animator : Behaviour
         }
     }
 
+    /// <summary>
+    /// Looks up, for every clip of the controller, the objects its tracks name that exist now (its
+    /// scene has been built), so that a first pose in play finds them ready; a path that names
+    /// nothing yet is looked up when first posed, as before.
+    /// </summary>
+    internal void PrepareTargets()
+    {
+        if (assigned is null) return;
+        var states = assigned.States;
+        for (var s = 0; s < states.Count; s++)
+        {
+            var tracks = states[s].motion.Tracks;
+            var kept = TargetsOf(states[s].motion);
+            for (var i = 0; i < tracks.Count; i++)
+            {
+                var path = tracks[i].path;
+                if (kept[i] is null && (path.Length == 0 || transform.Find(path) is not null)) kept[i] = TargetOf(path);
+            }
+        }
+    }
+
     /// <summary>The object a path names, found once; looked up once more if that object has been destroyed since.</summary>
     private TrackTarget TargetOf(string path)
     {

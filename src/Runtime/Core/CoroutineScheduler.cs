@@ -11,7 +11,8 @@ namespace Runtime.Core;
 internal sealed class CoroutineScheduler
 {
     private readonly Engine engine;
-    private readonly List<Coroutine> running = [];
+    /// <summary>Room for more sequences at once than a scene runs, so that the list does not grow in play.</summary>
+    private readonly List<Coroutine> running = new(32);
     /// <summary>Ended sequences' bookkeeping, for <see cref="Run"/>.</summary>
     private readonly Stack<Coroutine> spare = new();
 

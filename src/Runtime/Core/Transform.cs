@@ -122,14 +122,20 @@ public sealed class Transform : Component
         {
             if (worldDirty)
             {
-                var local = Matrix3x2.CreateScale(localScl)
-                            * Matrix3x2.CreateRotation(localRot * MathF.PI / 180f)
-                            * Matrix3x2.CreateTranslation(localPos);
-                world = parentTransform is null ? local : local * parentTransform.WorldMatrix;
+                world = WorldMatrixAtScale(localScl);
                 worldDirty = false;
             }
             return world;
         }
+    }
+
+    /// <summary>The world matrix this transform would have with <paramref name="scale"/> as its local scale (the same arithmetic as <see cref="WorldMatrix"/>).</summary>
+    public Matrix3x2 WorldMatrixAtScale(Vector2 scale)
+    {
+        var local = Matrix3x2.CreateScale(scale)
+                    * Matrix3x2.CreateRotation(localRot * MathF.PI / 180f)
+                    * Matrix3x2.CreateTranslation(localPos);
+        return parentTransform is null ? local : local * parentTransform.WorldMatrix;
     }
 
     public Vector2 TransformPoint(Vector2 localPoint) => Vector2.Transform(localPoint, WorldMatrix);

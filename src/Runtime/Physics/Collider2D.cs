@@ -31,14 +31,15 @@ public abstract class Collider2D : Behaviour
     /// <summary>Collider space to body space, as the current fixtures were built.</summary>
     internal Matrix3x2 Placement;
     /// <summary>
-    /// Fixtures kept from when the collider last left the world, or made ahead when its scene
-    /// loaded, with their distance proxies: switched on again on <see cref="SpareBody"/> with
-    /// <see cref="SparePlacement"/>, the collider takes them back instead of building new ones,
-    /// so that showing a part of a level allocates nothing in its frame. A changed shape drops them.
+    /// Sets of fixtures kept from when the collider last left the world or had another placement
+    /// on its body (another scale), or made ahead (when its scene loaded, or with
+    /// <see cref="MakeShapesAhead"/>), with their distance proxies: built again on a set's body with
+    /// its placement, the collider takes the set back instead of building new fixtures, so that
+    /// showing a part of a level or switching a shape between sizes allocates nothing in its frame.
+    /// At most <see cref="MaxSpareSets"/> are kept (the oldest goes first); a changed shape drops them.
     /// </summary>
-    internal List<(Fixture Fixture, DistanceProxy[]? Proxies)> Spares = [];
-    internal Matrix3x2 SparePlacement;
-    internal Body? SpareBody;
+    internal List<SpareShapes> Spares = [];
+    internal const int MaxSpareSets = 8;
     internal int SeenVersion;
     /// <summary>Grows with every registration in a world: orders queries and keys contact pairs.</summary>
     internal long Order;
@@ -138,6 +139,14 @@ public abstract class Collider2D : Behaviour
         return false;
     }
 
+    /// <summary>
+    /// Makes now the shapes the collider gets once its transform's local scale is
+    /// <paramref name="localScale"/> (its body placed as it is now), so that the frame that scales
+    /// it takes them instead of building new ones: for a part that switches between a few sizes.
+    /// Does nothing while the collider takes no part.
+    /// </summary>
+    public void MakeShapesAhead(Vector2 localScale) => World?.MakeShapesAhead(this, localScale);
+
     /// <summary>Describes the shapes in the collider's scaled space through the builder.</summary>
     private protected abstract void BuildShapes(ShapeBuilder builder);
 
@@ -146,7 +155,7 @@ public abstract class Collider2D : Behaviour
     /// <summary>Subclasses call this when a size, radius or outline changes.</summary>
     private protected void ShapeChanged()
     {
-        Spares.Clear();
+        DropSpares();
         World?.Rebuild(this);
     }
 
@@ -179,8 +188,12 @@ public abstract class Collider2D : Behaviour
         World?.RemoveCollider(this);
         World = null;
         StaticBody = null;
-        Spares.Clear();
-        SpareBody = null;
+        DropSpares();
+    }
+
+    private void DropSpares()
+    {
+        foreach (var set in Spares) set.Fixtures.Clear();
     }
 
     private protected override void ResetRuntimeState()
@@ -192,8 +205,6 @@ public abstract class Collider2D : Behaviour
         Fixtures = [];
         Placement = default;
         Spares = [];
-        SparePlacement = default;
-        SpareBody = null;
         SeenVersion = 0;
         Order = 0;
         WorldIndex = -1;

@@ -13,6 +13,10 @@ public sealed partial class PhysicsWorld
     /// <summary>The count of transform changes at the start of the last pass of <see cref="SyncTransforms"/>.</summary>
     private long syncedChanges = -1;
 
+    /// <summary>A scene was loaded: after the next step the broad phase's buffers grow to what its shapes need (<see cref="GrowPairBuffers"/>).</summary>
+    private bool pairBuffersToGrow;
+    private readonly nkast.Aether.Physics2D.Collision.BroadphaseDelegate keepNoPair = static (_, _) => { };
+
     void IEngineSystem.FixedStep(float fixedDeltaTime) => Step(fixedDeltaTime);
 
     /// <summary>
@@ -32,11 +36,35 @@ public sealed partial class PhysicsWorld
             ApplyForces();
             Aether.Step(dt / parts);
         }
+        if (pairBuffersToGrow) GrowPairBuffers();
         Triggers.PairsSearched();
         EndStepMotion();
         WriteBackTransforms();
         StepCount++;
         Contacts.Deliver();
+    }
+
+    /// <summary>
+    /// Grows the broad phase's buffers of moved shapes and found pairs, which Aether doubles when
+    /// a step finds more than ever before, to what a step needs at most, so that they do not grow
+    /// in play: right after a step (when Aether has gathered every pair and holds no moved shape)
+    /// every shape counts as moved once and the pairs are gathered with a callback that keeps
+    /// none. The tree, the contacts and what the next step finds stay as they were.
+    /// </summary>
+    private void GrowPairBuffers()
+    {
+        pairBuffersToGrow = false;
+        var broadPhase = Aether.ContactManager.BroadPhase;
+        foreach (var body in Aether.BodyList)
+        {
+            var fixtures = body.FixtureList;
+            for (var f = 0; f < fixtures.Count; f++)
+            {
+                var fixture = fixtures[f];
+                for (var child = 0; child < fixture.ProxyCount; child++) broadPhase.TouchProxy(fixture.Proxies[child].ProxyId);
+            }
+        }
+        broadPhase.UpdatePairs(keepNoPair);
     }
 
     /// <summary>
@@ -84,7 +112,7 @@ public sealed partial class PhysicsWorld
             var angle = PhysicsConvert.ToRadians(t.rotation);
             if (body.Position != position || body.Rotation != angle) PlaceBody(body, position, angle);
         }
-        if (!SamePlacement(PlacementInBody(collider), collider.Placement)) Rebuild(collider);
+        if (!SamePlacement(PlacementInBody(collider, collider.transform.WorldMatrix), collider.Placement)) Rebuild(collider, placementChanged: true);
     }
 
     private static bool SamePlacement(in Matrix3x2 a, in Matrix3x2 b) =>

@@ -20,8 +20,8 @@ internal sealed class TriggerOverlaps
     /// <summary>The distance under which Aether's overlap test counts two shapes as overlapping.</summary>
     private const float OverlapDistance = 10f * nkast.Aether.Physics2D.Settings.Epsilon;
 
-    /// <summary>Trigger pairs made ready up front, so that a scene's first overlaps in play allocate nothing.</summary>
-    private const int ExpectedPairs = 32;
+    /// <summary>Trigger pairs made ready up front, so that a scene's first overlaps in play allocate nothing (the sword game holds up to 33 at once).</summary>
+    private const int ExpectedPairs = 64;
 
     private readonly ContactReporter reporter;
     private readonly IBroadPhase broadPhase;

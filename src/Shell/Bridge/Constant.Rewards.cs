@@ -11,6 +11,7 @@ public sealed partial class Constant
 
     /// <summary>The reward of the last request, until it is paid; <see cref="rewardEvent"/> pays it through <see cref="payPending"/>.</summary>
     private Action? pendingReward;
+    /// <summary>Made when the bridge wakes, so that a video asked for in play allocates no delegate.</summary>
     private Action? payPending;
 
     /// <summary>Whether the holder line has been written (the host named a holder, or none was asked).</summary>

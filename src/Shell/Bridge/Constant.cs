@@ -60,6 +60,9 @@ public sealed partial class Constant : Behaviour
     {
         if (!instance.IsAlive()) instance = this;
         rewardEvent ??= new UIEvent();
+        payPending = PayPending;
+        // Ready for the first video asked for in play (which leaves the payer as the only listener).
+        if (rewardEvent.listenerCount == 0) rewardEvent.AddListener(payPending);
         EnsureRewardNode();
         UpdateCopyrightText();
         Localization.Language.Changed.Subscribe(this, _ => ShowHolderLine());

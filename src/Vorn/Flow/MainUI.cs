@@ -41,11 +41,13 @@ public sealed class MainUI : Behaviour
 
     /// <summary>A pause asked for during a fade, opened when the fade ends if the run is still on.</summary>
     private bool pauseWaiting;
-    private Action? transferReward;
+    /// <summary>The video's reward, made once so that a skip in play allocates no delegate.</summary>
+    private Action transferReward = null!;
 
     protected override void Awake()
     {
         Instance = this;
+        transferReward = TransferReward;
         gameObject.AddComponent<PauseWhenAway>().pause = Pause;
     }
 
@@ -122,7 +124,7 @@ public sealed class MainUI : Behaviour
             case "Reset": PlayerController.Instance.ReturnToCheckPoint(); break;
             case "Transfer": Show_Popup(MAIN_POPUP.TRANSFER); break;
             case "TransferCancel": Show_Popup(MAIN_POPUP.NONE); break;
-            case "TransferReward": HostLink.openVideo(transferReward ??= TransferReward); break;
+            case "TransferReward": HostLink.openVideo(transferReward); break;
             case "Pause": Pause(); break;
             case "Resume": Show_Popup(MAIN_POPUP.NONE); break;
         }

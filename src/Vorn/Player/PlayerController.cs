@@ -20,8 +20,9 @@ public sealed class PlayerController : Behaviour
     private bool _useControl;
     /// <summary>Where the fades under way put the hero, in the order they began (their middles come in that order).</summary>
     private readonly Queue<Vector2> placements = new(2);
-    private Action? placeNext;
-    private Action? giveControl;
+    /// <summary>The fade's two callbacks of a move to a checkpoint, made once when the controller wakes.</summary>
+    private Action placeNext = null!;
+    private Action giveControl = null!;
 
     public static PlayerController Instance => instance!;
 
@@ -38,6 +39,8 @@ public sealed class PlayerController : Behaviour
 
     protected override void Awake()
     {
+        placeNext = PlaceNext;
+        giveControl = GiveControl;
         if (instance.IsAlive() && instance != this)
         {
             GameObject.Destroy(gameObject);
@@ -106,7 +109,7 @@ public sealed class PlayerController : Behaviour
         if (StageMgr.Instance.IsAlive() && StageMgr.Instance.stage_Completed) return false;
         useControl = false;
         placements.Enqueue(target);
-        MainUI.Instance.transition.Show(placeNext ??= PlaceNext, giveControl ??= GiveControl);
+        MainUI.Instance.transition.Show(placeNext, giveControl);
         return true;
     }
 

@@ -47,6 +47,15 @@ public sealed class Sword : Behaviour
     {
         hitSFXTimer = 0f;
         sword_Particle?.SetActive(false);
+        MakeLengthsAhead();
+    }
+
+    /// <summary>The blade's shapes for every length are made now, so that growing in play builds none.</summary>
+    private void MakeLengthsAhead()
+    {
+        if (sword_Collider.GetComponent<Collider2D>() is not { } blade) return;
+        var scale = sword_Collider.localScale;
+        for (var size = 1; size <= sword_Sprites.Length; size++) blade.MakeShapesAhead(new Vector2(scale.X, ColliderScale(size)));
     }
 
     protected override void Update() => Tick(Time.deltaTime);

@@ -56,6 +56,42 @@ public class ColliderSpareTests
         Assert.InRange(shown.Position.Y, 1.4f, 1.6f);
     }
 
+    /// <summary>A box rests on a ledge stretched to twice its width in play (its shapes for that scale made ahead or not); where the box is 2 s later, and the bytes of the step that rebuilt the ledge.</summary>
+    private static (Vector2 Position, float Rotation, long Bytes) StretchLedgeUnderBox(bool madeAhead)
+    {
+        using var h = new GameHarness(FrameTime);
+        GameObject ledge = null!;
+        Rigidbody2D box = null!;
+        h.Build(_ =>
+        {
+            box = DynamicBox("box", new Vector2(1.2f, 2f), new Vector2(0.5f, 0.5f));
+            ledge = StaticBox("ledge", new Vector2(0f, 1f), new Vector2(2f, 0.5f));
+        });
+        h.Step();
+        if (madeAhead) ledge.GetComponent<BoxCollider2D>()!.MakeShapesAhead(new Vector2(2f, 1f));
+        h.StepSeconds(0.5);
+        ledge.transform.localScale = new Vector2(2f, 1f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        PhysicsWorld.Current.SyncTransforms();
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        h.StepSeconds(2);
+        return (box.position, box.rotation, bytes);
+    }
+
+    [Fact]
+    public void A_collider_scaled_to_a_size_made_ahead_allocates_nothing_and_moves_things_as_one_built_then()
+    {
+        var built = StretchLedgeUnderBox(madeAhead: false);
+        var madeAhead = StretchLedgeUnderBox(madeAhead: true);
+
+        Assert.True(built.Bytes > 0);
+        Assert.Equal(0, madeAhead.Bytes);
+        Assert.Equal(built.Position, madeAhead.Position);
+        Assert.Equal(built.Rotation, madeAhead.Rotation);
+        // The box rests on the stretched ledge (its top at 1.25).
+        Assert.InRange(madeAhead.Position.Y, 1.4f, 1.6f);
+    }
+
     [Fact]
     public void A_ledge_resized_while_switched_off_is_built_anew_at_its_new_size()
     {
