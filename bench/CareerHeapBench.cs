@@ -23,10 +23,7 @@ public sealed class CareerHeapBench : IBench
     public void Run(string[] args)
     {
         var sessions = OptionValue(args, "--sessions") is { } text && int.TryParse(text, out var n) && n >= Every ? n : 80;
-        var dataFolder = Path.Combine(Path.GetTempPath(), "zv-career-bench-" + Guid.NewGuid().ToString("N"));
-        var consoleWas = Log.ConsoleEnabled;
-        Log.ConsoleEnabled = false;
-        try
+        InProcessApp.Run("career", dataFolder =>
         {
             SceneCatalog.RegisterAll(AppModules.All);
             var player = new HeapSampler(new CareerBot(TextWriter.Null, keepPlaying: true, sessionLimit: sessions));
@@ -42,15 +39,7 @@ public sealed class CareerHeapBench : IBench
                 Console.WriteLine($"career: sessions={first.Session}->{last.Session} heap_growth_mb={(last.Bytes - first.Bytes) / 1048576.0:F2}");
             }
             else Console.Error.WriteLine($"career: fewer than {2 * Every} sessions were played; nothing to compare.");
-        }
-        finally
-        {
-            AutoPlayers.Clear();
-            DataFolder.Reset();
-            Log.ConsoleEnabled = consoleWas;
-            try { Directory.Delete(dataFolder, recursive: true); }
-            catch (IOException) { }
-        }
+        });
     }
 
     private static string? OptionValue(string[] args, string name)

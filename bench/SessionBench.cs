@@ -30,10 +30,7 @@ public sealed class SessionBench : IBench
 
     public void Run(string[] args)
     {
-        var dataFolder = Path.Combine(Path.GetTempPath(), "zv-session-bench-" + Guid.NewGuid().ToString("N"));
-        var consoleWas = Log.ConsoleEnabled;
-        Log.ConsoleEnabled = false;
-        try
+        InProcessApp.Run("session", dataFolder =>
         {
             SceneCatalog.RegisterAll(AppModules.All);
             if (!SceneCatalog.Names.Contains(Scene))
@@ -57,15 +54,7 @@ public sealed class SessionBench : IBench
             if (AppProcessTimer.Fastest(AppProcessTimer.ShippedAndReleaseBuilds(), ["--headless", "--scene", Scene, "--bot", "--seed", "1"], "session over:") is { } processes)
                 foreach (var (build, process) in processes)
                     Console.WriteLine($"session: build={build} process_ms={process.TotalMilliseconds:F0} first_game_seconds={firstSessionSeconds:F0} process_speedup={firstSessionSeconds / process.TotalSeconds:F0}x");
-        }
-        finally
-        {
-            AutoPlayers.Clear();
-            DataFolder.Reset();
-            Log.ConsoleEnabled = consoleWas;
-            try { Directory.Delete(dataFolder, recursive: true); }
-            catch (IOException) { }
-        }
+        });
     }
 
     /// <summary>Runs the app once with the command line; the app's automatic player is a counting wrapper around a fresh bot.</summary>
