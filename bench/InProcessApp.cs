@@ -4,9 +4,10 @@ using Runtime.Platform;
 namespace Bench;
 
 /// <summary>
-/// Runs the app's own headless launch inside the benchmark's process, quietly and on a data folder
-/// of its own: the log's console copy off, the folder made fresh under the temporary folder and
-/// deleted afterwards, the registered automatic players and the data folder's choice undone.
+/// Runs app code inside the benchmark's process (the app's own headless launch, a save, a store),
+/// quietly and in a folder of its own: the log's console copy off, a fresh folder under the
+/// temporary folder handed to the run and deleted afterwards, the registered automatic players and
+/// the data folder's choice undone.
 /// </summary>
 public static class InProcessApp
 {

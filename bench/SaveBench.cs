@@ -22,12 +22,9 @@ public sealed class SaveBench : IBench
 
     public void Run(string[] args)
     {
-        var root = Path.Combine(Path.GetTempPath(), "zv-save-bench-" + Guid.NewGuid().ToString("N"));
-        var dataFolder = Path.Combine(root, "data");
-        var consoleWas = Log.ConsoleEnabled;
-        Log.ConsoleEnabled = false;
-        try
+        InProcessApp.Run("save", root =>
         {
+            var dataFolder = Path.Combine(root, "data");
             DataFolder.Use(dataFolder);
             using var host = new HeadlessHost();
             LoadedData? data = null;
@@ -53,14 +50,7 @@ public sealed class SaveBench : IBench
             Array.Sort(saves);
             Array.Sort(loads);
             Console.WriteLine($"save: SavePlayerData_us={saves[Runs / 2]:F0} LoadPlayerData_us={loads[Runs / 2]:F0}");
-        }
-        finally
-        {
-            DataFolder.Reset();
-            Log.ConsoleEnabled = consoleWas;
-            try { Directory.Delete(root, recursive: true); }
-            catch (IOException) { }
-        }
+        });
     }
 
     private static double TimeSave(LoadedData data)

@@ -20,10 +20,7 @@ public sealed class StoreBench : IBench
 
     public static void RunSaveStoreBench()
     {
-        var root = Path.Combine(Path.GetTempPath(), "zv-bench-" + Guid.NewGuid().ToString("N"));
-        var consoleWas = Log.ConsoleEnabled;
-        Log.ConsoleEnabled = false;
-        try
+        InProcessApp.Run("savestore", root =>
         {
             var perKey = new double[Runs];
             RunOnce(Path.Combine(root, "warmup"));
@@ -31,14 +28,7 @@ public sealed class StoreBench : IBench
                 perKey[run] = RunOnce(Path.Combine(root, "run" + run));
             Array.Sort(perKey);
             Console.WriteLine($"savestore: keys={Keys} save_us_per_key={perKey[Runs / 2]:F1}");
-        }
-        finally
-        {
-            DataFolder.Reset();
-            Log.ConsoleEnabled = consoleWas;
-            try { Directory.Delete(root, recursive: true); }
-            catch (IOException) { }
-        }
+        });
     }
 
     /// <summary>Saves 30 new values into a store that is already open; returns microseconds per save.</summary>
