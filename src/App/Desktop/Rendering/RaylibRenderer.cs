@@ -134,11 +134,14 @@ internal sealed class RaylibRenderer : IDisposable
         var clear = QuadPainter.Premultiplied(list.ClearColor);
         var first = FirstShown(all, toWindow, letterbox.Viewport);
         var commands = all[first..];
-        MeasureBoxes(commands, toWindow, letterbox.Scale);
+        MakeRoomFor(commands.Length);
+        // Only a kept frame compares the commands' boxes; a frame drawn whole needs none measured.
+        var keeping = keep && KeepsFrames;
+        if (keeping) MeasureBoxes(commands, toWindow, letterbox.Scale);
         var shown = boxes.AsSpan(0, commands.Length);
         var drawn = drawnNow.AsSpan(0, commands.Length);
         drawn.Clear();
-        if (keep && KeepsFrames && kept.Plan(commands, shown, (int)MathF.Ceiling(letterbox.WindowWidth), (int)MathF.Ceiling(letterbox.WindowHeight),
+        if (keeping && kept.Plan(commands, shown, (int)MathF.Ceiling(letterbox.WindowWidth), (int)MathF.Ceiling(letterbox.WindowHeight),
                 clear, SpriteTextures.TexturesMade + GlyphAtlas.TexturesMade))
         {
             if (kept.Whole || kept.Changed.Count > 0)
@@ -215,14 +218,16 @@ internal sealed class RaylibRenderer : IDisposable
 
     private WindowBox[] boxes = [];
 
+    private void MakeRoomFor(int commandCount)
+    {
+        if (boxes.Length >= commandCount) return;
+        boxes = new WindowBox[commandCount * 2];
+        drawnNow = new bool[commandCount * 2];
+    }
+
     /// <summary>The box of target pixels each command may fill, a pixel wider all round than its shape.</summary>
     private void MeasureBoxes(ReadOnlySpan<DrawCommand> commands, in Matrix3x2 toWindow, float scale)
     {
-        if (boxes.Length < commands.Length)
-        {
-            boxes = new WindowBox[commands.Length * 2];
-            drawnNow = new bool[commands.Length * 2];
-        }
         for (var i = 0; i < commands.Length; i++) boxes[i] = BoxOf(commands[i], toWindow, scale).Grown(1f);
     }
 
